@@ -1,0 +1,9 @@
+namespace Engine.Runtime;
+
+/// <summary>Wall-clock time. Game code asks this, never <c>DateTime.Now</c>, so tests can set the date.</summary>
+public interface IClock
+{
+    DateTime Now { get; }
+
+    DateTime UtcNow { get; }
+}
