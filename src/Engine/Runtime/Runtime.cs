@@ -1,0 +1,183 @@
+using Engine.Diagnostics;
+using Engine.Injection;
+using Engine.Runtime.Routines;
+using Engine.Runtime.Scenes;
+using Engine.Storage;
+
+namespace Engine.Runtime;
+
+/// <summary>
+/// One game instance: clocks, scenes, objects, routines and the services hung off it. No engine state is
+/// static, so several runtimes can live side by side (tests run in parallel).
+///
+/// One frame (<see cref="Step"/>): input; first-frame callbacks; physics steps for the scaled time that has
+/// built up (fixed step, at most <see cref="GameTime.MaxPhysicsStepsPerFrame"/>); per-frame updates, then
+/// ticks; routines; late updates, then late ticks; end-of-frame routines; scene loads. Drawing is separate.
+/// </summary>
+public sealed class Runtime
+{
+    [ThreadStatic]
+    private static Runtime? current;
+
+    private readonly List<ITickable> tickables = new();
+    private readonly List<ILateTickable> lateTickables = new();
+    private readonly List<Action> inputPhase = new();
+
+    public Runtime(IClock? clock = null, IPlatform? platform = null)
+    {
+        Clock = clock ?? new SystemClock();
+        Platform = platform ?? new HeadlessPlatform();
+        Objects = new ObjectLifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        current = this;
+    }
+
+    /// <summary>
+    /// The runtime of the frame being run on this thread. Only for the few places the game itself asks for
+    /// a static; everything else is handed its runtime.
+    /// </summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running on this thread.");
+
+    public GameTime Time { get; } = new();
+
+    public Log Log { get; } = new();
+
+    public IClock Clock { get; set; }
+
+    public IPlatform Platform { get; set; }
+
+    public AppInfo App { get; set; } = new();
+
+    /// <summary>The preference store; the host sets it (a file store in the app, memory in tests).</summary>
+    public IPreferenceStore Preferences { get; set; } = new NullPreferenceStore();
+
+    public SceneManager Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public IPhysicsStepper? Physics { get; set; }
+
+    /// <summary>When true, an exception in a callback or routine is rethrown after it is logged (tests).</summary>
+    public bool RethrowExceptions { get; set; }
+
+    internal ObjectLifecycle Objects { get; }
+
+    public void MakeCurrent() => current = this;
+
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var o = new SceneObject(this, name);
+        if (parent is null)
+            Scenes.AddRoot(o, null);
+        else
+            o.Transform.SetParent(parent, keepWorldPose: false);
+        return o;
+    }
+
+    /// <summary>
+    /// Builds a copy of the template under <paramref name="parent"/>. <paramref name="beforeActivation"/> runs
+    /// on the finished, still inactive copy (the container injects there), then the copy is activated and its
+    /// components get their creation and enable callbacks in hierarchy order.
+    /// </summary>
+    public SceneObject Instantiate(Template template, Transform? parent = null, Action<SceneObject>? beforeActivation = null)
+    {
+        var root = CreateObject(template.Name + "(Clone)", parent);
+        root.SetActive(false);
+        template.Build(root);
+        beforeActivation?.Invoke(root);
+        root.SetActive(template.StartsActive);
+        return root;
+    }
+
+    /// <summary>Destroys the object and its children at once: disable callbacks, then destroy callbacks.</summary>
+    public void Destroy(SceneObject o)
+    {
+        if (o.IsDestroyed)
+            return;
+        Objects.DestroyTree(o);
+        if (o.Transform.Parent is null)
+            o.Scene?.RemoveRoot(o);
+        o.Transform.DetachForDestroy();
+    }
+
+    public void Destroy(Component component) => Objects.Destroy(component);
+
+    public void AddTickable(ITickable t) => tickables.Add(t);
+
+    public void RemoveTickable(ITickable t) => tickables.Remove(t);
+
+    public void AddLateTickable(ILateTickable t) => lateTickables.Add(t);
+
+    public void RemoveLateTickable(ILateTickable t) => lateTickables.Remove(t);
+
+    /// <summary>Adds work to the start of every frame (the input service reads its source here).</summary>
+    public void AddInputPhase(Action read) => inputPhase.Add(read);
+
+    /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaTime"/> seconds.</summary>
+    public void Step(float unscaledDeltaTime)
+    {
+        current = this;
+        var t = Time;
+        t.FrameCount++;
+        t.UnscaledDeltaTime = unscaledDeltaTime;
+        t.UnscaledTime += unscaledDeltaTime;
+        t.headlessRealTime += unscaledDeltaTime;
+        t.FrameDeltaTime = unscaledDeltaTime * t.TimeScale;
+        t.Time += t.FrameDeltaTime;
+
+        for (var i = 0; i < inputPhase.Count; i++)
+            inputPhase[i]();
+
+        Objects.RunStarts();
+        RunPhysics();
+        Objects.RunUpdates();
+        for (var i = 0; i < tickables.Count; i++)
+            tickables[i].Tick();
+        Routines.ResumeFrame();
+        Objects.RunLateUpdates();
+        for (var i = 0; i < lateTickables.Count; i++)
+            lateTickables[i].LateTick();
+        Routines.ResumeEndOfFrame();
+        Scenes.ProcessPending();
+    }
+
+    /// <summary>Tells components drawn this frame that they became visible; the front end's draw pass calls it.</summary>
+    public void NotifyDrawn() => Objects.RunVisibility();
+
+    private void RunPhysics()
+    {
+        var t = Time;
+        t.PhysicsStepsThisFrame = 0;
+        t.physicsAccumulator += t.FrameDeltaTime;
+        const double tolerance = 1e-7;
+        while (t.physicsAccumulator + tolerance >= t.FixedDeltaTime)
+        {
+            if (t.PhysicsStepsThisFrame == t.MaxPhysicsStepsPerFrame)
+            {
+                // Too far behind: drop the backlog rather than spiral.
+                t.physicsAccumulator %= t.FixedDeltaTime;
+                break;
+            }
+
+            t.InPhysicsStep = true;
+            try
+            {
+                Objects.RunPhysicsSteps();
+                Physics?.Step(t.FixedDeltaTime);
+            }
+            finally
+            {
+                t.InPhysicsStep = false;
+            }
+
+            t.physicsAccumulator -= t.FixedDeltaTime;
+            t.FixedTime += t.FixedDeltaTime;
+            t.PhysicsStepsThisFrame++;
+        }
+
+        if (t.physicsAccumulator < 0)
+            t.physicsAccumulator = 0;
+    }
+
+}

@@ -1,0 +1,21 @@
+namespace Engine.Storage;
+
+/// <summary>Remembers nothing; the runtime's store until the host gives it a real one.</summary>
+public sealed class NullPreferenceStore : IPreferenceStore
+{
+    public string GetString(string key, string defaultValue = "") => defaultValue;
+
+    public void SetString(string key, string value)
+    {
+    }
+
+    public bool HasKey(string key) => false;
+
+    public void DeleteKey(string key)
+    {
+    }
+
+    public void Save()
+    {
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine.Runtime;
+
+namespace Engine.Tests.Runtime;
+
+public class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void World_pose_composes_parents_and_flips_with_negative_scale()
+    {
+        var (runtime, _) = TestRuntime.Create();
+        var parent = runtime.CreateObject("p");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalScale = new Vector3(-1, 1, 1);
+        var child = runtime.CreateObject("c", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(2, 1, 0);
+        Near(new Vector3(8, 1, 0), child.Transform.Position);
+        Near(new Vector3(-1, 1, 1), child.Transform.LossyScale);
+
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        parent.Transform.LocalScale = Vector3.One;
+        Near(new Vector3(9, 2, 0), child.Transform.Position);
+        Near(Vector3.UnitY, child.Transform.Right);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reparenting_keeps_or_drops_the_world_pose(bool keep)
+    {
+        var (runtime, _) = TestRuntime.Create();
+        var a = runtime.CreateObject("a");
+        a.Transform.Position = new Vector3(5, 5, 0);
+        var b = runtime.CreateObject("b");
+        b.Transform.Position = new Vector3(1, 2, 0);
+        b.Transform.SetParent(a.Transform, keep);
+        Near(keep ? new Vector3(1, 2, 0) : new Vector3(6, 7, 0), b.Transform.Position);
+        Assert.Same(a.Transform, b.Transform.Parent);
+    }
+
+    [Fact]
+    public void Sibling_index_moves_children_and_parenting_into_a_descendant_fails()
+    {
+        var (runtime, _) = TestRuntime.Create();
+        var root = runtime.CreateObject("root");
+        var names = new[] { "x", "y", "z" }.Select(n => runtime.CreateObject(n, root.Transform)).ToArray();
+        names[2].Transform.SetAsFirstSibling();
+        Assert.Equal(["z", "x", "y"], root.Transform.Children.Select(c => c.SceneObject.Name));
+        names[2].Transform.SetSiblingIndex(1);
+        Assert.Equal(["x", "z", "y"], root.Transform.Children.Select(c => c.SceneObject.Name));
+        Assert.Throws<InvalidOperationException>(() => root.Transform.SetParent(names[0].Transform));
+    }
+}
