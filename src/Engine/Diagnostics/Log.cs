@@ -3,16 +3,26 @@ namespace Engine.Diagnostics;
 /// <summary>
 /// The log sink every subsystem writes to. Lines are kept in <see cref="Lines"/> (so tests can
 /// assert on the exact texts) and forwarded to <see cref="Written"/>, which the front end
-/// points at the console.
+/// points at the console. Writing is safe from any thread (a background check may report an error);
+/// <see cref="Written"/> runs on the writer's thread.
 /// </summary>
 public sealed class Log
 {
     private readonly List<LogLine> lines = new();
+    private readonly Lock gate = new();
 
     /// <summary>Keeps at most this many lines; the oldest go first.</summary>
     public int Capacity { get; set; } = 10_000;
 
-    public IReadOnlyList<LogLine> Lines => lines;
+    /// <summary>A copy of the lines kept so far.</summary>
+    public IReadOnlyList<LogLine> Lines
+    {
+        get
+        {
+            lock (gate)
+                return lines.ToArray();
+        }
+    }
 
     public event Action<LogLine>? Written;
 
@@ -25,13 +35,25 @@ public sealed class Log
     public void Write(LogLevel level, string text)
     {
         var line = new LogLine(level, text);
-        if (lines.Count >= Capacity && lines.Count > 0)
-            lines.RemoveAt(0);
-        lines.Add(line);
+        lock (gate)
+        {
+            if (lines.Count >= Capacity && lines.Count > 0)
+                lines.RemoveAt(0);
+            lines.Add(line);
+        }
+
         Written?.Invoke(line);
     }
 
-    public bool Contains(string text) => lines.Exists(l => l.Text == text);
+    public bool Contains(string text)
+    {
+        lock (gate)
+            return lines.Exists(l => l.Text == text);
+    }
 
-    public void Clear() => lines.Clear();
+    public void Clear()
+    {
+        lock (gate)
+            lines.Clear();
+    }
 }

@@ -1,0 +1,62 @@
+using System.Collections;
+using Engine.Diagnostics;
+using Engine.Runtime.Routines;
+
+namespace _Wickerby.Scripts.Services.Analytics;
+
+/// <summary>
+/// Starts the analytics back end once. Its dependency check completes on another thread and only sets
+/// <see cref="CurrentState"/>; the start-up routine polls it once per frame.
+/// </summary>
+public sealed class AnalyticsBackendManager
+{
+    private readonly IAnalyticsClient client;
+    private readonly Log log;
+    private int state = (int)State.NotStarted;
+
+    public AnalyticsBackendManager(IAnalyticsClient client, Log log)
+    {
+        this.client = client;
+        this.log = log;
+    }
+
+    public enum State
+    {
+        NotStarted = 0,
+        Starting = 1,
+        Failed = 2,
+        Succeeded = 3,
+    }
+
+    public State CurrentState => (State)Volatile.Read(ref state);
+
+    public bool IsInitializationComplete => CurrentState is State.Failed or State.Succeeded;
+
+    public void Init()
+    {
+        if (Interlocked.CompareExchange(ref state, (int)State.Starting, (int)State.NotStarted) != (int)State.NotStarted)
+            return;
+        client.CheckDependenciesAsync(OnDependencyCheckCompleted);
+    }
+
+    public IEnumerator WaitForInitializationToComplete()
+    {
+        yield return new WaitUntil(() => IsInitializationComplete);
+    }
+
+    // Runs on the thread that finished the check.
+    private void OnDependencyCheckCompleted(AnalyticsDependencyStatus status)
+    {
+        if (status == AnalyticsDependencyStatus.Available)
+        {
+            client.EnableCrashReports();
+            Volatile.Write(ref state, (int)State.Succeeded);
+            log.Info($"Analytics back end state: {State.Succeeded}");
+        }
+        else
+        {
+            Volatile.Write(ref state, (int)State.Failed);
+            log.Error($"Could not resolve all analytics dependencies: {status}");
+        }
+    }
+}

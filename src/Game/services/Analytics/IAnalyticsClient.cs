@@ -1,0 +1,12 @@
+namespace _Wickerby.Scripts.Services.Analytics;
+
+/// <summary>The analytics and crash-report service client the back end talks to.</summary>
+public interface IAnalyticsClient
+{
+    /// <summary>Starts the dependency check; <paramref name="completed"/> runs on the thread that finishes it.</summary>
+    void CheckDependenciesAsync(Action<AnalyticsDependencyStatus> completed);
+
+    void EnableCrashReports();
+
+    void SetCurrentScreen(string screenName, string? screenClass);
+}

@@ -1,0 +1,19 @@
+namespace _Wickerby.Scripts.Services.Analytics;
+
+/// <summary>
+/// The desktop's analytics client: nothing leaves the machine. The dependency check runs on a worker
+/// thread, like a real client's, and always finds what it needs; the current screen is remembered.
+/// </summary>
+public sealed class LocalAnalyticsClient : IAnalyticsClient
+{
+    public string? CurrentScreen { get; private set; }
+
+    public bool CrashReportsEnabled { get; private set; }
+
+    public void CheckDependenciesAsync(Action<AnalyticsDependencyStatus> completed) =>
+        Task.Run(() => completed(AnalyticsDependencyStatus.Available));
+
+    public void EnableCrashReports() => CrashReportsEnabled = true;
+
+    public void SetCurrentScreen(string screenName, string? screenClass) => CurrentScreen = screenName;
+}

@@ -1,0 +1,6 @@
+namespace _Wickerby.Scripts.Services.Connectivity;
+
+public interface IConnectivityService
+{
+    bool IsOnline { get; }
+}
