@@ -1,0 +1,208 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Engine.Content;
+
+/// <summary>
+/// Fills assets from their parsed files. Public fields are set by their exact names; a key without a
+/// field is an error, a missing key keeps the field's initial value. Fields typed as an asset (also as
+/// list or array elements, and inside plain nested classes) hold the referenced asset's name and are
+/// resolved against the whole <see cref="ContentSet"/>, so references across files and cycles work.
+/// Every other value (numbers, strings, enums by name or number, structs, dictionaries) is read by
+/// System.Text.Json. Problems are collected, not thrown, so one load reports all of them.
+/// </summary>
+internal sealed class ContentReader
+{
+    private readonly ContentSet set;
+    private readonly List<ContentError> errors;
+    private readonly JsonSerializerOptions valueOptions = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    private string file = "";
+
+    public ContentReader(ContentSet set, List<ContentError> errors)
+    {
+        this.set = set;
+        this.errors = errors;
+    }
+
+    public void Fill(ContentEntry entry, JsonElement json)
+    {
+        file = entry.File;
+        if (json.ValueKind != JsonValueKind.Object)
+            Error("", $"expected a JSON object, found {Snippet(json)}");
+        else
+            FillFields(entry.Asset, json, "");
+    }
+
+    private void FillFields(object target, JsonElement json, string path)
+    {
+        var type = target.GetType();
+        var seen = new HashSet<string>();
+        foreach (var property in json.EnumerateObject())
+        {
+            string at = path.Length == 0 ? property.Name : $"{path}.{property.Name}";
+            if (!seen.Add(property.Name))
+            {
+                Error(at, "the key appears twice");
+                continue;
+            }
+
+            var field = SettableField(type, property.Name);
+            if (field == null)
+                Error(at, target is ContentAsset && property.Name == nameof(ContentAsset.name)
+                    ? "an asset's name comes from its file's path and cannot be set"
+                    : $"unknown key ({type.Name} has no such field)");
+            else if (TryRead(property.Value, field.FieldType, at, out object? value))
+                field.SetValue(target, value);
+        }
+    }
+
+    private bool TryRead(JsonElement json, Type type, string path, out object? value)
+    {
+        value = null;
+        if (typeof(ContentAsset).IsAssignableFrom(type))
+            return TryResolve(json, type, path, out value);
+        if (ListElementType(type) is { } elementType)
+            return TryReadList(json, type, elementType, path, out value);
+        if (IsPlainClass(type))
+        {
+            if (json.ValueKind == JsonValueKind.Null)
+                return true;
+            if (json.ValueKind != JsonValueKind.Object)
+            {
+                Error(path, $"expected an object ({type.Name}), found {Snippet(json)}");
+                return false;
+            }
+
+            value = Activator.CreateInstance(type)!;
+            FillFields(value, json, path);
+            return true;
+        }
+
+        try
+        {
+            value = json.Deserialize(type, valueOptions);
+            return true;
+        }
+        catch (JsonException e)
+        {
+            string inner = e.Path is { Length: > 1 } p ? p[1..] : "";
+            Error(path + inner, inner.Length > 0 ? $"invalid value inside {Describe(type)}" : $"expected {Describe(type)}, found {Snippet(json)}");
+            return false;
+        }
+    }
+
+    private bool TryReadList(JsonElement json, Type type, Type elementType, string path, out object? value)
+    {
+        value = null;
+        if (json.ValueKind == JsonValueKind.Null)
+            return true;
+        if (json.ValueKind != JsonValueKind.Array)
+        {
+            Error(path, $"expected a list of {TypeName(elementType)}, found {Snippet(json)}");
+            return false;
+        }
+
+        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(elementType))!;
+        bool allRead = true;
+        int index = 0;
+        foreach (var item in json.EnumerateArray())
+        {
+            if (TryRead(item, elementType, $"{path}[{index++}]", out object? element))
+                list.Add(element);
+            else
+                allRead = false;
+        }
+
+        if (type.IsArray)
+        {
+            var array = Array.CreateInstance(elementType, list.Count);
+            list.CopyTo(array, 0);
+            value = array;
+        }
+        else
+        {
+            value = list;
+        }
+
+        return allRead;
+    }
+
+    private bool TryResolve(JsonElement json, Type type, string path, out object? value)
+    {
+        value = null;
+        if (json.ValueKind == JsonValueKind.Null)
+            return true;
+        if (json.ValueKind != JsonValueKind.String)
+        {
+            Error(path, $"expected the name of a {type.Name}, found {Snippet(json)}");
+            return false;
+        }
+
+        string name = json.GetString()!;
+        var matches = set.Matching(name, type);
+        if (matches.Count == 1)
+        {
+            value = matches[0].Asset;
+            return true;
+        }
+
+        var named = set.Named(name);
+        if (matches.Count > 1)
+            Error(path, ContentSet.Ambiguity(name, matches));
+        else if (named.Count > 0)
+            Error(path, $"'{name}' is an asset of type {named[0].Asset.GetType().Name} ({named[0].File}), not {type.Name}");
+        else
+            Error(path, $"unknown {type.Name} '{name}'");
+        return false;
+    }
+
+    private static FieldInfo? SettableField(Type type, string name)
+    {
+        var field = type.GetField(name, BindingFlags.Public | BindingFlags.Instance);
+        bool settable = field is { IsInitOnly: false, IsLiteral: false } && field.DeclaringType != typeof(ContentAsset);
+        return settable ? field : null;
+    }
+
+    private static Type? ListElementType(Type type)
+    {
+        if (type.IsArray && type.GetArrayRank() == 1)
+            return type.GetElementType();
+        return type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
+    }
+
+    // Classes of the game's own that hold fields; these are filled here so references inside them resolve.
+    private static bool IsPlainClass(Type type) =>
+        type.IsClass && !type.IsAbstract && type != typeof(string) && type != typeof(object)
+        && !typeof(IEnumerable).IsAssignableFrom(type)
+        && type.GetCustomAttribute<JsonConverterAttribute>() == null
+        && type.GetConstructor(Type.EmptyTypes) != null;
+
+    private static string Describe(Type type) =>
+        type.IsEnum ? $"one of {string.Join(", ", Enum.GetNames(type))} (or its number)" : TypeName(type);
+
+    private static string TypeName(Type type)
+    {
+        if (!type.IsGenericType)
+            return type.Name;
+        string name = type.Name[..type.Name.IndexOf('`')];
+        return $"{name}<{string.Join(", ", type.GetGenericArguments().Select(TypeName))}>";
+    }
+
+    private static string Snippet(JsonElement json)
+    {
+        string text = json.GetRawText();
+        return text.Length <= 40 ? text : text[..37] + "...";
+    }
+
+    private void Error(string field, string message) => errors.Add(new ContentError(file, field, message));
+}

@@ -1,0 +1,67 @@
+using Engine.Content;
+using Engine.Rendering;
+
+namespace Engine.Tests.Content;
+
+/// <summary>Small asset kinds for the loader tests.</summary>
+public static class TestAssets
+{
+    public enum Rarity
+    {
+        Common,
+        Rare,
+        Epic,
+    }
+
+    public class Currency : ContentAsset
+    {
+        [Unique(Ignore = -1)]
+        public int serialNumber = -1;
+        public string title = "";
+    }
+
+    public class Item : ContentAsset
+    {
+        [Unique(Ignore = -1)]
+        public int serialNumber = -1;
+        public Currency? price;
+        public Rarity rarity = Rarity.Common;
+        public List<Drop> drops = new();
+        public Item? upgrade;
+    }
+
+    public class Weapon : Item
+    {
+        public int damage = 1;
+    }
+
+    public class Drop
+    {
+        public Item? item;
+        public int weight = 1;
+        public Currency[] currencies = [];
+        public Bonus? bonus;
+    }
+
+    public class Bonus
+    {
+        public List<Currency?> extras = new();
+    }
+
+    public class Palette : ContentAsset
+    {
+        public Color background = Color.Black;
+    }
+
+    public class Limits : ContentAsset, IContentValidator
+    {
+        public int min;
+        public int max;
+
+        public void Validate(ContentValidation validation)
+        {
+            if (max < min)
+                validation.Error("max", "must not be below min");
+        }
+    }
+}
