@@ -1,0 +1,8 @@
+namespace Engine.Audio;
+
+public enum AudioCallKind
+{
+    NamedEvent,
+    NumberedEvent,
+    State,
+}

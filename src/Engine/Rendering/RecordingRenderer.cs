@@ -1,0 +1,138 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Records every call as a <see cref="DrawCall"/> so tests can assert what was drawn. Misuse throws:
+/// nested BeginWorld, EndWorld or PopClip without a match, Text inside a world block, a frame begun
+/// twice or ended with a world block or clip still open, a vertex count not a multiple of three.
+/// Draw calls outside BeginFrame/EndFrame are allowed so a widget can be drawn on its own.
+/// </summary>
+public sealed class RecordingRenderer : IRenderer
+{
+    private readonly List<DrawCall> calls = new();
+    private readonly ClipStack clips = new();
+    private bool inFrame;
+    private bool inWorld;
+
+    public RecordingRenderer(int width = 1280, int height = 720)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    public int Width { get; set; }
+
+    public int Height { get; set; }
+
+    public IReadOnlyList<DrawCall> Calls => calls;
+
+    /// <summary>The texts drawn, in call order.</summary>
+    public IReadOnlyList<string> Texts => calls.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!).ToList();
+
+    public IReadOnlyList<DrawCall> OfKind(DrawKind kind) => calls.Where(c => c.Kind == kind).ToList();
+
+    /// <summary>Forgets the recorded calls; an open frame, world block or clip stays open.</summary>
+    public void Clear() => calls.Clear();
+
+    public void BeginFrame(Color clear)
+    {
+        if (inFrame)
+            throw new InvalidOperationException("BeginFrame was called twice without EndFrame.");
+        inFrame = true;
+        Record(new DrawCall(DrawKind.BeginFrame) { Color = clear });
+    }
+
+    public void EndFrame()
+    {
+        if (!inFrame)
+            throw new InvalidOperationException("EndFrame was called without BeginFrame.");
+        if (inWorld)
+            throw new InvalidOperationException("EndFrame was called inside a world block; call EndWorld first.");
+        if (clips.Depth > 0)
+            throw new InvalidOperationException($"EndFrame was called with {clips.Depth} clip(s) still pushed.");
+        inFrame = false;
+        Record(new DrawCall(DrawKind.EndFrame));
+    }
+
+    public void BeginWorld(Camera2D camera)
+    {
+        if (inWorld)
+            throw new InvalidOperationException("BeginWorld was called inside a world block; world blocks do not nest.");
+        if (!(camera.Zoom > 0f))
+            throw new ArgumentException("BeginWorld needs a camera with a positive zoom (a default Camera2D has none).", nameof(camera));
+        inWorld = true;
+        Record(new DrawCall(DrawKind.BeginWorld) { Camera = camera });
+    }
+
+    public void EndWorld()
+    {
+        if (!inWorld)
+            throw new InvalidOperationException("EndWorld was called without BeginWorld.");
+        inWorld = false;
+        Record(new DrawCall(DrawKind.EndWorld));
+    }
+
+    public void FillRect(Rect rect, Color color) =>
+        Record(new DrawCall(DrawKind.FillRect) { Rect = rect, Color = color });
+
+    public void StrokeRect(Rect rect, float thickness, Color color) =>
+        Record(new DrawCall(DrawKind.StrokeRect) { Rect = rect, Thickness = thickness, Color = color });
+
+    public void FillRoundedRect(Rect rect, float radius, Color color) =>
+        Record(new DrawCall(DrawKind.FillRoundedRect) { Rect = rect, Radius = radius, Color = color });
+
+    public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color) =>
+        Record(new DrawCall(DrawKind.StrokeRoundedRect) { Rect = rect, Radius = radius, Thickness = thickness, Color = color });
+
+    public void FillCircle(Vector2 centre, float radius, Color color) =>
+        Record(new DrawCall(DrawKind.FillCircle) { Points = [centre], Radius = radius, Color = color });
+
+    public void StrokeRing(Vector2 centre, float innerRadius, float outerRadius, Color color, float startAngle = 0f, float endAngle = 360f) =>
+        Record(new DrawCall(DrawKind.StrokeRing)
+        {
+            Points = [centre],
+            InnerRadius = innerRadius,
+            Radius = outerRadius,
+            Color = color,
+            StartAngle = startAngle,
+            EndAngle = endAngle,
+        });
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
+        Record(new DrawCall(DrawKind.FillTriangle) { Points = [a, b, c], Color = color });
+
+    public void FillTriangles(ReadOnlySpan<Vertex> vertices)
+    {
+        if (vertices.Length % 3 != 0)
+            throw new ArgumentException($"FillTriangles needs a multiple of three vertices, got {vertices.Length}.", nameof(vertices));
+        Record(new DrawCall(DrawKind.FillTriangles) { Vertices = vertices.ToArray() });
+    }
+
+    public void Line(Vector2 a, Vector2 b, float width, Color color) =>
+        Record(new DrawCall(DrawKind.Line) { Points = [a, b], Thickness = width, Color = color });
+
+    public void Text(string text, Vector2 position, float size, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (inWorld)
+            throw new InvalidOperationException($"Text \"{text}\" was drawn inside a world block; text is drawn in screen space (convert with Camera2D.WorldToScreen).");
+        Record(new DrawCall(DrawKind.Text) { Text = text, Points = [position], Size = size, Color = color });
+    }
+
+    public Vector2 MeasureText(string text, float size) => TextEstimate.Measure(text, size);
+
+    public void PushClip(Rect rect)
+    {
+        clips.Push(rect);
+        Record(new DrawCall(DrawKind.PushClip) { Rect = rect });
+    }
+
+    public void PopClip()
+    {
+        clips.Pop();
+        Record(new DrawCall(DrawKind.PopClip));
+    }
+
+    private void Record(DrawCall call) => calls.Add(call with { InWorld = inWorld, Clip = clips.Current });
+}
