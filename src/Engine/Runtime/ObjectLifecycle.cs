@@ -169,6 +169,7 @@ internal sealed class ObjectLifecycle
 
     private void AddToLists(Component c)
     {
+        runtime.Drawing.Add(c);
         var traits = c.Traits;
         if (!c.Started)
         {
@@ -193,6 +194,7 @@ internal sealed class ObjectLifecycle
 
     private void RemoveFromLists(Component c)
     {
+        runtime.Drawing.Remove(c);
         var traits = c.Traits;
         if (traits.HasStart && !c.Started)
             starting.Remove(c);

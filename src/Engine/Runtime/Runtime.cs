@@ -1,4 +1,8 @@
+using System.Numerics;
+using Engine.Audio;
 using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Rendering;
 using Engine.Injection;
 using Engine.Runtime.Routines;
 using Engine.Runtime.Scenes;
@@ -54,6 +58,19 @@ public sealed class Runtime
 
     public SceneManager Scenes { get; }
 
+    /// <summary>Input as the game reads it; updated from <see cref="InputSource"/> at the start of each frame.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>Where input comes from: the window's devices, a scripted player, or a test's hand.</summary>
+    public IInputSource InputSource { get; set; } = new ManualInput();
+
+    public IAudioSink Audio { get; set; } = new NullAudio();
+
+    /// <summary>The camera the world is drawn through; the game's camera system moves it.</summary>
+    public Camera2D Camera { get; set; } = new(Vector2.Zero, 32f, new Vector2(640f, 360f));
+
+    public Color ClearColor { get; set; } = Color.FromHex("#14161c");
+
     public RoutineScheduler Routines { get; }
 
     public IPhysicsStepper? Physics { get; set; }
@@ -62,6 +79,8 @@ public sealed class Runtime
     public bool RethrowExceptions { get; set; }
 
     internal ObjectLifecycle Objects { get; }
+
+    internal DrawPass Drawing { get; } = new();
 
     public void MakeCurrent() => current = this;
 
@@ -126,6 +145,7 @@ public sealed class Runtime
         t.FrameDeltaTime = unscaledDeltaTime * t.TimeScale;
         t.Time += t.FrameDeltaTime;
 
+        Input.Update(InputSource);
         for (var i = 0; i < inputPhase.Count; i++)
             inputPhase[i]();
 
@@ -142,7 +162,14 @@ public sealed class Runtime
         Scenes.ProcessPending();
     }
 
-    /// <summary>Tells components drawn this frame that they became visible; the front end's draw pass calls it.</summary>
+    /// <summary>Draws the frame (world, then screen) and tells newly shown components they became visible.</summary>
+    public void Draw(IRenderer renderer)
+    {
+        Drawing.Draw(this, renderer);
+        Objects.RunVisibility();
+    }
+
+    /// <summary>Tells newly shown components they became visible without drawing (headless runs that skip drawing).</summary>
     public void NotifyDrawn() => Objects.RunVisibility();
 
     private void RunPhysics()

@@ -1,3 +1,6 @@
+using Engine.Input;
+using Engine.Rendering;
+
 namespace Engine.Runtime;
 
 /// <summary>
@@ -16,8 +19,8 @@ public sealed class Simulation
 
     public float FrameTime { get; set; }
 
-    /// <summary>Runs after every frame (the front end's draw pass; headless, a null renderer).</summary>
-    public Action<Runtime>? AfterFrame { get; set; }
+    /// <summary>Each frame is drawn to this (a null renderer unless a test wants to see the calls).</summary>
+    public IRenderer Renderer { get; set; } = new NullRenderer();
 
     public int Frame { get; private set; }
 
@@ -27,10 +30,9 @@ public sealed class Simulation
         {
             Frame++;
             Runtime.Step(FrameTime);
-            if (AfterFrame is null)
-                Runtime.NotifyDrawn();
-            else
-                AfterFrame(Runtime);
+            Runtime.Draw(Renderer);
+            if (Runtime.InputSource is ScriptedInput script)
+                script.Advance();
         }
     }
 
