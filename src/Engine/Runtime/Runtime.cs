@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Injection;
 using Engine.Runtime.Routines;
@@ -52,6 +53,9 @@ public sealed class Runtime
     public IPlatform Platform { get; set; }
 
     public AppInfo App { get; set; } = new();
+
+    /// <summary>The one game-wide random generator; reseed it for repeatable runs.</summary>
+    public GameRandom Random { get; } = new(Environment.TickCount);
 
     /// <summary>The preference store; the host sets it (a file store in the app, memory in tests).</summary>
     public IPreferenceStore Preferences { get; set; } = new NullPreferenceStore();
