@@ -1,0 +1,10 @@
+namespace _Wickerby.Scripts.Audio;
+
+/// <summary>A global state of the sound engine: a state group and the state to set it to.</summary>
+public sealed class AudioState
+{
+    public string group = "";
+    public string state = "";
+
+    public override string ToString() => $"{group}/{state}";
+}

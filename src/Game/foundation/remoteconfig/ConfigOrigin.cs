@@ -1,0 +1,9 @@
+namespace _Wickerby.Scripts.RemoteConfig;
+
+/// <summary>Where the values of a completed fetch came from.</summary>
+public enum ConfigOrigin
+{
+    Default,
+    Cached,
+    Remote,
+}
