@@ -10,7 +10,6 @@ public partial class WalletManager
     /// <summary>One refill clock per regenerating currency, in configuration order.</summary>
     public sealed partial class LiveRegenCurrencyManager
     {
-        private readonly SignalBus _signalBus;
         private readonly List<RegenCurrency> regenCurrencies;
 
         public LiveRegenCurrencyManager(
@@ -20,7 +19,6 @@ public partial class WalletManager
             CurrencyConfigCollection currencySettings,
             IClock clock)
         {
-            _signalBus = signalBus;
             regenCurrencies = currencySettings.currencyConfigs
                 .Where(c => c.currencyType == CurrencyConfig.CurrencyType.Regen)
                 .Select(c => new RegenCurrency(signalBus, playerDataService, walletService, c, clock))

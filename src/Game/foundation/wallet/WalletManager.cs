@@ -13,16 +13,12 @@ namespace _Wickerby.Scripts.Meta.Managers;
 public partial class WalletManager : IWalletService
 {
     private readonly IPlayerDataService _playerDataService;
-    private readonly SignalBus _signalBus;
-    private readonly CurrencyConfigCollection _currencySettings;
     private readonly LiveRegenCurrencyManager _liveRegenCurrencyManager;
     private readonly CurrencyValue[] balances;
 
     public WalletManager(SignalBus signalBus, IPlayerDataService playerDataService, CurrencyConfigCollection currencySettings, IClock clock)
     {
-        _signalBus = signalBus;
         _playerDataService = playerDataService;
-        _currencySettings = currencySettings;
         _liveRegenCurrencyManager = new LiveRegenCurrencyManager(signalBus, playerDataService, this, currencySettings, clock);
         playerDataService.SetupWallet(currencySettings);
         balances = Array.ConvertAll(
