@@ -1,0 +1,21 @@
+using Engine.Content;
+
+namespace _Wickerby.Data.Id;
+
+/// <summary>
+/// The identity of one thing. Two ids are the same id when they are the same asset object; the short id
+/// is what the stored game state and analytics hold, compared as exact, case-sensitive text.
+/// </summary>
+public abstract class AbstractId : ContentAsset
+{
+    /// <summary>Unique among all id assets; lets a list of plain integers name ids. -1 until assigned.</summary>
+    [Unique(Ignore = -1)]
+    public int serialNumber = -1;
+
+    [Unique]
+    public string shortId = "";
+
+    public string ShortId => shortId;
+
+    public int SerialNumber => serialNumber;
+}

@@ -1,0 +1,6 @@
+namespace _Wickerby.Data.Id;
+
+/// <summary>An achievement.</summary>
+public class AchievementId : AbstractId
+{
+}

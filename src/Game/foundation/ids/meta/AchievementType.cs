@@ -1,0 +1,6 @@
+namespace _Wickerby.Data.Id;
+
+/// <summary>A chain of achievements of one kind.</summary>
+public class AchievementType : AbstractId
+{
+}

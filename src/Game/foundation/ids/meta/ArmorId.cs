@@ -1,0 +1,6 @@
+namespace _Wickerby.Data.Id;
+
+/// <summary>An armor item.</summary>
+public class ArmorId : AbstractId
+{
+}

@@ -1,0 +1,6 @@
+namespace _Wickerby.Data.Id;
+
+/// <summary>A kind of item.</summary>
+public class ItemTypeId : AbstractId
+{
+}

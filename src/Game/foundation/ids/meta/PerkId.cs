@@ -1,0 +1,6 @@
+namespace _Wickerby.Data.Id;
+
+/// <summary>A perk.</summary>
+public class PerkId : AbstractId
+{
+}

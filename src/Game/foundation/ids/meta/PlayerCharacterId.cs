@@ -1,0 +1,6 @@
+namespace _Wickerby.Data.Id;
+
+/// <summary>A hero.</summary>
+public class PlayerCharacterId : AbstractId
+{
+}

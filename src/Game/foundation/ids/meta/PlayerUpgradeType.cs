@@ -1,0 +1,6 @@
+namespace _Wickerby.Data.Id;
+
+/// <summary>A kind of paid player upgrade.</summary>
+public class PlayerUpgradeType : AbstractId
+{
+}

@@ -1,0 +1,6 @@
+namespace _Wickerby.Data.Id;
+
+/// <summary>An item rarity.</summary>
+public class RarityId : AbstractId
+{
+}

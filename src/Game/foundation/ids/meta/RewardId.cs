@@ -1,0 +1,6 @@
+namespace _Wickerby.Data.Id;
+
+/// <summary>A reward that can be claimed once.</summary>
+public class RewardId : AbstractId
+{
+}

@@ -1,0 +1,6 @@
+namespace _Wickerby.Data.Id;
+
+/// <summary>A weapon item.</summary>
+public class WeaponId : AbstractId
+{
+}

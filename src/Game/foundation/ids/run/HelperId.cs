@@ -1,0 +1,6 @@
+namespace _Wickerby.Data.Id;
+
+/// <summary>A kind of helper.</summary>
+public class HelperId : AbstractId
+{
+}

@@ -1,0 +1,6 @@
+namespace _Wickerby.Data.Id;
+
+/// <summary>A kind of monster payload.</summary>
+public class PayloadId : AbstractId
+{
+}

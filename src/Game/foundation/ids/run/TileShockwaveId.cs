@@ -1,0 +1,6 @@
+namespace _Wickerby.Data.Id;
+
+/// <summary>A kind of tile shockwave.</summary>
+public class TileShockwaveId : AbstractId
+{
+}

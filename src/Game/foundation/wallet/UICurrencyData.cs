@@ -1,0 +1,17 @@
+using _Wickerby.Data.Id;
+using Engine.Content;
+
+namespace _Wickerby.Scripts.Meta.Data.Currency;
+
+/// <summary>How a currency is shown.</summary>
+public sealed class UICurrencyData : ContentAsset
+{
+    public CurrencyId currencyId = null!;
+
+    /// <summary>The name of the drawn icon.</summary>
+    public string icon = "";
+
+    public CurrencyId CurrencyId => currencyId;
+
+    public string Icon => icon;
+}
