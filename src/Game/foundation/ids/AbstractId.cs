@@ -12,7 +12,7 @@ public abstract class AbstractId : ContentAsset
     [Unique(Ignore = -1)]
     public int serialNumber = -1;
 
-    [Unique]
+    [Unique(Ignore = "")]
     public string shortId = "";
 
     public string ShortId => shortId;
