@@ -1,0 +1,30 @@
+using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Core.Perks;
+using Engine.Content;
+
+namespace _Wickerby.Scripts.Core.Tutorial;
+
+/// <summary>The first-time tutorial run and the first real world that follows it.</summary>
+public sealed class FtueCoreSettings : ContentAsset
+{
+    public CampaignId tutorialCampaignId = null!;
+    public DungeonMilestoneId[] dungeonMilestoneIds = [];
+    public RoomXpRewardBasePerkProvider? roomXpProvider;
+    public float tutorialCampaignDifficultyModifier = 1f;
+    public float campaign1DifficultyModifier = 1f;
+    public string? worldSettingsAssetReference;
+    public string? playerCharacterConfigurationAssetReference;
+    public string? weaponConfigurationAssetReference;
+    public CampaignId world1CampaignId = null!;
+    public string? nextWorldSettingsAssetReference;
+
+    public CampaignId TutorialCampaignId => tutorialCampaignId;
+
+    public DungeonMilestoneId[] Milestones => dungeonMilestoneIds;
+
+    public RoomXpRewardBasePerkProvider? RoomXpProvider => roomXpProvider;
+
+    public float TutorialCampaignDifficultyModifier => tutorialCampaignDifficultyModifier;
+
+    public float Campaign1DifficultyModifier => campaign1DifficultyModifier;
+}
