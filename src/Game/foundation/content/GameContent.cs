@@ -1,0 +1,65 @@
+using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Audio;
+using _Wickerby.Scripts.Core.Perks;
+using _Wickerby.Scripts.Core.Tutorial;
+using _Wickerby.Scripts.Meta.Data.Currency;
+using _Wickerby.Scripts.Services.Attribution;
+using _Wickerby.Scripts.TermsOfUse;
+using Engine.Content;
+
+namespace _Wickerby.Scripts.Content;
+
+/// <summary>
+/// Every configuration asset of the game, loaded and validated once at start from the content folder.
+/// Each kind has its folder; the few one-of-a-kind assets are single files.
+/// </summary>
+public sealed class GameContent
+{
+    private GameContent(ContentSet set) => Set = set;
+
+    public ContentSet Set { get; }
+
+    public CurrencyConfigCollection Currencies => Set.Single<CurrencyConfigCollection>();
+
+    public CurrencyBindings CurrencyBindings => Set.Single<CurrencyBindings>();
+
+    public GlobalAudioMuteStates AudioMuteStates => Set.Single<GlobalAudioMuteStates>();
+
+    public WebPageSettings WebPages => Set.Single<WebPageSettings>();
+
+    public AttributionSettings Attribution => Set.Single<AttributionSettings>();
+
+    public FtueCoreSettings FtueCore => Set.Single<FtueCoreSettings>();
+
+    /// <summary>Loads the folder; a bad file stops the load with every error, naming files and fields.</summary>
+    public static GameContent Load(string root)
+    {
+        var loader = new ContentLoader(root);
+        loader.Register<CurrencyId>("ids/currencies", required: true);
+        loader.Register<CampaignId>("ids/campaigns");
+        loader.Register<DungeonMilestoneId>("ids/milestones");
+        loader.Register<PerkId>("ids/perks");
+        loader.Register<CurrencyConfig>("currencies", required: true);
+        loader.Register<RoomXpRewardBasePerkProvider>("perks");
+        loader.RegisterSingle<CurrencyConfigCollection>("currency-collection.json");
+        loader.RegisterSingle<CurrencyBindings>("currency-bindings.json");
+        loader.RegisterSingle<GlobalAudioMuteStates>("audio/global-audio-mute-states.json");
+        loader.RegisterSingle<WebPageSettings>("settings/web-pages.json");
+        loader.RegisterSingle<AttributionSettings>("settings/attribution.json");
+        loader.RegisterSingle<FtueCoreSettings>("tutorial/ftue-core.json");
+        return new GameContent(loader.Load());
+    }
+
+    /// <summary>The content folder beside the program, or the nearest one above it (running from a checkout).</summary>
+    public static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, "currency-collection.json")))
+                return candidate;
+        }
+
+        throw new DirectoryNotFoundException($"No content folder found at or above {AppContext.BaseDirectory}.");
+    }
+}

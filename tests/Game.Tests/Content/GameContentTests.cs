@@ -1,0 +1,48 @@
+using _Wickerby.Scripts.Content;
+using _Wickerby.Data.Id;
+using Engine.Content;
+
+namespace Game.Tests.Content;
+
+public class GameContentTests
+{
+    [Fact]
+    public void The_whole_content_folder_loads_and_every_reference_resolves()
+    {
+        var content = GameContent.Load(GameContent.FindRoot());
+        var coins = content.Set.Get<CurrencyId>("coins");
+        Assert.Same(coins, content.CurrencyBindings.Coins);
+        Assert.Same(coins, content.Currencies.GetFromIdentifier("coins")!.CurrencyId);
+        Assert.Equal("player_level", content.CurrencyBindings.PlayerLevel.ShortId);
+        Assert.NotEmpty(content.FtueCore.Milestones);
+        Assert.StartsWith("https://", content.WebPages.host);
+        Assert.Equal("", content.Attribution.devKey);
+    }
+
+    [Fact]
+    public void A_bad_reference_names_the_file_and_field()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "ostrand-content-" + Guid.NewGuid().ToString("N"));
+        CopyDirectory(GameContent.FindRoot(), root);
+        try
+        {
+            File.WriteAllText(Path.Combine(root, "currency-bindings.json"), "{\"coins\":\"nope\",\"playerXp\":\"player-xp\",\"playerLevel\":\"player-level\",\"dailyLoginGiftToken\":\"daily-login-gift-token\"}");
+            var e = Assert.Throws<ContentException>(() => GameContent.Load(root));
+            Assert.Contains("currency-bindings.json", e.Message);
+            Assert.Contains("coins", e.Message);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    private static void CopyDirectory(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(dir.Replace(from, to));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, file.Replace(from, to));
+    }
+}
