@@ -62,7 +62,7 @@ internal sealed class ContextHooks
         if (!binding.Provides(typeof(THook)))
             return;
         var hook = (THook)binding.GetInstance(typeof(THook), null);
-        if (!into.Contains(hook))
+        if (!into.Exists(h => ReferenceEquals(h, hook)))
             into.Add(hook);
     }
 }

@@ -151,7 +151,7 @@ public sealed class DiContainer : IDisposable
         ArgumentNullException.ThrowIfNull(target);
         if (IsBuilt)
             Inject(target);
-        else if (!queued.Contains(target))
+        else if (!queued.Exists(q => ReferenceEquals(q, target)))
             queued.Add(target);
     }
 

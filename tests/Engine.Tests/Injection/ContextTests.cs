@@ -36,9 +36,31 @@ public class ContextTests
         public Eager(List<string> journal, [Inject(Id = "name")] string name) => journal.Add($"new {name}");
     }
 
-    public sealed class Queued(List<string> journal)
+    public sealed record Queued(List<string> Journal)
     {
-        private void Construct(Config config) => journal.Add($"inject queued with {config.Name}");
+        private void Construct(Config config) => Journal.Add($"inject queued with {config.Name}");
+    }
+
+    public sealed record Counter(List<string> Journal) : IInitializable
+    {
+        public void Initialize() => Journal.Add("init counter");
+    }
+
+    [Fact]
+    public void Equal_but_separate_objects_each_get_their_hooks_and_injection()
+    {
+        var (runtime, _) = TestRuntime.Create();
+        var journal = new List<string>();
+        var container = new DiContainer(runtime);
+        container.BindInstance(new Config("cfg"));
+        container.BindInterfacesTo<Counter>().FromInstance(new Counter(journal));
+        container.BindInterfacesTo<Counter>().FromInstance(new Counter(journal));
+        container.QueueForInject(new Queued(journal));
+        container.QueueForInject(new Queued(journal));
+
+        ContextBuilder.Build(container);
+
+        Assert.Equal(["inject queued with cfg", "inject queued with cfg", "init counter", "init counter"], journal);
     }
 
     public sealed class Runner : Component

@@ -10,7 +10,7 @@ namespace Engine.Injection.Pools;
 ///
 /// Spawn: take an item (or make one), <c>OnSpawning</c>, activate, the item's OnSpawned, return it.
 /// Despawn: deactivate, move back under the group object, the item's OnDespawned.
-/// Spawning and despawning allocate nothing once the pool is big enough.
+/// The pool's own bookkeeping allocates nothing per spawn or despawn once it is big enough.
 /// </summary>
 public abstract class MemoryPoolBase<T> : IMemoryPool
     where T : class
@@ -44,7 +44,7 @@ public abstract class MemoryPoolBase<T> : IMemoryPool
         }
 
         if (!inactiveSet.Add(item))
-            throw new InvalidOperationException($"{item} was despawned twice into pool \"{GroupName}\".");
+            throw new InvalidOperationException($"{item} is already in pool \"{GroupName}\": despawned twice, or never spawned.");
         inactive.Push(item);
         root.SetActive(false);
         root.Transform.SetParent(Group.Transform, keepWorldPose: false);
