@@ -10,8 +10,11 @@ public sealed class LocalAnalyticsClient : IAnalyticsClient
 
     public bool CrashReportsEnabled { get; private set; }
 
+    /// <summary>The running or last dependency check (tests wait on it instead of on the clock).</summary>
+    public Task? DependencyCheck { get; private set; }
+
     public void CheckDependenciesAsync(Action<AnalyticsDependencyStatus> completed) =>
-        Task.Run(() => completed(AnalyticsDependencyStatus.Available));
+        DependencyCheck = Task.Run(() => completed(AnalyticsDependencyStatus.Available));
 
     public void EnableCrashReports() => CrashReportsEnabled = true;
 

@@ -1,0 +1,58 @@
+using _Wickerby.Scripts.Content;
+using _Wickerby.Scripts.Installer;
+using Engine.Injection;
+using Engine.Runtime;
+using Engine.Runtime.Scenes;
+
+namespace _Wickerby.Scripts.Boot;
+
+/// <summary>
+/// The game on one runtime: loads the content, builds the program context, registers every scene and
+/// loads the first. The boot context is built with the first scene that loads, whichever it is, and lives
+/// for the program.
+/// </summary>
+public sealed class OstrandGame
+{
+    private OstrandGame(Runtime runtime, GameContent content, GameOptions options)
+    {
+        Runtime = runtime;
+        Content = content;
+        Options = options;
+        Contexts = new ProgramContext(runtime, new RuntimeServicesInstaller(runtime, content, options), new ProjectInstaller());
+    }
+
+    public Runtime Runtime { get; }
+
+    public GameContent Content { get; }
+
+    public GameOptions Options { get; }
+
+    public ProgramContext Contexts { get; }
+
+    public static OstrandGame Start(Runtime runtime, GameOptions options)
+    {
+        if (options.Seed is { } seed)
+            runtime.Random.InitState(seed);
+        var root = string.IsNullOrEmpty(options.ContentRoot) ? GameContent.FindRoot() : options.ContentRoot;
+        var game = new OstrandGame(runtime, GameContent.Load(root), options);
+        GameScenes.Register(game);
+        var first = string.IsNullOrEmpty(options.StartScene) ? SceneNames.Boot : options.StartScene;
+        runtime.Scenes.LoadSceneNow(first);
+        return game;
+    }
+
+    /// <summary>Builds the boot context if this is the first scene; every scene builder calls it first.</summary>
+    internal void EnsureBoot()
+    {
+        if (Contexts.Boot is not null)
+            return;
+        var settings = new BootInstaller.Settings { globalAudioMuteStates = Content.AudioMuteStates };
+        Contexts.BuildBoot(new BootInstaller(settings, Content, Options));
+    }
+
+    internal DiContainer BuildScene(Scene scene, params Engine.Injection.Installer[] installers)
+    {
+        EnsureBoot();
+        return Contexts.BuildScene(scene, installers);
+    }
+}

@@ -1,0 +1,9 @@
+using _Wickerby.Scripts.Services.Connectivity;
+
+namespace _Wickerby.Scripts.Installer;
+
+public sealed class ConnectivityInstaller : Engine.Injection.Installer
+{
+    protected override void InstallBindings() =>
+        Container.BindInterfacesAndSelfTo<LocalConnectivityService>().AsSingle();
+}

@@ -1,0 +1,27 @@
+using _Wickerby.Scripts.Content;
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Injection;
+using Engine.Mathematics;
+using Engine.Runtime;
+using Engine.Storage;
+
+namespace _Wickerby.Scripts.Installer;
+
+/// <summary>What the runtime and the host give the game: clocks, log, store, sound, platform, content and launch options.</summary>
+public sealed class RuntimeServicesInstaller(Runtime runtime, GameContent content, GameOptions options) : Engine.Injection.Installer
+{
+    protected override void InstallBindings()
+    {
+        Container.BindInstance(runtime);
+        Container.BindInstance(runtime.Log);
+        Container.BindInstance(runtime.Clock);
+        Container.BindInstance(runtime.Preferences);
+        Container.BindInstance(runtime.Audio);
+        Container.BindInstance(runtime.Platform);
+        Container.BindInstance(runtime.App);
+        Container.BindInstance(runtime.Random);
+        Container.BindInstance(content);
+        Container.BindInstance(options);
+    }
+}

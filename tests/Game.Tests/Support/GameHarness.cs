@@ -1,0 +1,68 @@
+using _Wickerby.Scripts.Boot;
+using _Wickerby.Scripts.Installer;
+using _Wickerby.Scripts.Services.Analytics;
+using Engine.Audio;
+using Engine.Runtime;
+using Engine.Storage;
+
+namespace Game.Tests.Support;
+
+/// <summary>Launches the whole game headless on a store and data folder that outlive one launch.</summary>
+internal sealed class GameHarness : IDisposable
+{
+    public GameHarness()
+    {
+        DataDirectory = Path.Combine(Path.GetTempPath(), "ostrand-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDirectory);
+    }
+
+    public string DataDirectory { get; }
+
+    public MemoryPreferenceStore Store { get; } = new();
+
+    public ManualClock Clock { get; } = new(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1));
+
+    public Runtime Runtime { get; private set; } = null!;
+
+    public Simulation Sim { get; private set; } = null!;
+
+    public OstrandGame Game { get; private set; } = null!;
+
+    public RecordingAudio Audio { get; private set; } = null!;
+
+    public HeadlessPlatform Platform { get; private set; } = null!;
+
+    /// <summary>Starts a fresh runtime (a new launch) on the same store and data folder.</summary>
+    public OstrandGame Launch(string version = "1.0.0", string startScene = "")
+    {
+        Platform = new HeadlessPlatform();
+        Audio = new RecordingAudio();
+        Runtime = new Runtime(Clock, Platform) { RethrowExceptions = true, App = new AppInfo { Version = version }, Preferences = Store, Audio = Audio };
+        Sim = new Simulation(Runtime, 1f / 60f);
+        Game = OstrandGame.Start(Runtime, new GameOptions { DataDirectory = DataDirectory, StartScene = startScene, Seed = 7 });
+        return Game;
+    }
+
+    public T Boot<T>() => Game.Contexts.Boot!.Resolve<T>();
+
+    /// <summary>Steps until the condition holds, letting the analytics back end's worker thread finish when it is running.</summary>
+    public int RunUntil(string description, Func<bool> condition, int maxFrames = 600) =>
+        Sim.RunUntil(description, () =>
+        {
+            (Game.Contexts.Boot?.TryResolve<LocalAnalyticsClient>()?.DependencyCheck)?.Wait();
+            return condition();
+        }, maxFrames);
+
+    public bool InScene(string name) => Runtime.Scenes.ActiveSceneName == name;
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
