@@ -59,9 +59,7 @@ public sealed class SceneManager
         pendingSingle = null;
         foreach (var scene in loaded.ToArray())
             Unload(scene);
-        var built = Build(name);
-        ActiveScene = built;
-        return built;
+        return Build(name, makeActive: true);
     }
 
     public SceneOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Additive)
@@ -135,14 +133,17 @@ public sealed class SceneManager
 
         if (!op.AllowSceneActivation)
             return false;
-        Build(op.SceneName);
+        Build(op.SceneName, makeActive: false);
         return true;
     }
 
-    private Scene Build(string name)
+    // A single load's scene is active while it is built, so its objects see their own scene as the active one.
+    private Scene Build(string name, bool makeActive)
     {
         var scene = new Scene(name);
         loaded.Add(scene);
+        if (makeActive)
+            ActiveScene = scene;
         var outer = building;
         building = scene;
         try
