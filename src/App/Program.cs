@@ -1,6 +1,53 @@
+using App.Desktop;
+using Engine.Runtime;
+using Engine.Storage;
+
 namespace App;
 
+/// <summary>
+/// The entry point: reads the flags, builds the runtime with the console log and the file preference
+/// store, lets <see cref="GameStart"/> register the scenes, then runs the desktop or headless loop.
+/// Exit codes: 0 done, 1 the game could not run or failed, 2 bad command line.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        if (!CommandLine.TryParse(args, out var options, out var error))
+            return UsageError(error);
+        var dataDirectory = options.DataDirectory ?? DataFolder.Default();
+        if (dataDirectory is null)
+            return UsageError("There is no per-user data folder on this system; pass --data-dir DIR.");
+
+        var runtime = new Runtime();
+        ConsoleLog.Attach(runtime.Log);
+        try
+        {
+            runtime.Preferences = new FilePreferenceStore(dataDirectory, runtime.Log);
+            if (!options.Headless)
+                runtime.Platform = new DesktopPlatform(runtime.Log);
+
+            var firstScene = GameStart.RegisterScenes(runtime, options);
+            var scene = options.Scene ?? firstScene;
+            if (!runtime.Scenes.IsRegistered(scene))
+                return UsageError($"There is no scene named \"{scene}\".");
+
+            return options.Headless
+                ? new HeadlessLoop(runtime, options).Run(scene)
+                : new DesktopLoop(runtime, options).Run(scene);
+        }
+        catch (Exception e)
+        {
+            runtime.Log.Error($"The game stopped: {e}");
+            return 1;
+        }
+    }
+
+    private static int UsageError(string message)
+    {
+        Console.Error.WriteLine($"Ostrand: {message}");
+        Console.Error.WriteLine();
+        Console.Error.WriteLine(CommandLine.Usage);
+        return 2;
+    }
 }

@@ -1,0 +1,17 @@
+using Engine.Diagnostics;
+
+namespace App;
+
+/// <summary>Writes the runtime's log to the console: information to stdout, warnings and errors to stderr.</summary>
+public static class ConsoleLog
+{
+    public static void Attach(Log log) => log.Written += Write;
+
+    private static void Write(LogLine line)
+    {
+        if (line.Level == LogLevel.Info)
+            Console.Out.WriteLine(line.Text);
+        else
+            Console.Error.WriteLine($"{(line.Level == LogLevel.Warning ? "warning" : "error")}: {line.Text}");
+    }
+}

@@ -1,0 +1,255 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using Camera2D = Engine.Rendering.Camera2D;
+using Color = Engine.Rendering.Color;
+using Rect = Engine.Rendering.Rect;
+
+namespace App.Desktop;
+
+/// <summary>
+/// Draws the engine's calls into the Raylib window. World coordinates (y-up units) are turned into screen
+/// pixels here through the camera given to <see cref="BeginWorld"/>, so Raylib only ever sees y-down pixels:
+/// radii and thicknesses scale by the zoom, and arc angles flip sign because +y turns the other way on
+/// screen. Text uses Raylib's default font. Misuse throws, as the recording renderer does, so a mistake
+/// seen in tests is the same mistake on screen.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer
+{
+    private readonly ClipStack clips = new();
+    private Camera2D camera;
+    private bool inFrame;
+    private bool inWorld;
+    private Font font;
+    private bool fontLoaded;
+    private string? capturePath;
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Set by <see cref="EndFrame"/> after a capture: null when the PNG was written, else what went wrong.</summary>
+    public string? CaptureError { get; private set; }
+
+    /// <summary>Whether a capture asked for with <see cref="CaptureNextFrame"/> has been attempted.</summary>
+    public bool CaptureDone { get; private set; }
+
+    /// <summary>Writes the next finished frame to <paramref name="path"/> as a PNG (the folder is created).</summary>
+    public void CaptureNextFrame(string path)
+    {
+        capturePath = path;
+        CaptureDone = false;
+        CaptureError = null;
+    }
+
+    public void BeginFrame(Color clear)
+    {
+        if (inFrame)
+            throw new InvalidOperationException("BeginFrame was called twice without EndFrame.");
+        inFrame = true;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(clear.ToRaylib());
+    }
+
+    public void EndFrame()
+    {
+        if (!inFrame)
+            throw new InvalidOperationException("EndFrame was called without BeginFrame.");
+        if (inWorld)
+            throw new InvalidOperationException("EndFrame was called inside a world block; call EndWorld first.");
+        if (clips.Depth > 0)
+        {
+            clips.Clear();
+            Raylib.EndScissorMode();
+            Raylib.EndDrawing();
+            inFrame = false;
+            throw new InvalidOperationException("EndFrame was called with clip(s) still pushed.");
+        }
+
+        if (capturePath is { } path)
+        {
+            capturePath = null;
+            CaptureError = ScreenCapture.Write(path);
+            CaptureDone = true;
+        }
+
+        Raylib.EndDrawing();
+        inFrame = false;
+    }
+
+    public void BeginWorld(Camera2D camera)
+    {
+        if (inWorld)
+            throw new InvalidOperationException("BeginWorld was called inside a world block; world blocks do not nest.");
+        if (!(camera.Zoom > 0f))
+            throw new ArgumentException("BeginWorld needs a camera with a positive zoom (a default Camera2D has none).", nameof(camera));
+        this.camera = camera;
+        inWorld = true;
+    }
+
+    public void EndWorld()
+    {
+        if (!inWorld)
+            throw new InvalidOperationException("EndWorld was called without BeginWorld.");
+        inWorld = false;
+    }
+
+    public void FillRect(Rect rect, Color color)
+    {
+        if (!rect.IsEmpty)
+            Raylib.DrawRectangleRec(ToScreen(rect), color.ToRaylib());
+    }
+
+    public void StrokeRect(Rect rect, float thickness, Color color)
+    {
+        if (!rect.IsEmpty && thickness > 0f)
+            Raylib.DrawRectangleLinesEx(ToScreen(rect), Length(thickness), color.ToRaylib());
+    }
+
+    public void FillRoundedRect(Rect rect, float radius, Color color)
+    {
+        if (rect.IsEmpty)
+            return;
+        var r = ToScreen(rect);
+        Raylib.DrawRectangleRounded(r, Roundness(r, Length(radius)), 0, color.ToRaylib());
+    }
+
+    /// <summary>The stroke lies inside the rect, like <see cref="StrokeRect"/>.</summary>
+    public void StrokeRoundedRect(Rect rect, float radius, float thickness, Color color)
+    {
+        if (rect.IsEmpty || thickness <= 0f)
+            return;
+        var r = ToScreen(rect);
+        var t = Math.Min(Length(thickness), Math.Min(r.Width, r.Height) * 0.5f);
+
+        // Raylib draws the line outside the rect it is given, so hand it the rect shrunk by the thickness.
+        var inner = new Rectangle(r.X + t, r.Y + t, r.Width - (2f * t), r.Height - (2f * t));
+        var innerRadius = Math.Max(0f, Length(radius) - t);
+        if (inner.Width <= 0f || inner.Height <= 0f)
+        {
+            Raylib.DrawRectangleRounded(r, Roundness(r, Length(radius)), 0, color.ToRaylib());
+            return;
+        }
+
+        Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, innerRadius), 0, t, color.ToRaylib());
+    }
+
+    public void FillCircle(Vector2 centre, float radius, Color color)
+    {
+        if (radius > 0f)
+            Raylib.DrawCircleV(ToScreen(centre), Length(radius), color.ToRaylib());
+    }
+
+    public void StrokeRing(Vector2 centre, float innerRadius, float outerRadius, Color color, float startAngle = 0f, float endAngle = 360f)
+    {
+        if (outerRadius <= 0f || outerRadius < innerRadius)
+            return;
+        if (inWorld)
+            (startAngle, endAngle) = (-endAngle, -startAngle);
+        Raylib.DrawRing(ToScreen(centre), Length(Math.Max(0f, innerRadius)), Length(outerRadius), startAngle, endAngle, 0, color.ToRaylib());
+    }
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
+        Raylib.DrawTriangle(ToScreen(a), ToScreen(b), ToScreen(c), color.ToRaylib());
+
+    public void FillTriangles(ReadOnlySpan<Vertex> vertices)
+    {
+        if (vertices.Length % 3 != 0)
+            throw new ArgumentException($"FillTriangles needs a multiple of three vertices, got {vertices.Length}.", nameof(vertices));
+        if (vertices.Length == 0)
+            return;
+        Rlgl.Begin(DrawMode.Triangles);
+        foreach (var v in vertices)
+        {
+            var c = v.Color.ToRaylib();
+            var p = ToScreen(v.Position);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+
+        Rlgl.End();
+    }
+
+    public void Line(Vector2 a, Vector2 b, float width, Color color)
+    {
+        if (width > 0f)
+            Raylib.DrawLineEx(ToScreen(a), ToScreen(b), Length(width), color.ToRaylib());
+    }
+
+    public void Text(string text, Vector2 position, float size, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (inWorld)
+            throw new InvalidOperationException($"Text \"{text}\" was drawn inside a world block; text is drawn in screen space (convert with Camera2D.WorldToScreen).");
+        if (size <= 0f || text.Length == 0)
+            return;
+        // Whole pixels keep the glyphs sharp.
+        var at = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+        Raylib.DrawTextEx(Font, text, at, size, Spacing(size), color.ToRaylib());
+    }
+
+    public Vector2 MeasureText(string text, float size)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (size <= 0f || text.Length == 0)
+            return new Vector2(0f, Math.Max(0f, size));
+        return Raylib.MeasureTextEx(Font, text, size, Spacing(size));
+    }
+
+    public void PushClip(Rect rect) => Scissor(clips.Push(rect));
+
+    public void PopClip()
+    {
+        if (clips.Pop() is { } still)
+            Scissor(still);
+        else
+            Raylib.EndScissorMode();
+    }
+
+    private Font Font
+    {
+        get
+        {
+            if (!fontLoaded)
+            {
+                // The default font is a 10 px pixel font: nearest filtering keeps it sharp (crispest at multiples of 10 px).
+                font = Raylib.GetFontDefault();
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Point);
+                fontLoaded = true;
+            }
+
+            return font;
+        }
+    }
+
+    private static float Spacing(float size) => size / 10f;
+
+    private static void Scissor(Rect clip)
+    {
+        var x0 = (int)MathF.Floor(clip.X);
+        var y0 = (int)MathF.Floor(clip.Y);
+        var x1 = (int)MathF.Ceiling(clip.X + Math.Max(0f, clip.Width));
+        var y1 = (int)MathF.Ceiling(clip.Y + Math.Max(0f, clip.Height));
+        Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>Raylib's roundness is the corner radius relative to half the shorter side.</summary>
+    private static float Roundness(Rectangle r, float radiusPixels)
+    {
+        var shorter = Math.Min(r.Width, r.Height);
+        return shorter <= 0f ? 0f : Math.Clamp(radiusPixels * 2f / shorter, 0f, 1f);
+    }
+
+    private Vector2 ToScreen(Vector2 p) => inWorld ? camera.WorldToScreen(p) : p;
+
+    private float Length(float units) => inWorld ? units * camera.Zoom : units;
+
+    /// <summary>A world rect's min corner is its bottom-left, so its top-left on screen comes from the max y.</summary>
+    private Rectangle ToScreen(Rect rect)
+    {
+        if (!inWorld)
+            return new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        var topLeft = camera.WorldToScreen(new Vector2(rect.X, rect.Y + rect.Height));
+        return new Rectangle(topLeft, rect.Width * camera.Zoom, rect.Height * camera.Zoom);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Numerics;
+using App.Desktop;
+using Engine.Runtime;
+using Raylib_cs;
+
+namespace App;
+
+/// <summary>
+/// Owns the window and runs the game in it. Each frame: read the touches, step the runtime by the last
+/// frame's duration (at most <see cref="MaxFrameSeconds"/>, so a stall does not become one huge step), draw.
+/// The loop ends when the window is closed, the game asks to quit, or <c>--frames</c> frames have run; it
+/// then writes the screenshot if one was asked for, saves the preferences and closes audio and window.
+/// </summary>
+public sealed class DesktopLoop
+{
+    public const int WindowWidth = 1280;
+    public const int WindowHeight = 720;
+    public const string Title = "Ostrand";
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>The longest frame the game is told about, in seconds.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private readonly Runtime runtime;
+    private readonly LaunchOptions options;
+    private int appliedFrameRate;
+    private Vector2 windowSize = new(WindowWidth, WindowHeight);
+
+    public DesktopLoop(Runtime runtime, LaunchOptions options)
+    {
+        this.runtime = runtime;
+        this.options = options;
+    }
+
+    /// <summary>Returns the process exit code: 0, or 1 when the window cannot open or the screenshot is not written.</summary>
+    public int Run(string firstScene)
+    {
+        if (DisplayProbe.WhyNoDisplay() is { } why)
+        {
+            runtime.Log.Error($"The window cannot be opened: {why}. Use --headless to run without one.");
+            return 1;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            runtime.Log.Error("The window could not be opened (is there a display?). Use --headless to run without one.");
+            return 1;
+        }
+
+        // Escape is the game's back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+
+        // The engine allows triangles in either winding.
+        Rlgl.DisableBackfaceCulling();
+
+        var renderer = new RaylibRenderer();
+        var input = new RaylibInput();
+        var audio = RaylibAudio.Open(runtime.Log);
+        var clock = Stopwatch.StartNew();
+        runtime.InputSource = input;
+        runtime.Audio = audio;
+        runtime.Time.RealTimeSource = () => clock.Elapsed.TotalSeconds;
+        try
+        {
+            runtime.Scenes.LoadSceneNow(firstScene);
+            RunFrames(renderer, input);
+            return FinishScreenshot(renderer);
+        }
+        finally
+        {
+            runtime.Preferences.Save();
+            audio.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void RunFrames(RaylibRenderer renderer, RaylibInput input)
+    {
+        var frames = 0;
+        while (!Raylib.WindowShouldClose() && !runtime.Platform.QuitRequested)
+        {
+            ApplyFrameRate();
+            FollowWindowSize();
+            input.Poll();
+            runtime.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds));
+            frames++;
+            var last = frames == options.Frames;
+            if (last && options.ScreenshotPath is { } path)
+                renderer.CaptureNextFrame(path);
+            runtime.Draw(renderer);
+            if (last)
+                return;
+        }
+    }
+
+    /// <summary>When the run ended before a capture (window closed, game quit), the frame on screen is drawn once more and captured.</summary>
+    private int FinishScreenshot(RaylibRenderer renderer)
+    {
+        if (options.ScreenshotPath is not { } path)
+            return 0;
+        if (!renderer.CaptureDone)
+        {
+            renderer.CaptureNextFrame(path);
+            runtime.Draw(renderer);
+        }
+
+        if (renderer.CaptureError is { } error)
+        {
+            runtime.Log.Error($"Screenshot not written: {error.TrimEnd('.')}.");
+            return 1;
+        }
+
+        runtime.Log.Info($"Screenshot written to {Path.GetFullPath(path)}.");
+        return 0;
+    }
+
+    private void ApplyFrameRate()
+    {
+        var wanted = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : DefaultFrameRate;
+        if (wanted == appliedFrameRate)
+            return;
+        Raylib.SetTargetFPS(wanted);
+        appliedFrameRate = wanted;
+    }
+
+    /// <summary>
+    /// Keeps a camera that sits at the window's centre there when the window is resized. A camera the
+    /// game has placed elsewhere is left alone.
+    /// </summary>
+    private void FollowWindowSize()
+    {
+        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (size == windowSize)
+            return;
+        var camera = runtime.Camera;
+        if (camera.Zoom > 0f && camera.Offset == windowSize * 0.5f)
+            runtime.Camera = new Engine.Rendering.Camera2D(camera.Target, camera.Zoom, size * 0.5f);
+        windowSize = size;
+    }
+}

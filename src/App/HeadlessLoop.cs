@@ -1,0 +1,40 @@
+using Engine.Rendering;
+using Engine.Runtime;
+
+namespace App;
+
+/// <summary>
+/// Runs the game without a window: the engine's simulation with a fixed 1/60 s frame and a null renderer,
+/// for the number of frames asked for or until the game quits. Input stays idle; sound goes nowhere.
+/// </summary>
+public sealed class HeadlessLoop
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly Runtime runtime;
+    private readonly int frames;
+
+    public HeadlessLoop(Runtime runtime, LaunchOptions options)
+    {
+        this.runtime = runtime;
+        frames = options.Frames ?? LaunchOptions.DefaultHeadlessFrames;
+    }
+
+    public int Run(string firstScene)
+    {
+        var simulation = new Simulation(runtime, FrameSeconds) { Renderer = new NullRenderer() };
+        try
+        {
+            runtime.Scenes.LoadSceneNow(firstScene);
+            while (simulation.Frame < frames && !runtime.Platform.QuitRequested)
+                simulation.Step();
+            runtime.Log.Info($"Headless run ended after {simulation.Frame} frames in scene \"{runtime.Scenes.ActiveSceneName}\".");
+        }
+        finally
+        {
+            runtime.Preferences.Save();
+        }
+
+        return 0;
+    }
+}
