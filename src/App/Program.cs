@@ -27,7 +27,7 @@ public static class Program
             if (!options.Headless)
                 runtime.Platform = new DesktopPlatform(runtime.Log);
 
-            var firstScene = GameStart.RegisterScenes(runtime, options);
+            var firstScene = GameStart.RegisterScenes(runtime, options, dataDirectory);
             var scene = options.Scene ?? firstScene;
             if (!runtime.Scenes.IsRegistered(scene))
                 return UsageError($"There is no scene named \"{scene}\".");

@@ -29,15 +29,25 @@ public sealed class OstrandGame
 
     public ProgramContext Contexts { get; }
 
-    public static OstrandGame Start(Runtime runtime, GameOptions options)
+    /// <summary>The scene the game starts in: the one asked for, else the boot scene.</summary>
+    public string FirstScene => string.IsNullOrEmpty(Options.StartScene) ? SceneNames.Boot : Options.StartScene;
+
+    /// <summary>Loads the content, builds the program context and registers the scenes; loads nothing yet.</summary>
+    public static OstrandGame Create(Runtime runtime, GameOptions options)
     {
         if (options.Seed is { } seed)
             runtime.Random.InitState(seed);
         var root = string.IsNullOrEmpty(options.ContentRoot) ? GameContent.FindRoot() : options.ContentRoot;
         var game = new OstrandGame(runtime, GameContent.Load(root), options);
         GameScenes.Register(game);
-        var first = string.IsNullOrEmpty(options.StartScene) ? SceneNames.Boot : options.StartScene;
-        runtime.Scenes.LoadSceneNow(first);
+        return game;
+    }
+
+    /// <summary>Creates the game and loads its first scene at once (tests and headless tools).</summary>
+    public static OstrandGame Start(Runtime runtime, GameOptions options)
+    {
+        var game = Create(runtime, options);
+        runtime.Scenes.LoadSceneNow(game.FirstScene);
         return game;
     }
 

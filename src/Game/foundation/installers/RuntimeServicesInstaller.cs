@@ -16,9 +16,10 @@ public sealed class RuntimeServicesInstaller(Runtime runtime, GameContent conten
         Container.BindInstance(runtime);
         Container.BindInstance(runtime.Log);
         Container.BindInstance(runtime.Clock);
-        Container.BindInstance(runtime.Preferences);
-        Container.BindInstance(runtime.Audio);
-        Container.BindInstance(runtime.Platform);
+        // The host may swap these after the game is created (the window opens its devices late): read them on use.
+        Container.Bind<IPreferenceStore>().FromMethod(_ => runtime.Preferences);
+        Container.Bind<IAudioSink>().FromMethod(_ => runtime.Audio);
+        Container.Bind<IPlatform>().FromMethod(_ => runtime.Platform);
         Container.BindInstance(runtime.App);
         Container.BindInstance(runtime.Random);
         Container.BindInstance(content);
