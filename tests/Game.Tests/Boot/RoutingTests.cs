@@ -85,4 +85,24 @@ public class RoutingTests
         if (tutorialActive && success)
             Assert.Equal("campaign_world_1", data.GetSelectedCampaignIdentifier());
     }
+
+    [Fact]
+    public void A_won_tutorial_launches_world_one_with_only_the_room_experience_perk()
+    {
+        using var h = new GameHarness();
+        Prepare(h, termsAccepted: true, killSwitch: false, tutorialDone: false);
+        h.Launch();
+        h.RunUntil("the tutorial run loads", () => h.InScene(SceneNames.CoreLoader));
+        var request = h.Game.Contexts.Container.Resolve<_Wickerby.Scripts.Core.CoreLaunchConfigSimple>();
+        Assert.Equal("tutorial", request.worldSettingsAssetReference);
+        request.perkSerialNumbers.Add(99);
+        request.tombstoneShortId = "stone";
+
+        h.Boot<GameDirector>().OnCoreComplete(true);
+        h.Sim.Step();
+        Assert.Equal([4001], request.perkSerialNumbers);
+        Assert.Equal("world1", request.worldSettingsAssetReference);
+        Assert.Equal("stone", request.tombstoneShortId);
+        Assert.Equal(1, h.Game.Contexts.Container.Resolve<IPlayerDataService>().GetGlobalRunCount());
+    }
 }

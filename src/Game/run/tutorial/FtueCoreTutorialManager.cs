@@ -46,13 +46,7 @@ public sealed class FtueCoreTutorialManager
     public void LaunchTutorial()
     {
         launchConfig.perkSerialNumbers.Clear();
-        launchConfig.weaponConfigurationAssetReference = settings.weaponConfigurationAssetReference;
-        launchConfig.worldSettingsAssetReference = settings.worldSettingsAssetReference;
-        launchConfig.playerCharacterConfigurationAssetReference = settings.playerCharacterConfigurationAssetReference;
-        launchConfig.difficultyModifier = settings.TutorialCampaignDifficultyModifier;
-        var campaign = settings.TutorialCampaignId.ShortId;
-        playerData.SetSelectedCampaignIdentifier(campaign);
-        playerData.InitCoreCampaign(campaign);
+        Launch(settings.worldSettingsAssetReference, settings.TutorialCampaignDifficultyModifier, settings.TutorialCampaignId.ShortId);
         playerData.IncrementGlobalRunCount();
         SceneHelper.LoadCoreLoadScene();
     }
@@ -63,13 +57,18 @@ public sealed class FtueCoreTutorialManager
         launchConfig.perkSerialNumbers.Clear();
         if (settings.RoomXpProvider?.PerkId is { } perk)
             launchConfig.perkSerialNumbers.Add(perk.SerialNumber);
+        Launch(settings.nextWorldSettingsAssetReference, settings.Campaign1DifficultyModifier, settings.world1CampaignId.ShortId);
+        SceneHelper.LoadCoreLoadScene();
+    }
+
+    // Both launches keep the request's tombstone and tracked items as they were.
+    private void Launch(string? world, float difficultyModifier, string campaign)
+    {
         launchConfig.weaponConfigurationAssetReference = settings.weaponConfigurationAssetReference;
         launchConfig.playerCharacterConfigurationAssetReference = settings.playerCharacterConfigurationAssetReference;
-        launchConfig.worldSettingsAssetReference = settings.nextWorldSettingsAssetReference;
-        launchConfig.difficultyModifier = settings.Campaign1DifficultyModifier;
-        var campaign = settings.world1CampaignId.ShortId;
+        launchConfig.worldSettingsAssetReference = world;
+        launchConfig.difficultyModifier = difficultyModifier;
         playerData.SetSelectedCampaignIdentifier(campaign);
         playerData.InitCoreCampaign(campaign);
-        SceneHelper.LoadCoreLoadScene();
     }
 }

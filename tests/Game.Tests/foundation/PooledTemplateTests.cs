@@ -3,7 +3,7 @@ using Engine.Injection;
 using Engine.Runtime;
 using Game.Tests.Support;
 
-namespace Game.Tests.Foundation;
+namespace Game.Tests.foundation;
 
 public class PooledTemplateTests
 {

@@ -4,7 +4,7 @@ using Engine.Audio;
 using Engine.Diagnostics;
 using Game.Tests.Support;
 
-namespace Game.Tests.Foundation;
+namespace Game.Tests.foundation;
 
 public class AudioTests
 {

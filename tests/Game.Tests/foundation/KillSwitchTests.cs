@@ -2,7 +2,7 @@ using _Wickerby.Scripts.KillSwitch;
 using _Wickerby.Scripts.RemoteConfig;
 using Game.Tests.Support;
 
-namespace Game.Tests.Foundation;
+namespace Game.Tests.foundation;
 
 public class KillSwitchTests
 {

@@ -3,7 +3,7 @@ using _Wickerby.Scripts.TermsOfUse;
 using Engine.Runtime;
 using Game.Tests.Support;
 
-namespace Game.Tests.Foundation;
+namespace Game.Tests.foundation;
 
 public class TermsOfUseTests
 {
