@@ -172,7 +172,45 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>
+    /// The first descendant (not this object) whose name matches, searched breadth first (nearest level
+    /// first) or depth first (child order, each child's subtree before the next child).
+    /// </summary>
+    public SceneObject? FindDescendant(Func<string, bool> matches, bool depthFirst = false)
+    {
+        if (depthFirst)
+            return FindDepthFirst(Transform, matches);
+        var queue = new Queue<Transform>(Transform.Children);
+        while (queue.Count > 0)
+        {
+            var t = queue.Dequeue();
+            if (matches(t.SceneObject.Name))
+                return t.SceneObject;
+            foreach (var child in t.Children)
+                queue.Enqueue(child);
+        }
+
+        return null;
+    }
+
+    public SceneObject? FindDescendant(string name, bool depthFirst = false) =>
+        FindDescendant(n => n == name, depthFirst);
+
     public void Destroy() => Runtime.Destroy(this);
+
+    private static SceneObject? FindDepthFirst(Transform parent, Func<string, bool> matches)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (matches(child.SceneObject.Name))
+                return child.SceneObject;
+            var deeper = FindDepthFirst(child, matches);
+            if (deeper is not null)
+                return deeper;
+        }
+
+        return null;
+    }
 
     /// <summary>Keeps this root object alive across single scene loads.</summary>
     public void KeepAcrossSceneLoads() => Runtime.Scenes.KeepAcrossLoads(this);

@@ -53,4 +53,24 @@ public class TransformTests
         Assert.Equal(["x", "z", "y"], root.Transform.Children.Select(c => c.SceneObject.Name));
         Assert.Throws<InvalidOperationException>(() => root.Transform.SetParent(names[0].Transform));
     }
+
+    [Theory]
+    [InlineData(false, "near")]
+    [InlineData(true, "deep")]
+    public void Find_descendant_breadth_or_depth_first(bool depthFirst, string expectedParent)
+    {
+        var (runtime, _) = TestRuntime.Create();
+        var root = runtime.CreateObject("root");
+        var deep = runtime.CreateObject("deep", root.Transform);
+        var deeper = runtime.CreateObject("x", deep.Transform);
+        runtime.CreateObject("target", deeper.Transform);
+        var near = runtime.CreateObject("near", root.Transform);
+        runtime.CreateObject("target", near.Transform);
+
+        var found = root.FindDescendant("target", depthFirst)!;
+        var parent = found.Transform.Parent!.SceneObject.Name;
+        Assert.Equal(expectedParent, parent == "x" ? "deep" : parent);
+        Assert.Same(near, root.FindDescendant(n => n.EndsWith("ear")));
+        Assert.Null(root.FindDescendant("root"));
+    }
 }
