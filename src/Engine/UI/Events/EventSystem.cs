@@ -65,7 +65,12 @@ public sealed class EventSystem : Component
     {
         var other = FindLive(Runtime, except: this);
         if (other is not null)
+        {
+            // Stand down before failing so the duplicate never handles a frame.
+            Enabled = false;
             throw new InvalidOperationException($"Only one event system may be live per runtime; the one on \"{other.Name}\" already is (this one is on \"{Name}\").");
+        }
+
         var found = new List<Canvas>();
         foreach (var scene in Scenes(Runtime))
         {
