@@ -90,8 +90,9 @@ public sealed class Image : Graphic
         var previous = Rim(centre, half, start);
         for (var i = 0; i <= corners.Length; i++)
         {
-            var angle = i < corners.Length ? corners[i] : end;
-            if (angle > end)
+            var isCorner = i < corners.Length;
+            var angle = isCorner ? corners[i] : end;
+            if (isCorner && angle >= end)
                 continue;
             var next = Rim(centre, half, angle);
             fan[count++] = new Vertex(centre, c);
