@@ -1,0 +1,76 @@
+using Engine.Runtime;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Walks a canvas's tree depth first in child order: skips inactive objects, applies canvas groups and
+/// masks, lets layout groups arrange their children before those are laid out, and hands every live
+/// graphic to the visitor. The visitor is a struct so a walk allocates nothing.
+/// </summary>
+internal static class CanvasWalker
+{
+    public static void Walk<TVisitor>(Canvas canvas, ref TVisitor visitor)
+        where TVisitor : struct, ICanvasVisitor
+    {
+        Visit(canvas.SceneObject, canvas.RootFrame, UiWalkState.Root, canvas, ref visitor);
+    }
+
+    private static void Visit<TVisitor>(SceneObject o, in UiFrame frame, UiWalkState state, Canvas canvas, ref TVisitor visitor)
+        where TVisitor : struct, ICanvasVisitor
+    {
+        var components = o.Components;
+        LayoutGroup? layout = null;
+        var masked = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled)
+                continue;
+            switch (c)
+            {
+                case CanvasGroup group:
+                    state = state.Under(group);
+                    break;
+                case RectMask:
+                    masked = true;
+                    break;
+                case LayoutGroup group:
+                    layout ??= group;
+                    break;
+            }
+        }
+
+        var screenRect = frame.ScreenRect;
+        var scale = frame.PixelScale;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                visitor.Graphic(graphic, screenRect, scale, state);
+        }
+
+        var children = o.Transform.Children;
+        if (children.Count == 0)
+            return;
+        layout?.Arrange(frame.Local, canvas.Measurer);
+        if (masked)
+        {
+            state = state.ClippedTo(screenRect);
+            visitor.BeginClip(screenRect);
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (!child.ActiveSelf)
+                continue;
+            var rect = child.GetComponent<RectTransform>();
+            if (rect is null)
+                Visit(child, frame, state, canvas, ref visitor);
+            else
+                Visit(child, rect.Compute(frame), state, canvas, ref visitor);
+        }
+
+        if (masked)
+            visitor.EndClip();
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A circle or ring, as large as fits centred in the rect. Below a <see cref="fillAmount"/> of 1 it is
+/// swept clockwise from twelve o'clock (pie or arc): timers, cooldowns, progress rings. The pointer hits
+/// the whole disc.
+/// </summary>
+public sealed class Shape : Graphic
+{
+    private float fill = 1f;
+
+    public ShapeKind shape { get; set; } = ShapeKind.Circle;
+
+    /// <summary>Ring width in canvas units.</summary>
+    public float thickness { get; set; } = 8f;
+
+    public float fillAmount
+    {
+        get => fill;
+        set => fill = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    public override void Draw(IRenderer renderer, Rect rect, float alpha, Vector2 scale)
+    {
+        var radius = Radius(rect);
+        var c = Shade(color, alpha);
+        if (radius <= 0f || fill <= 0f || c.a <= 0f)
+            return;
+        var centre = rect.Center;
+        var inner = shape == ShapeKind.Ring ? MathF.Max(0f, radius - (thickness * MathF.Min(scale.X, scale.Y))) : 0f;
+        if (fill >= 1f && shape == ShapeKind.Circle)
+            renderer.FillCircle(centre, radius, c);
+        else if (fill >= 1f)
+            renderer.StrokeRing(centre, inner, radius, c);
+        else
+            renderer.StrokeRing(centre, inner, radius, c, -90f, -90f + (360f * fill));
+    }
+
+    public override bool Raycast(Vector2 screenPoint, Rect rect)
+    {
+        var radius = Radius(rect);
+        return Vector2.DistanceSquared(screenPoint, rect.Center) <= radius * radius;
+    }
+
+    private static float Radius(Rect rect) => MathF.Max(0f, MathF.Min(rect.Width, rect.Height) * 0.5f);
+}
