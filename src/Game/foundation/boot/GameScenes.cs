@@ -1,36 +1,43 @@
-using Engine.Runtime;
+using _Wickerby.Scripts.Installer;
 using Engine.Runtime.Scenes;
+using Engine.UI;
+using Game.UI;
+using Game.UI.Boot;
 
 namespace _Wickerby.Scripts.Boot;
 
-/// <summary>Registers the game's scenes as builders on the runtime.</summary>
+/// <summary>Registers the game's scenes as builders: each lays out its objects, then builds its context, which injects them.</summary>
 internal static class GameScenes
 {
     public static void Register(OstrandGame game)
     {
         var scenes = game.Runtime.Scenes;
-        scenes.Register(SceneNames.Boot, scene => BuildBoot(game, scene));
-        scenes.Register(SceneNames.TermsOfUse, scene => Placeholder(game, scene, "Terms & Privacy", "Terms of use"));
-        scenes.Register(SceneNames.KillSwitch, scene => Placeholder(game, scene, "Kill Switch", "This version is switched off"));
-        scenes.Register(SceneNames.CoreLoader, scene => Placeholder(game, scene, "Core Scene Loader", "The run loader: the run itself comes in a later version."));
-        scenes.Register(SceneNames.Core, scene => Placeholder(game, scene, "Core", "The run scene: rooms, hero and monsters come in a later version."));
-        scenes.Register(SceneNames.Meta, scene => Placeholder(game, scene, "New Meta", "The meta game: its screens come in a later version."));
-        scenes.Register(SceneNames.TestLevelPreLoad, scene => Placeholder(game, scene, "Test level", "Developer test level: start-up goes on to the run scene."));
+        scenes.Register(SceneNames.Boot, scene => Build(game, scene, kit => BootScreen.Build(kit)));
+        scenes.Register(SceneNames.TermsOfUse, scene => Build(game, scene, kit => TermsOfUseScreen.Build(kit, game.Content.TermsOfUseTexts)));
+        scenes.Register(SceneNames.KillSwitch, scene => Build(game, scene, kit => KillSwitchScreen.Build(kit)));
+        scenes.Register(SceneNames.CoreLoader, scene => Placeholder(game, scene, "Core Scene Loader", "The run loader. Runs themselves arrive in a later version."));
+        scenes.Register(SceneNames.Core, scene => Placeholder(game, scene, "Core", "The run scene. Rooms, the hero and monsters arrive in a later version."));
+        scenes.Register(SceneNames.Meta, scene => Placeholder(game, scene, "New Meta", "The meta game. Its screens arrive in a later version."));
+        scenes.Register(SceneNames.TestLevelPreLoad, scene => Placeholder(game, scene, "Test level", "A developer test level: start-up goes on to the run scene."));
     }
 
-    private static void BuildBoot(OstrandGame game, Scene scene)
+    private static void Build(OstrandGame game, Scene scene, Action<ScreenKit> layout)
     {
-        game.BuildScene(scene);
-        var screen = game.Runtime.CreateObject("Boot Screen").AddComponent<PlaceholderScreen>();
-        screen.title = "Ostrand";
-        screen.subtitle = "Starting...";
+        // The boot context comes first: the objects of the first scene are injected from it.
+        game.EnsureBoot();
+        layout(new ScreenKit(game.Runtime, game.Content.Palette));
+        game.BuildScene(scene, new SceneObjectsInstaller(scene));
     }
 
-    private static void Placeholder(OstrandGame game, Scene scene, string title, string subtitle)
-    {
-        game.BuildScene(scene);
-        var screen = game.Runtime.CreateObject(title).AddComponent<PlaceholderScreen>();
-        screen.title = title;
-        screen.subtitle = subtitle;
-    }
+    private static void Placeholder(OstrandGame game, Scene scene, string title, string subtitle) =>
+        Build(game, scene, kit =>
+        {
+            var ui = kit.Builder;
+            var canvas = kit.Screen(title + " Canvas");
+            var panel = ui.Panel(canvas, "Panel", Placement.Center(760f, 220f));
+            ui.Label(panel, "Title", title, Placement.TopBand(56f, 40f, 40f, 40f), 40f, Alignment.MiddleCenter);
+            var line = ui.Label(panel, "Subtitle", subtitle, Placement.Stretch(48f, 112f, 48f, 32f), 22f, Alignment.TopCenter);
+            line.color = kit.Palette.MutedText;
+            VersionLabel.Build(kit, canvas);
+        });
 }

@@ -1,11 +1,13 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Audio;
+using _Wickerby.Scripts.KillSwitch.Data;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Tutorial;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Services.Attribution;
 using _Wickerby.Scripts.TermsOfUse;
 using Engine.Content;
+using Game.UI;
 
 namespace _Wickerby.Scripts.Content;
 
@@ -31,6 +33,10 @@ public sealed class GameContent
 
     public FtueCoreSettings FtueCore => Set.Single<FtueCoreSettings>();
 
+    public Palette Palette => Set.Single<Palette>();
+
+    public TermsOfUseTexts TermsOfUseTexts => Set.Single<TermsOfUseTexts>();
+
     /// <summary>Loads the folder; a bad file stops the load with every error, naming files and fields.</summary>
     public static GameContent Load(string root)
     {
@@ -47,6 +53,9 @@ public sealed class GameContent
         loader.RegisterSingle<WebPageSettings>("settings/web-pages.json");
         loader.RegisterSingle<AttributionSettings>("settings/attribution.json");
         loader.RegisterSingle<FtueCoreSettings>("tutorial/ftue-core.json");
+        loader.RegisterSingle<Palette>("palette.json");
+        loader.RegisterSingle<TermsOfUseTexts>("screens/terms-of-use.json");
+        loader.Register<KillSwitchConfigProvider>("killswitch");
         return new GameContent(loader.Load());
     }
 

@@ -1,0 +1,45 @@
+using Engine.Content;
+using Engine.Rendering;
+
+namespace Game.UI;
+
+/// <summary>The one set of colours every screen draws with.</summary>
+public sealed class Palette : ContentAsset
+{
+    public string background = "#14161c";
+    public string backgroundGlow = "#1c2230";
+    public string panel = "#232836";
+    public string panelOutline = "#ffffff22";
+    public string text = "#eef1f6";
+    public string mutedText = "#9aa3b5";
+    public string accent = "#f2b134";
+    public string accentText = "#1b1407";
+    public string secondary = "#34405a";
+    public string secondaryText = "#dfe5f0";
+    public string danger = "#e0574f";
+    public string overlay = "#0b0d12e0";
+
+    public Color Background => Color.FromHex(background);
+
+    public Color BackgroundGlow => Color.FromHex(backgroundGlow);
+
+    public Color Panel => Color.FromHex(panel);
+
+    public Color PanelOutline => Color.FromHex(panelOutline);
+
+    public Color Text => Color.FromHex(text);
+
+    public Color MutedText => Color.FromHex(mutedText);
+
+    public Color Accent => Color.FromHex(accent);
+
+    public Color AccentText => Color.FromHex(accentText);
+
+    public Color Secondary => Color.FromHex(secondary);
+
+    public Color SecondaryText => Color.FromHex(secondaryText);
+
+    public Color Danger => Color.FromHex(danger);
+
+    public Color Overlay => Color.FromHex(overlay);
+}
