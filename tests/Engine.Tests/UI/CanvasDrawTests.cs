@@ -60,6 +60,24 @@ public class CanvasDrawTests
     }
 
     [Fact]
+    public void A_canvas_inside_another_is_drawn_and_hit_once_in_the_outer_order()
+    {
+        var (ui, renderer, names) = Setup();
+        var panel = Box(ui, names, ui.Canvas, "panel");
+        var inner = ui.Runtime.CreateObject("inner", panel.Transform).AddComponent(new Canvas { sortOrder = 50 });
+        Placement.Fill(100).ApplyTo(inner.rectTransform);
+        var badge = Box(ui, names, inner, "badge", Placement.Fill());
+        Box(ui, names, ui.Canvas, "after");
+
+        ui.Sim.Step();
+
+        Assert.False(inner.isRootCanvas);
+        Assert.Equal(["panel", "badge", "after"], Drawn(renderer, names));
+        Assert.Equal(new Rect(110, 110, 1060, 500), badge.rectTransform.GetScreenRect());
+        Assert.Equal(["after", "badge", "panel"], ui.HitNames(UiFixture.ScreenCentre));
+    }
+
+    [Fact]
     public void A_mask_clips_the_children_but_not_its_own_graphic()
     {
         var (ui, renderer, names) = Setup();

@@ -48,7 +48,7 @@ public sealed class EventSystem : Component
     public SceneObject? pressedObject => pointer.pointerPress;
 
     /// <summary>The live event system of <paramref name="runtime"/>, or null.</summary>
-    public static EventSystem? Find(Engine.Runtime.Runtime runtime) => FindLive(runtime, except: null);
+    public static EventSystem? Find(Engine.Runtime.Runtime runtime) => EventSystemLookup.FindLive(runtime, except: null);
 
     /// <summary>The live event system, or a new one on an object "EventSystem" kept across scene loads.</summary>
     public static EventSystem FindOrCreate(Engine.Runtime.Runtime runtime)
@@ -63,7 +63,7 @@ public sealed class EventSystem : Component
 
     public override void OnEnable()
     {
-        var other = FindLive(Runtime, except: this);
+        var other = EventSystemLookup.FindLive(Runtime, except: this);
         if (other is not null)
         {
             // Stand down before failing so the duplicate never handles a frame.
@@ -71,18 +71,8 @@ public sealed class EventSystem : Component
             throw new InvalidOperationException($"Only one event system may be live per runtime; the one on \"{other.Name}\" already is (this one is on \"{Name}\").");
         }
 
-        var found = new List<Canvas>();
-        foreach (var scene in Scenes(Runtime))
-        {
-            foreach (var root in scene.Roots)
-                root.GetComponentsInChildren(false, found);
-        }
-
-        foreach (var canvas in found)
-        {
-            if (canvas.IsActiveAndEnabled)
-                Register(canvas);
-        }
+        foreach (var canvas in EventSystemLookup.LiveCanvases(Runtime))
+            Register(canvas);
     }
 
     public override void OnDisable()
@@ -265,51 +255,6 @@ public sealed class EventSystem : Component
                 Runtime.Log.Error($"Exception in {typeof(T).Name} of {c}: {e}");
             }
         }
-    }
-
-    private static EventSystem? FindLive(Engine.Runtime.Runtime runtime, EventSystem? except)
-    {
-        foreach (var scene in Scenes(runtime))
-        {
-            var roots = scene.Roots;
-            for (var i = 0; i < roots.Count; i++)
-            {
-                var found = FindIn(roots[i], except);
-                if (found is not null)
-                    return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static EventSystem? FindIn(SceneObject o, EventSystem? except)
-    {
-        if (!o.ActiveSelf)
-            return null;
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is EventSystem { IsActiveAndEnabled: true } system && system != except)
-                return system;
-        }
-
-        var children = o.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var found = FindIn(children[i].SceneObject, except);
-            if (found is not null)
-                return found;
-        }
-
-        return null;
-    }
-
-    private static IEnumerable<Engine.Runtime.Scenes.Scene> Scenes(Engine.Runtime.Runtime runtime)
-    {
-        yield return runtime.Scenes.KeepAliveScene;
-        foreach (var scene in runtime.Scenes.LoadedScenes)
-            yield return scene;
     }
 
     private static int CompareTopFirst(RaycastResult a, RaycastResult b)
