@@ -1,4 +1,5 @@
 using _Wickerby.Scripts.Boot;
+using _Wickerby.Scripts.KillSwitch;
 using _Wickerby.Scripts.TermsOfUse;
 using Game.Tests.Support;
 
@@ -6,21 +7,66 @@ namespace Game.Tests.Boot;
 
 public class BootFlowTests
 {
+    private const string KillThisVersion =
+        "{\"killSwitch\":{\"activeForVersions\":[\"1.0.0\"],\"headerText\":\"Time for an update\",\"mainText\":\"Please update.\",\"buttonText\":\"Update\",\"buttonUrl\":\"URL\"}}";
+
     [Fact]
-    public void First_launch_asks_for_the_terms_then_launches_the_tutorial_and_the_next_launch_skips_the_terms()
+    public void First_launch_shows_the_terms_and_accepting_launches_the_tutorial_and_the_next_launch_skips_the_terms()
     {
         using var h = new GameHarness();
         h.Launch();
         h.RunUntil("the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 5);
         h.Sim.Step(30);
         Assert.True(h.InScene(SceneNames.TermsOfUse));
-        Assert.DoesNotContain(BootManager.WaitingForBackendLine, h.Runtime.Log.Lines.Select(l => l.Text));
+        Assert.False(h.Runtime.Log.Contains(BootManager.WaitingForBackendLine));
 
-        h.Boot<TermsOfUseManager>().MarkUserAsHavingAcceptedTermsOfUse();
+        var form = h.Find<UIFormTermsOfUse>();
+        h.Click(h.Button("Accept Button"));
+        Assert.True(form.load!.ActiveSelf);
         h.RunUntil("the tutorial run loads", () => h.InScene(SceneNames.CoreLoader));
+        Assert.Contains("\"hasAcceptedTermsOfUse\":true", h.Store.GetString("ostrand.v1.gamestate"));
 
         h.Launch();
         h.RunUntil("the second launch routes past the terms", () => h.InScene(SceneNames.CoreLoader));
         Assert.DoesNotContain(h.Runtime.Log.Lines, l => l.Text.Contains("TermsOfUse"));
+    }
+
+    [Fact]
+    public void The_terms_buttons_open_the_two_documents()
+    {
+        using var h = new GameHarness();
+        h.Launch();
+        h.RunUntil("the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 5);
+        h.Click(h.Button("Terms Of Use Button"));
+        h.Click(h.Button("Privacy Button"));
+        Assert.Equal(["https://wickerby.example/ostrand/terms-of-use/", "https://wickerby.example/ostrand/privacy-policy/"], h.Platform.OpenedUrls);
+        Assert.True(h.InScene(SceneNames.TermsOfUse));
+    }
+
+    [Theory]
+    [InlineData("", true, null)]
+    [InlineData("https://wickerby.example/update", false, "https://wickerby.example/update")]
+    [InlineData("file:///etc/passwd", false, null)]
+    public void A_fetched_kill_switch_shows_its_page_from_the_next_launch(string url, bool quits, string? opened)
+    {
+        using var h = new GameHarness();
+        h.PublishRemoteConfig(KillThisVersion.Replace("URL", url));
+        h.Launch();
+        h.RunUntil("the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 5);
+        h.Click(h.Button("Accept Button"));
+        h.RunUntil("this launch still routes into the tutorial", () => h.InScene(SceneNames.CoreLoader));
+
+        h.Launch();
+        h.RunUntil("the kill page is shown", () => h.InScene(SceneNames.KillSwitch));
+        h.Sim.Step();
+        var page = h.Find<UIPageKillSwitch>();
+        Assert.Equal("Time for an update", page.headerText!.text);
+        Assert.Equal("Update", page.buttonText!.text);
+        Assert.Equal("KillSwitch", h.Boot<_Wickerby.Scripts.Services.Analytics.LocalAnalyticsClient>().CurrentScreen);
+
+        h.Click(h.Button("Button"));
+        Assert.Equal(quits, h.Platform.QuitRequested);
+        Assert.Equal(opened is null ? [] : [opened], h.Platform.OpenedUrls);
+        Assert.True(h.InScene(SceneNames.KillSwitch));
     }
 }

@@ -2,6 +2,8 @@ using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Services.Analytics;
 using Engine.Audio;
+using Engine.Input;
+using Engine.UI;
 using Engine.Runtime;
 using Engine.Storage;
 
@@ -38,12 +40,38 @@ internal sealed class GameHarness : IDisposable
         Platform = new HeadlessPlatform();
         Audio = new RecordingAudio();
         Runtime = new Runtime(Clock, Platform) { RethrowExceptions = true, App = new AppInfo { Version = version }, Preferences = Store, Audio = Audio };
+        Pointer = new ManualInput();
+        Runtime.InputSource = Pointer;
         Sim = new Simulation(Runtime, 1f / 60f);
         Game = OstrandGame.Start(Runtime, new GameOptions { DataDirectory = DataDirectory, StartScene = startScene, Seed = 7 });
         return Game;
     }
 
     public T Boot<T>() => Game.Contexts.Boot!.Resolve<T>();
+
+    /// <summary>The pointer, as a player's finger: tests move and press it.</summary>
+    public ManualInput Pointer { get; private set; } = null!;
+
+    /// <summary>The live component of type T in the active scene.</summary>
+    public T Find<T>()
+        where T : class =>
+        Runtime.Scenes.ActiveScene!.FindAll<T>().Single();
+
+    /// <summary>The live button on the object with this name in the active scene.</summary>
+    public Button Button(string name) =>
+        Runtime.Scenes.ActiveScene!.FindAll<Button>().Single(b => b.Name == name);
+
+    /// <summary>Presses and releases the pointer on the button's centre, a frame each, as a player would.</summary>
+    public void Click(Button button)
+    {
+        var rect = button.rectTransform.GetScreenRect();
+        Pointer.PointerPosition = rect.Center;
+        Sim.Step();
+        Pointer.PointerHeld = true;
+        Sim.Step();
+        Pointer.PointerHeld = false;
+        Sim.Step();
+    }
 
     /// <summary>Steps until the condition holds, letting the analytics back end's worker thread finish when it is running.</summary>
     public int RunUntil(string description, Func<bool> condition, int maxFrames = 600) =>
@@ -54,6 +82,10 @@ internal sealed class GameHarness : IDisposable
         }, maxFrames);
 
     public bool InScene(string name) => Runtime.Scenes.ActiveSceneName == name;
+
+    /// <summary>Puts a remote-configuration file in the data folder, as the maker publishing values.</summary>
+    public void PublishRemoteConfig(string json) =>
+        File.WriteAllText(Path.Combine(DataDirectory, _Wickerby.Scripts.RemoteConfig.FileRemoteConfigSource.FileName), json);
 
     public void Dispose()
     {

@@ -13,10 +13,10 @@ public static class KillSwitchScreen
         var root = ui.Group(canvas, "UIPageKillSwitch", Placement.Fill());
         var page = root.SceneObject.AddComponent(new UIPageKillSwitch { visibleOnStart = true });
 
-        var panel = ui.Panel(root, "Panel", Placement.Center(760f, 440f));
-        ui.Image(panel, "Accent", Placement.TopBand(6f, 0f, 64f, 64f), kit.Palette.Danger, 3f);
-        page.headerText = ui.Label(panel, "Header", "", Placement.TopBand(56f, 44f, 56f, 56f), 40f, Alignment.MiddleCenter);
-        page.mainText = ui.Label(panel, "Main", "", Placement.Stretch(72f, 124f, 72f, 120f), 24f, Alignment.TopCenter);
+        var panel = ui.Panel(root, "Panel", Placement.Center(760f, 400f));
+        page.headerText = ui.Label(panel, "Header", "", Placement.TopBand(56f, 40f, 56f, 56f), 40f, Alignment.MiddleCenter);
+        ui.Image(panel, "Underline", Placement.At(Alignment.TopCenter, 120f, 5f, 0f, 106f), kit.Palette.Danger, 2.5f);
+        page.mainText = ui.Label(panel, "Main", "", Placement.Stretch(72f, 140f, 72f, 120f), 24f, Alignment.TopCenter);
         page.mainText.color = kit.Palette.MutedText;
         var button = kit.PrimaryButton(panel, "Button", "", Placement.At(Alignment.BottomCenter, 340f, 60f, 0f, -40f), page.OnButtonClicked);
         page.buttonText = button.SceneObject.FindChild("Label")!.GetComponent<Text>();

@@ -31,7 +31,7 @@ public sealed class ScreenKit
     {
         var canvas = Builder.Canvas(name, sortOrder);
         Builder.Image(canvas, "Backdrop", Placement.Fill(), Palette.Background);
-        Builder.Image(canvas, "Glow", Placement.Center(1100f, 620f), Palette.BackgroundGlow, 300f).raycastTarget = false;
+        Builder.Image(canvas, "Glow", Placement.Center(1160f, 640f), Palette.BackgroundGlow, 320f).raycastTarget = false;
         return canvas;
     }
 
