@@ -69,4 +69,16 @@ public class BootFlowTests
         Assert.Equal(opened is null ? [] : [opened], h.Platform.OpenedUrls);
         Assert.True(h.InScene(SceneNames.KillSwitch));
     }
+
+    [Fact]
+    public void An_unusable_stored_state_is_backed_up_and_a_new_player_starts()
+    {
+        using var h = new GameHarness();
+        h.Store.SetString("ostrand.v1.gamestate", "{\"_version\":4,\"globalRunCount\":12}");
+        h.Launch();
+        h.Sim.Step(2);
+        Assert.Equal("{\"_version\":4,\"globalRunCount\":12}", h.Store.GetString("ostrand.v1.gamestate.backup"));
+        Assert.StartsWith("{\"_version\":6,", h.Store.GetString("ostrand.v1.gamestate"));
+        Assert.True(h.InScene(SceneNames.TermsOfUse));
+    }
 }
