@@ -8,7 +8,7 @@ namespace Engine.Content;
 /// <summary>
 /// Fills assets from their parsed files. Public fields are set by their exact names; a key without a
 /// field is an error, a missing key keeps the field's initial value. Fields typed as an asset (also as
-/// list or array elements, and inside plain nested classes) hold the referenced asset's name and are
+/// list or array elements, and inside plain nested classes and structs) hold the referenced asset's name and are
 /// resolved against the whole <see cref="ContentSet"/>, so references across files and cycles work.
 /// Every other value (numbers, strings, enums by name or number, structs, dictionaries) is read by
 /// System.Text.Json. Problems are collected, not thrown, so one load reports all of them.
@@ -73,7 +73,7 @@ internal sealed class ContentReader
             return TryResolve(json, type, path, out value);
         if (ListElementType(type) is { } elementType)
             return TryReadList(json, type, elementType, path, out value);
-        if (IsPlainClass(type))
+        if (IsPlainClass(type) || IsStructWithReferences(type))
         {
             if (json.ValueKind == JsonValueKind.Null)
                 return true;
@@ -83,6 +83,7 @@ internal sealed class ContentReader
                 return false;
             }
 
+            // A struct is filled through its box, which is then the value stored.
             value = Activator.CreateInstance(type)!;
             FillFields(value, json, path);
             return true;
@@ -186,6 +187,13 @@ internal sealed class ContentReader
         && !typeof(IEnumerable).IsAssignableFrom(type)
         && type.GetCustomAttribute<JsonConverterAttribute>() == null
         && type.GetConstructor(Type.EmptyTypes) != null;
+
+    // Structs such as an amount of a currency hold asset references, so they are filled here too.
+    private static bool IsStructWithReferences(Type type) =>
+        type.IsValueType && !type.IsPrimitive && !type.IsEnum && Nullable.GetUnderlyingType(type) == null
+        && type.GetFields(BindingFlags.Public | BindingFlags.Instance).Any(f =>
+            typeof(ContentAsset).IsAssignableFrom(f.FieldType)
+            || (ListElementType(f.FieldType) is { } element && typeof(ContentAsset).IsAssignableFrom(element)));
 
     private static string Describe(Type type) =>
         type.IsEnum ? $"one of {string.Join(", ", Enum.GetNames(type))} (or its number)" : TypeName(type);

@@ -24,7 +24,7 @@ public sealed class ContentFolder : IDisposable
               "price": "coins",
               "rarity": "Rare",
               "drops": [
-                { "item": "long/sword", "currencies": ["gems", "coins"], "bonus": { "extras": ["coins", null] } },
+                { "item": "long/sword", "currencies": ["gems", "coins"], "bonus": { "extras": ["coins", null], "cost": { "value": 3, "currency": "gems" }, "refunds": [{ "value": 1, "currency": "coins" }] } },
                 { "item": "potion", "weight": 3 }
               ]
             }

@@ -28,6 +28,9 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.Same(coins, potion.drops[0].currencies[1]);
         Assert.Same(coins, potion.drops[0].bonus!.extras[0]);
         Assert.Null(potion.drops[0].bonus!.extras[1]);
+        Assert.Equal(3, potion.drops[0].bonus!.cost.value);
+        Assert.Same(gems, potion.drops[0].bonus!.cost.currency);
+        Assert.Same(coins, potion.drops[0].bonus!.refunds[0].currency);
         Assert.Same(gems, sword.price);
 
         // A cycle across two files.

@@ -43,8 +43,17 @@ public static class TestAssets
         public Bonus? bonus;
     }
 
+    public struct Amount
+    {
+        public int value;
+        public Currency? currency;
+    }
+
     public class Bonus
     {
+        public Amount cost;
+        public Amount[] refunds = [];
+
         public List<Currency?> extras = new();
     }
 

@@ -17,6 +17,7 @@ public class GameContentTests
         Assert.NotEmpty(content.FtueCore.Milestones);
         Assert.StartsWith("https://", content.WebPages.host);
         Assert.Equal("", content.Attribution.devKey);
+        Assert.Same(content.Set.Get<CurrencyId>("energy"), content.WatchAdForEnergy.RewardFromAd.currencyId);
     }
 
     [Fact]

@@ -33,6 +33,8 @@ public sealed class GameContent
 
     public FtueCoreSettings FtueCore => Set.Single<FtueCoreSettings>();
 
+    public WatchAdForEnergyConfig WatchAdForEnergy => Set.Single<WatchAdForEnergyConfig>();
+
     public Palette Palette => Set.Single<Palette>();
 
     public TermsOfUseTexts TermsOfUseTexts => Set.Single<TermsOfUseTexts>();
@@ -49,6 +51,7 @@ public sealed class GameContent
         loader.Register<RoomXpRewardBasePerkProvider>("perks");
         loader.RegisterSingle<CurrencyConfigCollection>("currency-collection.json");
         loader.RegisterSingle<CurrencyBindings>("currency-bindings.json");
+        loader.RegisterSingle<WatchAdForEnergyConfig>("watch-ad-for-energy.json");
         loader.RegisterSingle<GlobalAudioMuteStates>("audio/global-audio-mute-states.json");
         loader.RegisterSingle<WebPageSettings>("settings/web-pages.json");
         loader.RegisterSingle<AttributionSettings>("settings/attribution.json");
