@@ -19,6 +19,7 @@ public class BootFlowTests
         h.Sim.Step(30);
         Assert.True(h.InScene(SceneNames.TermsOfUse));
         Assert.False(h.Runtime.Log.Contains(BootManager.WaitingForBackendLine));
+        Assert.Equal("TermsOfUse", h.Boot<_Wickerby.Scripts.Services.Analytics.LocalAnalyticsClient>().CurrentScreen);
 
         var form = h.Find<UIFormTermsOfUse>();
         h.Click(h.Button("Accept Button"));
@@ -55,6 +56,8 @@ public class BootFlowTests
         h.RunUntil("the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 5);
         h.Click(h.Button("Accept Button"));
         h.RunUntil("this launch still routes into the tutorial", () => h.InScene(SceneNames.CoreLoader));
+        // Routing may come before the fetch completes; the launch goes on until it has.
+        h.RunUntil("this launch's fetch is cached", () => h.Runtime.Log.Contains("New settings loaded this session; update values accordingly."));
 
         h.Launch();
         h.RunUntil("the kill page is shown", () => h.InScene(SceneNames.KillSwitch));

@@ -43,6 +43,19 @@ public class RoutingTests
     }
 
     [Fact]
+    public void An_empty_milestone_list_counts_as_a_finished_tutorial()
+    {
+        using var h = new GameHarness();
+        Prepare(h, termsAccepted: true, killSwitch: false, tutorialDone: false);
+        h.Launch();
+        h.Game.Content.FtueCore.dungeonMilestoneIds = [];
+        h.RunUntil("routed", () => h.Runtime.Log.Contains(BootManager.BackendReadyLine));
+        h.Sim.Step(2);
+        Assert.Equal(SceneNames.Meta, h.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(0, h.Game.Contexts.Container.Resolve<IPlayerDataService>().GetGlobalRunCount());
+    }
+
+    [Fact]
     public void Online_services_start_after_the_end_of_frame_and_three_frames_in_order()
     {
         using var h = new GameHarness();

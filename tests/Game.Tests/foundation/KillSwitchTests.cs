@@ -10,7 +10,7 @@ public class KillSwitchTests
     {
         public string? Text { get; set; } = text;
 
-        public string? Fetch() => Text;
+        public string? Fetch(RemoteConfigClient.UserAttributes user, RemoteConfigClient.AppAttributes app) => Text;
     }
 
     private static string Value(string versions) =>

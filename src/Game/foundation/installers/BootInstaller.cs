@@ -20,7 +20,7 @@ public sealed class BootInstaller(BootInstaller.Settings settings, GameContent c
         Container.Install(new RoutineRunnerInstaller());
         Container.Install(new ConnectivityInstaller());
         Container.Install(new AdInstaller());
-        Container.Install(new FtueCoreInstaller(content.FtueCore));
+        Container.Install(new FtueCoreInstaller(new FtueCoreInstaller.Settings { ftueCoreSettings = content.FtueCore }));
 
         Container.Bind<GameDirector>().AsSingle();
         Container.Bind<TermsOfUseManager>().AsSingle();

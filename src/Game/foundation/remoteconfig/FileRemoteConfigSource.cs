@@ -12,7 +12,7 @@ public sealed class FileRemoteConfigSource : IRemoteConfigSource
 
     public FileRemoteConfigSource(string dataDirectory) => path = Path.Combine(dataDirectory, FileName);
 
-    public string? Fetch()
+    public string? Fetch(RemoteConfigClient.UserAttributes user, RemoteConfigClient.AppAttributes app)
     {
         try
         {

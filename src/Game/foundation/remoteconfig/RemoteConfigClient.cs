@@ -35,6 +35,12 @@ public sealed class RemoteConfigClient : IRemoteConfigService
 
     public event Action<ConfigOrigin>? FetchCompleted;
 
+    /// <summary>What a fetch says about the player: nothing.</summary>
+    public readonly record struct UserAttributes;
+
+    /// <summary>What a fetch says about the program: nothing.</summary>
+    public readonly record struct AppAttributes;
+
     public void Init()
     {
         FetchCompleted += OnFetchCompleted;
@@ -46,7 +52,7 @@ public sealed class RemoteConfigClient : IRemoteConfigService
     private IEnumerator CoFetch()
     {
         yield return null;
-        var text = source.Fetch();
+        var text = source.Fetch(new UserAttributes(), new AppAttributes());
         var fetched = text is null ? null : ParseValues(text);
         if (text is not null && fetched is null)
             log.Warning("Remote settings could not be read; keeping the values already held.");

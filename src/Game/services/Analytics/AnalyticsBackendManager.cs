@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Diagnostics;
-using Engine.Runtime.Routines;
 
 namespace _Wickerby.Scripts.Services.Analytics;
 
@@ -39,9 +38,14 @@ public sealed class AnalyticsBackendManager
         client.CheckDependenciesAsync(OnDependencyCheckCompleted);
     }
 
+    /// <summary>
+    /// Ends in the first frame that finds the start-up final, the current one included: a back end that is
+    /// already done lets the start-up go on at once.
+    /// </summary>
     public IEnumerator WaitForInitializationToComplete()
     {
-        yield return new WaitUntil(() => IsInitializationComplete);
+        while (!IsInitializationComplete)
+            yield return null;
     }
 
     // Runs on the thread that finished the check.
