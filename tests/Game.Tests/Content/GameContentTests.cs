@@ -20,17 +20,20 @@ public class GameContentTests
         Assert.Same(content.Set.Get<CurrencyId>("energy"), content.WatchAdForEnergy.RewardFromAd.currencyId);
     }
 
-    [Fact]
-    public void A_bad_reference_names_the_file_and_field()
+    [Theory]
+    [InlineData("currency-bindings.json", "{\"coins\":\"nope\",\"playerXp\":\"player-xp\",\"playerLevel\":\"player-level\",\"dailyLoginGiftToken\":\"daily-login-gift-token\"}", "coins")]
+    [InlineData("tutorial/ftue-core.json", "{\"tutorialCampaignId\":\"tutorial\",\"world1CampaignId\":\"world1\"}", "roomXpProvider")]
+    [InlineData("ids/currencies/gems.json", "{\"serialNumber\":1001,\"shortId\":\"gems\"}", "serialNumber")]
+    public void Bad_content_stops_the_load_naming_the_file_and_field(string file, string json, string field)
     {
         var root = Path.Combine(Path.GetTempPath(), "ostrand-content-" + Guid.NewGuid().ToString("N"));
         CopyDirectory(GameContent.FindRoot(), root);
         try
         {
-            File.WriteAllText(Path.Combine(root, "currency-bindings.json"), "{\"coins\":\"nope\",\"playerXp\":\"player-xp\",\"playerLevel\":\"player-level\",\"dailyLoginGiftToken\":\"daily-login-gift-token\"}");
+            File.WriteAllText(Path.Combine(root, file), json);
             var e = Assert.Throws<ContentException>(() => GameContent.Load(root));
-            Assert.Contains("currency-bindings.json", e.Message);
-            Assert.Contains("coins", e.Message);
+            Assert.Contains(e.Errors, error => error.File.Replace('\\', '/').EndsWith(file) || error.Message.Contains(file));
+            Assert.Contains(field, e.Message);
         }
         finally
         {

@@ -5,7 +5,7 @@ using Engine.Content;
 namespace _Wickerby.Scripts.Core.Tutorial;
 
 /// <summary>The first-time tutorial run and the first real world that follows it.</summary>
-public sealed class FtueCoreSettings : ContentAsset
+public sealed class FtueCoreSettings : ContentAsset, IContentValidator
 {
     public CampaignId tutorialCampaignId = null!;
     public DungeonMilestoneId[] dungeonMilestoneIds = [];
@@ -27,4 +27,14 @@ public sealed class FtueCoreSettings : ContentAsset
     public float TutorialCampaignDifficultyModifier => tutorialCampaignDifficultyModifier;
 
     public float Campaign1DifficultyModifier => campaign1DifficultyModifier;
+
+    public void Validate(ContentValidation validation)
+    {
+        if (tutorialCampaignId is null)
+            validation.Error(nameof(tutorialCampaignId), "the tutorial needs its campaign");
+        if (world1CampaignId is null)
+            validation.Error(nameof(world1CampaignId), "the launch after the tutorial needs world one's campaign");
+        if (roomXpProvider?.PerkId is null)
+            validation.Error(nameof(roomXpProvider), "world one starts with the room-experience perk, so it must name one with a perk id");
+    }
 }
