@@ -77,6 +77,46 @@ public class LocalPlayerDataTests
         Assert.Contains("\"coreCurrentCampaign\":null", store.GetString(RawGameState.GameStateV1Key));
     }
 
+    [Theory]
+    [InlineData("AwardMilestone")]
+    [InlineData("AddClaimedRewardId")]
+    [InlineData("AddCompletedMetaTutorial")]
+    public void An_id_added_twice_is_stored_once(string operation)
+    {
+        var playerData = NewPlayer();
+        Action<string> add = operation switch
+        {
+            "AwardMilestone" => playerData.AwardMilestone,
+            "AddClaimedRewardId" => playerData.AddClaimedRewardId,
+            _ => playerData.AddCompletedMetaTutorial,
+        };
+
+        add("x1");
+        add("x2");
+        add("x1");
+
+        var stored = RawGameState.FromString(store.GetString(RawGameState.GameStateV1Key));
+        var ids = operation switch
+        {
+            "AwardMilestone" => stored.claimedMilestoneIds,
+            "AddClaimedRewardId" => stored.claimedRewardIds,
+            _ => stored.completedMetaTutorials,
+        };
+        Assert.Equal(["x1", "x2"], ids);
+    }
+
+    [Fact]
+    public void Unclaiming_a_reward_removes_its_first_occurrence_only()
+    {
+        var playerData = NewPlayer();
+        playerData.GetClaimedRewardIds().AddRange(["r1", "r2", "r1"]);
+
+        playerData.UnclaimReward("r1");
+
+        Assert.Equal(["r2", "r1"], playerData.GetClaimedRewardIds());
+        Assert.True(playerData.IsRewardClaimed("r1"));
+    }
+
     [Fact]
     public void Tombstones_of_one_room_share_one_record_in_placing_order()
     {

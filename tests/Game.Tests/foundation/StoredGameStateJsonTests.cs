@@ -100,10 +100,14 @@ public class StoredGameStateJsonTests
     [Fact]
     public void A_list_stored_as_null_is_read_as_empty()
     {
-        var state = RawGameState.FromString("{\"_version\":6,\"items\":null,\"coreWallet\":null}");
+        var state = RawGameState.FromString(
+            "{\"_version\":6,\"items\":null,\"coreWallet\":null,\"worldTombstoneData\":[{\"worldIdentifier\":\"w1\",\"levelDatas\":null},"
+            + "{\"worldIdentifier\":\"w2\",\"levelDatas\":[{\"levelName\":\"room 1\",\"tombstoneData\":null}]}]}");
 
         Assert.Empty(state.items);
         Assert.Empty(state.coreWallet);
+        Assert.Empty(state.worldTombstoneData[0].levelDatas);
+        Assert.Empty(state.worldTombstoneData[1].levelDatas[0].tombstoneData);
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public class StoredGameStateVersionTests
     [InlineData("{\"_version\":0}")]
     [InlineData("{\"_version\":6,\"globalRunCount\":\"three\"}")]
     [InlineData("{\"_version\":6,\"lastCoreAdRevive\":\"2021-01-01T00:00:00\"}")]
+    [InlineData("{\"_version\":6,\"walletEntries\":[null]}")]
+    [InlineData("{\"_version\":6,\"items\":[{\"itemId\":\"w2\"},null]}")]
+    [InlineData("{\"_version\":6,\"worldTombstoneData\":[{\"worldIdentifier\":\"w1\",\"levelDatas\":[null]}]}")]
     public void An_unusable_stored_text_is_kept_as_a_backup_and_a_new_player_starts(string stored)
     {
         store.SetString(RawGameState.GameStateV1Key, stored);

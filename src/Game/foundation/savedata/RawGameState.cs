@@ -85,7 +85,7 @@ public sealed class RawGameState
     {
         var state = JsonSerializer.Deserialize<RawGameState>(json, JsonOptions)
             ?? throw new JsonException("The game state text is null.");
-        state.ReplaceNullLists();
+        state.CheckLists();
         return state;
     }
 
@@ -93,18 +93,33 @@ public sealed class RawGameState
     public static void CopyCurrentToClipboard(IPreferenceStore store, Action<string> putOnClipboard) =>
         putOnClipboard(store.GetString(GameStateV1Key, ""));
 
-    // A hand-edited document may hold null for a list; every reader expects a list.
-    private void ReplaceNullLists()
+    // A hand-edited document may hold null for a list; every reader expects a list. A null record, though,
+    // means nothing and dropping it would move the equipped indexes, so such a document is not used.
+    private void CheckLists()
     {
-        campaignStats ??= new();
-        characters ??= new();
-        items ??= new();
-        walletEntries ??= new();
+        campaignStats = Records(campaignStats, nameof(campaignStats));
+        characters = Records(characters, nameof(characters));
+        items = Records(items, nameof(items));
+        walletEntries = Records(walletEntries, nameof(walletEntries));
         claimedRewardIds ??= new();
         claimedMilestoneIds ??= new();
         completedMetaTutorials ??= new();
-        coreWallet ??= new();
-        coreRawItems ??= new();
-        worldTombstoneData ??= new();
+        coreWallet = Records(coreWallet, nameof(coreWallet));
+        coreRawItems = Records(coreRawItems, nameof(coreRawItems));
+        worldTombstoneData = Records(worldTombstoneData, nameof(worldTombstoneData));
+        foreach (var world in worldTombstoneData)
+        {
+            world.levelDatas = Records(world.levelDatas, $"levelDatas of world \"{world.worldIdentifier}\"");
+            foreach (var level in world.levelDatas)
+                level.tombstoneData = Records(level.tombstoneData, $"tombstoneData of room \"{level.levelName}\"");
+        }
+    }
+
+    private static List<T> Records<T>(List<T>? records, string key)
+        where T : class
+    {
+        records ??= new();
+        var i = records.FindIndex(r => r is null);
+        return i < 0 ? records : throw new JsonException($"{key} holds null at index {i}.");
     }
 }
