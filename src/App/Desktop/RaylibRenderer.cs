@@ -18,8 +18,7 @@ public sealed class RaylibRenderer : IRenderer
 {
     private readonly ClipStack clips = new();
     private Camera2D camera;
-    private bool inFrame;
-    private bool inWorld;
+    private readonly RenderPhases phases = new();
     private Font font;
     private bool fontLoaded;
     private string? capturePath;
@@ -44,27 +43,24 @@ public sealed class RaylibRenderer : IRenderer
 
     public void BeginFrame(Color clear)
     {
-        if (inFrame)
-            throw new InvalidOperationException("BeginFrame was called twice without EndFrame.");
-        inFrame = true;
+        phases.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(clear.ToRaylib());
     }
 
     public void EndFrame()
     {
-        if (!inFrame)
-            throw new InvalidOperationException("EndFrame was called without BeginFrame.");
-        if (inWorld)
-            throw new InvalidOperationException("EndFrame was called inside a world block; call EndWorld first.");
-        if (clips.Depth > 0)
+        if (clips.Depth > 0 && phases.InFrame && !phases.InWorld)
         {
+            // Close Raylib's frame before the misuse is reported, so the window stays usable.
+            var depth = clips.Depth;
             clips.Clear();
             Raylib.EndScissorMode();
             Raylib.EndDrawing();
-            inFrame = false;
-            throw new InvalidOperationException("EndFrame was called with clip(s) still pushed.");
+            phases.EndFrame(depth);
         }
+
+        phases.EndFrame(0);
 
         if (capturePath is { } path)
         {
@@ -74,24 +70,17 @@ public sealed class RaylibRenderer : IRenderer
         }
 
         Raylib.EndDrawing();
-        inFrame = false;
     }
 
     public void BeginWorld(Camera2D camera)
     {
-        if (inWorld)
-            throw new InvalidOperationException("BeginWorld was called inside a world block; world blocks do not nest.");
-        if (!(camera.Zoom > 0f))
-            throw new ArgumentException("BeginWorld needs a camera with a positive zoom (a default Camera2D has none).", nameof(camera));
+        phases.BeginWorld(camera);
         this.camera = camera;
-        inWorld = true;
     }
 
     public void EndWorld()
     {
-        if (!inWorld)
-            throw new InvalidOperationException("EndWorld was called without BeginWorld.");
-        inWorld = false;
+        phases.EndWorld();
     }
 
     public void FillRect(Rect rect, Color color)
@@ -144,7 +133,7 @@ public sealed class RaylibRenderer : IRenderer
     {
         if (outerRadius <= 0f || outerRadius < innerRadius)
             return;
-        if (inWorld)
+        if (phases.InWorld)
             (startAngle, endAngle) = (-endAngle, -startAngle);
         Raylib.DrawRing(ToScreen(centre), Length(Math.Max(0f, innerRadius)), Length(outerRadius), startAngle, endAngle, 0, color.ToRaylib());
     }
@@ -179,8 +168,7 @@ public sealed class RaylibRenderer : IRenderer
     public void Text(string text, Vector2 position, float size, Color color)
     {
         ArgumentNullException.ThrowIfNull(text);
-        if (inWorld)
-            throw new InvalidOperationException($"Text \"{text}\" was drawn inside a world block; text is drawn in screen space (convert with Camera2D.WorldToScreen).");
+        phases.RequireScreenSpace(text);
         if (size <= 0f || text.Length == 0)
             return;
         // Whole pixels keep the glyphs sharp.
@@ -240,14 +228,14 @@ public sealed class RaylibRenderer : IRenderer
         return shorter <= 0f ? 0f : Math.Clamp(radiusPixels * 2f / shorter, 0f, 1f);
     }
 
-    private Vector2 ToScreen(Vector2 p) => inWorld ? camera.WorldToScreen(p) : p;
+    private Vector2 ToScreen(Vector2 p) => phases.InWorld ? camera.WorldToScreen(p) : p;
 
-    private float Length(float units) => inWorld ? units * camera.Zoom : units;
+    private float Length(float units) => phases.InWorld ? units * camera.Zoom : units;
 
     /// <summary>A world rect's min corner is its bottom-left, so its top-left on screen comes from the max y.</summary>
     private Rectangle ToScreen(Rect rect)
     {
-        if (!inWorld)
+        if (!phases.InWorld)
             return new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         var topLeft = camera.WorldToScreen(new Vector2(rect.X, rect.Y + rect.Height));
         return new Rectangle(topLeft, rect.Width * camera.Zoom, rect.Height * camera.Zoom);

@@ -12,8 +12,7 @@ public sealed class RecordingRenderer : IRenderer
 {
     private readonly List<DrawCall> calls = new();
     private readonly ClipStack clips = new();
-    private bool inFrame;
-    private bool inWorld;
+    private readonly RenderPhases phases = new();
 
     public RecordingRenderer(int width = 1280, int height = 720)
     {
@@ -37,39 +36,25 @@ public sealed class RecordingRenderer : IRenderer
 
     public void BeginFrame(Color clear)
     {
-        if (inFrame)
-            throw new InvalidOperationException("BeginFrame was called twice without EndFrame.");
-        inFrame = true;
+        phases.BeginFrame();
         Record(new DrawCall(DrawKind.BeginFrame) { Color = clear });
     }
 
     public void EndFrame()
     {
-        if (!inFrame)
-            throw new InvalidOperationException("EndFrame was called without BeginFrame.");
-        if (inWorld)
-            throw new InvalidOperationException("EndFrame was called inside a world block; call EndWorld first.");
-        if (clips.Depth > 0)
-            throw new InvalidOperationException($"EndFrame was called with {clips.Depth} clip(s) still pushed.");
-        inFrame = false;
+        phases.EndFrame(clips.Depth);
         Record(new DrawCall(DrawKind.EndFrame));
     }
 
     public void BeginWorld(Camera2D camera)
     {
-        if (inWorld)
-            throw new InvalidOperationException("BeginWorld was called inside a world block; world blocks do not nest.");
-        if (!(camera.Zoom > 0f))
-            throw new ArgumentException("BeginWorld needs a camera with a positive zoom (a default Camera2D has none).", nameof(camera));
-        inWorld = true;
+        phases.BeginWorld(camera);
         Record(new DrawCall(DrawKind.BeginWorld) { Camera = camera });
     }
 
     public void EndWorld()
     {
-        if (!inWorld)
-            throw new InvalidOperationException("EndWorld was called without BeginWorld.");
-        inWorld = false;
+        phases.EndWorld();
         Record(new DrawCall(DrawKind.EndWorld));
     }
 
@@ -115,8 +100,7 @@ public sealed class RecordingRenderer : IRenderer
     public void Text(string text, Vector2 position, float size, Color color)
     {
         ArgumentNullException.ThrowIfNull(text);
-        if (inWorld)
-            throw new InvalidOperationException($"Text \"{text}\" was drawn inside a world block; text is drawn in screen space (convert with Camera2D.WorldToScreen).");
+        phases.RequireScreenSpace(text);
         Record(new DrawCall(DrawKind.Text) { Text = text, Points = [position], Size = size, Color = color });
     }
 
@@ -134,5 +118,5 @@ public sealed class RecordingRenderer : IRenderer
         Record(new DrawCall(DrawKind.PopClip));
     }
 
-    private void Record(DrawCall call) => calls.Add(call with { InWorld = inWorld, Clip = clips.Current });
+    private void Record(DrawCall call) => calls.Add(call with { InWorld = phases.InWorld, Clip = clips.Current });
 }
