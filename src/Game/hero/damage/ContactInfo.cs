@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace _Wickerby.Scripts.Core;
+
+/// <summary>
+/// Where a hit landed (z always 0; (0, 0, 0) when the contact ray found nothing) and the unit direction
+/// from its source to the receiver.
+/// </summary>
+public record struct ContactInfo(Vector3 point, Vector3 direction);

@@ -1,0 +1,11 @@
+using Engine.Runtime;
+
+namespace _Wickerby.Scripts.Core;
+
+/// <summary>A resolved body contact.</summary>
+public record struct MeleeHitData(
+    Damage damage,
+    FightingGameActor actorThatWasHit,
+    FightingGameActor attacker,
+    Component? collider2D,
+    ContactInfo contactInfo);
