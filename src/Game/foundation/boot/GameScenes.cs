@@ -1,10 +1,13 @@
+using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Milestones;
+using Engine.Injection;
 using Engine.Runtime.Scenes;
 using Engine.UI;
 using Game.UI;
 using Game.UI.Boot;
 using Game.UI.Meta;
+using Game.UI.Run;
 
 namespace _Wickerby.Scripts.Boot;
 
@@ -17,11 +20,39 @@ internal static class GameScenes
         scenes.Register(SceneNames.Boot, scene => Build(game, scene, kit => BootScreen.Build(kit)));
         scenes.Register(SceneNames.TermsOfUse, scene => Build(game, scene, kit => TermsOfUseScreen.Build(kit, game.Content.TermsOfUseTexts)));
         scenes.Register(SceneNames.KillSwitch, scene => Build(game, scene, kit => KillSwitchScreen.Build(kit)));
-        scenes.Register(SceneNames.CoreLoader, scene => Placeholder(game, scene, "Core Scene Loader", "The run loader. Runs themselves arrive in a later version."));
-        scenes.Register(SceneNames.Core, scene => Placeholder(game, scene, "Core", "The run scene. Rooms, the hero and monsters arrive in a later version."));
+        scenes.Register(SceneNames.CoreLoader, scene => Build(game, scene, kit => CoreLoadScreen.Build(kit)));
+        scenes.Register(SceneNames.Core, scene => BuildCore(game, scene));
+        scenes.Register(NullCoreLauncher.SceneName, scene => BuildRoomTest(game, scene, loadCoreOnStart: true));
         scenes.Register(SceneNames.Meta, scene => BuildMeta(game, scene));
-        scenes.Register(SceneNames.TestLevelPreLoad, scene => Placeholder(game, scene, "Test level", "A developer test level: start-up goes on to the run scene."));
+        scenes.Register(SceneNames.TestLevelPreLoad, scene =>
+        {
+            AddRoomTestLauncher(game, loadCoreOnStart: false);
+            Placeholder(game, scene, "Test level", "A developer test level: start-up goes on to the run scene.");
+        });
     }
+
+    // The run scene: its camera, then the composition. Building the context builds every room of the world.
+    private static void BuildCore(OstrandGame game, Scene scene)
+    {
+        game.EnsureBoot();
+        var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
+        game.BuildScene(scene, new SignalBusInstaller(), new CoreSceneInstaller(camera), new SceneObjectsInstaller(scene));
+    }
+
+    // The room test: a world made of the test room, opened without the loading scene.
+    private static void BuildRoomTest(OstrandGame game, Scene scene, bool loadCoreOnStart)
+    {
+        game.EnsureBoot();
+        AddRoomTestLauncher(game, loadCoreOnStart);
+        game.BuildScene(scene, new SceneObjectsInstaller(scene));
+    }
+
+    private static void AddRoomTestLauncher(OstrandGame game, bool loadCoreOnStart) =>
+        game.Runtime.CreateObject("Null Core Launcher").AddComponent(new NullCoreLauncher
+        {
+            testLevelProvider = game.Content.RoomTest,
+            loadCoreOnStart = loadCoreOnStart,
+        });
 
     private static void Build(OstrandGame game, Scene scene, Action<ScreenKit> layout)
     {

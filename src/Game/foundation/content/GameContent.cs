@@ -1,5 +1,10 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Audio;
+using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Data.Difficulty;
+using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.Player;
+using _Wickerby.Scripts.LevelEditor;
 using _Wickerby.Scripts.KillSwitch.Data;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Tombstone;
@@ -67,7 +72,43 @@ public sealed class GameContent
         loader.RegisterSingle<TermsOfUseTexts>("screens/terms-of-use.json");
         loader.Register<KillSwitchConfigProvider>("killswitch");
         RegisterMeta(loader);
-        return new GameContent(loader.Load());
+        RegisterRun(loader);
+        var content = new GameContent(loader.Load());
+        content.LinkRun();
+        return content;
+    }
+
+    public RoomGridSettings RoomGrid => Set.Single<RoomGridSettings>();
+
+    public TestLevelProvider RoomTest => Set.Single<TestLevelProvider>();
+
+    // The run's world: worlds, room sets, rooms, tiles, physics layers, difficulty, launches, hero and weapon.
+    private static void RegisterRun(ContentLoader loader)
+    {
+        loader.Register<WorldId>("ids/worlds");
+        loader.Register<DifficultySetting>("difficulty");
+        loader.Register<RoomTemplate>("rooms", required: true);
+        loader.Register<RoomCollectionSettings>("room-sets", required: true);
+        loader.Register<WorldSettingsProvider>("worlds", required: true);
+        loader.Register<BackgroundTemplate>("backgrounds");
+        loader.Register<ExitDoorTemplate>("props");
+        loader.Register<CoreData>("core-data");
+        loader.Register<PlayerCharacterConfiguration>("core-heroes");
+        loader.Register<WeaponConfiguration>("weapons");
+        loader.Register<WeaponBehaviourSettings>("weapon-behaviours");
+        loader.Register<OstrandRuleTile>("tiles/rules");
+        loader.Register<CompoundTile>("tiles/compound");
+        loader.RegisterSingle<CompoundTileHierachy>("tiles/hierarchy.json");
+        loader.RegisterSingle<RoomGridSettings>("tiles/grid.json");
+        loader.RegisterSingle<TestLevelProvider>("launch/room-test.json");
+        loader.RegisterSingle<WorldSettingsProviderCollection>("launch/worlds.json");
+    }
+
+    // Rooms are drawn on the one room grid.
+    private void LinkRun()
+    {
+        foreach (var room in Set.All<RoomTemplate>())
+            room.Grid = RoomGrid;
     }
 
     /// <summary>The meta economy's kinds: ids, items, rarities, prices, heroes, weapons, perks and their tables.</summary>
