@@ -36,7 +36,6 @@ public sealed class WorldManager : IInitializable
     private readonly GameDirector _gameDirector;
     private readonly CoreAnalyticsHelper _coreAnalyticsHelper;
     private readonly float _difficultyMultiplier;
-    private readonly float cellWidth;
     private readonly Log log;
     private int _numberOfLevelsCompleted;
 
@@ -50,7 +49,6 @@ public sealed class WorldManager : IInitializable
         IAdsService adsService,
         GameDirector gameDirector,
         CoreAnalyticsHelper coreAnalyticsHelper,
-        RoomGridSettings grid,
         GameRandom random,
         Log log)
     {
@@ -64,7 +62,6 @@ public sealed class WorldManager : IInitializable
         _coreAnalyticsHelper = coreAnalyticsHelper;
         _difficultyMultiplier = world.difficultyMultiplier;
         _levelDropTable = new LevelDropTable(world.roomCollections, random);
-        cellWidth = grid.cellSize;
         this.log = log;
     }
 
@@ -114,7 +111,7 @@ public sealed class WorldManager : IInitializable
             room.SetDifficultySetting(new RuntimeDifficulty(difficulty, _difficultyMultiplier * _metaDifficultyModifierProvider.modifier));
             room.SetMusicSettings(music);
             room.SceneObject.Name = "[" + i + "]" + room.SceneObject.Name;
-            room.Transform.Position = new Vector3(RoomX(i, cellWidth), 0f, 0f);
+            room.Transform.Position = new Vector3(RoomX(i, template.Grid.cellSize), 0f, 0f);
             i++;
             room.RoomNumber = i;
             _levels.Enqueue(room);
