@@ -87,6 +87,7 @@ public sealed class GameContent
         loader.Register<CoreData>("core-data");
         loader.Register<PlayerCharacterConfiguration>("core-heroes");
         loader.Register<WeaponConfiguration>("weapons");
+        loader.Register<TileShape>("tiles/shapes");
         loader.Register<OstrandRuleTile>("tiles/rules");
         loader.Register<CompoundTile>("tiles/compound");
         loader.RegisterSingle<CompoundTileHierachy>("tiles/hierarchy.json");
