@@ -21,7 +21,7 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override Shape BuildShape(Matrix3x2 toBody, System.Numerics.Vector2 lossyScale)
+    internal override void BuildShapes(Matrix3x2 toBody, System.Numerics.Vector2 lossyScale, List<Shape> into)
     {
         var h = size * 0.5f;
         var o = Offset;
@@ -33,6 +33,6 @@ public sealed class BoxCollider : Collider
             System.Numerics.Vector2.Transform(o + new System.Numerics.Vector2(-h.X, h.Y), toBody).ToAether(),
         };
         vertices.ForceCounterClockWise();
-        return new PolygonShape(vertices, 1f);
+        into.Add(new PolygonShape(vertices, 1f));
     }
 }

@@ -20,13 +20,13 @@ public sealed class CircleCollider : Collider
         }
     }
 
-    internal override Shape BuildShape(Matrix3x2 toBody, Vector2 lossyScale)
+    internal override void BuildShapes(Matrix3x2 toBody, Vector2 lossyScale, List<Shape> into)
     {
         var s = ScaleOf(lossyScale);
         var shape = new CircleShape(radius * MathF.Max(s.X, s.Y), 1f)
         {
             Position = Vector2.Transform(Offset, toBody).ToAether(),
         };
-        return shape;
+        into.Add(shape);
     }
 }

@@ -21,7 +21,13 @@ public abstract class Collider : Component
     private PhysicsMaterial? material;
     private Vector2 offset;
 
-    internal Fixture? Fixture { get; private set; }
+    private readonly List<Fixture> fixtures = new(1);
+    private readonly List<Shape> shapeBuffer = new(1);
+
+    /// <summary>The first fixture, or null while not attached.</summary>
+    internal Fixture? Fixture => fixtures.Count > 0 ? fixtures[0] : null;
+
+    internal List<Fixture> Fixtures => fixtures;
 
     internal PhysicsWorld? World { get; private set; }
 
@@ -46,8 +52,8 @@ public abstract class Collider : Component
         set
         {
             isTrigger = value;
-            if (Fixture is not null)
-                Fixture.IsSensor = value;
+            for (var i = 0; i < fixtures.Count; i++)
+                fixtures[i].IsSensor = value;
         }
     }
 
@@ -82,7 +88,7 @@ public abstract class Collider : Component
     public PhysicsBody? AttachedBody { get; private set; }
 
     /// <summary>True while the shape is in the world.</summary>
-    public bool IsAttached => Fixture is not null;
+    public bool IsAttached => fixtures.Count > 0;
 
     public int Layer => SceneObject.Layer;
 
@@ -91,27 +97,57 @@ public abstract class Collider : Component
     {
         get
         {
-            if (Fixture is null)
+            if (fixtures.Count == 0)
                 return new Bounds2D(Transform.Position2D, Transform.Position2D);
-            Fixture.Body.GetTransform(out var xf);
-            Fixture.Shape.ComputeAABB(out var aabb, ref xf, 0);
-            return new Bounds2D(aabb.LowerBound.ToNumerics(), aabb.UpperBound.ToNumerics());
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            for (var i = 0; i < fixtures.Count; i++)
+            {
+                fixtures[i].Body.GetTransform(out var xf);
+                fixtures[i].Shape.ComputeAABB(out var aabb, ref xf, 0);
+                min = Vector2.Min(min, aabb.LowerBound.ToNumerics());
+                max = Vector2.Max(max, aabb.UpperBound.ToNumerics());
+            }
+
+            return new Bounds2D(min, max);
         }
     }
 
     /// <summary>The point of the shape nearest to <paramref name="point"/>; the point itself when inside (or not attached).</summary>
-    public Vector2 ClosestPoint(Vector2 point) => Fixture is null ? point : ShapeMath.ClosestPoint(Fixture, point, out _);
+    public Vector2 ClosestPoint(Vector2 point)
+    {
+        var best = point;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            var q = ShapeMath.ClosestPoint(fixtures[i], point, out var inside);
+            if (inside)
+                return point;
+            var d = Vector2.DistanceSquared(q, point);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = q;
+            }
+        }
+
+        return best;
+    }
 
     public bool OverlapPoint(Vector2 point)
     {
-        if (Fixture is null)
-            return false;
         var p = point.ToAether();
-        return Fixture.TestPoint(ref p);
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            if (fixtures[i].TestPoint(ref p))
+                return true;
+        }
+
+        return false;
     }
 
-    /// <summary>The shape in collider-local units, placed by <paramref name="toBody"/> (collider local → body local).</summary>
-    internal abstract Shape BuildShape(Matrix3x2 toBody, Vector2 lossyScale);
+    /// <summary>The shapes in collider-local units, placed by <paramref name="toBody"/> (collider local → body local).</summary>
+    internal abstract void BuildShapes(Matrix3x2 toBody, Vector2 lossyScale, List<Shape> into);
 
     public override void OnEnable() => PhysicsWorld.Of(Runtime).Request(new PhysicsChange(PhysicsChangeKind.AttachCollider, this, null));
 
@@ -128,9 +164,13 @@ public abstract class Collider : Component
 
     internal void AttachNow(PhysicsWorld world)
     {
-        if (Fixture is not null || IsDestroyed || !IsActiveAndEnabled)
+        if (fixtures.Count > 0 || IsDestroyed || !IsActiveAndEnabled)
             return;
         World = world;
+        shapeBuffer.Clear();
+        var m = Transform.LocalToWorld;
+        var scale = Transform.LossyScale;
+        var colliderToWorld = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
         AttachedBody = SceneObject.GetComponentInParent<PhysicsBody>(includeInactive: true);
         AetherBody body;
         Vector2 bodyPosition;
@@ -150,14 +190,26 @@ public abstract class Collider : Component
             OwnSyncedAngle = bodyAngle;
         }
 
-        var m = Transform.LocalToWorld;
-        var colliderToWorld = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
         Matrix3x2.Invert(Matrix3x2.CreateRotation(bodyAngle) * Matrix3x2.CreateTranslation(bodyPosition), out var worldToBody);
-        var scale = Transform.LossyScale;
-        var shape = BuildShape(colliderToWorld * worldToBody, new Vector2(scale.X, scale.Y));
-        Fixture = body.CreateFixture(shape);
-        Fixture.Tag = this;
-        Fixture.IsSensor = isTrigger;
+        BuildShapes(colliderToWorld * worldToBody, new Vector2(scale.X, scale.Y), shapeBuffer);
+        for (var i = 0; i < shapeBuffer.Count; i++)
+        {
+            var fixture = body.CreateFixture(shapeBuffer[i]);
+            fixture.Tag = this;
+            fixture.IsSensor = isTrigger;
+            fixtures.Add(fixture);
+        }
+
+        shapeBuffer.Clear();
+        if (fixtures.Count == 0)
+        {
+            if (OwnBody is not null)
+                world.Native.Remove(OwnBody);
+            OwnBody = null;
+            AttachedBody = null;
+            return;
+        }
+
         ApplyMaterial();
         world.ApplyFilter(this);
         world.Track(this);
@@ -166,42 +218,47 @@ public abstract class Collider : Component
 
     internal void DetachNow()
     {
-        if (Fixture is null)
+        if (fixtures.Count == 0)
             return;
-        var fixture = Fixture;
         World!.Untrack(this);
-        Fixture = null;
         if (OwnBody is not null)
         {
             World.Native.Remove(OwnBody);
             OwnBody = null;
         }
-        else if (fixture.Body is { World: not null } body)
+        else
         {
-            body.Remove(fixture);
+            for (var i = 0; i < fixtures.Count; i++)
+            {
+                if (fixtures[i].Body is { World: not null } body)
+                    body.Remove(fixtures[i]);
+            }
+
             AttachedBody?.ApplyMass();
         }
 
+        fixtures.Clear();
         AttachedBody = null;
     }
 
     /// <summary>Its body was removed from the world with every fixture on it.</summary>
     internal void ForgetFixture()
     {
-        if (Fixture is null)
+        if (fixtures.Count == 0)
             return;
         World!.Untrack(this);
-        Fixture = null;
+        fixtures.Clear();
         AttachedBody = null;
     }
 
     internal void ApplyMaterial()
     {
-        if (Fixture is null)
-            return;
         var m = EffectiveMaterial;
-        Fixture.Friction = m.Friction;
-        Fixture.Restitution = m.Bounciness;
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            fixtures[i].Friction = m.Friction;
+            fixtures[i].Restitution = m.Bounciness;
+        }
     }
 
     internal static Vector2 ScaleOf(Vector2 lossyScale) => new(MathF.Abs(lossyScale.X), MathF.Abs(lossyScale.Y));

@@ -159,9 +159,12 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         var layer = c.SceneObject.Layer;
         c.AppliedLayer = layer;
         c.AppliedMatrixVersion = Matrix.Version;
-        var fixture = c.Fixture!;
-        fixture.CollisionCategories = (Category)(1 << layer);
-        fixture.CollidesWith = (Category)Matrix.MaskOf(layer);
+        var fixtures = c.Fixtures;
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            fixtures[i].CollisionCategories = (Category)(1 << layer);
+            fixtures[i].CollidesWith = (Category)Matrix.MaskOf(layer);
+        }
     }
 
     /// <summary>Moves the body to its object's pose when the game moved the object since the last sync.</summary>

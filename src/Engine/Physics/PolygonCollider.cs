@@ -28,12 +28,12 @@ public sealed class PolygonCollider : Collider
         Rebuild();
     }
 
-    internal override Shape BuildShape(Matrix3x2 toBody, System.Numerics.Vector2 lossyScale)
+    internal override void BuildShapes(Matrix3x2 toBody, System.Numerics.Vector2 lossyScale, List<Shape> into)
     {
         var vertices = new Vertices(points.Length);
         foreach (var p in points)
             vertices.Add(System.Numerics.Vector2.Transform(p + Offset, toBody).ToAether());
         vertices.ForceCounterClockWise();
-        return new PolygonShape(vertices, 1f);
+        into.Add(new PolygonShape(vertices, 1f));
     }
 }
