@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.LevelEditor;
 using Engine.Mathematics;
 using Engine.Runtime;
@@ -41,6 +42,8 @@ internal static class RoomBuilder
         }
 
         tileMap.RefreshAllTiles();
+        tileMap.SceneObject.Layer = LayerConstants.Level;
+        tileMap.SceneObject.AddComponent<TileMapCollider>();
         tileMap.SceneObject.AddComponent(new RoomTilesView { tileMap = tileMap, width = layout.Width, height = layout.Height });
 
         level._playerSpawn = Marker(root, "Player Spawn", layout.HeroStart, cell);

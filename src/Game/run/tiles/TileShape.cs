@@ -22,6 +22,15 @@ public sealed class TileShape : ContentAsset, IContentValidator, ITemplateSource
     /// <summary>Height of the collider's box as a part of the cell, measured down from its top edge.</summary>
     public float colliderHeight = 1f;
 
+    /// <summary>
+    /// True: the placed object carries its own box (<see cref="colliderHeight"/> of the cell, on <see cref="layer"/>);
+    /// its rule then gives the cell no collision kind, so the room's merged cell boxes leave it out.
+    /// </summary>
+    public bool ownCollider;
+
+    /// <summary>The room grid's cell size, for shapes with their own collider; the content load sets it.</summary>
+    public float CellSize { get; set; } = 3f;
+
     private Template? template;
 
     public Template Template => template ??= TemplateLayers.Note(
@@ -29,6 +38,8 @@ public sealed class TileShape : ContentAsset, IContentValidator, ITemplateSource
         {
             root.Layer = layer;
             root.AddComponent(new TileBlock { shape = this });
+            if (ownCollider)
+                root.AddComponent(new TileShapeCollider { cellSize = CellSize, colliderHeight = colliderHeight });
         }),
         layer);
 
