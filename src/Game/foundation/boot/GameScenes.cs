@@ -31,10 +31,20 @@ internal static class GameScenes
         });
     }
 
+    public const string CoreWithoutRunWarning = "The run scene was opened without a run; it shows the room test's world.";
+
     // The run scene: its camera, then the composition. Building the context builds every room of the world.
+    // Opened directly (no loading scene, no room test), it has no world yet and takes the room test's.
     private static void BuildCore(OstrandGame game, Scene scene)
     {
         game.EnsureBoot();
+        var config = game.Contexts.Container.Resolve<CoreLaunchConfig>();
+        if (config.worldSettings is null)
+        {
+            game.Runtime.Log.Warning(CoreWithoutRunWarning);
+            NullCoreLauncher.Fill(config, game.Content.RoomTest, null);
+        }
+
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
         game.BuildScene(scene, new SignalBusInstaller(), new CoreSceneInstaller(camera), new SceneObjectsInstaller(scene));
     }

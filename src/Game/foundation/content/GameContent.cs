@@ -5,6 +5,7 @@ using _Wickerby.Scripts.Core.Data.Difficulty;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.LevelEditor;
+using _Wickerby.Scripts.Physics;
 using _Wickerby.Scripts.KillSwitch.Data;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Tombstone;
@@ -80,6 +81,8 @@ public sealed class GameContent
 
     public RoomGridSettings RoomGrid => Set.Single<RoomGridSettings>();
 
+    public PhysicsLayerSettings PhysicsLayers => Set.Single<PhysicsLayerSettings>();
+
     public TestLevelProvider RoomTest => Set.Single<TestLevelProvider>();
 
     // The run's world: worlds, room sets, rooms, tiles, physics layers, difficulty, launches, hero and weapon.
@@ -96,10 +99,12 @@ public sealed class GameContent
         loader.Register<PlayerCharacterConfiguration>("core-heroes");
         loader.Register<WeaponConfiguration>("weapons");
         loader.Register<WeaponBehaviourSettings>("weapon-behaviours");
+        loader.Register<TileShape>("tiles/shapes");
         loader.Register<OstrandRuleTile>("tiles/rules");
         loader.Register<CompoundTile>("tiles/compound");
         loader.RegisterSingle<CompoundTileHierachy>("tiles/hierarchy.json");
         loader.RegisterSingle<RoomGridSettings>("tiles/grid.json");
+        loader.RegisterSingle<PhysicsLayerSettings>("physics/collision-matrix.json");
         loader.RegisterSingle<TestLevelProvider>("launch/room-test.json");
         loader.RegisterSingle<WorldSettingsProviderCollection>("launch/worlds.json");
     }
@@ -109,6 +114,8 @@ public sealed class GameContent
     {
         foreach (var room in Set.All<RoomTemplate>())
             room.Grid = RoomGrid;
+        foreach (var shape in Set.All<TileShape>())
+            shape.CellSize = RoomGrid.cellSize;
     }
 
     /// <summary>The meta economy's kinds: ids, items, rarities, prices, heroes, weapons, perks and their tables.</summary>

@@ -1,5 +1,9 @@
 using System.Numerics;
+using _Wickerby.Scripts.Core.Player;
+using _Wickerby.Scripts.LevelEditor;
+using Engine.Mathematics;
 using Engine.Runtime;
+using Engine.Tiles;
 
 namespace _Wickerby.Scripts.Core.Level;
 
@@ -17,8 +21,30 @@ internal static class RoomBuilder
         level.levelName = room.name;
         level.Size = new Vector2(layout.Width * cell, layout.Height * cell);
 
-        var grid = root.Runtime.CreateObject("Grid", root.Transform);
-        level.tileManager = grid.AddComponent<TileManager>();
+        var gridObject = root.Runtime.CreateObject("Grid", root.Transform);
+        var grid = gridObject.AddComponent<Grid>();
+        grid.CellSize = new Vector2(cell, cell);
+        var tileMap = root.Runtime.CreateObject("Tilemap", gridObject.Transform).AddComponent<TileMap>();
+        tileMap.Grid = grid;
+        var tileManager = gridObject.AddComponent<TileManager>();
+        tileManager.grid = grid;
+        tileManager.tileMap = tileMap;
+        level.tileManager = tileManager;
+
+        // Paint the whole room, then compute every cell once: the rules see the finished room.
+        for (var y = 0; y < layout.Height; y++)
+        {
+            for (var x = 0; x < layout.Width; x++)
+            {
+                if (layout[x, y] is { } tile)
+                    tileMap.SetTile(new Vector3Int(x, y), tile);
+            }
+        }
+
+        tileMap.RefreshAllTiles();
+        tileMap.SceneObject.Layer = LayerConstants.Level;
+        tileMap.SceneObject.AddComponent<TileMapCollider>();
+        tileMap.SceneObject.AddComponent(new RoomTilesView { tileMap = tileMap, width = layout.Width, height = layout.Height });
 
         level._playerSpawn = Marker(root, "Player Spawn", layout.HeroStart, cell);
         level._exitSpawnPoint = Marker(root, "Exit Spawn", layout.Exit, cell);
