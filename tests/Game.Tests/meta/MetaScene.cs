@@ -58,6 +58,24 @@ internal sealed class MetaScene : IDisposable
     public void Launch()
     {
         harness.Launch(startScene: SceneNames.Meta);
+        RecordSignals();
+    }
+
+    /// <summary>A launch as a returning player's: the boot scene, which routes to the meta game (terms accepted, tutorial done).</summary>
+    public void LaunchThroughBoot()
+    {
+        var state = RawGameState.Load(harness.Store);
+        state.hasAcceptedTermsOfUse = true;
+        if (!state.claimedMilestoneIds.Contains("milestone_tutorial_complete"))
+            state.claimedMilestoneIds.Add("milestone_tutorial_complete");
+        RawGameState.Save(harness.Store, state);
+        harness.Launch();
+        harness.RunUntil("the boot routes a returning player to the meta game", () => harness.InScene(SceneNames.Meta));
+        RecordSignals();
+    }
+
+    private void RecordSignals()
+    {
         Signals.Clear();
         Record<CurrencyChanged>();
         Record<CurrencyRecharge>();
