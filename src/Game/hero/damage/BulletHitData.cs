@@ -1,3 +1,4 @@
+using Engine.Physics;
 using Engine.Runtime;
 
 namespace _Wickerby.Scripts.Core;
@@ -11,6 +12,6 @@ public record struct BulletHitData(
     FightingGameActor gameActor,
     SceneObject? bulletObject,
     IBullet? bullet,
-    Component? collider2D,
+    Collider? collider2D,
     ContactInfo contactInfo,
     DamageOverTimeData dotData);

@@ -1,3 +1,4 @@
+using Engine.Physics;
 using System.Numerics;
 using _Wickerby.Scripts.Core.Data.DamageOverTime;
 using _Wickerby.Scripts.Id;
@@ -7,7 +8,7 @@ namespace _Wickerby.Scripts.Core;
 
 public sealed partial class DamageManager
 {
-    public void HandlePlayerBulletCollidedWithMonster(IPlayerBullet bullet, FightingGameActor monster, Component? collider)
+    public void HandlePlayerBulletCollidedWithMonster(IPlayerBullet bullet, FightingGameActor monster, Collider? collider)
     {
         if (IsHeroKnockedOut || !monster.CanReceiveDamage())
             return;
@@ -29,7 +30,7 @@ public sealed partial class DamageManager
     }
 
     /// <summary>The wall-bounce provider counts the contact first; the bullet goes once its bounces are used up.</summary>
-    public void HandlePlayerBulletCollidedWithLevel(IPlayerBullet bullet, object? collision)
+    public void HandlePlayerBulletCollidedWithLevel(IPlayerBullet bullet, CollisionInfo collision)
     {
         _bulletHitFxProviderManager.OnHitLevel(bullet, collision, _perkManager);
         var willBeDisposed = bullet.WallBounceCount >= bullet.MaxWallBounceCount;
@@ -38,7 +39,7 @@ public sealed partial class DamageManager
             bullet.Dispose();
     }
 
-    public void HandlePlayerCollidedWithMonster<TMonster>(FightingGameActor hero, TMonster monster, Component? heroCollider)
+    public void HandlePlayerCollidedWithMonster<TMonster>(FightingGameActor hero, TMonster monster, Collider? heroCollider)
         where TMonster : FightingGameActor, IMonsterMeleeAttack
     {
         if (!HeroCanBeHurt(hero))
@@ -51,7 +52,7 @@ public sealed partial class DamageManager
     }
 
     /// <summary>A dodged bullet flies on.</summary>
-    public void HandlePlayerCollidedWithMonsterBullet(FightingGameActor hero, IMonsterBullet bullet, Component? collider)
+    public void HandlePlayerCollidedWithMonsterBullet(FightingGameActor hero, IMonsterBullet bullet, Collider? collider)
     {
         if (!HeroCanBeHurt(hero))
             return;
@@ -64,10 +65,10 @@ public sealed partial class DamageManager
             bullet.Dispose();
     }
 
-    public void HandleMonsterBulletCollidedWithLevel(IMonsterBullet bullet, object? collision) => HandleBulletBounce(bullet);
+    public void HandleMonsterBulletCollidedWithLevel(IMonsterBullet bullet, CollisionInfo collision) => HandleBulletBounce(bullet);
 
     /// <summary>No number is shown for tiles.</summary>
-    public void HandleMonsterBulletColidedWithDestructiblePlatform(IMonsterBullet bullet, FightingGameActor tileActor, Component? collider)
+    public void HandleMonsterBulletColidedWithDestructiblePlatform(IMonsterBullet bullet, FightingGameActor tileActor, Collider? collider)
     {
         var damage = CalculateBulletDamageOnTarget(bullet, tileActor);
         var contact = CalculateContactInfo(bullet.Position, tileActor);
@@ -102,7 +103,7 @@ public sealed partial class DamageManager
     }
 
     /// <summary>Only monsters that crush destructible tiles hurt them; no number.</summary>
-    public void HandleMonsterCollidedWithTileActor<TMonster>(TMonster monster, FightingGameActor tileActor, Component? collider)
+    public void HandleMonsterCollidedWithTileActor<TMonster>(TMonster monster, FightingGameActor tileActor, Collider? collider)
         where TMonster : FightingGameActor, IMonsterActorFacade
     {
         if (!monster.crushesDestructibleTiles)
@@ -122,13 +123,13 @@ public sealed partial class DamageManager
     }
 
     /// <summary>The lance's damage is its base as it stands: no defence, resistance, dodge or crit.</summary>
-    public void HandlePlayerPlasmaLanceHitMonster<TMonster>(TMonster monster, Vector2 hitPoint, Vector2 hitNormal, float baseDamage)
+    public void HandlePlayerPlasmaLanceHitMonster<TMonster>(TMonster monster, RaycastHit hit, float baseDamage)
         where TMonster : FightingGameActor, IMonsterActorFacade
     {
         if (IsHeroKnockedOut || !monster.CanReceiveDamage())
             return;
         var damage = new Damage(baseDamage, 0f, 0f, baseDamage, false, false, false, false, 0f, baseDamage, 0f);
-        var contact = new ContactInfo(new Vector3(hitPoint, 0f), new Vector3(-hitNormal, 0f));
+        var contact = new ContactInfo(new Vector3(hit.Point, 0f), new Vector3(-hit.Normal, 0f));
         var record = new PlasmaLanceHitData(damage, contact);
         monster.OnPlasmaLanceHit(record);
         _damageTextManager.OnPlasmaLanceHitMonster(record);

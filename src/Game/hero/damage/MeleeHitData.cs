@@ -1,3 +1,4 @@
+using Engine.Physics;
 using Engine.Runtime;
 
 namespace _Wickerby.Scripts.Core;
@@ -7,5 +8,5 @@ public record struct MeleeHitData(
     Damage damage,
     FightingGameActor actorThatWasHit,
     FightingGameActor attacker,
-    Component? collider2D,
+    Collider? collider2D,
     ContactInfo contactInfo);

@@ -9,6 +9,7 @@ using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Id;
 using _Wickerby.Scripts.Utils;
 using Engine.Injection;
+using Engine.Physics;
 using Engine.Runtime;
 
 namespace Game.Tests.Support.Combat;
@@ -24,6 +25,7 @@ internal sealed class CombatRig
     {
         World = new TestWorld();
         World.Runtime.Random.InitState(seed);
+        Physics = PhysicsWorld.Install(World.Runtime);
         Fire = new DamageOverTimeId { name = "fire" };
         Poison = new DamageOverTimeId { name = "poison" };
         FireSettings = new DamageOverTimeSettings { name = "fire", _damageOverTimeId = Fire, _tickPerSecond = 2f, _tickCountLifeTime = 3 };
@@ -57,6 +59,8 @@ internal sealed class CombatRig
     }
 
     public TestWorld World { get; }
+
+    public PhysicsWorld Physics { get; }
 
     public Runtime Runtime => World.Runtime;
 

@@ -19,7 +19,7 @@ internal sealed class RecordingHitProviders : IBulletHitFxProviderManager
             standIn.chains++;
     }
 
-    public void OnHitLevel(IPlayerBullet bullet, object? collision, PerkManager perkManager)
+    public void OnHitLevel(IPlayerBullet bullet, Engine.Physics.CollisionInfo collision, PerkManager perkManager)
     {
         Calls.Add("level");
         if (bullet is StandInBullet standIn)

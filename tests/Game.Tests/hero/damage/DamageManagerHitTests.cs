@@ -1,6 +1,7 @@
 using System.Numerics;
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Player;
+using Engine.Physics;
 using Game.Tests.Support.Combat;
 
 namespace Game.Tests.hero.damage;
@@ -41,7 +42,7 @@ public class DamageManagerHitTests
         rig.Hero.IsKnockedOut = true;
 
         rig.Damage.HandlePlayerBulletCollidedWithMonster(rig.NewBullet(), monster, null);
-        rig.Damage.HandlePlayerPlasmaLanceHitMonster(monster, Vector2.Zero, Vector2.UnitX, 50f);
+        rig.Damage.HandlePlayerPlasmaLanceHitMonster(monster, default, 50f);
         rig.Damage.HandleMonsterReceivedSplashDamage(monster, new DamageCalculationTests.Splash(50f));
         rig.Damage.ApplyShockDamage(Vector3.Zero, rig.Hero, monster, 1f);
         rig.Damage.ApplyDamageOverTimeTickDamage(monster, 5f, rig.FireSettings);
@@ -117,7 +118,7 @@ public class DamageManagerHitTests
         while (bullet.Disposed == 0 && contact < 10)
         {
             contact++;
-            rig.Damage.HandlePlayerBulletCollidedWithLevel(bullet, null);
+            rig.Damage.HandlePlayerBulletCollidedWithLevel(bullet, default);
         }
 
         Assert.Equal(disposedOnContact, contact);
@@ -131,7 +132,7 @@ public class DamageManagerHitTests
         bullet.maxBounces = 2;
         var tile = rig.NewActor("Tile");
 
-        rig.Damage.HandleMonsterBulletCollidedWithLevel(bullet, null);
+        rig.Damage.HandleMonsterBulletCollidedWithLevel(bullet, default);
         rig.Damage.HandleMonsterBulletColidedWithDestructiblePlatform(bullet, tile, null);
         Assert.Equal((2, 0), (bullet.WallBounceCount, bullet.Disposed));
         rig.Damage.HandleBulletBounce(bullet);
@@ -165,7 +166,7 @@ public class DamageManagerHitTests
         monster.defense = 0.5f;
         monster.dodgeChance = 2f;
 
-        rig.Damage.HandlePlayerPlasmaLanceHitMonster(monster, new Vector2(3f, 4f), new Vector2(0f, 1f), 12f);
+        rig.Damage.HandlePlayerPlasmaLanceHitMonster(monster, new RaycastHit(null!, new Vector2(3f, 4f), new Vector2(0f, 1f), 0f, 0f), 12f);
         rig.Hero.rangedDamage = 8f;
         rig.Damage.ApplyShockDamage(Vector3.Zero, rig.Hero, monster, 1.5f);
         rig.Damage.InstaKill(monster);
@@ -197,5 +198,24 @@ public class DamageManagerHitTests
         Assert.Equal((new Vector3(0.6f, 0.8f, 0f), 40f), monster.Knockbacks.Single());
         Assert.IsType<MeleeHitData>(Assert.Single(tile.Hits));
         Assert.Empty(rig.LiveTexts());
+    }
+
+    [Fact]
+    public void The_contact_is_where_a_ray_to_the_target_meets_the_receiver_on_its_own_layer()
+    {
+        var rig = new CombatRig();
+        var monster = rig.NewMonster(x: 6f, y: 2f);
+        monster.SceneObject.Layer = 9;
+        monster.SceneObject.AddComponent<BoxCollider>().Size = new Vector2(2f, 2f);
+        var wall = rig.NewActor("Wall", 3f, 2f);
+        wall.SceneObject.Layer = 8;
+        wall.SceneObject.AddComponent<BoxCollider>().Size = new Vector2(1f, 4f);
+        rig.World.Sim.Step();
+
+        var contact = DamageManager.CalculateContactInfo(new Vector3(0f, 2f, 0f), monster);
+        var missed = DamageManager.CalculateContactInfo(new Vector3(0f, 2f, 0f), rig.NewActor("Nothing", 6f, 2f));
+
+        Assert.Equal(new ContactInfo(new Vector3(5f, 2f, 0f), Vector3.UnitX), contact);
+        Assert.Equal(new ContactInfo(Vector3.Zero, Vector3.UnitX), missed);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Physics;
 using _Wickerby.Scripts.Core.Perks;
 
 namespace _Wickerby.Scripts.Core;
@@ -13,5 +14,5 @@ public interface IBulletHitFxProviderManager
     void OnAfterDamageCalculation(IPlayerBullet bullet, FightingGameActor monster, PerkManager perkManager);
 
     /// <summary>The collision is the physics contact, passed on untouched.</summary>
-    void OnHitLevel(IPlayerBullet bullet, object? collision, PerkManager perkManager);
+    void OnHitLevel(IPlayerBullet bullet, CollisionInfo collision, PerkManager perkManager);
 }
