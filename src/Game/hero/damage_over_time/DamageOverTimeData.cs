@@ -1,5 +1,6 @@
 using _Wickerby.Scripts.Core.Data.DamageOverTime;
 using _Wickerby.Scripts.Core.DamageOverTime;
+using _Wickerby.Scripts.Core.DeathAreaOfEffect;
 using Engine.Content;
 
 /// <summary>
@@ -8,6 +9,7 @@ using Engine.Content;
 /// </summary>
 public sealed class DamageOverTimeData : ContentAsset
 {
+    public DeathAreaOfEffectSettings[] deathAreaOfEffects = [];
     public DamageOverTimeGfxSettings? damageOverTimeGfxSettings;
     public DamageOverTimeSettingsList? damageOverTimeSettingsList;
 }

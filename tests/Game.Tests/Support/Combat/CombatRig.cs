@@ -4,6 +4,7 @@ using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Data.DamageOverTime;
 using _Wickerby.Scripts.Core.DamageOverTime;
 using _Wickerby.Scripts.Core.DamageText;
+using _Wickerby.Scripts.Core.DeathAreaOfEffect;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Id;
@@ -34,13 +35,26 @@ internal sealed class CombatRig
         Hero = NewActor("Hero");
         Hero.maxHp = 200f;
         Hero.hp = 100f;
-        View = new StandInPlayerView(Hero);
+        Hero.SceneObject.Layer = 11;
+        var hitbox = Hero.SceneObject.AddComponent<BoxCollider>();
+        hitbox.Size = new System.Numerics.Vector2(1f, 2f);
+        hitbox.IsTrigger = true;
+        View = Hero.SceneObject.AddComponent<StandInPlayerView>();
+        View.hero = Hero;
+        View.hitbox = hitbox;
         View.TickDamages[Fire] = 4f;
         View.TickDamages[Poison] = 1.5f;
         arrange?.Invoke(this);
         var data = new global::DamageOverTimeData
         {
             damageOverTimeSettingsList = SettingsList,
+            deathAreaOfEffects =
+            [
+                Effect(DeathAreaOfEffectType.Default, new AreaOfEffectTemplate { name = "Death Puff" }),
+                Effect(DeathAreaOfEffectType.Explosion, new AreaOfEffectTemplate { name = "Explosion", kind = AreaOfEffectKind.Explosive, damage = 30f }),
+                Effect(DeathAreaOfEffectType.Poison, new AreaOfEffectTemplate { name = "Poison Cloud", kind = AreaOfEffectKind.DamageOverTime, damageOverTimeId = Poison }),
+                Effect(DeathAreaOfEffectType.Shock, new AreaOfEffectTemplate { name = "Shock", kind = AreaOfEffectKind.Shock, shockDamageModifier = 0.5f }),
+            ],
             damageOverTimeGfxSettings = new DamageOverTimeGfxSettings
             {
                 settings = [new DamageOverTimeGfxSettings.GfxDamageOverTimeSetting { id = Fire, gfxTemplate = new DamageOverTimeGfxTemplate { name = "Fire Gfx" } }],
@@ -50,7 +64,10 @@ internal sealed class CombatRig
             World.Runtime,
             new RigInstaller(this),
             new DamageTextInstaller(TextData(Fire)),
-            new DamageOverTimeInstaller(data));
+            new DamageOverTimeInstaller(data),
+            new DeathAeaOfEffectInstaller(data));
+        AreaEffects = Context.Container.Resolve<DeathAreaOfEffectManager>();
+        Sight = Context.Container.Resolve<LineOfSightManager>();
         Damage = Context.Container.Resolve<DamageManager>();
         Damage.SetPlayerMovementController(Hero);
         Perks = Context.Container.Resolve<PerkManager>();
@@ -73,6 +90,10 @@ internal sealed class CombatRig
     public DamageOverTimeManager DotManager { get; }
 
     public DamageOverTimeGfxManager Gfx { get; }
+
+    public DeathAreaOfEffectManager AreaEffects { get; }
+
+    public LineOfSightManager Sight { get; }
 
     public StandInActor Hero { get; }
 
@@ -114,6 +135,34 @@ internal sealed class CombatRig
         return monster;
     }
 
+    /// <summary>A registered monster with a body collider on the enemies' layer (or the knocked-back one).</summary>
+    public StandInActor NewSolidMonster(string name, float x, float y, int layer = 9)
+    {
+        var monster = NewMonster(name, x, y);
+        monster.SceneObject.Layer = layer;
+        monster.SceneObject.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(1f, 1f);
+        return monster;
+    }
+
+    /// <summary>A block of level (or another layer) centred at the point.</summary>
+    public BoxCollider NewBlock(string name, float x, float y, float width, float height, int layer = 8)
+    {
+        var block = Runtime.CreateObject(name);
+        block.Layer = layer;
+        block.Transform.Position = new System.Numerics.Vector3(x, y, 0f);
+        var box = block.AddComponent<BoxCollider>();
+        box.Size = new System.Numerics.Vector2(width, height);
+        return box;
+    }
+
+    /// <summary>The live area effects, by template name.</summary>
+    public List<string> LiveEffects() =>
+        Runtime.Scenes.LoadedScenes.Append(Runtime.Scenes.KeepAliveScene).Distinct()
+            .SelectMany(scene => scene.FindAll<DeathAreaOfEffectBehaviour>())
+            .Where(e => e.IsSpawned)
+            .Select(e => e.Name.Replace("(Clone)", "").Trim())
+            .ToList();
+
     public StandInBullet NewBullet(float x = 0f, float y = 2f)
     {
         var o = Runtime.CreateObject("Bullet");
@@ -138,6 +187,9 @@ internal sealed class CombatRig
         provider.perk.SetPerkIdFromEditor(new PerkId { name = id });
         return provider;
     }
+
+    private static DeathAreaOfEffectSettings Effect(DeathAreaOfEffectType type, AreaOfEffectTemplate template) =>
+        new() { type = type, effectTemplate = template };
 
     private static DamageTextData TextData(DamageOverTimeId fire) => new()
     {
@@ -173,6 +225,7 @@ internal sealed class CombatRig
             Container.Bind<PerkManager.PerkCollection>().AsSingle();
             Container.Bind<PerkManager>().AsSingle();
             Container.BindInterfacesAndSelfTo<DamageManager>().AsSingle();
+            Container.Bind<LineOfSightManager>().AsSingle();
         }
     }
 }

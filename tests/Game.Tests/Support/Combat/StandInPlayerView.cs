@@ -1,11 +1,19 @@
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Id;
+using Engine.Physics;
+using Engine.Runtime;
 
 namespace Game.Tests.Support.Combat;
 
-/// <summary>The hero's view as the combat services see it: the hero actor, a counting camera shake and fixed tick damages.</summary>
-internal sealed class StandInPlayerView(FightingGameActor hero) : IPlayerView, ICameraImpulseSource
+/// <summary>
+/// The hero's view as the combat services see it, on the hero's object: the hero actor, its hit box, a
+/// counting camera shake and fixed tick damages.
+/// </summary>
+internal sealed class StandInPlayerView : Component, IPlayerView, ICameraImpulseSource
 {
+    public FightingGameActor hero = null!;
+    public Collider hitbox = null!;
+
     public Dictionary<DamageOverTimeId, float> TickDamages { get; } = new();
 
     public int Impulses { get; private set; }
@@ -13,6 +21,8 @@ internal sealed class StandInPlayerView(FightingGameActor hero) : IPlayerView, I
     public FightingGameActor PlayerMovementController => hero;
 
     public ICameraImpulseSource cameraImpulseSource => this;
+
+    public Collider hitbox2D => hitbox;
 
     public float GetTickDamage(DamageOverTimeId id) => TickDamages.GetValueOrDefault(id);
 
