@@ -89,17 +89,17 @@ public sealed partial class DamageManager
     {
         if (!HeroCanBeHurt(hero))
             return;
-        ResolveSplash(hero, provider, showNumber: true);
+        ResolveSplash(hero, provider);
     }
 
     public void HandleTileActorReceivedSplashDamage(FightingGameActor tileActor, ISplashDamageProvider provider) =>
-        ResolveSplash(tileActor, provider, showNumber: true);
+        ResolveSplash(tileActor, provider);
 
     public void HandleMonsterReceivedSplashDamage(FightingGameActor monster, ISplashDamageProvider provider)
     {
         if (IsHeroKnockedOut)
             return;
-        ResolveSplash(monster, provider, showNumber: true);
+        ResolveSplash(monster, provider);
     }
 
     /// <summary>Only monsters that crush destructible tiles hurt them; no number.</summary>
@@ -175,14 +175,14 @@ public sealed partial class DamageManager
         monster.OnBulletHit(new BulletHitData(damage, monster, null, null, null, contact, default));
     }
 
-    private void ResolveSplash(FightingGameActor receiver, ISplashDamageProvider provider, bool showNumber)
+    // Every splash shows its number before the receiver takes it.
+    private void ResolveSplash(FightingGameActor receiver, ISplashDamageProvider provider)
     {
         var damage = CalculateSplashDamage(receiver, provider);
         var origin = provider.GetSplashDamageOrigin();
         var contact = CalculateContactInfo(origin, receiver);
         var record = new SplashHitData(origin, contact, damage, receiver);
-        if (showNumber)
-            _damageTextManager.OnSplashDamageHit(record);
+        _damageTextManager.OnSplashDamageHit(record);
         receiver.OnSplashDamageHit(record);
     }
 }

@@ -26,7 +26,10 @@ public sealed class CombatTestDummy : FightingGameActor, IMonsterActorFacade, IW
     public Color bar = Color.FromHex("#e0574f");
     private float flash;
 
+    /// <summary>Every hit record received, while <see cref="recordHits"/> is on (a record is boxed to be kept).</summary>
     public List<object> Hits { get; } = new();
+
+    public bool recordHits = true;
 
     public List<(Vector3 Direction, float Power)> Knockbacks { get; } = new();
 
@@ -42,7 +45,8 @@ public sealed class CombatTestDummy : FightingGameActor, IMonsterActorFacade, IW
 
     public override void OnBulletHit(BulletHitData hitData)
     {
-        Hits.Add(hitData);
+        if (recordHits)
+            Hits.Add(hitData);
         if (hitData.damage.isInstantKill)
             Hurt(hp);
         else if (!hitData.damage.isDodged)
@@ -51,14 +55,16 @@ public sealed class CombatTestDummy : FightingGameActor, IMonsterActorFacade, IW
 
     public override void OnMeleeHit(MeleeHitData hitData)
     {
-        Hits.Add(hitData);
+        if (recordHits)
+            Hits.Add(hitData);
         if (!hitData.damage.isDodged)
             Hurt(hitData.damage.finalDamage);
     }
 
     public override void OnSplashDamageHit(DamageManager.SplashHitData hitData)
     {
-        Hits.Add(hitData);
+        if (recordHits)
+            Hits.Add(hitData);
         if (!hitData.damage.isDodged)
             Hurt(hitData.damage.finalDamage);
     }

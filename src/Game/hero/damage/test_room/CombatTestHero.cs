@@ -21,7 +21,10 @@ public sealed class CombatTestHero : FightingGameActor, IPlayerView, ICameraImpu
 
     public int Impulses { get; private set; }
 
+    /// <summary>Every hit record received, while <see cref="recordHits"/> is on (a record is boxed to be kept).</summary>
     public List<object> Hits { get; } = new();
+
+    public bool recordHits = true;
 
     public FightingGameActor PlayerMovementController => this;
 
@@ -95,9 +98,11 @@ public sealed class CombatTestHero : FightingGameActor, IPlayerView, ICameraImpu
         renderer.FillRoundedRect(new Rect(p.X + 0.5f, p.Y + 0.95f, 1.3f, 0.35f), 0.12f, dark);
     }
 
-    private void Take(object record, Damage damage)
+    private void Take<TRecord>(TRecord record, Damage damage)
+        where TRecord : struct
     {
-        Hits.Add(record);
+        if (recordHits)
+            Hits.Add(record);
         if (!damage.isDodged)
             TakeDamage(damage.finalDamage);
     }
