@@ -1,5 +1,8 @@
 using System.Numerics;
+using _Wickerby.Scripts.Core.Level;
+using Engine.Mathematics;
 using Engine.Runtime;
+using Engine.Tiles;
 
 namespace _Wickerby.Scripts.Core;
 
@@ -15,6 +18,9 @@ public abstract class GameActor : Component
     public Transform? _aimOrigin;
     private bool _isGrounded;
     private bool _justDidWallJump;
+
+    /// <summary>The grid of the room the actor stands in; set by whoever places it in a room.</summary>
+    protected TileManager? _tileManager;
 
     /// <summary>Set once the actor's entry animation or sequence has finished.</summary>
     public bool isEntryComplete
@@ -46,4 +52,15 @@ public abstract class GameActor : Component
     public abstract float GetFacingModifier();
 
     public float facingModifier => GetFacingModifier();
+
+    public void SetTileManager(TileManager tileManager) => _tileManager = tileManager;
+
+    public TileManager? GetTileManager() => _tileManager;
+
+    public Grid GetGrid() => (_tileManager ?? throw new InvalidOperationException($"{Name} stands in no room.")).Grid;
+
+    /// <summary>The cell of the actor's position raised a quarter unit: standing exactly on a border counts in the cell above the floor.</summary>
+    public Vector3Int GetGridPosition() => GetGrid().WorldToCell(Transform.Position + new Vector3(0f, 0.25f, 0f));
+
+    public Vector3Int GetTargetGridPosition() => GetGrid().WorldToCell(targetPosition);
 }
