@@ -128,6 +128,7 @@ public sealed class GameContent
         loader.Register<DamageTextTemplate>("damage-text");
         loader.Register<DamageTextData>("damage-text-data");
         loader.Register<PlayerRuleOverride>("player-rules");
+        loader.Register<PerkData>("perk-data");
     }
 
     // Rooms are drawn on the one room grid.

@@ -1,4 +1,5 @@
 using _Wickerby.Scripts.Core.DamageText;
+using _Wickerby.Scripts.Core.Perks;
 using Engine.Content;
 
 namespace _Wickerby.Scripts.Core.Level;
@@ -13,4 +14,6 @@ public sealed class CoreData : ContentAsset
     public global::DamageOverTimeData? damageOverTimeData;
 
     public DamageTextData? damageTextData;
+
+    public PerkData? perkData;
 }

@@ -50,4 +50,10 @@ public class PerkEventTests
         Assert.Equal([twelve.PerkId!, twelve.PerkId!], ids);
         Assert.Equal("could not find perk with serial number: 40", Assert.Single(lines).Text);
     }
+
+    [Theory]
+    [InlineData("ClipSizeBase2", "clip_size_base2")]
+    [InlineData("MaxHpBase", "max_hp_base")]
+    [InlineData("HTTPServerError", "http_server_error")]
+    public void Perk_names_turn_into_snake_case(string text, string expected) => Assert.Equal(expected, PerkId.ToSnakeCase(text));
 }
