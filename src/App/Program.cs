@@ -23,7 +23,7 @@ public static class Program
         ConsoleLog.Attach(runtime.Log);
         try
         {
-            runtime.Preferences = new FilePreferenceStore(dataDirectory, runtime.Log);
+            runtime.Preferences = new FilePreferenceStore(dataDirectory, runtime.Log, runtime.Clock);
             if (!options.Headless)
                 runtime.Platform = new DesktopPlatform(runtime.Log);
 

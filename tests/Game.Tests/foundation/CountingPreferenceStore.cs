@@ -23,7 +23,13 @@ internal sealed class CountingPreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key) => values.Remove(key);
 
-    public void Save() => SaveCount++;
+    public SaveResult LastSave => SaveResult.Nothing;
+
+    public SaveResult Save()
+    {
+        SaveCount++;
+        return SaveResult.Nothing;
+    }
 
     public void ResetCounts()
     {
