@@ -8,7 +8,7 @@ namespace _Wickerby.Scripts.KillSwitch;
 
 /// <summary>
 /// The dead-end page of a switched-off version: the record's texts and one button. The button quits when the
-/// record gives no address; otherwise it opens the address, which must be an absolute http or https address
+/// record gives no address (empty or only spaces); otherwise it opens the address, which must be an absolute http or https address
 /// (anything else is logged and ignored), and the page stays.
 /// </summary>
 public sealed class UIPageKillSwitch : UIPage
@@ -46,7 +46,8 @@ public sealed class UIPageKillSwitch : UIPage
 
     public void OnButtonClicked()
     {
-        if (string.IsNullOrEmpty(_url))
+        // An address of only spaces opens nothing either: it counts as no address.
+        if (string.IsNullOrWhiteSpace(_url))
         {
             Runtime.Platform.Quit();
             return;
