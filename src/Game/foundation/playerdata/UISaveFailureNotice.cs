@@ -39,8 +39,8 @@ public sealed class UISaveFailureNotice : Component
         var canvas = ui.Canvas("Save Failure Notice Canvas", SortOrder, Transform);
         var panel = ui.Panel(canvas, "Banner", Placement.At(Alignment.TopCenter, 900f, 64f, 0f, 16f));
         panel.raycastTarget = false;
-        ui.Image(panel, "Mark", Placement.Stretch(0f, 0f, 888f, 0f), kit.Palette.Danger, 6f).raycastTarget = false;
-        _label = ui.Label(panel, "Message", "", Placement.Stretch(32f, 6f, 24f, 6f), 20f, Alignment.MiddleLeft);
+        ui.Image(panel, "Mark", Placement.Stretch(14f, 14f, 880f, 14f), kit.Palette.Danger, 3f).raycastTarget = false;
+        _label = ui.Label(panel, "Message", "", Placement.Stretch(36f, 6f, 24f, 6f), 20f, Alignment.MiddleLeft);
         _label.raycastTarget = false;
         _banner = panel.SceneObject;
         _banner.SetActive(false);
