@@ -5,8 +5,11 @@ namespace Engine.UI;
 /// <summary>
 /// Breaks text into lines no wider than a width, measured by the renderer: explicit line breaks first,
 /// then greedily between words (the spaces at a break are dropped); a word wider than a whole line is
-/// cut between characters. Each line is one <c>size</c> high. A build with the inputs of the last one
-/// does nothing, so an unchanged label costs nothing per frame.
+/// cut between characters (never inside a surrogate pair). Each line is one <c>size</c> high. A build
+/// with the inputs of the last one does nothing, so an unchanged label costs nothing per frame.
+/// Linear in the text's length: each distinct character is measured once per build, and widths are
+/// running sums of those advances plus the renderer's spacing between two characters (the renderer's
+/// width of a string is the sum of its characters' widths and one spacing between each two).
 /// </summary>
 internal sealed class TextLayout
 {
@@ -15,12 +18,16 @@ internal sealed class TextLayout
 
     private readonly List<TextLine> lines = new();
     private readonly List<ColorSegment> segments = new();
+    private readonly float[] asciiAdvances = new float[128];
+    private readonly Dictionary<int, float> otherAdvances = new();
     private string plain = "";
     private IRenderer measurer = null!;
     private float size;
     private float maxWidth;
     private string? builtText;
     private bool builtRich;
+    private double spacing;
+    private int segmentCursor;
 
     public IReadOnlyList<TextLine> Lines => lines;
 
@@ -42,9 +49,11 @@ internal sealed class TextLayout
         plain = richText ? ColorMarkup.Parse(text, segments) : text;
         if (!richText)
             segments.Clear();
+        ResetAdvances();
 
         lines.Clear();
         Width = 0f;
+        segmentCursor = 0;
         var start = 0;
         while (true)
         {
@@ -60,90 +69,172 @@ internal sealed class TextLayout
     private void WrapParagraph(int start, int end)
     {
         var before = lines.Count;
-        var lineStart = start;
-        var lineEnd = start;
+        int lineStart = start, lineEnd = start, lineCount = 0;
+        double lineSum = 0;
         var hasWord = false;
+        var atParagraphStart = true;
+        var space = Advance(' ');
         var i = start;
         while (true)
         {
-            var wordStart = i;
-            while (wordStart < end && plain[wordStart] == ' ')
-                wordStart++;
-            if (wordStart >= end)
+            while (i < end && plain[i] == ' ')
+                i++;
+            if (i >= end)
                 break;
-            var wordEnd = wordStart;
-            while (wordEnd < end && plain[wordEnd] != ' ')
-                wordEnd++;
 
-            if (Fits(lineStart, wordEnd))
+            int wordStart = i, wordCount = 0;
+            double wordSum = 0;
+            while (i < end && plain[i] != ' ')
             {
-                lineEnd = wordEnd;
-                hasWord = true;
-                i = wordEnd;
+                wordSum += Advance(i, end, out var length);
+                wordCount++;
+                i += length;
             }
-            else if (hasWord)
+
+            var wordEnd = i;
+            if (hasWord)
             {
-                AddLine(lineStart, lineEnd);
-                lineStart = wordStart;
+                var gap = wordStart - lineEnd;
+                var sum = lineSum + (gap * space) + wordSum;
+                var count = lineCount + gap + wordCount;
+                if (Fits(sum, count))
+                {
+                    (lineEnd, lineSum, lineCount) = (wordEnd, sum, count);
+                    continue;
+                }
+
+                AddLine(lineStart, lineEnd, lineSum, lineCount);
                 hasWord = false;
-                i = wordStart;
             }
-            else
+
+            // The paragraph's first line keeps its indent when the first word fits after it.
+            if (atParagraphStart && wordStart > start)
             {
-                var cut = LongestFit(wordStart, wordEnd);
-                AddLine(wordStart, cut);
-                lineStart = cut;
-                i = cut;
+                var gap = wordStart - start;
+                if (Fits((gap * space) + wordSum, gap + wordCount))
+                {
+                    (lineStart, lineEnd, lineSum, lineCount) = (start, wordEnd, (gap * space) + wordSum, gap + wordCount);
+                    hasWord = true;
+                    atParagraphStart = false;
+                    continue;
+                }
+            }
+
+            atParagraphStart = false;
+
+            // The word starts a line; one wider than a whole line is cut until the rest fits.
+            while (!Fits(wordSum, wordCount))
+            {
+                int cut = wordStart, cutCount = 0;
+                double cutSum = 0;
+                while (cut < wordEnd)
+                {
+                    var advance = Advance(cut, wordEnd, out var length);
+                    if (cutCount > 0 && !Fits(cutSum + advance, cutCount + 1))
+                        break;
+                    cutSum += advance;
+                    cutCount++;
+                    cut += length;
+                }
+
+                AddLine(wordStart, cut, cutSum, cutCount);
+                wordStart = cut;
+                wordSum -= cutSum;
+                wordCount -= cutCount;
+            }
+
+            if (wordCount > 0)
+            {
+                (lineStart, lineEnd, lineSum, lineCount) = (wordStart, wordEnd, wordSum, wordCount);
+                hasWord = true;
             }
         }
 
         if (hasWord)
-            AddLine(lineStart, lineEnd);
+            AddLine(lineStart, lineEnd, lineSum, lineCount);
         else if (lines.Count == before)
-            AddLine(start, start);
+            AddLine(start, start, 0, 0);
     }
 
-    private bool Fits(int from, int to) => float.IsPositiveInfinity(maxWidth) || Measure(from, to) <= maxWidth + Tolerance;
+    private bool Fits(double sum, int count) => float.IsPositiveInfinity(maxWidth) || WidthOf(sum, count) <= maxWidth + Tolerance;
 
-    // The most characters from 'from' that fit, never fewer than one so the line always advances.
-    private int LongestFit(int from, int to)
-    {
-        int lo = from + 1, hi = to;
-        while (lo < hi)
-        {
-            var mid = (lo + hi + 1) >> 1;
-            if (Fits(from, mid))
-                lo = mid;
-            else
-                hi = mid - 1;
-        }
+    private float WidthOf(double sum, int count) => count == 0 ? 0f : (float)(sum + ((count - 1) * spacing));
 
-        return lo;
-    }
-
-    private float Measure(int from, int to) => to <= from ? 0f : measurer.MeasureText(plain.Substring(from, to - from), size).X;
-
-    private void AddLine(int from, int to)
+    private void AddLine(int from, int to, double sum, int count)
     {
         var text = plain.Substring(from, to - from);
-        var width = Measure(from, to);
+        var width = WidthOf(sum, count);
         Width = MathF.Max(Width, width);
         lines.Add(new TextLine(text, width, Runs(from, to, text)));
     }
 
+    // Segments come in text order and lines too, so one cursor walks them once over the whole build.
     private TextRun[] Runs(int from, int to, string text)
     {
         if (segments.Count == 0)
             return [new TextRun(text, 0f, null)];
-        var runs = new List<TextRun>();
-        foreach (var s in segments)
+        while (segmentCursor < segments.Count && segments[segmentCursor].End <= from)
+            segmentCursor++;
+
+        List<TextRun>? runs = null;
+        int position = from, count = 0;
+        double sum = 0;
+        for (var s = segmentCursor; s < segments.Count && segments[s].Start < to; s++)
         {
-            var a = Math.Max(from, s.Start);
-            var b = Math.Min(to, s.End);
-            if (b > a)
-                runs.Add(new TextRun(plain.Substring(a, b - a), Measure(from, a), s.Color));
+            var a = Math.Max(from, segments[s].Start);
+            var b = Math.Min(to, segments[s].End);
+            if (b <= a)
+                continue;
+            while (position < a)
+            {
+                sum += Advance(position, a, out var length);
+                count++;
+                position += length;
+            }
+
+            (runs ??= new List<TextRun>()).Add(new TextRun(plain.Substring(a, b - a), WidthOf(sum, count), segments[s].Color));
         }
 
-        return runs.Count == 0 ? [new TextRun(text, 0f, null)] : runs.ToArray();
+        return runs is null ? [new TextRun(text, 0f, null)] : runs.ToArray();
     }
+
+    private void ResetAdvances()
+    {
+        Array.Fill(asciiAdvances, -1f);
+        otherAdvances.Clear();
+        var one = measurer.MeasureText("x", size).X;
+        spacing = measurer.MeasureText("xx", size).X - (2.0 * one);
+    }
+
+    private double Advance(char c) => Advance(c.ToString(), c);
+
+    // The width of the character (or surrogate pair) at i, and how many chars it takes.
+    private double Advance(int i, int end, out int length)
+    {
+        var c = plain[i];
+        if (c < 128)
+        {
+            length = 1;
+            var known = asciiAdvances[c];
+            return known >= 0f ? known : asciiAdvances[c] = Measure(plain.AsSpan(i, 1));
+        }
+
+        length = char.IsHighSurrogate(c) && i + 1 < end && char.IsLowSurrogate(plain[i + 1]) ? 2 : 1;
+        var code = length == 2 ? char.ConvertToUtf32(c, plain[i + 1]) : c;
+        if (!otherAdvances.TryGetValue(code, out var width))
+            otherAdvances[code] = width = Measure(plain.AsSpan(i, length));
+        return width;
+    }
+
+    private double Advance(string text, char c)
+    {
+        if (c < 128 && asciiAdvances[c] >= 0f)
+            return asciiAdvances[c];
+        var width = Measure(text);
+        if (c < 128)
+            asciiAdvances[c] = width;
+        return width;
+    }
+
+    private float Measure(ReadOnlySpan<char> text) => measurer.MeasureText(text.ToString(), size).X;
 }
