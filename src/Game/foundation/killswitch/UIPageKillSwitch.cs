@@ -3,6 +3,7 @@ using _Wickerby.Scripts.Services.Analytics;
 using Brindlecove.UI;
 using Engine.Runtime;
 using Engine.UI;
+using Game.UI;
 
 namespace _Wickerby.Scripts.KillSwitch;
 
@@ -65,6 +66,6 @@ public sealed class UIPageKillSwitch : UIPage
     private static void SetText(Text? label, string? value)
     {
         if (label is not null)
-            label.text = value ?? "";
+            label.text = ShownText.Cap(value);
     }
 }
