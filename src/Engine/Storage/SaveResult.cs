@@ -13,6 +13,7 @@ public sealed class SaveResult
     {
         Written = written;
         Failed = failed;
+        Problem = failed.Count == 0 ? null : failed.OrderBy(f => f.Key, StringComparer.Ordinal).First().Value;
     }
 
     public IReadOnlyList<string> Written { get; }
@@ -23,7 +24,7 @@ public sealed class SaveResult
     public bool Succeeded => Failed.Count == 0;
 
     /// <summary>The reason of the first key that failed, in key order; null when every key was written.</summary>
-    public string? Problem => Failed.Count == 0 ? null : Failed.OrderBy(f => f.Key, StringComparer.Ordinal).First().Value;
+    public string? Problem { get; }
 
     public bool WasWritten(string key) => Written.Contains(key);
 }

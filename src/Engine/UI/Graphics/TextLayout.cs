@@ -18,8 +18,8 @@ internal sealed class TextLayout
 
     private readonly List<TextLine> lines = new();
     private readonly List<ColorSegment> segments = new();
-    private readonly float[] asciiAdvances = new float[128];
-    private readonly Dictionary<int, float> otherAdvances = new();
+    private readonly double[] asciiSteps = new double[128];
+    private readonly Dictionary<int, double> otherSteps = new();
     private string plain = "";
     private IRenderer measurer = null!;
     private float size;
@@ -49,7 +49,7 @@ internal sealed class TextLayout
         plain = richText ? ColorMarkup.Parse(text, segments) : text;
         if (!richText)
             segments.Clear();
-        ResetAdvances();
+        ResetSteps();
 
         lines.Clear();
         Width = 0f;
@@ -66,14 +66,17 @@ internal sealed class TextLayout
         }
     }
 
+    // Widths are kept as sums of steps (a character's width plus the spacing after it), so a line of
+    // steps S is S - spacing wide and fits when S <= limit.
     private void WrapParagraph(int start, int end)
     {
         var before = lines.Count;
-        int lineStart = start, lineEnd = start, lineCount = 0;
-        double lineSum = 0;
+        var limit = float.IsPositiveInfinity(maxWidth) ? double.PositiveInfinity : maxWidth + Tolerance + spacing;
+        int lineStart = start, lineEnd = start;
+        double lineSteps = 0;
         var hasWord = false;
         var atParagraphStart = true;
-        var space = Advance(' ');
+        var spaceStep = Step(' ');
         var i = start;
         while (true)
         {
@@ -82,88 +85,87 @@ internal sealed class TextLayout
             if (i >= end)
                 break;
 
-            int wordStart = i, wordCount = 0;
-            double wordSum = 0;
-            while (i < end && plain[i] != ' ')
+            // Scan the word, but no further than a line's worth: a longer word is cut below.
+            var wordStart = i;
+            double word = 0;
+            var text = plain;
+            var known = asciiSteps;
+            while (i < end && word <= limit)
             {
-                wordSum += Advance(i, end, out var length);
-                wordCount++;
+                var c = text[i];
+                if (c == ' ')
+                    break;
+                if (c < 128 && known[c] >= 0)
+                {
+                    // The common case, kept inline: a character measured before.
+                    word += known[c];
+                    i++;
+                    continue;
+                }
+
+                word += Step(i, end, out var length);
                 i += length;
             }
 
-            var wordEnd = i;
+            if (word <= limit)
+            {
+                var gap = wordStart - (hasWord ? lineEnd : start);
+                if (hasWord && lineSteps + (gap * spaceStep) + word <= limit)
+                {
+                    (lineEnd, lineSteps) = (i, lineSteps + (gap * spaceStep) + word);
+                    continue;
+                }
+
+                if (hasWord)
+                    AddLine(lineStart, lineEnd, lineSteps);
+
+                // The paragraph's first line keeps its indent when the first word fits after it.
+                var indented = atParagraphStart && (gap * spaceStep) + word <= limit;
+                (lineStart, lineEnd, lineSteps) = indented ? (start, i, (gap * spaceStep) + word) : (wordStart, i, word);
+                hasWord = true;
+                atParagraphStart = false;
+                continue;
+            }
+
             if (hasWord)
-            {
-                var gap = wordStart - lineEnd;
-                var sum = lineSum + (gap * space) + wordSum;
-                var count = lineCount + gap + wordCount;
-                if (Fits(sum, count))
-                {
-                    (lineEnd, lineSum, lineCount) = (wordEnd, sum, count);
-                    continue;
-                }
-
-                AddLine(lineStart, lineEnd, lineSum, lineCount);
-                hasWord = false;
-            }
-
-            // The paragraph's first line keeps its indent when the first word fits after it.
-            if (atParagraphStart && wordStart > start)
-            {
-                var gap = wordStart - start;
-                if (Fits((gap * space) + wordSum, gap + wordCount))
-                {
-                    (lineStart, lineEnd, lineSum, lineCount) = (start, wordEnd, (gap * space) + wordSum, gap + wordCount);
-                    hasWord = true;
-                    atParagraphStart = false;
-                    continue;
-                }
-            }
-
+                AddLine(lineStart, lineEnd, lineSteps);
             atParagraphStart = false;
 
-            // The word starts a line; one wider than a whole line is cut until the rest fits.
-            while (!Fits(wordSum, wordCount))
+            // Cut the word between characters, at least one per line; what is left starts the next line.
+            int piece = wordStart, j = wordStart;
+            double steps = 0;
+            while (j < end && plain[j] != ' ')
             {
-                int cut = wordStart, cutCount = 0;
-                double cutSum = 0;
-                while (cut < wordEnd)
+                var c = plain[j];
+                var length = 1;
+                var step = c < 128 && asciiSteps[c] >= 0 ? asciiSteps[c] : Step(j, end, out length);
+                if (steps + step > limit && j > piece)
                 {
-                    var advance = Advance(cut, wordEnd, out var length);
-                    if (cutCount > 0 && !Fits(cutSum + advance, cutCount + 1))
-                        break;
-                    cutSum += advance;
-                    cutCount++;
-                    cut += length;
+                    AddLine(piece, j, steps);
+                    (piece, steps) = (j, 0);
+                    continue;
                 }
 
-                AddLine(wordStart, cut, cutSum, cutCount);
-                wordStart = cut;
-                wordSum -= cutSum;
-                wordCount -= cutCount;
+                steps += step;
+                j += length;
             }
 
-            if (wordCount > 0)
-            {
-                (lineStart, lineEnd, lineSum, lineCount) = (wordStart, wordEnd, wordSum, wordCount);
-                hasWord = true;
-            }
+            (lineStart, lineEnd, lineSteps, hasWord) = (piece, j, steps, j > piece);
+            i = j;
         }
 
         if (hasWord)
-            AddLine(lineStart, lineEnd, lineSum, lineCount);
+            AddLine(lineStart, lineEnd, lineSteps);
         else if (lines.Count == before)
-            AddLine(start, start, 0, 0);
+            AddLine(start, start, 0);
     }
 
-    private bool Fits(double sum, int count) => float.IsPositiveInfinity(maxWidth) || WidthOf(sum, count) <= maxWidth + Tolerance;
+    private float WidthOf(int from, int to, double steps) => to <= from ? 0f : (float)(steps - spacing);
 
-    private float WidthOf(double sum, int count) => count == 0 ? 0f : (float)(sum + ((count - 1) * spacing));
-
-    private void AddLine(int from, int to, double sum, int count)
+    private void AddLine(int from, int to, double steps)
     {
         var text = plain.Substring(from, to - from);
-        var width = WidthOf(sum, count);
+        var width = WidthOf(from, to, steps);
         Width = MathF.Max(Width, width);
         lines.Add(new TextLine(text, width, Runs(from, to, text)));
     }
@@ -177,8 +179,8 @@ internal sealed class TextLayout
             segmentCursor++;
 
         List<TextRun>? runs = null;
-        int position = from, count = 0;
-        double sum = 0;
+        var position = from;
+        double steps = 0;
         for (var s = segmentCursor; s < segments.Count && segments[s].Start < to; s++)
         {
             var a = Math.Max(from, segments[s].Start);
@@ -187,54 +189,53 @@ internal sealed class TextLayout
                 continue;
             while (position < a)
             {
-                sum += Advance(position, a, out var length);
-                count++;
+                steps += Step(position, a, out var length);
                 position += length;
             }
 
-            (runs ??= new List<TextRun>()).Add(new TextRun(plain.Substring(a, b - a), WidthOf(sum, count), segments[s].Color));
+            (runs ??= new List<TextRun>()).Add(new TextRun(plain.Substring(a, b - a), WidthOf(from, a, steps), segments[s].Color));
         }
 
         return runs is null ? [new TextRun(text, 0f, null)] : runs.ToArray();
     }
 
-    private void ResetAdvances()
+    private void ResetSteps()
     {
-        Array.Fill(asciiAdvances, -1f);
-        otherAdvances.Clear();
+        Array.Fill(asciiSteps, -1.0);
+        otherSteps.Clear();
         var one = measurer.MeasureText("x", size).X;
         spacing = measurer.MeasureText("xx", size).X - (2.0 * one);
     }
 
-    private double Advance(char c) => Advance(c.ToString(), c);
+    private double Step(char c)
+    {
+        if (c < 128 && asciiSteps[c] >= 0)
+            return asciiSteps[c];
+        var step = Measure(c.ToString()) + spacing;
+        if (c < 128)
+            asciiSteps[c] = step;
+        return step;
+    }
 
-    // The width of the character (or surrogate pair) at i, and how many chars it takes.
-    private double Advance(int i, int end, out int length)
+    // The step of the character (or surrogate pair) at i, and how many chars it takes.
+    private double Step(int i, int end, out int length)
     {
         var c = plain[i];
         if (c < 128)
         {
             length = 1;
-            var known = asciiAdvances[c];
-            return known >= 0f ? known : asciiAdvances[c] = Measure(plain.AsSpan(i, 1));
+            var known = asciiSteps[c];
+            return known >= 0 ? known : asciiSteps[c] = Measure(plain.AsSpan(i, 1)) + spacing;
         }
 
         length = char.IsHighSurrogate(c) && i + 1 < end && char.IsLowSurrogate(plain[i + 1]) ? 2 : 1;
         var code = length == 2 ? char.ConvertToUtf32(c, plain[i + 1]) : c;
-        if (!otherAdvances.TryGetValue(code, out var width))
-            otherAdvances[code] = width = Measure(plain.AsSpan(i, length));
-        return width;
-    }
-
-    private double Advance(string text, char c)
-    {
-        if (c < 128 && asciiAdvances[c] >= 0f)
-            return asciiAdvances[c];
-        var width = Measure(text);
-        if (c < 128)
-            asciiAdvances[c] = width;
-        return width;
+        if (!otherSteps.TryGetValue(code, out var step))
+            otherSteps[code] = step = Measure(plain.AsSpan(i, length)) + spacing;
+        return step;
     }
 
     private float Measure(ReadOnlySpan<char> text) => measurer.MeasureText(text.ToString(), size).X;
+
+    private float Measure(string text) => measurer.MeasureText(text, size).X;
 }
