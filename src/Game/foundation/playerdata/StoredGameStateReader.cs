@@ -61,6 +61,7 @@ internal sealed class StoredGameStateReader
     private string? Problem(string text, out RawGameState? state)
     {
         state = null;
+        var repairs = new List<string>();
         try
         {
             using (var document = JsonDocument.Parse(text))
@@ -78,14 +79,13 @@ internal sealed class StoredGameStateReader
                     return $"unusable: the key \"{twice}\" appears twice";
             }
 
-            state = RawGameState.FromString(text);
+            state = RawGameState.FromString(text, repairs);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException or FormatException or OverflowException)
         {
             return $"not readable ({e.Message})";
         }
 
-        var repairs = new List<string>();
         var unusable = StoredGameStateCheck.Check(state, repairs);
         if (unusable != null)
         {
