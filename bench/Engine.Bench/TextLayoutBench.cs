@@ -16,7 +16,7 @@ internal static class TextLayoutBench
     {
         var renderer = new NullRenderer();
         var word = new string('W', Length);
-        foreach (var (shape, text) in new[] { ("one 5 MB word", word), ("5 MB of words", Words()), ("one 5 MB word as a page shows it", Game.UI.ShownText.Cap(word)) })
+        foreach (var (shape, text) in new[] { ("one word of 200,000 characters", word[..200_000]), ("one 5 MB word", word), ("5 MB of words", Words()), ("one 5 MB word as a page shows it", Game.UI.ShownText.Cap(word)) })
         {
             var label = new Text { text = text, fontSize = 24f };
             var times = new List<double>();

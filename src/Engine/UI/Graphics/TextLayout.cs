@@ -134,11 +134,15 @@ internal sealed class TextLayout
             // Cut the word between characters, at least one per line; what is left starts the next line.
             int piece = wordStart, j = wordStart;
             double steps = 0;
-            while (j < end && plain[j] != ' ')
+            var chars = plain;
+            var measured = asciiSteps;
+            while (j < end)
             {
-                var c = plain[j];
+                var c = chars[j];
+                if (c == ' ')
+                    break;
                 var length = 1;
-                var step = c < 128 && asciiSteps[c] >= 0 ? asciiSteps[c] : Step(j, end, out length);
+                var step = c < 128 && measured[c] >= 0 ? measured[c] : Step(j, end, out length);
                 if (steps + step > limit && j > piece)
                 {
                     AddLine(piece, j, steps);
@@ -167,7 +171,7 @@ internal sealed class TextLayout
         var text = plain.Substring(from, to - from);
         var width = WidthOf(from, to, steps);
         Width = MathF.Max(Width, width);
-        lines.Add(new TextLine(text, width, Runs(from, to, text)));
+        lines.Add(segments.Count == 0 ? new TextLine(text, width) : new TextLine(text, width, Runs(from, to, text)));
     }
 
     // Segments come in text order and lines too, so one cursor walks them once over the whole build.
