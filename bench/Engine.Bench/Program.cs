@@ -3,6 +3,12 @@ using System.Diagnostics;
 using Engine.Runtime;
 using Engine.Runtime.Routines;
 
+// Other cases by name: "text" (long text layout), "save-notice" (the save notice's per-frame check).
+if (args is ["text"])
+    return TextLayoutBench.Run();
+if (args is ["save-notice"])
+    return SaveNoticeBench.Run();
+
 // Frame-loop benchmark: 1,000 components updating and 100 routines waiting.
 // Prints the mean time per frame and the bytes allocated per steady-state frame.
 const int Components = 1_000;
