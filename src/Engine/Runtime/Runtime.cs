@@ -41,8 +41,8 @@ public sealed class Runtime : IDisposable
         Objects = new ObjectLifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
-        // Seeded from the clock, so a test's fixed clock gives a repeatable generator even before it reseeds.
-        Random = new GameRandom(unchecked((int)Clock.UtcNow.Ticks ^ (int)(Clock.UtcNow.Ticks >> 32)));
+        // An unpredictable start; tests and replays reseed it (InitState) for repeatable runs.
+        Random = new GameRandom(System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue));
         current = this;
     }
 
