@@ -13,11 +13,12 @@ internal sealed class OrderedComponentList
 {
     private readonly int id;
     private readonly Comparison<Component> compare;
-    private List<Component?> items = new();
-    private List<Component?> spare = new();
+    private readonly List<Component?> items = new();
+    private readonly List<Component?> spare = new();
     private readonly List<Component?> pending = new();
     private int walking;
     private int holes;
+    private int firstHole = int.MaxValue;
     private int generation;
 
     public OrderedComponentList(int id, Comparison<Component> compare)
@@ -69,6 +70,7 @@ internal sealed class OrderedComponentList
             case ListSlotState.Listed:
                 items[slot.Index] = null;
                 holes++;
+                firstHole = Math.Min(firstHole, slot.Index);
                 slot.State = ListSlotState.Left;
                 slot.Generation = generation;
                 break;
@@ -98,62 +100,84 @@ internal sealed class OrderedComponentList
         if (pending.Count > 0)
         {
             pending.RemoveAll(static c => c is null);
-            pending.Sort(NullLast(compare));
+            // Additions mostly arrive in creation order already: sort only when they did not.
+            if (!IsSorted(pending))
+                pending.Sort(NullLast(compare));
         }
 
+        // Items before the first hole and before where the first addition goes stay where they are.
+        var start = Math.Min(firstHole, items.Count);
+        if (pending.Count > 0)
+            start = LowerBound(pending[0]!, start);
         spare.Clear();
-        int i = 0, j = 0;
-        while (i < items.Count || j < pending.Count)
+        spare.EnsureCapacity(items.Count - start);
+        for (var k = start; k < items.Count; k++)
         {
-            var a = i < items.Count ? items[i] : null;
-            if (i < items.Count && a is null)
-            {
-                i++;
-                continue;
-            }
+            if (items[k] is { } kept)
+                spare.Add(kept);
+        }
 
-            var b = j < pending.Count ? pending[j] : null;
+        items.RemoveRange(start, items.Count - start);
+        items.EnsureCapacity(start + spare.Count + pending.Count);
+        int i = 0, j = 0;
+        while (i < spare.Count || j < pending.Count)
+        {
             Component next;
-            if (a is not null && (b is null || compare(a, b) <= 0))
-            {
-                next = a;
-                i++;
-            }
+            if (j >= pending.Count || (i < spare.Count && compare(spare[i]!, pending[j]!) <= 0))
+                next = spare[i++]!;
             else
-            {
-                next = b!;
-                j++;
-            }
-
+                next = pending[j++]!;
             ref var slot = ref next.Slots[id];
             slot.State = ListSlotState.Listed;
-            slot.Index = spare.Count;
-            spare.Add(next);
+            slot.Index = items.Count;
+            items.Add(next);
         }
 
-        (items, spare) = (spare, items);
         spare.Clear();
         pending.Clear();
         holes = 0;
         pendingHoles = 0;
+        firstHole = int.MaxValue;
         generation++;
+    }
+
+    private bool IsSorted(List<Component?> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            if (compare(list[i - 1]!, list[i]!) > 0)
+                return false;
+        }
+
+        return true;
+    }
+
+    // The first index in items[0, end) (which has no holes) whose item goes after c.
+    private int LowerBound(Component c, int end)
+    {
+        int lo = 0, hi = end;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >> 1;
+            if (compare(items[mid]!, c) <= 0)
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+
+        return lo;
     }
 
     /// <summary>Re-sorts the items when their keys changed order since the last pass (draw orders may change).</summary>
     public void SortIfNeeded()
     {
         Flush();
-        for (var i = 1; i < items.Count; i++)
-        {
-            if (compare(items[i - 1]!, items[i]!) > 0)
-            {
-                items.Sort(NullLast(compare));
-                for (var k = 0; k < items.Count; k++)
-                    items[k]!.Slots[id].Index = k;
-                generation++;
-                return;
-            }
-        }
+        if (IsSorted(items))
+            return;
+        items.Sort(NullLast(compare));
+        for (var k = 0; k < items.Count; k++)
+            items[k]!.Slots[id].Index = k;
+        generation++;
     }
 
     private Comparison<Component?>? nullLast;
