@@ -32,6 +32,12 @@ internal sealed class DrawPass
             screen.Remove(c);
     }
 
+    public void Flush()
+    {
+        world.Flush();
+        screen.Flush();
+    }
+
     public void Draw(Runtime runtime, IRenderer renderer)
     {
         renderer.BeginFrame(runtime.ClearColor);

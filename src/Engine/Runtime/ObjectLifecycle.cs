@@ -154,6 +154,13 @@ internal sealed class ObjectLifecycle
         }
     }
 
+    /// <summary>Folds in the changes of the lists that only drawing walks, so a runtime that never draws keeps them small.</summary>
+    public void FlushUndrawnLists()
+    {
+        watchingVisibility.Flush();
+        runtime.Drawing.Flush();
+    }
+
     public void RunUpdates() => Walk(updating, Callback.OnUpdate);
 
     public void RunLateUpdates() => Walk(lateUpdating, Callback.OnLateUpdate);

@@ -37,11 +37,6 @@ internal sealed class OrderedComponentList
     /// <summary>The items a walk goes over; a slot may be null (a hole).</summary>
     public int Count => items.Count;
 
-    /// <summary>Components listed or waiting to be, without holes.</summary>
-    public int LiveCount => items.Count - holes + pending.Count - pendingHoles;
-
-    private int pendingHoles;
-
     public Component? this[int index] => items[index];
 
     public void Add(Component c)
@@ -76,7 +71,6 @@ internal sealed class OrderedComponentList
                 break;
             case ListSlotState.Pending:
                 pending[slot.Index] = null;
-                pendingHoles++;
                 slot.State = ListSlotState.None;
                 break;
         }
@@ -136,7 +130,6 @@ internal sealed class OrderedComponentList
         spare.Clear();
         pending.Clear();
         holes = 0;
-        pendingHoles = 0;
         firstHole = int.MaxValue;
         generation++;
     }

@@ -218,6 +218,7 @@ public sealed class Runtime : IDisposable
         RunLateTicks();
         Routines.ResumeEndOfFrame();
         Scenes.ProcessPending();
+        Objects.FlushUndrawnLists();
     }
 
     private void RunTicks()
