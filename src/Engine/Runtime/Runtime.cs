@@ -163,6 +163,7 @@ public sealed class Runtime : IDisposable
 
     public void Destroy(Component component) => Objects.Destroy(component);
 
+    /// <summary>Ticks every frame after the updates; one added during the tick walk first ticks in the next frame.</summary>
     public void AddTickable(ITickable t) => tickables.Add(t);
 
     public void RemoveTickable(ITickable t) => tickables.Remove(t);
