@@ -164,6 +164,8 @@ internal sealed class OrderedComponentList
     /// <summary>Re-sorts the items when their keys changed order since the last pass (draw orders may change).</summary>
     public void SortIfNeeded()
     {
+        if (walking > 0)
+            return;
         Flush();
         if (IsSorted(items))
             return;
