@@ -16,6 +16,13 @@ public interface IPlayerDataService
     /// <summary>Reads the stored state again; unsaved changes are dropped.</summary>
     void Reload();
 
+    /// <summary>
+    /// Runs <paramref name="changes"/> with every write held back, then writes once if any change asked to:
+    /// what the changes do reaches the store together or not at all. Groups nest; only the outermost one writes.
+    /// When the changes throw, the held-back write is not made.
+    /// </summary>
+    void WriteTogether(Action changes);
+
     void SetSelectedCampaignIdentifier(string? identifier);
 
     string? GetSelectedCampaignIdentifier();
