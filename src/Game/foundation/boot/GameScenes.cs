@@ -1,5 +1,6 @@
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Milestones;
+using _Wickerby.Scripts.Meta.PlayerLevel;
 using Engine.Runtime.Scenes;
 using Engine.UI;
 using Game.UI;
@@ -40,7 +41,8 @@ internal static class GameScenes
             scene,
             new SceneObjectsInstaller(scene),
             new MetaSceneInstaller(game.Content.MetaScene),
-            new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()));
+            new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
+            new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp));
     }
 
     private static void Placeholder(OstrandGame game, Scene scene, string title, string subtitle) =>

@@ -4,6 +4,7 @@ using _Wickerby.Scripts.KillSwitch.Data;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Tombstone;
 using _Wickerby.Scripts.Core.Tutorial;
+using _Wickerby.Scripts.Meta;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Services.Attribution;
 using _Wickerby.Scripts.TermsOfUse;
@@ -47,6 +48,9 @@ public sealed class GameContent
 
     public MetaSceneInstaller.Settings MetaScene => Set.Single<MetaSceneInstaller.Settings>();
 
+    // Campaigns, rewards, the player level and player upgrades (registered by MetaEconomyContent).
+    public MetaEconomyContent MetaEconomy => new(Set);
+
     /// <summary>Loads the folder; a bad file stops the load with every error, naming files and fields.</summary>
     public static GameContent Load(string root)
     {
@@ -67,7 +71,11 @@ public sealed class GameContent
         loader.RegisterSingle<TermsOfUseTexts>("screens/terms-of-use.json");
         loader.Register<KillSwitchConfigProvider>("killswitch");
         RegisterMeta(loader);
-        return new GameContent(loader.Load());
+        MetaEconomyContent.Register(loader);
+
+        var set = loader.Load();
+        MetaEconomyContent.Check(set);
+        return new GameContent(set);
     }
 
     /// <summary>The meta economy's kinds: ids, items, rarities, prices, heroes, weapons, perks and their tables.</summary>
