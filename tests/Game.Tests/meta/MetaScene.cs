@@ -1,6 +1,7 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Meta.Characters;
+using _Wickerby.Scripts.Meta.Data;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Meta.Inventory;
 using _Wickerby.Scripts.Meta.Items;
@@ -57,6 +58,24 @@ internal sealed class MetaScene : IDisposable
     public void Launch()
     {
         harness.Launch(startScene: SceneNames.Meta);
+        RecordSignals();
+    }
+
+    /// <summary>A launch as a returning player's: the boot scene, which routes to the meta game (terms accepted, tutorial done).</summary>
+    public void LaunchThroughBoot()
+    {
+        var state = RawGameState.Load(harness.Store);
+        state.hasAcceptedTermsOfUse = true;
+        if (!state.claimedMilestoneIds.Contains("milestone_tutorial_complete"))
+            state.claimedMilestoneIds.Add("milestone_tutorial_complete");
+        RawGameState.Save(harness.Store, state);
+        harness.Launch();
+        harness.RunUntil("the boot routes a returning player to the meta game", () => harness.InScene(SceneNames.Meta));
+        RecordSignals();
+    }
+
+    private void RecordSignals()
+    {
         Signals.Clear();
         Record<CurrencyChanged>();
         Record<CurrencyRecharge>();
@@ -70,6 +89,21 @@ internal sealed class MetaScene : IDisposable
         Record<PlayerLevelUp>();
         Record<MilestoneAcquired>();
     }
+
+    /// <summary>Stores a state owning Gus, changed by the test, and launches on it.</summary>
+    public void StartWith(Action<RawGameState> edit)
+    {
+        var state = new RawGameState { selectedCharacterId = "Gus" };
+        state.characters.Add(new RawCharacter("Gus", 0));
+        edit(state);
+        RawGameState.Save(harness.Store, state);
+        Launch();
+    }
+
+    public RawGameState Stored => RawGameState.Load(harness.Store);
+
+    /// <summary>Whether a warning containing the text was logged.</summary>
+    public bool Logged(string text) => harness.Runtime.Log.Lines.Any(l => l.Text.Contains(text, StringComparison.Ordinal));
 
     public T Asset<T>(string name)
         where T : ContentAsset => Content.Get<T>(name);
