@@ -18,6 +18,7 @@ public sealed class Palette : ContentAsset
     public string secondaryText = "#dfe5f0";
     public string danger = "#e0574f";
     public string overlay = "#0b0d12e0";
+    public WorldColors world = new();
 
     public Color Background => Color.FromHex(background);
 
@@ -42,4 +43,6 @@ public sealed class Palette : ContentAsset
     public Color Danger => Color.FromHex(danger);
 
     public Color Overlay => Color.FromHex(overlay);
+
+    public WorldColors World => world;
 }
