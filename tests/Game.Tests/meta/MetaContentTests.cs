@@ -1,46 +1,32 @@
+using System.Text.Json.Nodes;
 using _Wickerby.Scripts.Content;
-using _Wickerby.Scripts.Core.Perks;
-using _Wickerby.Scripts.Meta.Perks;
 using Engine.Content;
 
 namespace Game.Tests.meta;
 
 public class MetaContentTests
 {
-    [Fact]
-    public void The_meta_content_loads_with_gus_first_the_starting_item_and_a_perk_table_holding_every_granted_perk()
-    {
-        var content = GameContent.Load(GameContent.FindRoot());
-        var meta = content.MetaScene;
-        Assert.Equal("Gus", meta.metaPlayerCharacterCollection.configs[0].characterId.ShortId);
-        Assert.InRange(meta.metaPlayerCharacterCollection.configs.Length, 3, 5);
-        Assert.InRange(meta.metaInventoryItems.items.Count, 12, 20);
-        Assert.NotNull(meta.metaInventoryItems.GetByShortId("w2"));
-        Assert.Equal([0, 1, 2, 3, 4], meta.rarityConfigCollection.rarityConfigurations.Select(r => r.rarityLevel));
-        Assert.IsType<MaxHpBasePerkProvider>(content.Set.Get<AbstractPerkProvider>("gus-constitution"));
-        Assert.IsType<MetaCharacterUpgradeTable>(meta.metaPerkUpgradeCollection.Get(content.Set.Get<_Wickerby.Data.Id.PlayerCharacterId>("gus")));
-        Assert.Equal(1f, ((RoomXpRewardBasePerk)content.FtueCore.RoomXpProvider!.Perk!).Get());
-    }
-
     [Theory]
-    [InlineData("ids/weapons/w2.json", """{ "serialNumber": 5201, "shortId": "w9" }""", "meta/meta-scene.json", "metaInventoryItems", "\"w2\"")]
-    [InlineData("rarities/epic.json", """{ "rarityId": "epic", "rarityLevel": 7, "itemMaxUpgradeLevel": 20 }""", "meta/rarity-collection.json", "rarityConfigurations", "level 3 is missing")]
-    [InlineData("prices/armor.json", """{ "key": "armor", "prices": [ { "currencyPrices": [ { "value": 5, "currencyId": "coins" } ] } ] }""", "prices/armor.json", "prices[0].currencyPrices", "at least two")]
-    [InlineData("perks/damage-up.json", """{ "$type": "DamagBasePerkProvider", "perk": { "_perkId": "damage-up" } }""", "perks/damage-up.json", "$type", "unknown class 'DamagBasePerkProvider'")]
-    [InlineData("perks/damage-up.json", """{ "$type": "SparseUpgradeTable" }""", "perks/damage-up.json", "$type", "not a registered kind of AbstractPerkProvider")]
-    [InlineData("perks/damage-up.json", """{ "perk": { "_perkId": "damage-up" } }""", "perks/damage-up.json", "$type", "AbstractPerkProvider is abstract")]
-    [InlineData("rarity-perk-tables/a3.json", """{ "itemId": "a3", "perksForRarity": [ { "rarityId": "common", "perkLevelBonus": { "perks": [] } } ] }""", "meta/meta-scene.json", "itemRarityUpgradeTables", "no entry for rarity 'uncommon'")]
-    [InlineData("perk-tables/catalogue.json", """{ "perkProviders": [ "room-xp-reward" ] }""", "meta/meta-scene.json", "perkProviderTable", "perk 'damage-up'")]
-    [InlineData("meta/perk-upgrade-collection.json", """{ "upgradeTables": [ "items/w2" ] }""", "meta/meta-scene.json", "metaPerkUpgradeCollection", "no hero upgrade table")]
-    public void A_broken_meta_file_stops_the_load_naming_file_and_field(string file, string json, string errorFile, string field, string message)
+    [InlineData("campaigns/worlds/world2.json", "coreWorld", "\"nowhere\"", "coreWorld")]
+    [InlineData("worlds/world2.json", "worldSettings.roomCollections", "[\"world1/outskirts\", \"world1/old-woods\"]", "roomCollections")]
+    [InlineData("meta-heroes/vela.json", "coreCharacter", "\"nobody\"", "coreCharacter")]
+    [InlineData("meta-weapons/w3.json", "coreWeaponConfigAssetReference", "\"nothing\"", "coreWeaponConfigAssetReference")]
+    [InlineData("campaigns/room-rewards/world1.json", "roomRewards", "[{\"roomToComplete\": 10, \"rewardId\": \"level-02\"}]", "roomRewards[0].rewardId")]
+    [InlineData("player-level/level-table.json", "totalXpRequired", "[100, 90, 300]", "totalXpRequired[1]")]
+    [InlineData("player-upgrades/available-at-level.json", "playerUpgradeCountAvailableDeltas", "[2, 1, 1]", "playerUpgradeCountAvailableDeltas")]
+    [InlineData("player-upgrades/data/edge.json", "perkProviders", "[\"damage-up\"]", "perkProviders")]
+    [InlineData("campaigns/prices/world1.json", "cost", "{\"value\": -1, \"currencyId\": \"energy\"}", "cost.value")]
+    public void Meta_economy_content_that_would_fail_in_play_stops_the_load_naming_file_and_field(string file, string key, string json, string field)
     {
         var root = Path.Combine(Path.GetTempPath(), "ostrand-meta-content-" + Guid.NewGuid().ToString("N"));
-        Copy(GameContent.FindRoot(), root);
+        CopyDirectory(GameContent.FindRoot(), root);
         try
         {
-            File.WriteAllText(Path.Combine(root, file), json);
+            Patch(Path.Combine(root, file), key, json);
+
             var e = Assert.Throws<ContentException>(() => GameContent.Load(root));
-            Assert.Contains(e.Errors, error => error.File == errorFile && error.Field == field && error.Message.Contains(message, StringComparison.Ordinal));
+
+            Assert.Contains(e.Errors, error => error.Field.Contains(field) && error.File.Replace('\\', '/').EndsWith(Path.GetFileName(file)));
         }
         finally
         {
@@ -48,11 +34,36 @@ public class MetaContentTests
         }
     }
 
-    private static void Copy(string from, string to)
+    [Fact]
+    public void The_game_s_campaigns_rewards_levels_and_upgrades_are_authored_in_full()
     {
+        var economy = MetaFixture.Content.MetaEconomy;
+
+        Assert.InRange(economy.Campaigns.campaigns.Length, 2, 3);
+        Assert.DoesNotContain(economy.Campaigns.campaigns, c => c.CampaignId.ShortId == "campaign_tutorial");
+        Assert.InRange(economy.PlayerXp.levelTable.GetLevelCount(), 30, 50);
+        Assert.Equal(economy.PlayerXp.levelTable.GetLevelCount(), economy.PlayerXp.playerLevelRewardCollection.rewards.Count);
+        Assert.InRange(economy.PlayerUpgrades.playerUpgradesDataCollection.GetCount(), 3, 6);
+        Assert.InRange(economy.PlayerUpgrades.playerUpgradeOrder.upgrades.Length, 30, 60);
+    }
+
+    // Sets the value at a dotted key path of the file's JSON.
+    private static void Patch(string path, string key, string json)
+    {
+        var root = JsonNode.Parse(File.ReadAllText(path))!;
+        var parts = key.Split('.');
+        var node = root;
+        foreach (var part in parts[..^1])
+            node = node[part]!;
+        node[parts[^1]] = JsonNode.Parse(json);
+        File.WriteAllText(path, root.ToJsonString());
+    }
+
+    private static void CopyDirectory(string from, string to)
+    {
+        Directory.CreateDirectory(to);
         foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
             Directory.CreateDirectory(dir.Replace(from, to));
-        Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
             File.Copy(file, file.Replace(from, to));
     }

@@ -1,5 +1,9 @@
 using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Meta.Campaigns;
+using _Wickerby.Scripts.Meta.Characters;
+using _Wickerby.Scripts.Meta.Items;
 using _Wickerby.Scripts.Meta.PlayerLevel;
 using _Wickerby.Scripts.Meta.PlayerUpgrades;
 using _Wickerby.Scripts.Meta.Rewards;
@@ -57,9 +61,34 @@ public sealed class MetaEconomyContent
     {
         var errors = new List<ContentError>();
         CheckRoomRewardCollection(set, errors);
+        CheckRunReferences(set, errors);
         CheckUpgradeAllowanceCoversEveryLevel(set, errors);
+        CheckEveryPurchaseHasItsPerk(set, errors);
         if (errors.Count > 0)
             throw new ContentException(errors);
+    }
+
+    // A launch loads what the selected campaign, hero and weapon name; a name of nothing would strand the player
+    // in the meta scene after the play price is paid, so it is refused here.
+    private static void CheckRunReferences(ContentSet set, List<ContentError> errors)
+    {
+        foreach (var campaign in set.All<MetaWorldSettings>())
+        {
+            if (!string.IsNullOrEmpty(campaign.CoreWorld) && !set.TryGet<WorldSettingsProvider>(campaign.CoreWorld, out _))
+                errors.Add(new ContentError($"campaigns/worlds/{campaign.name}.json", nameof(MetaWorldSettings.coreWorld), $"names no world: '{campaign.CoreWorld}' is not in worlds/"));
+        }
+
+        foreach (var hero in set.All<MetaPlayerCharacterConfig>())
+        {
+            if (!set.TryGet<PlayerCharacterConfiguration>(hero.CoreCharacter, out _))
+                errors.Add(new ContentError($"meta-heroes/{hero.name}.json", nameof(MetaPlayerCharacterConfig.coreCharacter), $"names no run hero: '{hero.CoreCharacter}' is not in core-heroes/"));
+        }
+
+        foreach (var weapon in set.All<MetaWeapon>())
+        {
+            if (!set.TryGet<WeaponConfiguration>(weapon.CoreWeaponConfigAssetReference, out _))
+                errors.Add(new ContentError($"meta-weapons/{weapon.name}.json", nameof(MetaWeapon.coreWeaponConfigAssetReference), $"names no run weapon: '{weapon.CoreWeaponConfigAssetReference}' is not in weapons/"));
+        }
     }
 
     // The allowance is read at the player's level index, which can reach the level table's entry count.
@@ -73,6 +102,28 @@ public sealed class MetaEconomyContent
                 $"{allowance.name}.json",
                 nameof(PlayerUpgradesAvailableAtLevel.playerUpgradeCountAvailableDeltas),
                 $"lists {deltas} levels, but the level table lets the player reach level index {top}: one entry per level index 0 to {top} is needed"));
+    }
+
+    // The n-th purchase of a type grants the type's n-th perk, so each type needs a perk per purchase of it.
+    private static void CheckEveryPurchaseHasItsPerk(ContentSet set, List<ContentError> errors)
+    {
+        var settings = set.Single<PlayerUpgradeSettings>();
+        var upgrades = settings.playerUpgradeOrder.upgrades;
+        for (var i = 0; i < upgrades.Length; i++)
+        {
+            var type = upgrades[i]?.upgradeType;
+            if (type is null || Array.FindIndex(upgrades, u => ReferenceEquals(u?.upgradeType, type)) < i)
+                continue;
+            var data = settings.playerUpgradesDataCollection.Get(type);
+            var bought = upgrades.Count(u => ReferenceEquals(u?.upgradeType, type));
+            if (data is null)
+                errors.Add(new ContentError($"{settings.playerUpgradeOrder.name}.json", $"upgrades[{i}].upgradeType", $"type '{type.name}' has no upgrade data in {settings.playerUpgradesDataCollection.name}.json"));
+            else if (data.perkProviders.Length < bought)
+                errors.Add(new ContentError(
+                    $"player-upgrades/data/{data.name}.json",
+                    nameof(PlayerUpgradeData.perkProviders),
+                    $"type '{type.name}' is bought {bought} times in the order but grants only {data.perkProviders.Length} perks"));
+        }
     }
 
     // Room rewards are claimed through the campaign reward collection, so each one must be in it.
