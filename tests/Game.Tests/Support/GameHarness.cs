@@ -12,15 +12,17 @@ namespace Game.Tests.Support;
 /// <summary>Launches the whole game headless on a store and data folder that outlive one launch.</summary>
 internal sealed class GameHarness : IDisposable
 {
-    public GameHarness()
+    /// <param name="store">The stored state's store; an in-memory one when none is given.</param>
+    public GameHarness(IPreferenceStore? store = null)
     {
+        Store = store ?? new MemoryPreferenceStore();
         DataDirectory = Path.Combine(Path.GetTempPath(), "ostrand-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
     }
 
     public string DataDirectory { get; }
 
-    public MemoryPreferenceStore Store { get; } = new();
+    public IPreferenceStore Store { get; }
 
     public ManualClock Clock { get; } = new(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1));
 
