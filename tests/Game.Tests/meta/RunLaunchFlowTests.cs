@@ -151,6 +151,25 @@ public sealed class RunLaunchFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_scene_start_makes_the_hand_back_and_level_services_and_the_restricted_settings_reach_only_their_consumer()
+    {
+        var scene = Scene;
+        Assert.Same(Campaigns, scene.Resolve<ISelectedCampaignProvider>());
+        Assert.Same(Campaigns, scene.Resolve<ICampaignPlayPriceProvider>());
+        Assert.Null(scene.TryResolve<RewardCollection>());
+        Assert.Null(scene.TryResolve<UnlockLoadOutManager.Settings>());
+        Assert.False(scene.Resolve<ClaimCoreRewardsManager>().HasUnclaimedCoreRewards);
+        Assert.False(scene.Resolve<UnlockLoadOutManager>().HasUnlockedLoadout());
+        Assert.False(Data.HasMilestone(h.Game.Content.MetaEconomy.UnlockLoadout.unlockLoadOutMilestoneId.ShortId));
+
+        // Experience stored while no meta scene ran is turned into levels when the next one starts.
+        Data.SetAccountBalance(new CurrencyValue(250, h.Game.Content.CurrencyBindings.PlayerXp));
+        LaunchIntoMeta();
+        Assert.Equal(2, Scene.Resolve<PlayerLevelManager>().GetCurrentLevelIndex());
+        Assert.True(h.Runtime.Log.Contains(PlayerLevelManager.DingLine + "3"));
+    }
+
+    [Fact]
     public void A_selection_missing_from_its_collection_starts_nothing_and_says_why()
     {
         Campaigns.SetSelectedCampaign(new CampaignId { name = "retired", shortId = "campaign_retired" });

@@ -40,6 +40,15 @@ public sealed class MetaWorldSettings : ContentAsset, IContentValidator
             validation.Error(nameof(campaignRoomRewards), "a campaign needs its room rewards (an empty list is allowed)");
         if (_priceProvider is null)
             validation.Error(nameof(_priceProvider), "a campaign needs its play price");
+        try
+        {
+            _ = uiCampaignSettings.Color;
+        }
+        catch (FormatException e)
+        {
+            validation.Error($"{nameof(uiCampaignSettings)}.{nameof(UICampaignSettings.color)}", e.Message);
+        }
+
         if (!(campaignDifficultyModifier > 0f))
             validation.Error(nameof(campaignDifficultyModifier), "the difficulty modifier must be above 0");
     }

@@ -3,7 +3,10 @@ using Engine.Content;
 
 namespace _Wickerby.Scripts.Meta.PlayerUpgrades;
 
-/// <summary>The purchase order of player upgrades; its length is the most upgrades a player can buy.</summary>
+/// <summary>
+/// The purchase order of player upgrades; its length is the most upgrades a player can buy. The default currency
+/// is for authoring new entries; every entry names its own.
+/// </summary>
 public sealed partial class PlayerUpgradeOrder : ContentAsset, IContentValidator
 {
     public PlayerUpgradeEntry[] upgrades = [];
@@ -23,8 +26,8 @@ public sealed partial class PlayerUpgradeOrder : ContentAsset, IContentValidator
 
             if (entry.upgradeType is null)
                 validation.Error($"{at}.{nameof(PlayerUpgradeEntry.upgradeType)}", "Upgrade with index " + i + " has no playerUpgradeType");
-            if ((entry.currencyId ?? defaultCurrencyId) is null)
-                validation.Error($"{at}.{nameof(PlayerUpgradeEntry.currencyId)}", "an upgrade must name the currency it costs (or the order a default)");
+            if (entry.currencyId is null)
+                validation.Error($"{at}.{nameof(PlayerUpgradeEntry.currencyId)}", "an upgrade must name the currency it costs");
             if (entry.cost < 0)
                 validation.Error($"{at}.{nameof(PlayerUpgradeEntry.cost)}", "a price cannot be negative");
         }

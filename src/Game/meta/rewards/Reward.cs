@@ -33,6 +33,8 @@ public sealed class Reward : ContentAsset, IContentValidator
         {
             if (items[i] is null)
                 validation.Error($"{nameof(items)}[{i}]", "an empty entry names no item");
+            else if (items[i].itemId is null || items[i].typeId is null || items[i].rarityId is null)
+                validation.Error($"{nameof(items)}[{i}]", "an item needs its itemId, typeId and rarityId");
         }
     }
 }
