@@ -1,8 +1,10 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 
 namespace Engine.Mathematics;
 
 /// <summary>An integer 3D vector: grid cells (x, y, layer z) and cell offsets.</summary>
+[JsonConverter(typeof(Vector3IntJsonConverter))]
 public readonly struct Vector3Int : IEquatable<Vector3Int>
 {
     public Vector3Int(int x, int y, int z = 0)

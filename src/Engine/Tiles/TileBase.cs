@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Mathematics;
 using Engine.Runtime;
 
@@ -10,7 +11,7 @@ namespace Engine.Tiles;
 /// placed (also when there is none), and <see cref="RefreshTile"/> when the cell changed, to mark the cells that
 /// must be computed again (by default the cell itself).
 /// </summary>
-public abstract class TileBase
+public abstract class TileBase : ContentAsset
 {
     public virtual void GetTileData(Vector3Int position, TileMap tileMap, ref TileData tileData)
     {
