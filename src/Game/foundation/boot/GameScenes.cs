@@ -1,10 +1,12 @@
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Installer;
+using _Wickerby.Scripts.Meta.Milestones;
 using Engine.Injection;
 using Engine.Runtime.Scenes;
 using Engine.UI;
 using Game.UI;
 using Game.UI.Boot;
+using Game.UI.Meta;
 using Game.UI.Run;
 
 namespace _Wickerby.Scripts.Boot;
@@ -21,7 +23,7 @@ internal static class GameScenes
         scenes.Register(SceneNames.CoreLoader, scene => Build(game, scene, kit => CoreLoadScreen.Build(kit)));
         scenes.Register(SceneNames.Core, scene => BuildCore(game, scene));
         scenes.Register(NullCoreLauncher.SceneName, scene => BuildRoomTest(game, scene, loadCoreOnStart: true));
-        scenes.Register(SceneNames.Meta, scene => Placeholder(game, scene, "New Meta", "The meta game. Its screens arrive in a later version."));
+        scenes.Register(SceneNames.Meta, scene => BuildMeta(game, scene));
         scenes.Register(SceneNames.TestLevelPreLoad, scene =>
         {
             AddRoomTestLauncher(game, loadCoreOnStart: false);
@@ -68,6 +70,18 @@ internal static class GameScenes
         game.EnsureBoot();
         layout(new ScreenKit(game.Runtime, game.Content.Palette));
         game.BuildScene(scene, new SceneObjectsInstaller(scene));
+    }
+
+    /// <summary>The meta game: its services and signals, and a minimal screen until the meta screens arrive.</summary>
+    private static void BuildMeta(OstrandGame game, Scene scene)
+    {
+        game.EnsureBoot();
+        MetaScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        game.BuildScene(
+            scene,
+            new SceneObjectsInstaller(scene),
+            new MetaSceneInstaller(game.Content.MetaScene),
+            new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()));
     }
 
     private static void Placeholder(OstrandGame game, Scene scene, string title, string subtitle) =>

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using _Wickerby.Scripts.Boot;
+using _Wickerby.Scripts.Content;
+using _Wickerby.Scripts.Installer;
+using _Wickerby.Scripts.Meta.Data;
+using _Wickerby.Scripts.Meta.Data.Currency;
+using _Wickerby.Scripts.Meta.Managers;
+using Engine.Injection;
+using Engine.Runtime;
+using Engine.Storage;
+
+// "New Meta" benchmark: a returning player is routed to the meta scene, energy is below its cap so the wallet's
+// regeneration works every frame, and the clock moves 1/60 s a frame (no unit is earned inside the window).
+// Prints the time per frame (median and 99th percentile) and the bytes allocated per steady-state frame.
+const int WarmupFrames = 3_000;
+const int MeasuredFrames = 6_000;
+const float dt = 1f / 60f;
+
+var clock = new ManualClock(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1));
+var store = new MemoryPreferenceStore();
+var state = new RawGameState { hasAcceptedTermsOfUse = true, selectedCharacterId = "Gus" };
+state.claimedMilestoneIds.Add("milestone_tutorial_complete");
+state.characters.Add(new RawCharacter("Gus", 0));
+state.items.Add(new RawItem("w2", 1, 0));
+state.equippedWeaponIndex = 0;
+RawGameState.Save(store, state);
+var data = Path.Combine(Path.GetTempPath(), "ostrand-bench-" + Guid.NewGuid().ToString("N"));
+Directory.CreateDirectory(data);
+
+var runtime = new Runtime(clock) { Preferences = store };
+var game = OstrandGame.Start(runtime, new GameOptions { DataDirectory = data, ContentRoot = GameContent.FindRoot(), Seed = 1 });
+for (var i = 0; i < 10_000 && runtime.Scenes.ActiveSceneName != SceneNames.Meta; i++)
+{
+    Thread.Sleep(1);
+    Step();
+}
+
+if (runtime.Scenes.ActiveSceneName != SceneNames.Meta)
+{
+    Console.WriteLine($"the boot did not reach the meta scene (stuck in {runtime.Scenes.ActiveSceneName})");
+    return 2;
+}
+
+var container = (DiContainer)runtime.Scenes.ActiveScene!.Context!;
+var wallet = container.Resolve<IWalletService>();
+var energy = game.Content.Set.Get<_Wickerby.Data.Id.CurrencyId>("energy");
+wallet.Subtract(new CurrencyValue(10, energy));
+
+for (var i = 0; i < WarmupFrames; i++)
+    Step();
+GC.Collect();
+GC.WaitForPendingFinalizers();
+var times = new long[MeasuredFrames];
+var balance = wallet.GetCurrencyBalance(energy);
+var before = GC.GetAllocatedBytesForCurrentThread();
+for (var i = 0; i < MeasuredFrames; i++)
+{
+    var start = Stopwatch.GetTimestamp();
+    Step();
+    times[i] = Stopwatch.GetTimestamp() - start;
+}
+
+var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+Array.Sort(times);
+double Micro(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
+Console.WriteLine($"New Meta: {MeasuredFrames} frames, wallet ticking (energy {balance} of 30, unchanged: {wallet.GetCurrencyBalance(energy) == balance})");
+Console.WriteLine($"time per frame: median {Micro(times[MeasuredFrames / 2]):0.0} us, p99 {Micro(times[MeasuredFrames * 99 / 100]):0.0} us");
+Console.WriteLine($"bytes allocated per frame: {(double)allocated / MeasuredFrames:0.##}");
+Directory.Delete(data, recursive: true);
+return allocated == 0 ? 0 : 1;
+
+void Step()
+{
+    clock.Advance(TimeSpan.FromSeconds(dt));
+    runtime.Step(dt);
+}
