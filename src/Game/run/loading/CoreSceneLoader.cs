@@ -130,9 +130,13 @@ public sealed class CoreSceneLoader : Component
         yield return null;
     }
 
+    /// <summary>One update of the fake progress: it grows with frame time at its speed and stops at its ceiling.</summary>
+    public static float AdvanceFakeProgress(float fake, float deltaTime, float speed, float max) =>
+        Math.Clamp(fake + (deltaTime * speed), 0f, max);
+
     private void UpdateProgress(float real)
     {
-        fakeProgress = Math.Clamp(fakeProgress + (Time.DeltaTime * fakeProgressSpeed), 0f, maxFakeProgess);
+        fakeProgress = AdvanceFakeProgress(fakeProgress, Time.DeltaTime, fakeProgressSpeed, maxFakeProgess);
         Show(MathF.Max(real, fakeProgress));
     }
 
