@@ -78,7 +78,14 @@ public sealed class CoreLauncher
         var weapon = weapons.Get(weaponId);
         if (campaign is null || hero is null || weapon is null)
         {
-            log.Error(MissingSelectionLine + Missing(campaign is null, campaignId?.name, hero is null, heroId?.name, weapon is null, weaponId?.name));
+            var missing = new List<string>();
+            if (campaign is null)
+                missing.Add($"campaign '{campaignId?.name}'");
+            if (hero is null)
+                missing.Add($"hero '{heroId?.name}'");
+            if (weapon is null)
+                missing.Add($"weapon '{weaponId?.name}'");
+            log.Error(MissingSelectionLine + string.Join(", ", missing) + " not configured");
             return;
         }
 
@@ -110,16 +117,4 @@ public sealed class CoreLauncher
         gadget1 = equipment.GetRawEquippedGadget1(),
         gadget2 = equipment.GetRawEquippedGadget2(),
     };
-
-    private static string Missing(bool noCampaign, string? campaign, bool noHero, string? hero, bool noWeapon, string? weapon)
-    {
-        var parts = new List<string>();
-        if (noCampaign)
-            parts.Add($"campaign '{campaign}' is not configured");
-        if (noHero)
-            parts.Add($"hero '{hero}' is not configured");
-        if (noWeapon)
-            parts.Add($"weapon '{weapon}' is not configured");
-        return string.Join(", ", parts);
-    }
 }
