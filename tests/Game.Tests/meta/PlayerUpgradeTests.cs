@@ -1,6 +1,7 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Meta.PlayerUpgrades;
+using Game.Tests.foundation;
 using Signal;
 
 namespace Game.Tests.meta;
@@ -38,14 +39,18 @@ public class PlayerUpgradeTests
     }
 
     [Fact]
-    public void A_purchase_pays_stores_the_count_and_fires_the_new_balance_before_the_new_count()
+    public void A_purchase_pays_and_stores_the_count_in_one_write_and_fires_the_new_balance_before_the_new_count()
     {
         var f = new MetaFixture();
         var upgrades = Manager(f, [5], Order(A, B));
         f.SetBalance(f.Coins, 25);
         var stored = new MetaFixture(f.Store);
+        var store = (CountingPreferenceStore)f.Store;
+        store.ResetCounts();
 
         upgrades.PurchaseUpgrade();
+
+        Assert.Equal(1, store.SetCount);
 
         Assert.Equal(15, f.Balance(f.Coins));
         Assert.Equal(1, stored.Start().PlayerData.GetPlayerUpgradeCount());

@@ -8,7 +8,8 @@ namespace _Wickerby.Scripts.Meta.Managers;
 /// <summary>
 /// The one gateway to the stored game state. Most changes write the whole state at once; the five that do not
 /// (<see cref="SetupWallet"/>, <see cref="SetInventoryItems"/>, <see cref="SetOwnedCharacters"/>,
-/// <see cref="AddItem"/>, <see cref="SetCampaignStat"/>) wait for the next writing change. Lists handed out
+/// <see cref="AddItem"/>, <see cref="SetCampaignStat"/>) wait for the next writing change; inside
+/// <see cref="WriteTogether"/> every write waits for the group's end. Lists handed out
 /// are the state's own, not copies. Look-ups by short id take the first exact match in list order.
 /// </summary>
 public interface IPlayerDataService

@@ -52,13 +52,17 @@ public sealed class PlayerUpgradeManager
 
     public bool CanUpgrade() => HasMoreUpgrades && HasHighEnoughPlayerLevelForNextUpgrade() && CanAffordNextUpgrade();
 
+    /// <summary>The price and the raised count reach the store in one write: a purchase cut short never pays for nothing.</summary>
     public void PurchaseUpgrade()
     {
         if (!CanUpgrade())
             return;
         var price = GetUpgradePrice();
-        wallet.Subtract(price);
-        playerData.IncrementPlayerUpgradeLevel();
+        playerData.WriteTogether(() =>
+        {
+            wallet.Subtract(price);
+            playerData.IncrementPlayerUpgradeLevel();
+        });
         signalBus.Fire(new CurrencyChanged(wallet.GetCurrencyValue(price.currencyId)));
         signalBus.Fire(new PlayerUpgraded(UpgradeCount));
     }
