@@ -69,6 +69,26 @@ public class RunHandBackTests
     }
 
     [Fact]
+    public void A_pending_tutorial_run_pays_its_loot_without_campaign_progress()
+    {
+        // The program closed after the tutorial's last room, before world one was launched.
+        var f = new MetaFixture();
+        f.PlayerData.InitCoreCampaign("campaign_tutorial");
+        for (var room = 0; room < 30; room++)
+            f.PlayerData.IncrementCoreRoomsCompleted();
+        f.PlayerData.CollectCoreCurrencyValue(new RawWalletEntry("coins", 40, null));
+        var scene = new MetaSceneServices(f.Start());
+        Assert.Null(scene.ClaimCoreRewards.PeekRewardBundle()!.coreCampaignStats);
+
+        scene.RunClaimChain();
+
+        Assert.Equal(40, f.Balance(f.Coins));
+        Assert.Empty(f.FiredOf<CampaignProgress>());
+        Assert.All(MetaFixture.Content.MetaEconomy.Campaigns.campaigns, c => Assert.Equal(0, scene.Campaigns.GetRoomsCompleted(c.CampaignId)));
+        Assert.False(new MetaSceneServices(f.Start()).ClaimCoreRewards.HasUnclaimedCoreRewards);
+    }
+
+    [Fact]
     public void A_run_that_cleared_fewer_rooms_than_the_best_keeps_the_best()
     {
         var f = new MetaFixture();
