@@ -2,6 +2,7 @@ using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.CombatTest;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Milestones;
+using _Wickerby.Scripts.Meta.PlayerLevel;
 using Engine.Injection;
 using Engine.Runtime.Scenes;
 using Engine.UI;
@@ -83,7 +84,8 @@ internal static class GameScenes
             scene,
             new SceneObjectsInstaller(scene),
             new MetaSceneInstaller(game.Content.MetaScene),
-            new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()));
+            new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
+            new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp));
     }
 
     // The combat test room: scripted hits of every kind on training dummies. Started on its own it skips

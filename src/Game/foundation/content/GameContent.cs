@@ -15,6 +15,7 @@ using _Wickerby.Scripts.KillSwitch.Data;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Tombstone;
 using _Wickerby.Scripts.Core.Tutorial;
+using _Wickerby.Scripts.Meta;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Services.Attribution;
 using _Wickerby.Scripts.TermsOfUse;
@@ -58,6 +59,9 @@ public sealed class GameContent
 
     public MetaSceneInstaller.Settings MetaScene => Set.Single<MetaSceneInstaller.Settings>();
 
+    // Campaigns, rewards, the player level and player upgrades (registered by MetaEconomyContent).
+    public MetaEconomyContent MetaEconomy => new(Set);
+
     /// <summary>Loads the folder; a bad file stops the load with every error, naming files and fields.</summary>
     public static GameContent Load(string root)
     {
@@ -79,65 +83,13 @@ public sealed class GameContent
         loader.Register<KillSwitchConfigProvider>("killswitch");
         RegisterMeta(loader);
         RegisterRun(loader);
-        var content = new GameContent(loader.Load());
+        MetaEconomyContent.Register(loader);
+
+        var set = loader.Load();
+        MetaEconomyContent.Check(set);
+        var content = new GameContent(set);
         content.LinkRun();
         return content;
-    }
-
-    public RoomGridSettings RoomGrid => Set.Single<RoomGridSettings>();
-
-    public PhysicsLayerSettings PhysicsLayers => Set.Single<PhysicsLayerSettings>();
-
-    public TestLevelProvider RoomTest => Set.Single<TestLevelProvider>();
-
-    // The run's world: worlds, room sets, rooms, tiles, physics layers, difficulty, launches, hero and weapon.
-    private static void RegisterRun(ContentLoader loader)
-    {
-        loader.Register<WorldId>("ids/worlds");
-        loader.Register<DifficultySetting>("difficulty");
-        loader.Register<RoomTemplate>("rooms", required: true);
-        loader.Register<RoomCollectionSettings>("room-sets", required: true);
-        loader.Register<WorldSettingsProvider>("worlds", required: true);
-        loader.Register<BackgroundTemplate>("backgrounds");
-        loader.Register<ExitDoorTemplate>("props");
-        RegisterCombat(loader);
-        loader.Register<CoreData>("core-data");
-        loader.Register<PlayerCharacterConfiguration>("core-heroes");
-        loader.Register<WeaponConfiguration>("weapons");
-        loader.Register<WeaponBehaviourSettings>("weapon-behaviours");
-        loader.Register<TileShape>("tiles/shapes");
-        loader.Register<OstrandRuleTile>("tiles/rules");
-        loader.Register<CompoundTile>("tiles/compound");
-        loader.RegisterSingle<CompoundTileHierachy>("tiles/hierarchy.json");
-        loader.RegisterSingle<RoomGridSettings>("tiles/grid.json");
-        loader.RegisterSingle<PhysicsLayerSettings>("physics/collision-matrix.json");
-        loader.RegisterSingle<TestLevelProvider>("launch/room-test.json");
-        loader.RegisterSingle<WorldSettingsProviderCollection>("launch/worlds.json");
-    }
-
-    // Hits: kinds of damage over time and their visuals, area effects, damage texts.
-    private static void RegisterCombat(ContentLoader loader)
-    {
-        loader.Register<DamageOverTimeId>("ids/damage-over-time");
-        loader.Register<DamageOverTimeSettings>("damage-over-time/settings");
-        loader.Register<DamageOverTimeSettingsList>("damage-over-time/lists");
-        loader.Register<DamageOverTimeGfxTemplate>("damage-over-time/visuals");
-        loader.Register<DamageOverTimeGfxSettings>("damage-over-time/gfx");
-        loader.Register<global::DamageOverTimeData>("damage-over-time/data");
-        loader.Register<AreaOfEffectTemplate>("area-effects");
-        loader.Register<DamageTextTemplate>("damage-text");
-        loader.Register<DamageTextData>("damage-text-data");
-        loader.Register<PlayerRuleOverride>("player-rules");
-        loader.Register<PerkData>("perk-data");
-    }
-
-    // Rooms are drawn on the one room grid.
-    private void LinkRun()
-    {
-        foreach (var room in Set.All<RoomTemplate>())
-            room.Grid = RoomGrid;
-        foreach (var shape in Set.All<TileShape>())
-            shape.CellSize = RoomGrid.cellSize;
     }
 
     /// <summary>The meta economy's kinds: ids, items, rarities, prices, heroes, weapons, perks and their tables.</summary>
@@ -179,6 +131,62 @@ public sealed class GameContent
         loader.RegisterSingle<MetaItemRarityPerkTableCollection>("meta/rarity-perk-collection.json");
         loader.RegisterSingle<MetaPerkSettingsCollection>("meta/perk-settings-collection.json");
         loader.RegisterSingle<MetaSceneInstaller.Settings>("meta/meta-scene.json");
+    }
+
+    public RoomGridSettings RoomGrid => Set.Single<RoomGridSettings>();
+
+    public PhysicsLayerSettings PhysicsLayers => Set.Single<PhysicsLayerSettings>();
+
+    public TestLevelProvider RoomTest => Set.Single<TestLevelProvider>();
+
+    // The run's world: worlds, room sets, rooms, tiles, physics layers, difficulty, launches, hero and weapon.
+    private static void RegisterRun(ContentLoader loader)
+    {
+        loader.Register<WorldId>("ids/worlds");
+        loader.Register<DifficultySetting>("difficulty");
+        loader.Register<RoomTemplate>("rooms", required: true);
+        loader.Register<RoomCollectionSettings>("room-sets", required: true);
+        loader.Register<WorldSettingsProvider>("worlds", required: true);
+        loader.Register<BackgroundTemplate>("backgrounds");
+        loader.Register<ExitDoorTemplate>("props");
+        RegisterCombat(loader);
+        loader.Register<CoreData>("core-data");
+        loader.Register<PlayerCharacterConfiguration>("core-heroes");
+        loader.Register<WeaponConfiguration>("weapons");
+        loader.Register<WeaponBehaviourSettings>("weapon-behaviours");
+        loader.Register<TileShape>("tiles/shapes");
+        loader.Register<OstrandRuleTile>("tiles/rules");
+        loader.Register<CompoundTile>("tiles/compound");
+        loader.RegisterSingle<CompoundTileHierachy>("tiles/hierarchy.json");
+        loader.RegisterSingle<RoomGridSettings>("tiles/grid.json");
+        loader.RegisterSingle<PhysicsLayerSettings>("physics/collision-matrix.json");
+        loader.RegisterSingle<TestLevelProvider>("launch/room-test.json");
+        loader.RegisterSingle<WorldSettingsProviderCollection>("launch/worlds.json");
+    }
+
+    // Hits: kinds of damage over time and their visuals, area effects, damage texts, room rules, perk data.
+    private static void RegisterCombat(ContentLoader loader)
+    {
+        loader.Register<DamageOverTimeId>("ids/damage-over-time");
+        loader.Register<DamageOverTimeSettings>("damage-over-time/settings");
+        loader.Register<DamageOverTimeSettingsList>("damage-over-time/lists");
+        loader.Register<DamageOverTimeGfxTemplate>("damage-over-time/visuals");
+        loader.Register<DamageOverTimeGfxSettings>("damage-over-time/gfx");
+        loader.Register<global::DamageOverTimeData>("damage-over-time/data");
+        loader.Register<AreaOfEffectTemplate>("area-effects");
+        loader.Register<DamageTextTemplate>("damage-text");
+        loader.Register<DamageTextData>("damage-text-data");
+        loader.Register<PlayerRuleOverride>("player-rules");
+        loader.Register<PerkData>("perk-data");
+    }
+
+    // Rooms are drawn on the one room grid.
+    private void LinkRun()
+    {
+        foreach (var room in Set.All<RoomTemplate>())
+            room.Grid = RoomGrid;
+        foreach (var shape in Set.All<TileShape>())
+            shape.CellSize = RoomGrid.cellSize;
     }
 
     /// <summary>The content folder beside the program, or the nearest one above it (running from a checkout).</summary>

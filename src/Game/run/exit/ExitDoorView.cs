@@ -31,10 +31,13 @@ public sealed class ExitDoorView : Component, IWorldDrawable
         var h = template.heightCells * cellSize;
         var p = Transform.Position2D;
         var outer = new Rect(p.X + ((cellSize - w) * 0.5f), p.Y, w, h);
-        renderer.FillRoundedRect(outer, w * 0.45f, frame);
-        var inset = w * 0.16f;
+        // A soft halo, the stone arch, then the lit doorway with a brighter core.
+        renderer.FillRoundedRect(new Rect(outer.X - (w * 0.2f), outer.Y, outer.Width + (w * 0.4f), outer.Height + (w * 0.2f)), w * 0.6f, glow.WithAlpha(0.12f));
+        renderer.FillRoundedRect(outer, w * 0.5f, frame);
+        var inset = w * 0.17f;
         var inner = new Rect(outer.X + inset, outer.Y, outer.Width - (2f * inset), outer.Height - inset);
-        renderer.FillRoundedRect(inner, inner.Width * 0.45f, glow.WithAlpha(0.85f));
-        renderer.FillCircle(new Vector2(inner.Center.X, inner.Y + (inner.Height * 0.55f)), inner.Width * 0.22f, Color.White.WithAlpha(0.35f));
+        renderer.FillRoundedRect(inner, inner.Width * 0.5f, glow);
+        renderer.FillRoundedRect(new Rect(inner.X + (inner.Width * 0.25f), inner.Y, inner.Width * 0.5f, inner.Height * 0.8f), inner.Width * 0.25f, Color.White.WithAlpha(0.3f));
+        renderer.FillRect(new Rect(outer.X - (w * 0.08f), outer.Y, outer.Width + (w * 0.16f), w * 0.12f), frame);
     }
 }

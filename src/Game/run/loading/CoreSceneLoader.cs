@@ -9,6 +9,7 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Runtime.Scenes;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace _Wickerby.Scripts.Core;
@@ -130,9 +131,13 @@ public sealed class CoreSceneLoader : Component
         yield return null;
     }
 
+    /// <summary>One update of the fake progress: it grows with frame time at its speed and stops at its ceiling.</summary>
+    public static float AdvanceFakeProgress(float fake, float deltaTime, float speed, float max) =>
+        Math.Clamp(fake + (deltaTime * speed), 0f, max);
+
     private void UpdateProgress(float real)
     {
-        fakeProgress = Math.Clamp(fakeProgress + (Time.DeltaTime * fakeProgressSpeed), 0f, maxFakeProgess);
+        fakeProgress = AdvanceFakeProgress(fakeProgress, Time.DeltaTime, fakeProgressSpeed, maxFakeProgess);
         Show(MathF.Max(real, fakeProgress));
     }
 
@@ -149,16 +154,9 @@ public sealed class CoreSceneLoader : Component
     {
         if (fadeToBlack is null)
             yield break;
-        fadeToBlack.SceneObject.SetActive(true);
-        var from = fadeToBlack.color;
-        var elapsed = 0f;
-        while (elapsed < FadeSeconds)
-        {
-            elapsed += Time.DeltaTime;
-            var t = Math.Clamp(elapsed / FadeSeconds, 0f, 1f);
-            fadeToBlack.color = Color.Lerp(from, Color.Black, 1f - ((1f - t) * (1f - t)));
-            if (t < 1f)
-                yield return null;
-        }
+        var image = fadeToBlack;
+        image.SceneObject.SetActive(true);
+        var fade = Tweens.To(Runtime, () => image.color, c => image.color = c, Color.Black, FadeSeconds, image.SceneObject).SetEase(Ease.OutQuad);
+        yield return fade.WaitForCompletion();
     }
 }

@@ -41,7 +41,8 @@ public ref struct TileShapePainter
                 break;
             case TileShapeStyle.GroundEdge:
                 Brick(c, 0);
-                Rect(0f, 0.06f, 0.13f, 0.94f, c.GroundLight);
+                Rect(0f, 0.05f, 0.16f, 0.95f, c.GroundLight);
+                Rect(0.04f, 0.3f, 0.1f, 0.7f, c.GrassLight.WithAlpha(0.55f));
                 break;
             case TileShapeStyle.GroundBottom:
                 Brick(c, 0);

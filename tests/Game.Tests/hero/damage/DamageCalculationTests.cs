@@ -114,10 +114,8 @@ public class DamageCalculationTests
 
     internal sealed class Splash(float damage) : ISplashDamageProvider
     {
-        public System.Numerics.Vector3 origin;
-
         public float GetSplashDamage() => damage;
 
-        public System.Numerics.Vector3 GetSplashDamageOrigin() => origin;
+        public System.Numerics.Vector3 GetSplashDamageOrigin() => System.Numerics.Vector3.Zero;
     }
 }

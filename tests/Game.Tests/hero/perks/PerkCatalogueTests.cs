@@ -17,10 +17,13 @@ public class PerkCatalogueTests
     {
         var root = Path.Combine(Path.GetTempPath(), "ostrand-perks-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "perks"));
+        Directory.CreateDirectory(Path.Combine(root, "ids"));
+        File.WriteAllText(Path.Combine(root, "ids", "p.json"), "{ \"serialNumber\": 1, \"shortId\": \"p\" }");
         foreach (var type in ProviderClasses)
-            File.WriteAllText(Path.Combine(root, "perks", type.Name + ".json"), "{ \"$type\": \"" + type.Name + "\" }");
-        File.WriteAllText(Path.Combine(root, "perks", "IdentityPerkProvider.json"), "{ \"$type\": \"IdentityPerkProvider\", \"perk\": { \"$type\": \"LifeStealBasePerk\", \"value\": 0.5 } }");
+            File.WriteAllText(Path.Combine(root, "perks", type.Name + ".json"), "{ \"$type\": \"" + type.Name + "\", \"perk\": { \"_perkId\": \"p\" } }");
+        File.WriteAllText(Path.Combine(root, "perks", "IdentityPerkProvider.json"), "{ \"$type\": \"IdentityPerkProvider\", \"perk\": { \"$type\": \"LifeStealBasePerk\", \"_perkId\": \"p\", \"value\": 0.5 } }");
         var loader = new ContentLoader(root);
+        loader.Register<_Wickerby.Data.Id.PerkId>("ids");
         PerkProviderTypes.Register(loader.TypeKeys);
         loader.RegisterBase<AbstractPerkProvider>("perks");
 

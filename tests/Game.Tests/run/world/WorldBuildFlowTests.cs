@@ -79,6 +79,30 @@ public class WorldBuildFlowTests
         Assert.Null(h.Runtime.Scenes.GetScene(SceneNames.Core));
     }
 
+    [Fact]
+    public void A_set_that_still_runs_dry_is_logged_and_the_build_goes_on_without_it()
+    {
+        using var h = new GameHarness();
+        StartAccepted(h);
+        var content = h.Game.Content.Set;
+        var config = h.Boot<CoreLaunchConfig>();
+        config.worldSettings = new WorldSettings
+        {
+            exitTemplate = content.Get<ExitDoorTemplate>("exit-door"),
+            roomCollections =
+            [
+                WorldRulesTests.Set("dry", 3, WorldRulesTests.Entry(content.Get<RoomTemplate>("hollow"))),
+                WorldRulesTests.Set("after", 2, WorldRulesTests.Entry(content.Get<RoomTemplate>("tower"), consumable: false)),
+            ],
+        };
+        h.Runtime.Scenes.LoadScene(SceneNames.Core);
+        h.Sim.Step();
+        var rooms = h.Runtime.Scenes.GetScene(SceneNames.Core)!.FindAll<LevelController>(includeInactive: true);
+        Assert.Equal(["hollow", "tower", "tower"], rooms.Select(r => r.LevelName));
+        Assert.Equal([1, 2, 3], rooms.Select(r => r.RoomNumber));
+        Assert.Contains(h.Runtime.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Room set dry ran out of rooms"));
+    }
+
     /// <summary>Launches with the terms already accepted and waits until routing has put the game in a scene of its own.</summary>
     internal static void StartAccepted(GameHarness h)
     {
