@@ -31,6 +31,10 @@ internal static class RoomBuilder
         tileManager.tileMap = tileMap;
         level.tileManager = tileManager;
 
+        // Rooms of an earlier run are gone: drop their tables before this one adds its own.
+        CompoundTile.ReleaseDestroyedTileMapsFromCache();
+        OstrandRuleTile.ReleaseDestroyedTileMapCacheData();
+
         // Paint the whole room, then compute every cell once: the rules see the finished room.
         for (var y = 0; y < layout.Height; y++)
         {
