@@ -1,6 +1,7 @@
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Milestones;
+using _Wickerby.Scripts.Meta.PlayerLevel;
 using Engine.Injection;
 using Engine.Runtime.Scenes;
 using Engine.UI;
@@ -81,7 +82,8 @@ internal static class GameScenes
             scene,
             new SceneObjectsInstaller(scene),
             new MetaSceneInstaller(game.Content.MetaScene),
-            new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()));
+            new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
+            new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp));
     }
 
     private static void Placeholder(OstrandGame game, Scene scene, string title, string subtitle) =>
