@@ -101,7 +101,8 @@ internal static class RunBench
         var backgrounds = container.Resolve<LevelBackgroundFactory>();
         var exits = container.Resolve<LevelExitFactory>();
         var background = container.Resolve<WorldSettings>().roomCollections[0].scenerySettings.backgroundElements[0].item;
-        const int warmup = 200;
+        // One cycle a frame, as rooms use them: the draw lists take their changes in at the frame's end.
+        const int warmup = 2_000;
         const int measured = 20_000;
         for (var i = 0; i < warmup; i++)
             Cycle();
@@ -112,8 +113,8 @@ internal static class RunBench
             Cycle();
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"pools: {measured} spawn-and-return cycles of a backdrop and an exit door");
-        Console.WriteLine($"time per cycle: {watch.Elapsed.TotalMilliseconds * 1000 / measured:0.00} us");
+        Console.WriteLine($"pools: {measured} frames, each spawning and returning a backdrop and an exit door");
+        Console.WriteLine($"time per frame with its cycle: {watch.Elapsed.TotalMilliseconds * 1000 / measured:0.00} us");
         Console.WriteLine($"bytes per cycle: {(double)allocated / measured:0.##}");
         return allocated == 0 ? 0 : 1;
 
@@ -123,6 +124,7 @@ internal static class RunBench
             var e = exits.Create();
             b.Dispose();
             e.Dispose();
+            runtime.Step(Dt);
         }
     }
 
