@@ -1,11 +1,23 @@
-// Engine benchmarks, run in Release: dotnet run -c Release --project bench/Engine.Bench [-- frame|physics|tiles]
-// Each prints time and bytes; the exit code is 1 when a case that must not allocate did.
-var only = args.Length > 0 ? args[0] : null;
-var ok = true;
-if (only is null or "frame")
-    ok &= FrameLoopBench.Run();
-if (only is null or "physics")
-    ok &= PhysicsBench.Run();
-if (only is null or "tiles")
-    ok &= TileQueryBench.Run();
-return ok ? 0 : 1;
+using Engine.Bench;
+
+// Engine benchmarks (Release): a steady frame, one-off costs at growing sizes (each should grow about
+// linearly: the 32,000 figure at most ~16x the 2,000 one) and pool churn with more and more else live.
+// "--short" runs every case small and briefly (CI keeps it from rotting; its times are not judged).
+// The exit code is 1 when a steady frame allocates (full runs only: a short run's warm-up is too brief).
+// Other cases by name: "text" (long text layout), "save-notice" (the save notice's per-frame check).
+if (args is ["text"])
+    return TextLayoutBench.Run();
+if (args is ["save-notice"])
+    return SaveNoticeBench.Run();
+
+var shortRun = args.Contains("--short");
+var cases = new BenchCases(shortRun);
+Console.WriteLine(shortRun ? "engine bench (short run: times are not meaningful)" : "engine bench");
+var steadyBytes = cases.SteadyFrame();
+cases.SceneUnload();
+cases.FirstFrame();
+cases.SelfDestroys();
+var churnBytes = cases.Churn();
+var allocates = steadyBytes > 0 || churnBytes > 0;
+Console.WriteLine(allocates ? "a steady frame allocated" : "steady frames allocate nothing");
+return allocates && !shortRun ? 1 : 0;

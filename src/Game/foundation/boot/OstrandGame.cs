@@ -1,6 +1,7 @@
 using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.Installer;
 using Engine.Injection;
+using Engine.Physics;
 using Engine.Runtime;
 using Engine.Runtime.Scenes;
 
@@ -13,6 +14,9 @@ namespace _Wickerby.Scripts.Boot;
 /// </summary>
 public sealed class OstrandGame
 {
+    public const string ProductName = "Ostrand";
+    public const string CompanyName = "Wickerby";
+
     private OstrandGame(Runtime runtime, GameContent content, GameOptions options)
     {
         Runtime = runtime;
@@ -37,8 +41,12 @@ public sealed class OstrandGame
     {
         if (options.Seed is { } seed)
             runtime.Random.InitState(seed);
+        runtime.App = new AppInfo { Version = runtime.App.Version, ProductName = ProductName, CompanyName = CompanyName };
         var root = string.IsNullOrEmpty(options.ContentRoot) ? GameContent.FindRoot() : options.ContentRoot;
-        var game = new OstrandGame(runtime, GameContent.Load(root), options);
+        var content = GameContent.Load(root);
+        var physics = PhysicsWorld.Install(runtime, content.PhysicsLayers.BuildMatrix());
+        physics.OneWayLayerMask = content.PhysicsLayers.OneWayMask;
+        var game = new OstrandGame(runtime, content, options);
         GameScenes.Register(game);
         return game;
     }

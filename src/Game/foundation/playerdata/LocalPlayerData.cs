@@ -26,6 +26,8 @@ public sealed class LocalPlayerData : IPlayerDataService
     private readonly StoredGameStateReader _reader;
 
     private RawGameState rawGameState;
+    private int writeGroupDepth;
+    private bool writeHeldBack;
 
     public LocalPlayerData(IPreferenceStore store, IClock clock, Log log)
     {
@@ -36,6 +38,34 @@ public sealed class LocalPlayerData : IPlayerDataService
     }
 
     public void Reload() => rawGameState = Load();
+
+    /// <summary>
+    /// Non-null while the stored state is not written at all in this launch, and why: an unusable stored text
+    /// could not be kept aside, so it must not be replaced. Play goes on in memory.
+    /// </summary>
+    public string? SaveBlockedReason => _reader.SaveBlockedReason;
+
+    public void WriteTogether(Action changes)
+    {
+        writeGroupDepth++;
+        var completed = false;
+        try
+        {
+            changes();
+            completed = true;
+        }
+        finally
+        {
+            writeGroupDepth--;
+            if (writeGroupDepth == 0)
+            {
+                var write = completed && writeHeldBack;
+                writeHeldBack = false;
+                if (write)
+                    Save();
+            }
+        }
+    }
 
     public void SetSelectedCampaignIdentifier(string? identifier)
     {
@@ -368,7 +398,13 @@ public sealed class LocalPlayerData : IPlayerDataService
         return state;
     }
 
-    private void Save() => RawGameState.Save(_store, rawGameState);
+    private void Save()
+    {
+        if (writeGroupDepth > 0)
+            writeHeldBack = true;
+        else if (_reader.SaveBlockedReason == null)
+            RawGameState.Save(_store, rawGameState);
+    }
 
     private bool HasWalletEntry(string id) => WalletEntry(id) != null;
 

@@ -1,0 +1,110 @@
+using _Wickerby.Scripts.Boot;
+using _Wickerby.Scripts.Installer;
+using _Wickerby.Scripts.Services.Analytics;
+using Engine.Audio;
+using Engine.Input;
+using Engine.UI;
+using Engine.Runtime;
+using Engine.Storage;
+
+namespace Game.Tests.Support;
+
+/// <summary>Launches the whole game headless on a store and data folder that outlive one launch.</summary>
+internal sealed class GameHarness : IDisposable
+{
+    /// <param name="store">The stored state's store; an in-memory one when none is given.</param>
+    public GameHarness(IPreferenceStore? store = null)
+    {
+        Store = store ?? new MemoryPreferenceStore();
+        DataDirectory = Path.Combine(Path.GetTempPath(), "ostrand-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDirectory);
+    }
+
+    public string DataDirectory { get; }
+
+    public IPreferenceStore Store { get; }
+
+    /// <summary>The default in-memory store, for tests that make its saves fail or read what it saved.</summary>
+    public MemoryPreferenceStore MemoryStore => Store as MemoryPreferenceStore ?? throw new InvalidOperationException("this harness was given another store");
+
+    /// <summary>When set, each launch reads and writes through this store instead of <see cref="Store"/> (e.g. files in the data folder).</summary>
+    public Func<Runtime, IPreferenceStore>? Preferences { get; set; }
+
+    public ManualClock Clock { get; } = new(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1));
+
+    public Runtime Runtime { get; private set; } = null!;
+
+    public Simulation Sim { get; private set; } = null!;
+
+    public OstrandGame Game { get; private set; } = null!;
+
+    public RecordingAudio Audio { get; private set; } = null!;
+
+    public HeadlessPlatform Platform { get; private set; } = null!;
+
+    /// <summary>Starts a fresh runtime (a new launch) on the same store and data folder.</summary>
+    public OstrandGame Launch(string version = "1.0.0", string startScene = "")
+    {
+        Platform = new HeadlessPlatform();
+        Audio = new RecordingAudio();
+        Runtime = new Runtime(Clock, Platform) { RethrowExceptions = true, App = new AppInfo { Version = version }, Preferences = Store, Audio = Audio };
+        if (Preferences is not null)
+            Runtime.Preferences = Preferences(Runtime);
+        Pointer = new ManualInput();
+        Runtime.InputSource = Pointer;
+        Sim = new Simulation(Runtime, 1f / 60f);
+        Game = OstrandGame.Start(Runtime, new GameOptions { DataDirectory = DataDirectory, StartScene = startScene, Seed = 7 });
+        return Game;
+    }
+
+    public T Boot<T>() => Game.Contexts.Boot!.Resolve<T>();
+
+    /// <summary>The pointer, as a player's finger: tests move and press it.</summary>
+    public ManualInput Pointer { get; private set; } = null!;
+
+    /// <summary>The live component of type T in the active scene.</summary>
+    public T Find<T>()
+        where T : class =>
+        Runtime.Scenes.ActiveScene!.FindAll<T>().Single();
+
+    /// <summary>The live button on the object with this name in the active scene.</summary>
+    public Button Button(string name) =>
+        Runtime.Scenes.ActiveScene!.FindAll<Button>().Single(b => b.Name == name);
+
+    /// <summary>Presses and releases the pointer on the button's centre, a frame each, as a player would.</summary>
+    public void Click(Button button)
+    {
+        var rect = button.rectTransform.GetScreenRect();
+        Pointer.PointerPosition = rect.Center;
+        Sim.Step();
+        Pointer.PointerHeld = true;
+        Sim.Step();
+        Pointer.PointerHeld = false;
+        Sim.Step();
+    }
+
+    /// <summary>Steps until the condition holds, letting the analytics back end's worker thread finish when it is running.</summary>
+    public int RunUntil(string description, Func<bool> condition, int maxFrames = 600) =>
+        Sim.RunUntil(description, () =>
+        {
+            (Game.Contexts.Boot?.TryResolve<LocalAnalyticsClient>()?.DependencyCheck)?.Wait();
+            return condition();
+        }, maxFrames);
+
+    public bool InScene(string name) => Runtime.Scenes.ActiveSceneName == name;
+
+    /// <summary>Puts a remote-configuration file in the data folder, as the maker publishing values.</summary>
+    public void PublishRemoteConfig(string json) =>
+        File.WriteAllText(Path.Combine(DataDirectory, _Wickerby.Scripts.RemoteConfig.FileRemoteConfigSource.FileName), json);
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
