@@ -71,7 +71,11 @@ public sealed class CombatTestDummy : FightingGameActor, IMonsterActorFacade, IW
 
     public void OnKnockedBackMonsterHit(MonsterHitByKnockedBackMonsterHitData hitData) => Hurt(hitData.damage.finalDamage);
 
-    public void OnAoeKnockback(Vector3 direction, float power) => Knockbacks.Add((direction, power));
+    public void OnAoeKnockback(Vector3 direction, float power)
+    {
+        if (recordHits)
+            Knockbacks.Add((direction, power));
+    }
 
     public void OnPlasmaLanceHit(DamageManager.PlasmaLanceHitData hitData) => Hurt(hitData.damage.finalDamage);
 
