@@ -1,0 +1,7 @@
+namespace Engine.Animation;
+
+/// <summary>The current state of a layer: its name hash, its normalised time (1 = one play through; it goes on growing) and its length.</summary>
+public readonly record struct AnimatorStateInfo(int shortNameHash, float normalizedTime, float length)
+{
+    public bool IsName(string name) => shortNameHash == AnimatorParameters.StringToHash(name);
+}
