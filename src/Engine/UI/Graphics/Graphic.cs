@@ -16,7 +16,7 @@ public abstract class Graphic : Component
     /// <summary>Multiplies <see cref="color"/> when drawn; white leaves it as it is.</summary>
     public Color tint { get; set; } = Color.White;
 
-    public bool raycastTarget { get; set; } = true;
+    public virtual bool raycastTarget { get; set; } = true;
 
     public RectTransform rectTransform => RectTransform.GetOrAdd(SceneObject);
 

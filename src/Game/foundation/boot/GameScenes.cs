@@ -3,6 +3,7 @@ using Engine.Runtime.Scenes;
 using Engine.UI;
 using Game.UI;
 using Game.UI.Boot;
+using Game.UI.Dev;
 
 namespace _Wickerby.Scripts.Boot;
 
@@ -15,6 +16,7 @@ internal static class GameScenes
         scenes.Register(SceneNames.Boot, scene => Build(game, scene, kit => BootScreen.Build(kit)));
         scenes.Register(SceneNames.TermsOfUse, scene => Build(game, scene, kit => TermsOfUseScreen.Build(kit, game.Content.TermsOfUseTexts)));
         scenes.Register(SceneNames.KillSwitch, scene => Build(game, scene, kit => KillSwitchScreen.Build(kit)));
+        scenes.Register(UIShowcaseScreen.SceneName, scene => Build(game, scene, kit => UIShowcaseScreen.Build(kit, game.Content.TransitionSettingsDelayed)));
         scenes.Register(SceneNames.CoreLoader, scene => Placeholder(game, scene, "Core Scene Loader", "The run loader. Runs themselves arrive in a later version."));
         scenes.Register(SceneNames.Core, scene => Placeholder(game, scene, "Core", "The run scene. Rooms, the hero and monsters arrive in a later version."));
         scenes.Register(SceneNames.Meta, scene => Placeholder(game, scene, "New Meta", "The meta game. Its screens arrive in a later version."));

@@ -7,6 +7,8 @@ using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Services.Attribution;
 using _Wickerby.Scripts.TermsOfUse;
 using Engine.Content;
+using Brindlecove.UI;
+using Brindlecove.UI.Testing;
 using Game.UI;
 
 namespace _Wickerby.Scripts.Content;
@@ -39,6 +41,15 @@ public sealed class GameContent
 
     public TermsOfUseTexts TermsOfUseTexts => Set.Single<TermsOfUseTexts>();
 
+    /// <summary>Every item at once ("Transition Settings Default").</summary>
+    public UITransitionSettings TransitionSettingsDefault => Set.Get<UITransitionSettings>("Transition Settings Default");
+
+    /// <summary>Items one after another ("Transition Settings Delayed").</summary>
+    public UITransitionSettingsDelayed TransitionSettingsDelayed => Set.Get<UITransitionSettingsDelayed>("Transition Settings Delayed");
+
+    /// <summary>The random UI test ("UI Test Random").</summary>
+    public UITestTypeRandom UITestRandom => Set.Get<UITestTypeRandom>("UI Test Random");
+
     /// <summary>Loads the folder; a bad file stops the load with every error, naming files and fields.</summary>
     public static GameContent Load(string root)
     {
@@ -59,6 +70,9 @@ public sealed class GameContent
         loader.RegisterSingle<Palette>("palette.json");
         loader.RegisterSingle<TermsOfUseTexts>("screens/terms-of-use.json");
         loader.Register<KillSwitchConfigProvider>("killswitch");
+        loader.Register<UITransitionSettings>("ui/transitions/default", required: true);
+        loader.Register<UITransitionSettingsDelayed>("ui/transitions/delayed", required: true);
+        loader.Register<UITestTypeRandom>("ui/testing");
         return new GameContent(loader.Load());
     }
 
