@@ -15,6 +15,10 @@ public sealed class UITransition
     private readonly List<Routine> routines = new();
     private UIObject? routineOwner;
 
+    // Stopping a stage resumes the routine waiting on it at once, so the transition routine checks that it
+    // still is the current run before it goes on.
+    private int run;
+
     public event Action<bool>? onCompleted;
 
     /// <summary>A transition routine is running.</summary>
@@ -38,6 +42,7 @@ public sealed class UITransition
     {
         if (routines.Count == 0)
             return;
+        run++;
         if (routineOwner is { IsDestroyed: false } owner)
         {
             for (var i = 0; i < routines.Count; i++)
@@ -50,15 +55,22 @@ public sealed class UITransition
 
     public IEnumerator DoRun(UIObject obj, bool visible, UITransitionSettings? settings, bool immediate)
     {
+        var current = run;
         var items = settings?.Run(obj, visible, immediate);
         var post = PostHook(obj, visible, immediate);
         var pre = PreHook(obj, visible, immediate);
         if (pre is not null)
             yield return AddRoutine(obj, pre);
+        if (current != run)
+            yield break;
         if (items is not null)
             yield return AddRoutine(obj, items);
+        if (current != run)
+            yield break;
         if (post is not null)
             yield return AddRoutine(obj, post);
+        if (current != run)
+            yield break;
         routines.Clear();
         routineOwner = null;
         onCompleted?.Invoke(visible);
