@@ -71,6 +71,7 @@ internal sealed class UiWorld
         Pointer.SetKey(Key.Escape, true);
         Step();
         Pointer.SetKey(Key.Escape, false);
+        Step();
     }
 
     public List<string> TakeLog()
