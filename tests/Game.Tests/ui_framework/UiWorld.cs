@@ -55,10 +55,12 @@ internal sealed class UiWorld
 
     public void Step(int frames = 1) => Sim.Step(frames);
 
-    /// <summary>Presses and releases the pointer on the button's centre, a frame each.</summary>
-    public void Click(Button button)
+    /// <summary>Moves onto the control's centre, presses and releases the pointer, a frame each.</summary>
+    public void Click(Button button) => Press(button);
+
+    public void Press(Selectable control)
     {
-        Pointer.PointerPosition = button.rectTransform.GetScreenRect().Center;
+        Pointer.PointerPosition = control.rectTransform.GetScreenRect().Center;
         Step();
         Pointer.PointerHeld = true;
         Step();
