@@ -14,8 +14,8 @@ internal static class GameScenes
     {
         var scenes = game.Runtime.Scenes;
         scenes.Register(SceneNames.Boot, scene => Build(game, scene, kit => BootScreen.Build(kit)));
-        scenes.Register(SceneNames.TermsOfUse, scene => Build(game, scene, kit => TermsOfUseScreen.Build(kit, game.Content.TermsOfUseTexts)));
-        scenes.Register(SceneNames.KillSwitch, scene => Build(game, scene, kit => KillSwitchScreen.Build(kit)));
+        scenes.Register(SceneNames.TermsOfUse, scene => Build(game, scene, kit => TermsOfUseScreen.Build(kit, game.Content.TermsOfUseTexts, game.Content.TransitionSettingsDelayed)));
+        scenes.Register(SceneNames.KillSwitch, scene => Build(game, scene, kit => KillSwitchScreen.Build(kit, game.Content.TransitionSettingsDelayed)));
         scenes.Register(UIShowcaseScreen.SceneName, scene => Build(game, scene, kit => UIShowcaseScreen.Build(kit, game.Content.TransitionSettingsDelayed)));
         scenes.Register(SceneNames.CoreLoader, scene => Placeholder(game, scene, "Core Scene Loader", "The run loader. Runs themselves arrive in a later version."));
         scenes.Register(SceneNames.Core, scene => Placeholder(game, scene, "Core", "The run scene. Rooms, the hero and monsters arrive in a later version."));
