@@ -181,6 +181,7 @@ public sealed class Canvas : Component, IScreenDrawable
             return false;
         measurer = renderer;
         var next = new Vector2(renderer.Width, renderer.Height);
+        ScreenInfo.For(Runtime).size = next;
         if (next != screen)
         {
             screen = next;

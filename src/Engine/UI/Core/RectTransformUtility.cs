@@ -52,12 +52,22 @@ public static class RectTransformUtility
     /// <summary>Where a world point shows on screen (for markers over world objects).</summary>
     public static Vector2 WorldToScreenPoint(Camera2D camera, Vector2 worldPoint) => camera.WorldToScreen(worldPoint);
 
-    /// <summary>The rect of <paramref name="child"/> and its active descendants' rects, in <paramref name="root"/>'s local space.</summary>
-    public static Rect CalculateRelativeRectBounds(RectTransform root, RectTransform child)
+    /// <summary>The rect of <paramref name="child"/> (with its active descendants' rects unless told not to), in <paramref name="root"/>'s local space.</summary>
+    public static Rect CalculateRelativeRectBounds(RectTransform root, RectTransform child, bool includeChildren = true)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        Grow(root, child.SceneObject, ref min, ref max);
+        if (includeChildren)
+        {
+            Grow(root, child.SceneObject, ref min, ref max);
+        }
+        else
+        {
+            var screen = child.GetScreenRect();
+            Include(root, screen.Min, ref min, ref max);
+            Include(root, screen.Max, ref min, ref max);
+        }
+
         return min.X > max.X ? default : Rect.FromMinMax(min, max);
     }
 
