@@ -26,7 +26,7 @@ public sealed class EventParentVisibilityChanged : Component, IObjectVisible, IO
         if (animator is not null)
             animator.speed = 0f;
         if (!FindVisibilityLayer())
-            Runtime.Log.Warning($"{SetupWarning} ({this})");
+            Runtime.Log.Warning(SetupWarning);
     }
 
     public override void OnEnable()
