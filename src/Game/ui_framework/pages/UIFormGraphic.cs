@@ -25,6 +25,27 @@ public sealed class UIFormGraphic : Graphic, IPointerClickHandler
     {
     }
 
+    // Its mesh is always empty: nothing to mark or rebuild.
+    public override void SetAllDirty()
+    {
+    }
+
+    public override void SetLayoutDirty()
+    {
+    }
+
+    public override void SetVerticesDirty()
+    {
+    }
+
+    public override void SetMaterialDirty()
+    {
+    }
+
+    public override void SetNativeSize()
+    {
+    }
+
     public void OnPointerClick(PointerEventData eventData)
     {
         var form = GetComponent<UIForm>();
