@@ -1,106 +1,76 @@
 using System.Diagnostics;
+using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Content;
-using Brindlecove.UI;
+using _Wickerby.Scripts.Installer;
+using _Wickerby.Scripts.Meta.Data;
+using _Wickerby.Scripts.Meta.Data.Currency;
+using _Wickerby.Scripts.Meta.Managers;
+using Engine.Injection;
 using Engine.Runtime;
-using Game.UI;
-using Game.UI.Dev;
+using Engine.Storage;
 
-// Screen framework benchmark on the showcase (two forms, a tabbed album, an overlay), drawn each frame to a
-// null renderer. Prints time per frame (median, p99) and bytes allocated per frame for:
-//   1. the steady state: the home form shown and nothing changing;
-//   2. a delayed stagger once it has started: every frame after the one that starts a form's show or hide,
-//      until its transition completes (the start frame itself makes the transition's lists and routines).
-const int SteadyFrames = 6_000;
-const int Staggers = 200;
+// "New Meta" benchmark: a returning player is routed to the meta scene, energy is below its cap so the wallet's
+// regeneration works every frame, and the clock moves 1/60 s a frame (no unit is earned inside the window).
+// Prints the time per frame (median and 99th percentile) and the bytes allocated per steady-state frame.
+const int WarmupFrames = 3_000;
+const int MeasuredFrames = 6_000;
+const float dt = 1f / 60f;
 
-var runtime = new Runtime();
-runtime.Scenes.Register("Bench", _ => { });
-runtime.Scenes.LoadSceneNow("Bench");
-var sim = new Simulation(runtime, 1f / 60f);
-var content = GameContent.Load(GameContent.FindRoot());
-var ui = UIShowcaseScreen.Build(new ScreenKit(runtime, content.Palette), content.TransitionSettingsDelayed);
+var clock = new ManualClock(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1));
+var store = new MemoryPreferenceStore();
+var state = new RawGameState { hasAcceptedTermsOfUse = true, selectedCharacterId = "Gus" };
+state.claimedMilestoneIds.Add("milestone_tutorial_complete");
+state.characters.Add(new RawCharacter("Gus", 0));
+state.items.Add(new RawItem("w2", 1, 0));
+state.equippedWeaponIndex = 0;
+RawGameState.Save(store, state);
+var data = Path.Combine(Path.GetTempPath(), "ostrand-bench-" + Guid.NewGuid().ToString("N"));
+Directory.CreateDirectory(data);
 
-// BENCH_FADE_ONLY=1 keeps the items' scale at 1 (fade only), which shows what the labels' relayout under a
-// changing scale costs.
-if (Environment.GetEnvironmentVariable("BENCH_FADE_ONLY") == "1")
+var runtime = new Runtime(clock) { Preferences = store };
+var game = OstrandGame.Start(runtime, new GameOptions { DataDirectory = data, ContentRoot = GameContent.FindRoot(), Seed = 1 });
+for (var i = 0; i < 10_000 && runtime.Scenes.ActiveSceneName != SceneNames.Meta; i++)
 {
-    foreach (var item in ui.Canvas.SceneObject.GetComponentsInChildren<UIPopItem>(includeInactive: true))
-        item.fromScale = 1f;
+    Thread.Sleep(1);
+    Step();
 }
 
-// Warm up: let the home form settle, and run each stagger a few times so every path is compiled.
-sim.Step(120);
-for (var i = 0; i < 20; i++)
-    Stagger(ui.Details, i % 2 == 0);
-for (var i = 0; i < 4; i++)
-    sim.Step(600);
-
-var steady = Measure(SteadyFrames, () => sim.Step());
-Report("steady state (home shown, nothing changing)", steady.Times, steady.Bytes, SteadyFrames);
-
-var times = new List<double>();
-long bytes = 0;
-var frames = 0;
-for (var i = 0; i < Staggers; i++)
+if (runtime.Scenes.ActiveSceneName != SceneNames.Meta)
 {
-    var run = Stagger(ui.Home, i % 2 == 1);
-    times.AddRange(run.Times);
-    bytes += run.Bytes;
-    frames += run.Times.Count;
+    Console.WriteLine($"the boot did not reach the meta scene (stuck in {runtime.Scenes.ActiveSceneName})");
+    return 2;
 }
 
-Report("delayed stagger once started (home form hiding and showing)", times, bytes, frames);
-return steady.Bytes == 0 && bytes == 0 ? 0 : 1;
+var container = (DiContainer)runtime.Scenes.ActiveScene!.Context!;
+var wallet = container.Resolve<IWalletService>();
+var energy = game.Content.Set.Get<_Wickerby.Data.Id.CurrencyId>("energy");
+wallet.Subtract(new CurrencyValue(10, energy));
 
-(List<double> Times, long Bytes) Stagger(UIObject form, bool visible)
+for (var i = 0; i < WarmupFrames; i++)
+    Step();
+GC.Collect();
+GC.WaitForPendingFinalizers();
+var times = new long[MeasuredFrames];
+var balance = wallet.GetCurrencyBalance(energy);
+var before = GC.GetAllocatedBytesForCurrentThread();
+for (var i = 0; i < MeasuredFrames; i++)
 {
-    form.SetVisibility(visible);
-    sim.Step();
-    GC.Collect();
-    var watch = new Stopwatch();
-    var list = new List<double>(256);
-    long allocated = 0;
-    while (form.Transition.IsRunning)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        watch.Restart();
-        sim.Step();
-        watch.Stop();
-        var after = GC.GetAllocatedBytesForCurrentThread();
-        // The frame the transition completes ends it (events, hidden state); it counts as part of the stagger.
-        allocated += after - before;
-        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1" && after != before)
-            Console.WriteLine($"  {(visible ? "show" : "hide")} frame {list.Count}: {after - before} bytes{(form.Transition.IsRunning ? "" : " (completed)")}");
-        list.Add(watch.Elapsed.TotalMilliseconds * 1000);
-    }
-
-    return (list, allocated);
+    var start = Stopwatch.GetTimestamp();
+    Step();
+    times[i] = Stopwatch.GetTimestamp() - start;
 }
 
-(List<double> Times, long Bytes) Measure(int count, Action frame)
-{
-    GC.Collect();
-    GC.WaitForPendingFinalizers();
-    var list = new List<double>(count);
-    var watch = new Stopwatch();
-    var before = GC.GetAllocatedBytesForCurrentThread();
-    for (var i = 0; i < count; i++)
-    {
-        watch.Restart();
-        frame();
-        watch.Stop();
-        list.Add(watch.Elapsed.TotalMilliseconds * 1000);
-    }
+var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+Array.Sort(times);
+double Micro(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
+Console.WriteLine($"New Meta: {MeasuredFrames} frames, wallet ticking (energy {balance} of 30, unchanged: {wallet.GetCurrencyBalance(energy) == balance})");
+Console.WriteLine($"time per frame: median {Micro(times[MeasuredFrames / 2]):0.0} us, p99 {Micro(times[MeasuredFrames * 99 / 100]):0.0} us");
+Console.WriteLine($"bytes allocated per frame: {(double)allocated / MeasuredFrames:0.##}");
+Directory.Delete(data, recursive: true);
+return allocated == 0 ? 0 : 1;
 
-    return (list, GC.GetAllocatedBytesForCurrentThread() - before);
-}
-
-static void Report(string what, List<double> micros, long bytes, int frames)
+void Step()
 {
-    micros.Sort();
-    var median = micros[micros.Count / 2];
-    var p99 = micros[Math.Min(micros.Count - 1, (int)(micros.Count * 0.99))];
-    Console.WriteLine($"{what}: {frames} frames");
-    Console.WriteLine($"  time per frame: median {median:0.0} us, p99 {p99:0.0} us");
-    Console.WriteLine($"  bytes allocated per frame: {(double)bytes / frames:0.##}");
+    clock.Advance(TimeSpan.FromSeconds(dt));
+    runtime.Step(dt);
 }

@@ -29,6 +29,9 @@ public sealed class ContentLoader
 
     public string RootDirectory { get; }
 
+    /// <summary>The classes files and nested objects may name in "$type" (see <see cref="ContentTypeKeys"/>).</summary>
+    public ContentTypeKeys TypeKeys { get; } = new();
+
     /// <summary>
     /// Every *.json under <paramref name="folder"/> (relative to the root, searched recursively) is a
     /// <typeparamref name="T"/> named by its path inside the folder without ".json" ("world1/room3").
@@ -36,6 +39,18 @@ public sealed class ContentLoader
     /// </summary>
     public void Register<T>(string folder, bool required = false)
         where T : ContentAsset, new()
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        kinds.Add(new ContentKind(typeof(T), folder.Replace('\\', '/').TrimEnd('/'), IsSingle: false, required));
+    }
+
+    /// <summary>
+    /// Like <see cref="Register{T}"/> for a base type (also an abstract one): each file names its class in
+    /// "$type", among the classes registered in <see cref="TypeKeys"/>; a file without the key is a
+    /// <typeparamref name="T"/> itself.
+    /// </summary>
+    public void RegisterBase<T>(string folder, bool required = false)
+        where T : ContentAsset
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         kinds.Add(new ContentKind(typeof(T), folder.Replace('\\', '/').TrimEnd('/'), IsSingle: false, required));
@@ -58,11 +73,17 @@ public sealed class ContentLoader
             foreach (var kind in kinds)
             {
                 foreach (string file in FilesOf(kind, errors))
-                    sources.Add((Create(kind, file), Parse(file, errors)));
+                {
+                    var json = Parse(file, errors);
+                    if (Create(kind, file, json, errors) is { } entry)
+                        sources.Add((entry, json));
+                    else
+                        json?.Dispose();
+                }
             }
 
             var set = new ContentSet(sources.Select(s => s.Entry));
-            var reader = new ContentReader(set, errors);
+            var reader = new ContentReader(set, errors, TypeKeys);
             foreach (var (entry, json) in sources)
             {
                 if (json != null)
@@ -109,12 +130,29 @@ public sealed class ContentLoader
             .ToList();
     }
 
-    private ContentEntry Create(ContentKind kind, string file)
+    /// <summary>The file's empty asset, of the class its "$type" names; none (with an error) when that class cannot be made.</summary>
+    private ContentEntry? Create(ContentKind kind, string file, JsonDocument? json, List<ContentError> errors)
     {
+        var type = kind.Type;
+        if (json is not null)
+        {
+            type = TypeKeys.Choose(json.RootElement, kind.Type, out string? problem)!;
+            if (type is null)
+            {
+                errors.Add(new ContentError(file, ContentTypeKeys.Key, problem!));
+                return null;
+            }
+        }
+        else if (type.IsAbstract)
+        {
+            // Unreadable: its error is reported already, and no class can stand for it.
+            return null;
+        }
+
         string inKind = kind.IsSingle
             ? file
             : Path.GetRelativePath(Path.Combine(RootDirectory, kind.Path), Path.Combine(RootDirectory, file)).Replace('\\', '/');
-        var asset = (ContentAsset)Activator.CreateInstance(kind.Type)!;
+        var asset = (ContentAsset)Activator.CreateInstance(type)!;
         asset.name = inKind.EndsWith(".json", StringComparison.Ordinal) ? inKind[..^".json".Length] : inKind;
         return new ContentEntry(asset, file);
     }

@@ -17,6 +17,7 @@ internal sealed class ContentReader
 {
     private readonly ContentSet set;
     private readonly List<ContentError> errors;
+    private readonly ContentTypeKeys typeKeys;
     private readonly JsonSerializerOptions valueOptions = new()
     {
         IncludeFields = true,
@@ -28,10 +29,11 @@ internal sealed class ContentReader
 
     private string file = "";
 
-    public ContentReader(ContentSet set, List<ContentError> errors)
+    public ContentReader(ContentSet set, List<ContentError> errors, ContentTypeKeys? typeKeys = null)
     {
         this.set = set;
         this.errors = errors;
+        this.typeKeys = typeKeys ?? new ContentTypeKeys();
     }
 
     public void Fill(ContentEntry entry, JsonElement json)
@@ -56,6 +58,10 @@ internal sealed class ContentReader
                 continue;
             }
 
+            // The class was chosen by this key when the object was made.
+            if (property.Name == ContentTypeKeys.Key)
+                continue;
+
             var field = SettableField(type, property.Name);
             if (field == null)
                 Error(at, target is ContentAsset && property.Name == nameof(ContentAsset.name)
@@ -73,7 +79,7 @@ internal sealed class ContentReader
             return TryResolve(json, type, path, out value);
         if (ListElementType(type) is { } elementType)
             return TryReadList(json, type, elementType, path, out value);
-        if (IsPlainClass(type) || IsStructWithReferences(type))
+        if (IsPlainClass(type) || IsStructWithReferences(type) || IsNestedBase(type))
         {
             if (json.ValueKind == JsonValueKind.Null)
                 return true;
@@ -83,8 +89,16 @@ internal sealed class ContentReader
                 return false;
             }
 
+            string? problem = null;
+            var concrete = type.IsValueType ? type : typeKeys.Choose(json, type, out problem);
+            if (concrete is null)
+            {
+                Error(path.Length == 0 ? ContentTypeKeys.Key : $"{path}.{ContentTypeKeys.Key}", problem!);
+                return false;
+            }
+
             // A struct is filled through its box, which is then the value stored.
-            value = Activator.CreateInstance(type)!;
+            value = Activator.CreateInstance(concrete)!;
             FillFields(value, json, path);
             return true;
         }
@@ -189,6 +203,11 @@ internal sealed class ContentReader
         && !typeof(IEnumerable).IsAssignableFrom(type)
         && type.GetCustomAttribute<JsonConverterAttribute>() == null
         && type.GetConstructor(Type.EmptyTypes) != null;
+
+    // An abstract class of the game's own: the object names its class in "$type".
+    private static bool IsNestedBase(Type type) =>
+        type.IsClass && type.IsAbstract && !typeof(IEnumerable).IsAssignableFrom(type) && type != typeof(object)
+        && type.GetCustomAttribute<JsonConverterAttribute>() == null;
 
     // Structs such as an amount of a currency hold asset references, so they are filled here too.
     private static bool IsStructWithReferences(Type type) =>

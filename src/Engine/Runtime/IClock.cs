@@ -6,4 +6,7 @@ public interface IClock
     DateTime Now { get; }
 
     DateTime UtcNow { get; }
+
+    /// <summary>The zone <see cref="Now"/> is a time of; turn stored local times into instants with it.</summary>
+    TimeZoneInfo LocalZone => TimeZoneInfo.Local;
 }

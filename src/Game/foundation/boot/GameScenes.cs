@@ -1,9 +1,11 @@
 using _Wickerby.Scripts.Installer;
+using _Wickerby.Scripts.Meta.Milestones;
 using Engine.Runtime.Scenes;
 using Engine.UI;
 using Game.UI;
 using Game.UI.Boot;
 using Game.UI.Dev;
+using Game.UI.Meta;
 
 namespace _Wickerby.Scripts.Boot;
 
@@ -19,7 +21,7 @@ internal static class GameScenes
         scenes.Register(UIShowcaseScreen.SceneName, scene => Build(game, scene, kit => UIShowcaseScreen.Build(kit, game.Content.TransitionSettingsDelayed)));
         scenes.Register(SceneNames.CoreLoader, scene => Placeholder(game, scene, "Core Scene Loader", "The run loader. Runs themselves arrive in a later version."));
         scenes.Register(SceneNames.Core, scene => Placeholder(game, scene, "Core", "The run scene. Rooms, the hero and monsters arrive in a later version."));
-        scenes.Register(SceneNames.Meta, scene => Placeholder(game, scene, "New Meta", "The meta game. Its screens arrive in a later version."));
+        scenes.Register(SceneNames.Meta, scene => BuildMeta(game, scene));
         scenes.Register(SceneNames.TestLevelPreLoad, scene => Placeholder(game, scene, "Test level", "A developer test level: start-up goes on to the run scene."));
     }
 
@@ -29,6 +31,18 @@ internal static class GameScenes
         game.EnsureBoot();
         layout(new ScreenKit(game.Runtime, game.Content.Palette));
         game.BuildScene(scene, new SceneObjectsInstaller(scene));
+    }
+
+    /// <summary>The meta game: its services and signals, and a minimal screen until the meta screens arrive.</summary>
+    private static void BuildMeta(OstrandGame game, Scene scene)
+    {
+        game.EnsureBoot();
+        MetaScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        game.BuildScene(
+            scene,
+            new SceneObjectsInstaller(scene),
+            new MetaSceneInstaller(game.Content.MetaScene),
+            new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()));
     }
 
     private static void Placeholder(OstrandGame game, Scene scene, string title, string subtitle) =>

@@ -2,10 +2,16 @@ using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Audio;
 using _Wickerby.Scripts.KillSwitch.Data;
 using _Wickerby.Scripts.Core.Perks;
+using _Wickerby.Scripts.Core.Tombstone;
 using _Wickerby.Scripts.Core.Tutorial;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Services.Attribution;
 using _Wickerby.Scripts.TermsOfUse;
+using _Wickerby.Scripts.Installer;
+using _Wickerby.Scripts.Meta.Characters;
+using _Wickerby.Scripts.Meta.Items;
+using _Wickerby.Scripts.Meta.Perks;
+using _Wickerby.Scripts.Meta.Upgrades;
 using Engine.Content;
 using Brindlecove.UI;
 using Brindlecove.UI.Testing;
@@ -49,6 +55,7 @@ public sealed class GameContent
 
     /// <summary>The random UI test ("UI Test Random").</summary>
     public UITestTypeRandom UITestRandom => Set.Get<UITestTypeRandom>("UI Test Random");
+    public MetaSceneInstaller.Settings MetaScene => Set.Single<MetaSceneInstaller.Settings>();
 
     /// <summary>Loads the folder; a bad file stops the load with every error, naming files and fields.</summary>
     public static GameContent Load(string root)
@@ -59,7 +66,6 @@ public sealed class GameContent
         loader.Register<DungeonMilestoneId>("ids/milestones");
         loader.Register<PerkId>("ids/perks");
         loader.Register<CurrencyConfig>("currencies", required: true);
-        loader.Register<RoomXpRewardBasePerkProvider>("perks");
         loader.RegisterSingle<CurrencyConfigCollection>("currency-collection.json");
         loader.RegisterSingle<CurrencyBindings>("currency-bindings.json");
         loader.RegisterSingle<WatchAdForEnergyConfig>("watch-ad-for-energy.json");
@@ -73,7 +79,49 @@ public sealed class GameContent
         loader.Register<UITransitionSettings>("ui/transitions/default", required: true);
         loader.Register<UITransitionSettingsDelayed>("ui/transitions/delayed", required: true);
         loader.Register<UITestTypeRandom>("ui/testing");
+        RegisterMeta(loader);
         return new GameContent(loader.Load());
+    }
+
+    /// <summary>The meta economy's kinds: ids, items, rarities, prices, heroes, weapons, perks and their tables.</summary>
+    private static void RegisterMeta(ContentLoader loader)
+    {
+        PerkProviderTypes.Register(loader.TypeKeys);
+        loader.TypeKeys.Register<AbstractUpgradeTable, MetaPerkUpgradeTable>();
+        loader.TypeKeys.Register<AbstractUpgradeTable, SparseUpgradeTable>();
+        loader.TypeKeys.Register<AbstractUpgradeTable, MetaCharacterUpgradeTable>();
+        loader.Register<PlayerCharacterId>("ids/heroes", required: true);
+        loader.Register<WeaponId>("ids/weapons", required: true);
+        loader.Register<ArmorId>("ids/armors");
+        loader.Register<TrinketId>("ids/trinkets");
+        loader.Register<TombstoneId>("ids/tombstones");
+        loader.Register<ItemTypeId>("ids/item-types", required: true);
+        loader.Register<RarityId>("ids/rarities", required: true);
+        loader.RegisterBase<AbstractPerkProvider>("perks");
+        loader.Register<PerkProviderTable>("perk-tables", required: true);
+        loader.Register<MetaPerkSettings>("perk-settings");
+        loader.RegisterBase<AbstractUpgradeTable>("perk-upgrade-tables");
+        loader.Register<MetaItemRarityPerkTable>("rarity-perk-tables");
+        loader.Register<PlayerCharacterAttributes>("hero-attributes");
+        loader.Register<RarityConfiguration>("rarities", required: true);
+        loader.Register<ItemTypeConfiguration>("item-types", required: true);
+        loader.Register<MetaInventoryItemConfig>("items", required: true);
+        loader.Register<ItemUpgradePriceCollection>("prices", required: true);
+        loader.Register<MetaWeapon>("meta-weapons", required: true);
+        loader.Register<MetaPlayerCharacterConfig>("meta-heroes", required: true);
+        loader.RegisterSingle<RarityConfigurationCollection>("meta/rarity-collection.json");
+        loader.RegisterSingle<ItemTypeCollection>("meta/item-type-collection.json");
+        loader.RegisterSingle<ItemTypeToSlotConfiguration>("meta/item-slots.json");
+        loader.RegisterSingle<MetaInventoryItemCollection>("meta/item-collection.json");
+        loader.RegisterSingle<ItemUpgradePrices>("meta/upgrade-prices.json");
+        loader.RegisterSingle<MetaWeaponCollection>("meta/weapon-collection.json");
+        loader.RegisterSingle<DefaultWeaponProvider>("meta/default-weapon.json");
+        loader.RegisterSingle<MetaPlayerCharacterCollection>("meta/hero-collection.json");
+        loader.RegisterSingle<MetaPriceCollection>("meta/hero-prices.json");
+        loader.RegisterSingle<MetaPerkUpgradeTableCollection>("meta/perk-upgrade-collection.json");
+        loader.RegisterSingle<MetaItemRarityPerkTableCollection>("meta/rarity-perk-collection.json");
+        loader.RegisterSingle<MetaPerkSettingsCollection>("meta/perk-settings-collection.json");
+        loader.RegisterSingle<MetaSceneInstaller.Settings>("meta/meta-scene.json");
     }
 
     /// <summary>The content folder beside the program, or the nearest one above it (running from a checkout).</summary>

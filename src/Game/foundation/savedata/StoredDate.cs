@@ -29,8 +29,10 @@ internal static class StoredDate
             return false;
         }
 
-        var inZone = TimeZoneInfo.ConvertTime(instant, zone).DateTime;
-        date = DateTime.SpecifyKind(inZone, zone == TimeZoneInfo.Local ? DateTimeKind.Local : DateTimeKind.Unspecified);
+        // In the local zone the local reading keeps which of a repeated autumn hour the text meant.
+        date = zone == TimeZoneInfo.Local
+            ? instant.LocalDateTime
+            : DateTime.SpecifyKind(TimeZoneInfo.ConvertTime(instant, zone).DateTime, DateTimeKind.Unspecified);
         return true;
     }
 }

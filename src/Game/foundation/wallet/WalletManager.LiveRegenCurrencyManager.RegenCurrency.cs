@@ -13,7 +13,8 @@ public partial class WalletManager
         /// The refill clock of one currency. Full (balance at or above the cap): frozen. Refilling: each tick
         /// adds the whole units elapsed since <see cref="_lastRegenTickTime"/> (up to the cap) and restarts the
         /// clock at now, dropping the part of a unit already elapsed. Time measured from the stored clock makes
-        /// up for time away on the first tick.
+        /// up for time away on the first tick. Elapsed time is measured between instants, not local wall-clock
+        /// readings, so a change of daylight saving time neither pays twice nor stalls the refill.
         /// </summary>
         public sealed class RegenCurrency
         {
@@ -91,7 +92,23 @@ public partial class WalletManager
                 _playerDataService.SetLastCurrencyRegenTime(CurrencyId, _lastRegenTickTime);
             }
 
-            private double SecondsSinceLastTick() => (_clock.Now - _lastRegenTickTime).TotalSeconds;
+            private double SecondsSinceLastTick() => (_clock.UtcNow - ToInstant(_lastRegenTickTime)).TotalSeconds;
+
+            /// <summary>A stored local time as UTC, in the clock's zone (the local zone keeps the stored offset of a repeated hour).</summary>
+            private DateTime ToInstant(DateTime time)
+            {
+                if (time.Kind == DateTimeKind.Utc)
+                    return time;
+                var zone = _clock.LocalZone;
+                if (time.Kind == DateTimeKind.Local && ReferenceEquals(zone, TimeZoneInfo.Local))
+                    return time.ToUniversalTime();
+                var wallTime = DateTime.SpecifyKind(time, DateTimeKind.Unspecified);
+                // A time inside the hour skipped in spring only comes from a hand-edited state: read it with the
+                // offset from before the change.
+                if (zone.IsInvalidTime(wallTime))
+                    return DateTime.SpecifyKind(wallTime - zone.GetUtcOffset(wallTime.AddHours(-3)), DateTimeKind.Utc);
+                return TimeZoneInfo.ConvertTimeToUtc(wallTime, zone);
+            }
         }
     }
 }

@@ -76,6 +76,15 @@ public partial class WalletManager : IWalletService
         _liveRegenCurrencyManager.Find(currencyId)?.OnBalanceChanged(old, balances[i].value);
     }
 
-    private int IndexOf(CurrencyId currencyId) =>
-        Array.FindIndex(balances, b => ReferenceEquals(b.currencyId, currencyId));
+    // A plain loop: the regeneration asks this every frame, and a capturing look-up would allocate each time.
+    private int IndexOf(CurrencyId currencyId)
+    {
+        for (var i = 0; i < balances.Length; i++)
+        {
+            if (ReferenceEquals(balances[i].currencyId, currencyId))
+                return i;
+        }
+
+        return -1;
+    }
 }

@@ -3,8 +3,15 @@ using Engine.Content;
 
 namespace _Wickerby.Scripts.Core.Perks;
 
-/// <summary>A configuration asset that grants one perk.</summary>
+/// <summary>
+/// A configuration asset that holds one perk object. Provider files name their class in "$type"; the
+/// classes are registered with the content (see <see cref="PerkProviderTypes"/>).
+/// </summary>
 public abstract class AbstractPerkProvider : ContentAsset
 {
-    public abstract PerkId? PerkId { get; }
+    public Perk? Perk => GetPerk();
+
+    public PerkId? PerkId => GetPerk()?.PerkId;
+
+    public abstract Perk? GetPerk();
 }

@@ -1,0 +1,64 @@
+using System.Text.Json;
+
+namespace Engine.Content;
+
+/// <summary>
+/// The classes data may name in the key <see cref="Key"/>: a file in a folder registered to a base type,
+/// and a nested object or list element whose field is typed to a base, say which subclass to make.
+/// A name is a class name, found among the registered classes that are kinds of the declared type, so a
+/// class registered for a base also serves where one of the base's own bases is declared. Without the key
+/// the declared type itself is made, which is an error when it is abstract.
+/// </summary>
+public sealed class ContentTypeKeys
+{
+    public const string Key = "$type";
+
+    private readonly Dictionary<string, Type> byName = new(StringComparer.Ordinal);
+
+    /// <summary>Lets data name <typeparamref name="TConcrete"/> wherever a <typeparamref name="TBase"/> is declared.</summary>
+    public void Register<TBase, TConcrete>()
+        where TConcrete : TBase, new() => Register(typeof(TBase), typeof(TConcrete));
+
+    /// <summary>Registering a class again is harmless; two classes with one name are refused.</summary>
+    public void Register(Type baseType, Type concreteType)
+    {
+        if (concreteType.IsAbstract || !baseType.IsAssignableFrom(concreteType) || concreteType.GetConstructor(Type.EmptyTypes) is null)
+            throw new ArgumentException($"{concreteType.Name} is not a concrete {baseType.Name} with a parameterless constructor.", nameof(concreteType));
+        if (byName.TryGetValue(concreteType.Name, out var known) && known != concreteType)
+            throw new ArgumentException($"Two registered classes are named {concreteType.Name}.", nameof(concreteType));
+        byName[concreteType.Name] = concreteType;
+    }
+
+    /// <summary>
+    /// The class to make for an object declared as <paramref name="declared"/>: the one its key names, else
+    /// the declared type. Null (with the reason) when the name is unknown or no kind of the declared type,
+    /// or when there is no key and the declared type is abstract.
+    /// </summary>
+    internal Type? Choose(JsonElement json, Type declared, out string? problem)
+    {
+        problem = null;
+        if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty(Key, out var key))
+        {
+            if (!declared.IsAbstract)
+                return declared;
+            problem = $"{declared.Name} is abstract: name the class to make in \"{Key}\"";
+            return null;
+        }
+
+        if (key.ValueKind != JsonValueKind.String)
+        {
+            problem = $"expected a class name, found {key.GetRawText()}";
+            return null;
+        }
+
+        string name = key.GetString()!;
+        if (byName.TryGetValue(name, out var type) && declared.IsAssignableFrom(type))
+            return type;
+        if (!declared.IsAbstract && declared.Name == name)
+            return declared;
+        problem = type is not null
+            ? $"'{name}' is not a registered kind of {declared.Name}"
+            : $"unknown class '{name}' (no registered kind of {declared.Name} has that name)";
+        return null;
+    }
+}

@@ -1,0 +1,44 @@
+using _Wickerby.Scripts.Core.Perks.Kinds;
+
+namespace _Wickerby.Scripts.Core.Perks;
+
+public sealed partial class PerkManager
+{
+    /// <summary>
+    /// Perk values over any list of perks: the sum of the base kind times one plus the sum of the modifier
+    /// kind. Perks of other kinds and empty entries count nothing; sums add in list order in single precision.
+    /// </summary>
+    public static class PerkCalculator
+    {
+        public static float Get<TKind>(IEnumerable<Perk?> perks)
+            where TKind : IFloatProvider
+        {
+            var sum = 0f;
+            foreach (var perk in perks)
+            {
+                if (perk is TKind kind)
+                    sum += kind.Get();
+            }
+
+            return sum;
+        }
+
+        public static float Calculate<TBase, TModifier>(IEnumerable<Perk?> perks)
+            where TBase : IFloatProvider
+            where TModifier : IFloatProvider =>
+            Get<TBase>(perks) * (1f + Get<TModifier>(perks));
+
+        /// <summary>True as soon as one switch of the kind is on.</summary>
+        public static bool HasOneTrue<TKind>(IEnumerable<Perk?> perks)
+            where TKind : IBoolProvider
+        {
+            foreach (var perk in perks)
+            {
+                if (perk is TKind kind && kind.Get())
+                    return true;
+            }
+
+            return false;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace _Wickerby.Scripts.Core.Perks.Kinds;
+
+/// <summary>A perk with a number.</summary>
+public interface IFloatProvider
+{
+    float Get();
+}

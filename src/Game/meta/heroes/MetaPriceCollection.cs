@@ -1,0 +1,11 @@
+using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Utils;
+
+namespace _Wickerby.Scripts.Meta.Characters;
+
+public sealed class MetaPriceCollection : DataCollection<AbstractId, ItemCost>
+{
+    public ItemCost[] itemCosts = [];
+
+    public override ItemCost? Get(AbstractId? id) => Array.Find(itemCosts, c => ReferenceEquals(c.itemId, id));
+}

@@ -1,0 +1,8 @@
+using _Wickerby.Data.Id;
+
+namespace _Wickerby.Scripts.Meta.Inventory;
+
+public interface IEquippedWeaponProvider
+{
+    WeaponId? GetEquippedWeaponId();
+}

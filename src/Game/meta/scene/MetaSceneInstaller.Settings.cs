@@ -1,0 +1,41 @@
+using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Core.Perks;
+using _Wickerby.Scripts.Meta.Characters;
+using _Wickerby.Scripts.Meta.Data.Currency;
+using _Wickerby.Scripts.Meta.Items;
+using _Wickerby.Scripts.Meta.Perks;
+using _Wickerby.Scripts.Meta;
+using _Wickerby.Scripts.Meta.Upgrades;
+using Engine.Content;
+
+namespace _Wickerby.Scripts.Installer;
+
+public sealed partial class MetaSceneInstaller
+{
+    /// <summary>
+    /// What the meta scene is configured with, in the order the installer binds it (content/meta/meta-scene.json).
+    /// The forms, campaigns, rewards, player upgrades, gifts, tutorials and milestone looks join as they are built.
+    /// </summary>
+    public sealed class Settings : ContentAsset, IContentValidator
+    {
+        public MetaPlayerCharacterCollection metaPlayerCharacterCollection = null!;
+        public MetaWeaponCollection metaWeaponCollection = null!;
+        public CurrencyConfigCollection currencyConfigCollection = null!;
+        public CurrencyBindings currencyBindings = null!;
+        public RarityConfigurationCollection rarityConfigCollection = null!;
+        public MetaInventoryItemCollection metaInventoryItems = null!;
+        public ItemTypeCollection itemTypeCollection = null!;
+        public MetaPerkSettingsCollection metaPerkCollection = null!;
+        public MetaPriceCollection characterPriceCollection = null!;
+        public ItemUpgradePrices ItemUpgradePrices = null!;
+        public ItemTypeToSlotConfiguration itemTypeToSlotConfiguration = null!;
+        public MetaPerkUpgradeTableCollection metaPerkUpgradeCollection = null!;
+        public DefaultWeaponProvider defaultWeaponProvider = null!;
+        public PerkProviderTable perkProviderTable = null!;
+        public ItemTypeId characterItemTypeId = null!;
+        public MetaItemRarityPerkTableCollection itemRarityUpgradeTables = null!;
+        public WatchAdForEnergyConfig watchAdForEnergyConfig = null!;
+
+        public void Validate(ContentValidation validation) => MetaContentValidation.Validate(this, validation);
+    }
+}

@@ -1,0 +1,18 @@
+using Engine.Injection;
+
+namespace _Wickerby.Scripts.Services.Analytics;
+
+/// <summary>
+/// The meta game's analytics facade. For now it only exists with the meta scene (made when the scene starts
+/// and let go when it ends); the events it reports come with the analytics of the meta screens.
+/// </summary>
+public sealed class MetaAnalyticsHelper : IDisposable
+{
+    private readonly SignalBus _signalBus;
+
+    public MetaAnalyticsHelper(SignalBus signalBus) => _signalBus = signalBus;
+
+    public bool IsDisposed { get; private set; }
+
+    public void Dispose() => IsDisposed = true;
+}
