@@ -7,7 +7,8 @@ using Game.UI.Dev;
 
 // Screen framework benchmark on the showcase (two forms, a tabbed album, an overlay), drawn each frame to a
 // null renderer. Prints time per frame (median, p99) and bytes allocated per frame for:
-//   1. the steady state: the home form shown and nothing changing;
+//   1. the steady state: the home form shown on its worlds page (a scroll strip snapped to a card, its focus
+//      steering every frame) and nothing else changing;
 //   2. a delayed stagger once it has started: every frame after the one that starts a form's show or hide,
 //      until its transition completes (the start frame itself makes the transition's lists and routines).
 const int SteadyFrames = 6_000;
@@ -32,11 +33,12 @@ if (Environment.GetEnvironmentVariable("BENCH_FADE_ONLY") == "1")
 sim.Step(120);
 for (var i = 0; i < 20; i++)
     Stagger(ui.Details, i % 2 == 0);
+ui.Tabs.SetActivePage(2);
 for (var i = 0; i < 4; i++)
     sim.Step(600);
 
 var steady = Measure(SteadyFrames, () => sim.Step());
-Report("steady state (home shown, nothing changing)", steady.Times, steady.Bytes, SteadyFrames);
+Report("steady state (home shown on the worlds page, nothing changing)", steady.Times, steady.Bytes, SteadyFrames);
 
 var times = new List<double>();
 long bytes = 0;

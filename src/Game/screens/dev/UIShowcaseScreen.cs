@@ -11,7 +11,8 @@ namespace Game.UI.Dev;
 /// A developer scene that shows the screen framework at work, navigating with no code of its own: a home form
 /// with a tabbed album of three pages, a details form and an overlay notice, all wired by trigger components.
 /// Items pop in one after another and leave in reverse; the back key and the back buttons go back through the
-/// history; the notice's backdrop catches presses. Tests and the benchmark use the same layout.
+/// history; the notice's backdrop catches presses; the worlds page scrolls a strip of cards that snaps to the
+/// nearest card and focuses on a card when it is pressed. Tests and the benchmark use the same layout.
 /// </summary>
 public static class UIShowcaseScreen
 {
@@ -23,7 +24,7 @@ public static class UIShowcaseScreen
     [
         ["Weapon", "Armor", "Gadget"],
         ["Scout", "Warden", "Tinker"],
-        ["Moss Caves", "Ash Peaks", "Deep Tide"],
+        ["Moss Caves", "Ash Peaks", "Deep Tide", "Glass Dunes", "Iron Wood", "Sky Vault"],
     ];
 
     public static UIShowcase Build(ScreenKit kit, UITransitionSettings settings)
@@ -51,7 +52,7 @@ public static class UIShowcaseScreen
         var pages = new UIPage[TabNames.Length];
         for (var i = 0; i < pages.Length; i++)
         {
-            pages[i] = Page(kit, album, TabNames[i], Cards[i], settings);
+            pages[i] = i == 2 ? ScrollPage(kit, album, TabNames[i], Cards[i], settings) : Page(kit, album, TabNames[i], Cards[i], settings);
             var tab = kit.SecondaryButton(tabRow, "Tab " + TabNames[i], TabNames[i], Placement.Fill());
             tab.SceneObject.AddComponent(new LayoutElement { flexibleWidth = 1f });
             tab.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [pages[i]] });
@@ -141,6 +142,42 @@ public static class UIShowcaseScreen
             ui.Label(card, "Name", cards[i], Placement.At(Alignment.TopCenter, 320f, 40f, 0f, 196f), 28f, Alignment.MiddleCenter);
             var sub = ui.Label(card, "Caption", name + " " + (i + 1), Placement.At(Alignment.TopCenter, 320f, 30f, 0f, 240f), 20f, Alignment.MiddleCenter);
             sub.color = kit.Palette.MutedText;
+        }
+
+        return page;
+    }
+
+    private static UIPage ScrollPage(ScreenKit kit, UIPageAlbum album, string name, string[] cards, UITransitionSettings settings)
+    {
+        const float cardWidth = 300f;
+        const float spacing = 24f;
+        var ui = kit.Builder;
+        var page = ui.Group(album, "Page " + name, Placement.Fill()).SceneObject.AddComponent(new UIPage
+        {
+            settingsVisible = settings,
+            settingsInvisible = settings,
+        });
+        var view = ui.Panel(page, "Strip", Placement.Fill());
+        Pop(view);
+        view.SceneObject.AddComponent(new RectMask());
+        var width = (cards.Length * cardWidth) + ((cards.Length + 1) * spacing);
+        var row = ui.Row(view, "Content", Placement.At(Alignment.MiddleLeft, width, 300f), new Padding(spacing), spacing);
+        var scroll = view.SceneObject.AddComponent(new UIScrollRect
+        {
+            content = RectTransform.GetOrAdd(row.SceneObject),
+            vertical = false,
+            autoFocus = true,
+        });
+        for (var i = 0; i < cards.Length; i++)
+        {
+            var card = kit.SecondaryButton(row, "World " + cards[i], cards[i], Placement.At(Alignment.TopLeft, cardWidth, 252f));
+            if (card.targetGraphic is Image image)
+            {
+                image.color = i % 2 == 0 ? kit.Palette.Secondary : kit.Palette.Panel;
+                image.outlineColor = kit.Palette.PanelOutline;
+            }
+
+            card.SceneObject.AddComponent(new EventScrollRectFocus { scrollRect = scroll, focusObj = card.rectTransform });
         }
 
         return page;
