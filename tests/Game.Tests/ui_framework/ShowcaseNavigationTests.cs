@@ -61,6 +61,26 @@ public sealed class ShowcaseNavigationTests
         Assert.Equal(1, backdropClicks);
     }
 
+    [Fact]
+    public void Pressing_a_world_card_scrolls_it_to_the_middle_of_the_strip()
+    {
+        var s = new ShowcaseWorld();
+        s.Settle("the home form is shown");
+        s.Click("Tab Worlds");
+        s.Settle("the worlds page is shown");
+        var strip = s.Screens.Canvas.SceneObject.GetComponentsInChildren<UIScrollRect>(includeInactive: true).Single();
+        s.World.Step(120);
+        var card = s.Screens.Button("World Glass Dunes");
+        Assert.True(strip.TryCalculateNormalizedPosition(card.rectTransform, out var target));
+        Assert.NotEqual(target.X, strip.normalizedPosition.X, 2);
+
+        s.Click("World Glass Dunes");
+        s.World.Step(120);
+        Assert.Equal(target.X, strip.normalizedPosition.X, 2);
+        var centre = card.rectTransform.GetScreenRect().Center.X;
+        Assert.InRange(centre, 630f, 650f);
+    }
+
     /// <summary>With the delayed settings, items start 0.1 s apart in list order on a show and from the last on a hide.</summary>
     [Fact]
     public void Items_pop_in_one_after_another_and_leave_in_reverse()
