@@ -49,4 +49,37 @@ public class ScrollRectTests
         Assert.Equal(0f, content.anchoredPosition.Y, 3);
         Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
     }
+
+    [Fact]
+    public void A_scrollbar_follows_the_position_and_moves_it_when_changed()
+    {
+        var (ui, scroll, content) = Setup();
+        var bar = ui.Box(ui.Canvas, "bar", Placement.At(Alignment.MiddleRight, 20f, 300f)).SceneObject.AddComponent(new Scrollbar());
+        scroll.verticalScrollbar = bar;
+        ui.Sim.Step();
+        Assert.Equal(1f, bar.value, 3);
+        Assert.Equal(300f / 900f, bar.size, 3);
+
+        bar.value = 0f;
+        Assert.Equal(-600f, content.anchoredPosition.Y, 3);
+        scroll.verticalNormalizedPosition = 0.5f;
+        ui.Sim.Step();
+        Assert.Equal(0.5f, bar.value, 3);
+    }
+
+    [Fact]
+    public void The_screen_reports_its_size_orientation_and_safe_area()
+    {
+        var ui = new UiFixture();
+        ui.Sim.Renderer = new Engine.Rendering.RecordingRenderer(720, 1280);
+        ui.Sim.Step();
+        var screen = ScreenInfo.For(ui.Runtime);
+        Assert.Equal(new Vector2(720f, 1280f), screen.size);
+        Assert.Equal(ScreenOrientation.Portrait, screen.orientation);
+        Assert.Equal(new Engine.Rendering.Rect(0f, 0f, 720f, 1280f), screen.safeArea);
+        screen.safeArea = new Engine.Rendering.Rect(0f, 40f, 720f, 1200f);
+        Assert.Equal(40f, screen.safeArea.Y);
+        screen.ClearSafeArea();
+        Assert.Equal(0f, screen.safeArea.Y);
+    }
 }

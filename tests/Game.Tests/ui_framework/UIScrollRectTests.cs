@@ -95,4 +95,22 @@ public sealed class UIScrollRectTests
         Assert.Equal(2, scroll.pointerId);
         Assert.True(scroll.isDragging);
     }
+
+    [Fact]
+    public void Dragging_a_scrollbar_stops_focusing()
+    {
+        var (world, scroll, _, cells) = Setup();
+        var bar = world.Ui.Image(world.Canvas, "Bar", Placement.At(Alignment.MiddleRight, 20f, 300f), Engine.Rendering.Color.White).SceneObject.AddComponent(new Scrollbar());
+        scroll.verticalScrollbar = bar;
+        scroll.Enabled = false;
+        scroll.Enabled = true;
+        var listener = bar.GetComponent<UIScrollbarListener>()!;
+        scroll.Focus(cells[8], immediate: false);
+
+        listener.OnBeginDrag(new PointerEventData());
+        world.Step();
+        Assert.False(scroll.isFocusing);
+        listener.OnEndDrag(new PointerEventData());
+        Assert.False(listener.IsUsed);
+    }
 }
