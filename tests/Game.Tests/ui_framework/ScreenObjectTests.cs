@@ -104,6 +104,20 @@ public sealed class ScreenObjectTests
     }
 
     [Fact]
+    public void An_object_that_was_never_active_still_completes_its_changes()
+    {
+        var world = new UiWorld();
+        var holder = world.Ui.Group(world.Canvas, "Holder", Placement.Fill());
+        holder.SceneObject.SetActive(false);
+        var screen = world.Screen<TestScreen>("S", holder);
+        screen.SetVisibility(true);
+        screen.SetVisibility(false);
+
+        Assert.Equal(["S ended True", "S began True", "S ended False", "S began False"], world.Log);
+        Assert.False(screen.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void An_early_change_overrides_visible_on_start()
     {
         var world = new UiWorld();

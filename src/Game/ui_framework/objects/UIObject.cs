@@ -16,7 +16,8 @@ namespace Brindlecove.UI;
 /// object) is on when <see cref="disableInputOnTransition"/>.
 ///
 /// The blocker exists from start-up (<see cref="OnCreate"/>); asking for it before then is remembered and
-/// applied at start-up. Screens are laid out in code, so children may be added after start-up: the blocker is
+/// applied at start-up. Completion is listened to from construction, so an object that was never active (a
+/// page of a form not yet shown) still completes its changes. Screens are laid out in code, so children may be added after start-up: the blocker is
 /// made the last sibling again each time it is turned on, so it always covers them.
 /// Derived screens call the base start-up, first-frame set-up and tear-down first.
 /// </summary>
@@ -46,6 +47,10 @@ public abstract class UIObject : Component
         disableInputOnTransition = true;
         transition = new UITransition();
         completed = v => OnTransitionCompleted(v);
+
+        // Listening from the start, not from start-up: an object under an inactive parent that was never
+        // active still completes its changes (its hidden state applied, its end event raised).
+        transition.onCompleted += completed;
     }
 
     public enum EDisableMode : byte
@@ -76,7 +81,6 @@ public abstract class UIObject : Component
 
     public override void OnCreate()
     {
-        transition.onCompleted += completed;
         var blocker = Runtime.CreateObject(InputBlockerName, Transform);
         var rect = RectTransform.GetOrAdd(blocker);
         blocker.AddComponent(new LayoutElement { ignoreLayout = true });
