@@ -1,4 +1,5 @@
 using App.Desktop;
+using Engine.Content;
 using Engine.Runtime;
 using Engine.Storage;
 
@@ -23,7 +24,7 @@ public static class Program
         ConsoleLog.Attach(runtime.Log);
         try
         {
-            runtime.Preferences = new FilePreferenceStore(dataDirectory, runtime.Log);
+            runtime.Preferences = new FilePreferenceStore(dataDirectory, runtime.Log, runtime.Clock);
             if (!options.Headless)
                 runtime.Platform = new DesktopPlatform(runtime.Log);
 
@@ -35,6 +36,12 @@ public static class Program
             return options.Headless
                 ? new HeadlessLoop(runtime, options).Run(scene)
                 : new DesktopLoop(runtime, options).Run(scene);
+        }
+        catch (ContentException e)
+        {
+            // The list of content errors is the message; a stack trace would only bury it.
+            runtime.Log.Error($"The game cannot start: {e.Message}");
+            return 1;
         }
         catch (Exception e)
         {

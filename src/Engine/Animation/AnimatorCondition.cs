@@ -1,8 +1,21 @@
 namespace Engine.Animation;
 
 /// <summary>One test of a parameter that a state change needs.</summary>
-public readonly record struct AnimatorCondition(int parameterHash, AnimatorConditionMode mode, float threshold = 0f)
+public readonly record struct AnimatorCondition
 {
+    public AnimatorCondition(int parameterHash, AnimatorConditionMode mode, float threshold = 0f)
+    {
+        this.parameterHash = parameterHash;
+        this.mode = mode;
+        this.threshold = threshold;
+    }
+
+    public int parameterHash { get; }
+
+    public AnimatorConditionMode mode { get; }
+
+    public float threshold { get; }
+
     public static AnimatorCondition IfTrue(string parameter) => new(AnimatorParameters.StringToHash(parameter), AnimatorConditionMode.If);
 
     public static AnimatorCondition IfFalse(string parameter) => new(AnimatorParameters.StringToHash(parameter), AnimatorConditionMode.IfNot);

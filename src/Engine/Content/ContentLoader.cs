@@ -10,6 +10,9 @@ namespace Engine.Content;
 /// <item>[Unique] fields are checked, then each <see cref="IContentValidator"/> runs.</item>
 /// </list>
 /// Every problem is collected, and if there is any the load throws one <see cref="ContentException"/>.
+/// Each error names the asset's own file and field; when another file names that asset, the first such
+/// field is given as a second location. Nothing else escapes: an unexpected failure while reading or
+/// checking one file becomes an error of that file.
 /// </summary>
 public sealed class ContentLoader
 {
@@ -87,7 +90,7 @@ public sealed class ContentLoader
             foreach (var (entry, json) in sources)
             {
                 if (json != null)
-                    reader.Fill(entry, json.RootElement);
+                    Guarded(entry.File, errors, () => reader.Fill(entry, json.RootElement));
             }
 
             // A file that failed to parse holds only defaults, which must not count as duplicates.
@@ -95,7 +98,7 @@ public sealed class ContentLoader
             if (errors.Count == 0)
                 Validate(set, errors);
             if (errors.Count > 0)
-                throw new ContentException(errors.OrderBy(e => e.File, StringComparer.Ordinal).ToList());
+                throw new ContentException(errors.Select(e => WithReferrer(e, reader)).OrderBy(e => e.File, StringComparer.Ordinal).ToList());
             return set;
         }
         finally
@@ -161,7 +164,10 @@ public sealed class ContentLoader
     {
         try
         {
-            return JsonDocument.Parse(File.ReadAllBytes(Path.Combine(RootDirectory, file)), ParseOptions);
+            var text = ContentText.Prepare(File.ReadAllBytes(Path.Combine(RootDirectory, file)), out string problem);
+            if (text is { } json)
+                return JsonDocument.Parse(json, ParseOptions);
+            errors.Add(new ContentError(file, "", problem));
         }
         catch (JsonException e)
         {
@@ -177,12 +183,31 @@ public sealed class ContentLoader
 
     private static void Validate(ContentSet set, List<ContentError> errors)
     {
+        var files = new Dictionary<ContentAsset, string>(ReferenceEqualityComparer.Instance);
+        foreach (var entry in set.Entries)
+            files[entry.Asset] = entry.File;
         foreach (var entry in set.Entries)
         {
             if (entry.Asset is IContentValidator validator)
-                validator.Validate(new ContentValidation(entry.File, errors));
+                Guarded(entry.File, errors, () => validator.Validate(new ContentValidation(entry.File, errors, a => files.GetValueOrDefault(a))));
         }
     }
+
+    // A fault of the loader or of a check must still come out as an error of the file being handled.
+    private static void Guarded(string file, List<ContentError> errors, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            errors.Add(new ContentError(file, "", $"the file could not be checked ({e.GetType().Name}: {e.Message})"));
+        }
+    }
+
+    private static ContentError WithReferrer(ContentError error, ContentReader reader) =>
+        error.ReferredFrom is null && reader.FirstReferrer(error.File) is { } from ? error with { ReferredFrom = from } : error;
 
     // The parser's message ends with its own position details, which the error already gives.
     private static string Reason(JsonException e)

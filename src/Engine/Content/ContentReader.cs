@@ -10,8 +10,13 @@ namespace Engine.Content;
 /// field is an error, a missing key keeps the field's initial value. Fields typed as an asset (also as
 /// list or array elements, and inside plain nested classes and structs) hold the referenced asset's name and are
 /// resolved against the whole <see cref="ContentSet"/>, so references across files and cycles work.
-/// Every other value (numbers, strings, enums by name or number, structs, dictionaries) is read by
-/// System.Text.Json. Problems are collected, not thrown, so one load reports all of them.
+/// Every other value (numbers, strings, structs, dictionaries) is read by System.Text.Json; enums by exact
+/// name or by the number of a defined value (<see cref="DefinedEnumConverter{T}"/>).
+/// Null is refused wherever the field's declared type is not nullable: in the field itself and inside its
+/// lists. A key the file lacks is an error for a field marked <see cref="RequiredAttribute"/> and for a field
+/// of a non-nullable reference type that is still null. <see cref="NotBlankAttribute"/> and
+/// <see cref="ColorTextAttribute"/> check strings. Problems are collected, not thrown, so one load reports all
+/// of them. The reader also notes, per file, the first field of another file that refers to one of its assets.
 /// </summary>
 internal sealed class ContentReader
 {
@@ -24,8 +29,12 @@ internal sealed class ContentReader
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new DefinedEnumConverterFactory() },
     };
+
+    private readonly NullabilityInfoContext nullability = new();
+    private readonly Dictionary<ContentAsset, string> fileOf = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, string> referrers = new(StringComparer.Ordinal);
 
     private string file = "";
 
@@ -34,7 +43,12 @@ internal sealed class ContentReader
         this.set = set;
         this.errors = errors;
         this.typeKeys = typeKeys ?? new ContentTypeKeys();
+        foreach (var entry in set.Entries)
+            fileOf[entry.Asset] = entry.File;
     }
+
+    /// <summary>"other.json: field 'path'", the first reference read from another file to an asset of <paramref name="assetFile"/>.</summary>
+    public string? FirstReferrer(string assetFile) => referrers.GetValueOrDefault(assetFile);
 
     public void Fill(ContentEntry entry, JsonElement json)
     {
@@ -49,9 +63,10 @@ internal sealed class ContentReader
     {
         var type = target.GetType();
         var seen = new HashSet<string>();
+        var failed = new HashSet<string>();
         foreach (var property in json.EnumerateObject())
         {
-            string at = path.Length == 0 ? property.Name : $"{path}.{property.Name}";
+            string at = At(path, property.Name);
             if (!seen.Add(property.Name))
             {
                 Error(at, "the key appears twice");
@@ -67,18 +82,54 @@ internal sealed class ContentReader
                 Error(at, target is ContentAsset && property.Name == nameof(ContentAsset.name)
                     ? "an asset's name comes from its file's path and cannot be set"
                     : $"unknown key ({type.Name} has no such field)");
-            else if (TryRead(property.Value, field.FieldType, at, out object? value))
+            else if (TryRead(property.Value, field.FieldType, nullability.Create(field), at, out object? value))
                 field.SetValue(target, value);
+            else
+                failed.Add(property.Name);
+        }
+
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (SettableField(type, field.Name) == field && !failed.Contains(field.Name))
+                CheckField(target, field, seen.Contains(field.Name), At(path, field.Name));
         }
     }
 
-    private bool TryRead(JsonElement json, Type type, string path, out object? value)
+    // What a type cannot say: keys that must be present, text that must show, colours that must parse.
+    private void CheckField(object target, FieldInfo field, bool present, string at)
+    {
+        object? value = field.GetValue(target);
+        if (!present && field.IsDefined(typeof(RequiredAttribute)))
+        {
+            Error(at, "the key is missing; it is required");
+            return;
+        }
+
+        if (!present && value is null && !field.FieldType.IsValueType && nullability.Create(field).ReadState == NullabilityState.NotNull)
+        {
+            Error(at, $"the key is missing; a {TypeName(field.FieldType)} is required");
+            return;
+        }
+
+        if (field.IsDefined(typeof(NotBlankAttribute)) && value is string text && string.IsNullOrWhiteSpace(text))
+            Error(at, "must not be blank");
+        if (field.IsDefined(typeof(ColorTextAttribute)) && value is string colour && !Rendering.Color.TryFromHex(colour, out _))
+            Error(at, $"expected a colour as #RRGGBB or #RRGGBBAA, found \"{Shorten(colour)}\"");
+    }
+
+    private bool TryRead(JsonElement json, Type type, NullabilityInfo? info, string path, out object? value)
     {
         value = null;
+        if (json.ValueKind == JsonValueKind.Null && !type.IsValueType && info?.ReadState == NullabilityState.NotNull)
+        {
+            Error(path, $"null is not allowed here (expected {Describe(type)})");
+            return false;
+        }
+
         if (typeof(ContentAsset).IsAssignableFrom(type))
             return TryResolve(json, type, path, out value);
         if (ListElementType(type) is { } elementType)
-            return TryReadList(json, type, elementType, path, out value);
+            return TryReadList(json, type, elementType, ElementInfo(info), path, out value);
         if (IsPlainClass(type) || IsStructWithReferences(type) || IsNestedBase(type))
         {
             if (json.ValueKind == JsonValueKind.Null)
@@ -114,9 +165,18 @@ internal sealed class ContentReader
             Error(path + inner, inner.Length > 0 ? $"invalid value inside {Describe(type)}" : $"expected {Describe(type)}, found {Snippet(json)}");
             return false;
         }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or ArgumentException or FormatException or OverflowException)
+        {
+            Error(path, $"expected {Describe(type)}, found {Snippet(json)} ({e.Message})");
+            return false;
+        }
     }
 
-    private bool TryReadList(JsonElement json, Type type, Type elementType, string path, out object? value)
+    /// <summary>
+    /// The one place the concrete type of an object read from a file is chosen (the declared type, for now);
+    /// a key in <paramref name="json"/> naming a subclass would be read here.
+    /// </summary>
+    private bool TryReadList(JsonElement json, Type type, Type elementType, NullabilityInfo? elementInfo, string path, out object? value)
     {
         value = null;
         if (json.ValueKind == JsonValueKind.Null)
@@ -132,7 +192,7 @@ internal sealed class ContentReader
         int index = 0;
         foreach (var item in json.EnumerateArray())
         {
-            if (TryRead(item, elementType, $"{path}[{index++}]", out object? element))
+            if (TryRead(item, elementType, elementInfo, $"{path}[{index++}]", out object? element))
                 list.Add(element);
             else
                 allRead = false;
@@ -168,6 +228,8 @@ internal sealed class ContentReader
         if (matches.Count == 1)
         {
             value = matches[0].Asset;
+            if (fileOf.TryGetValue(matches[0].Asset, out var target) && target != file)
+                referrers.TryAdd(target, $"{file}: field '{path}'");
             return true;
         }
 
@@ -189,6 +251,13 @@ internal sealed class ContentReader
         bool settable = field is { IsInitOnly: false, IsLiteral: false } && field.DeclaringType != typeof(ContentAsset);
         return settable ? field : null;
     }
+
+    private static NullabilityInfo? ElementInfo(NullabilityInfo? list) =>
+        list?.ElementType ?? (list?.GenericTypeArguments is { Length: 1 } arguments ? arguments[0] : null);
+
+    private static string At(string path, string key) => path.Length == 0 ? key : $"{path}.{key}";
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..37] + "...";
 
     private static Type? ListElementType(Type type)
     {

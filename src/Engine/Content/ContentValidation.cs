@@ -4,11 +4,13 @@ namespace Engine.Content;
 public sealed class ContentValidation
 {
     private readonly List<ContentError> errors;
+    private readonly Func<ContentAsset, string?> fileOf;
 
-    internal ContentValidation(string file, List<ContentError> errors)
+    internal ContentValidation(string file, List<ContentError> errors, Func<ContentAsset, string?>? fileOf = null)
     {
         File = file;
         this.errors = errors;
+        this.fileOf = fileOf ?? (_ => null);
     }
 
     /// <summary>The asset's file, relative to the content root.</summary>
@@ -16,4 +18,16 @@ public sealed class ContentValidation
 
     /// <param name="field">A JSON path such as "drops[2].item", or "" for the asset as a whole.</param>
     public void Error(string field, string message) => errors.Add(new ContentError(File, field, message));
+
+    /// <summary>
+    /// An error of another asset found by a check that spans files: reported at that asset's own file, with
+    /// this asset's field as where it was found. An asset that came from no file is reported here.
+    /// </summary>
+    public void ErrorAt(ContentAsset asset, string assetField, string field, string message)
+    {
+        if (fileOf(asset) is { } file && file != File)
+            errors.Add(new ContentError(file, assetField, message, field.Length == 0 ? File : $"{File}: field '{field}'"));
+        else
+            Error(field, message);
+    }
 }

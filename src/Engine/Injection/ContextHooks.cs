@@ -3,7 +3,11 @@ namespace Engine.Injection;
 /// <summary>
 /// The hook objects of one built context, each list in binding order: initialisables (called once),
 /// tickables and late tickables (registered with the runtime) and disposables (called when it ends).
-/// An object bound twice under a hook is called once.
+/// An object bound twice under a hook is called once. A binding listed under more than one hook must be
+/// single (one object for all of them); otherwise each hook would get an object of its own and, say, a
+/// tick would reach an object that was never initialised, so building the context throws.
+/// A hook that throws is logged (see <see cref="Engine.Runtime.Runtime.HandleCallbackException"/>) and the
+/// next one is called.
 /// </summary>
 internal sealed class ContextHooks
 {
@@ -20,6 +24,7 @@ internal sealed class ContextHooks
     {
         foreach (var binding in bindings)
         {
+            RequireSingleForSeveralHooks(binding);
             AddIfProvided(binding, initializables);
             AddIfProvided(binding, tickables);
             AddIfProvided(binding, lateTickables);
@@ -30,7 +35,16 @@ internal sealed class ContextHooks
     public void Start()
     {
         foreach (var initializable in initializables)
-            initializable.Initialize();
+        {
+            try
+            {
+                initializable.Initialize();
+            }
+            catch (Exception e) when (runtime.HandleCallbackException(e, nameof(IInitializable.Initialize), TypeNames.Of(initializable.GetType())))
+            {
+            }
+        }
+
         foreach (var tickable in tickables)
             runtime.AddTickable(tickable);
         foreach (var lateTickable in lateTickables)
@@ -49,10 +63,24 @@ internal sealed class ContextHooks
             {
                 disposable.Dispose();
             }
-            catch (Exception e) when (!runtime.RethrowExceptions)
+            catch (Exception e) when (runtime.HandleCallbackException(e, nameof(IDisposable.Dispose), TypeNames.Of(disposable.GetType())))
             {
-                runtime.Log.Error($"Exception in Dispose of {TypeNames.Of(disposable.GetType())}: {e}");
             }
+        }
+    }
+
+    private static readonly Type[] HookTypes = [typeof(IInitializable), typeof(ITickable), typeof(ILateTickable), typeof(IDisposable)];
+
+    private static void RequireSingleForSeveralHooks(Binding binding)
+    {
+        if (binding.IsSingle)
+            return;
+        var hooks = Array.FindAll(HookTypes, binding.Provides);
+        if (hooks.Length > 1)
+        {
+            throw new InvalidOperationException(
+                $"{TypeNames.Of(binding.ConcreteType)} is bound under {string.Join(", ", hooks.Select(TypeNames.Of))} without AsSingle: "
+                + "each hook would get an object of its own. Bind it AsSingle.");
         }
     }
 

@@ -3,61 +3,108 @@ namespace Engine.Injection;
 /// <summary>
 /// A synchronous signal bus. A signal type must be declared before it is fired or subscribed to.
 /// Firing calls the subscribers in subscription order, on the caller's stack; a handler may fire
-/// again (re-entrant) or change the subscriber list, which takes effect from the next fire.
+/// again (re-entrant) or change the subscriber list:
+/// - a handler subscribed during a fire first hears the next fire;
+/// - a handler unsubscribed during a fire is not called for the rest of it (so an object destroyed by an
+///   earlier handler never hears the signal after its OnDestroy);
+/// - a handler that throws is logged (see <see cref="Engine.Runtime.Runtime.HandleCallbackException"/>) and the
+///   handlers after it are still called. A bus made without a runtime has nowhere to log, so it rethrows.
+/// Handlers are stored per signal type, so firing a struct signal neither boxes nor allocates.
 /// </summary>
 public sealed class SignalBus
 {
-    private readonly Dictionary<Type, Action<object>[]> subscribers = new();
-    private readonly Dictionary<(Type, Delegate), Action<object>> wrappers = new();
+    private readonly Dictionary<Type, Channel> channels = new();
     private readonly List<Type> declared = new();
+    private readonly Engine.Runtime.Runtime? runtime;
+
+    public SignalBus()
+    {
+    }
+
+    public SignalBus(Engine.Runtime.Runtime runtime) => this.runtime = runtime;
 
     public IReadOnlyList<Type> DeclaredSignals => declared;
 
     public void DeclareSignal<TSignal>()
     {
         var type = typeof(TSignal);
-        if (subscribers.ContainsKey(type))
+        if (channels.ContainsKey(type))
             throw new InvalidOperationException($"Signal {type.Name} is declared twice.");
-        subscribers[type] = Array.Empty<Action<object>>();
+        channels[type] = new Channel<TSignal>();
         declared.Add(type);
     }
 
-    public bool IsDeclared<TSignal>() => subscribers.ContainsKey(typeof(TSignal));
+    public bool IsDeclared<TSignal>() => channels.ContainsKey(typeof(TSignal));
 
     public void Fire<TSignal>(TSignal signal)
         where TSignal : notnull
     {
-        foreach (var handler in Handlers(typeof(TSignal)))
-            handler(signal);
+        // The array is replaced, never changed, when the subscribers change: it is this fire's snapshot.
+        var handlers = ChannelOf<TSignal>().Handlers;
+        for (var i = 0; i < handlers.Length; i++)
+        {
+            var h = handlers[i];
+            if (h.Removed)
+                continue;
+            try
+            {
+                if (h.Typed is not null)
+                    h.Typed(signal);
+                else
+                    h.Plain!();
+            }
+            catch (Exception e) when (runtime is not null && runtime.HandleCallbackException(e, $"a handler of signal {typeof(TSignal).Name}", h.Key.Method.DeclaringType?.Name ?? "?"))
+            {
+            }
+        }
     }
 
-    public void Subscribe<TSignal>(Action<TSignal> handler) =>
-        Add(typeof(TSignal), handler, o => handler((TSignal)o));
+    public void Subscribe<TSignal>(Action<TSignal> handler) => ChannelOf<TSignal>().Add(new Handler<TSignal>(handler, handler, null));
 
-    public void Subscribe<TSignal>(Action handler) => Add(typeof(TSignal), handler, _ => handler());
+    public void Subscribe<TSignal>(Action handler) => ChannelOf<TSignal>().Add(new Handler<TSignal>(handler, null, handler));
 
-    public void Unsubscribe<TSignal>(Action<TSignal> handler) => Remove(typeof(TSignal), handler);
+    public void Unsubscribe<TSignal>(Action<TSignal> handler) => ChannelOf<TSignal>().Remove(handler);
 
-    public void Unsubscribe<TSignal>(Action handler) => Remove(typeof(TSignal), handler);
+    public void Unsubscribe<TSignal>(Action handler) => ChannelOf<TSignal>().Remove(handler);
 
-    private Action<object>[] Handlers(Type type) =>
-        subscribers.TryGetValue(type, out var list)
-            ? list
-            : throw new InvalidOperationException($"Signal {type.Name} was not declared.");
+    private Channel<TSignal> ChannelOf<TSignal>() =>
+        channels.TryGetValue(typeof(TSignal), out var channel)
+            ? (Channel<TSignal>)channel
+            : throw new InvalidOperationException($"Signal {typeof(TSignal).Name} was not declared.");
 
-    private void Add(Type type, Delegate key, Action<object> wrapper)
+    private abstract class Channel
     {
-        var list = Handlers(type);
-        if (!wrappers.TryAdd((type, key), wrapper))
-            throw new InvalidOperationException($"Handler is already subscribed to {type.Name}.");
-        subscribers[type] = [.. list, wrapper];
     }
 
-    private void Remove(Type type, Delegate key)
+    private sealed class Channel<TSignal> : Channel
     {
-        var list = Handlers(type);
-        if (!wrappers.Remove((type, key), out var wrapper))
-            throw new InvalidOperationException($"Handler is not subscribed to {type.Name}.");
-        subscribers[type] = Array.FindAll(list, h => h != wrapper);
+        public Handler<TSignal>[] Handlers { get; private set; } = [];
+
+        public void Add(Handler<TSignal> handler)
+        {
+            if (Array.Exists(Handlers, h => h.Key.Equals(handler.Key)))
+                throw new InvalidOperationException($"Handler is already subscribed to {typeof(TSignal).Name}.");
+            Handlers = [.. Handlers, handler];
+        }
+
+        public void Remove(Delegate key)
+        {
+            var index = Array.FindIndex(Handlers, h => h.Key.Equals(key));
+            if (index < 0)
+                throw new InvalidOperationException($"Handler is not subscribed to {typeof(TSignal).Name}.");
+            Handlers[index].Removed = true;
+            Handlers = [.. Handlers[..index], .. Handlers[(index + 1)..]];
+        }
+    }
+
+    private sealed class Handler<TSignal>(Delegate key, Action<TSignal>? typed, Action? plain)
+    {
+        public Delegate Key { get; } = key;
+
+        public Action<TSignal>? Typed { get; } = typed;
+
+        public Action? Plain { get; } = plain;
+
+        public bool Removed { get; set; }
     }
 }

@@ -7,6 +7,6 @@ public sealed class SignalBusInstaller : Installer
     {
         if (Container.HasLocalBinding(typeof(SignalBus)))
             throw new InvalidOperationException("This context already has a SignalBus.");
-        Container.Bind<SignalBus>().AsSingle();
+        Container.Bind<SignalBus>().FromMethod(c => new SignalBus(c.Runtime)).AsSingle();
     }
 }

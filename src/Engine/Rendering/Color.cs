@@ -10,6 +10,8 @@ public struct Color : IEquatable<Color>
     public float b;
     public float a;
 
+    private static readonly System.Buffers.SearchValues<char> HexDigits = System.Buffers.SearchValues.Create("0123456789abcdefABCDEF");
+
     public Color(float r, float g, float b, float a = 1f)
     {
         this.r = r;
@@ -36,14 +38,22 @@ public struct Color : IEquatable<Color>
             from.a + ((to.a - from.a) * t));
     }
 
-    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
-    public static Color FromHex(string hex)
+    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the '#' may be left out); throws <see cref="FormatException"/> otherwise.</summary>
+    public static Color FromHex(string hex) =>
+        TryFromHex(hex, out var color) ? color : throw new FormatException($"Colour \"{hex}\" is not #RRGGBB or #RRGGBBAA.");
+
+    /// <summary>False for anything but six or eight hex digits after an optional '#', null included.</summary>
+    public static bool TryFromHex(string? hex, out Color color)
     {
-        var s = hex.StartsWith('#') ? hex[1..] : hex;
-        if (s.Length != 6 && s.Length != 8)
-            throw new FormatException($"Colour \"{hex}\" is not #RRGGBB or #RRGGBBAA.");
-        float Channel(int i) => int.Parse(s.AsSpan(i * 2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture) / 255f;
-        return new Color(Channel(0), Channel(1), Channel(2), s.Length == 8 ? Channel(3) : 1f);
+        color = default;
+        if (hex is null)
+            return false;
+        var s = hex.StartsWith('#') ? hex.AsSpan(1) : hex.AsSpan();
+        if ((s.Length != 6 && s.Length != 8) || s.ContainsAnyExcept(HexDigits))
+            return false;
+        float Channel(ReadOnlySpan<char> digits, int i) => int.Parse(digits.Slice(i * 2, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture) / 255f;
+        color = new Color(Channel(s, 0), Channel(s, 1), Channel(s, 2), s.Length == 8 ? Channel(s, 3) : 1f);
+        return true;
     }
 
     public readonly bool Equals(Color other) => r == other.r && g == other.g && b == other.b && a == other.a;

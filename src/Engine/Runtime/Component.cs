@@ -10,15 +10,25 @@ namespace Engine.Runtime;
 /// Lifecycle, in order:
 /// 1. <see cref="OnCreate"/> — once, when the component is first on an active object (at once when it is
 ///    added to one, otherwise when its object first becomes active in the hierarchy).
-/// 2. <see cref="OnEnable"/> — each time it becomes enabled and active in the hierarchy.
-/// 3. <see cref="OnStart"/> — once, in the update phase of the first frame it is live, before its first
-///    <see cref="OnUpdate"/>.
+/// 2. <see cref="OnEnable"/> — each time it becomes enabled and active in the hierarchy ("goes live").
+/// 3. <see cref="OnStart"/> — once, at the start of the first frame after it went live, before that
+///    frame's physics steps.
 /// 4. Every frame while live: <see cref="OnPhysicsStep"/> (zero or more fixed steps), <see cref="OnUpdate"/>,
 ///    <see cref="OnLateUpdate"/> (after every update of the frame).
 /// 5. <see cref="OnDisable"/> — when disabled, its object deactivated, or before it is destroyed.
 ///    Every routine the component owns stops here.
 /// 6. <see cref="OnDestroy"/> — once, when it or its object is destroyed (only if it was created).
-/// Components of one frame run by their type's <see cref="ExecutionOrderAttribute"/>, then creation order.
+///
+/// A component that goes live during frame F (in any callback, tick or routine of F) takes part in the walks
+/// from frame F + 1 on, whether or not it has an OnStart; one made between frames takes part in the next
+/// frame. A component disabled and enabled again within one frame keeps its place in that frame's walks.
+/// Drawing and "became visible" are not held back: a component is drawn in the first draw pass after it
+/// went live. Components of one frame run by their type's <see cref="ExecutionOrderAttribute"/>, then
+/// creation order.
+///
+/// An exception thrown by any callback is logged with the callback's name and the object's path, and the
+/// engine goes on as if the callback had returned (the component counts as created, enabled, ...).
+/// With <see cref="Runtime.RethrowExceptions"/> it is rethrown once the engine's own lists are consistent.
 /// </summary>
 public abstract class Component
 {
@@ -36,6 +46,18 @@ public abstract class Component
     internal bool Live { get; set; }
 
     internal bool SeenByCamera { get; set; }
+
+    /// <summary>The frame in which it last went live; walks of that frame pass it by.</summary>
+    internal int LiveSinceFrame { get; set; }
+
+    /// <summary>The frame in which it was last disabled (-1: never).</summary>
+    internal int DisabledInFrame { get; set; } = -1;
+
+    /// <summary>Its place in each engine list.</summary>
+    internal ListSlots Slots;
+
+    /// <summary>The running routines it owns, so stopping them costs what they are.</summary>
+    internal List<Routines.Routine>? OwnedRoutines { get; set; }
 
     public SceneObject SceneObject { get; private set; } = null!;
 

@@ -3,14 +3,18 @@ using Engine.Rendering;
 namespace Engine.Runtime;
 
 /// <summary>
-/// Draws a frame: the world through the runtime's camera, then the screen-space drawables on top, then
-/// tells components they were seen. Live drawable components register themselves; the per-frame sort is an
-/// insertion sort over a list that is nearly always sorted already, so drawing allocates nothing.
+/// Draws a frame: the world through the runtime's camera, then the screen-space drawables on top, by draw
+/// order then creation. Live drawable components register themselves. Adding and removing cost the same
+/// whatever is drawn (see <see cref="OrderedComponentList"/>); the lists are merged in one pass only in a
+/// frame in which they changed, and re-sorted only when a draw order changed. Drawing allocates nothing.
 /// </summary>
 internal sealed class DrawPass
 {
-    private readonly List<Component> world = new();
-    private readonly List<Component> screen = new();
+    private readonly OrderedComponentList world = new(ComponentListId.WorldDrawing, static (a, b) =>
+        Compare(((IWorldDrawable)a).DrawOrder, ((IWorldDrawable)b).DrawOrder, a, b));
+
+    private readonly OrderedComponentList screen = new(ComponentListId.ScreenDrawing, static (a, b) =>
+        Compare(((IScreenDrawable)a).DrawOrder, ((IScreenDrawable)b).DrawOrder, a, b));
 
     public void Add(Component c)
     {
@@ -28,40 +32,69 @@ internal sealed class DrawPass
             screen.Remove(c);
     }
 
+    public void Flush()
+    {
+        world.Flush();
+        screen.Flush();
+    }
+
     public void Draw(Runtime runtime, IRenderer renderer)
     {
         renderer.BeginFrame(runtime.ClearColor);
-        Sort(world, static c => ((IWorldDrawable)c).DrawOrder);
-        Sort(screen, static c => ((IScreenDrawable)c).DrawOrder);
+        world.SortIfNeeded();
+        screen.SortIfNeeded();
         renderer.BeginWorld(runtime.Camera);
-        for (var i = 0; i < world.Count; i++)
-            ((IWorldDrawable)world[i]).Draw(renderer);
+        world.BeginWalk();
+        try
+        {
+            for (var i = 0; i < world.Count; i++)
+            {
+                var c = world[i];
+                if (c is not IWorldDrawable d)
+                    continue;
+                try
+                {
+                    d.Draw(renderer);
+                }
+                catch (Exception e) when (runtime.HandleCallbackException(e, nameof(IWorldDrawable.Draw), Runtime.Describe(c)))
+                {
+                }
+            }
+        }
+        finally
+        {
+            world.EndWalk();
+        }
+
         renderer.EndWorld();
-        for (var i = 0; i < screen.Count; i++)
-            ((IScreenDrawable)screen[i]).DrawScreen(renderer);
+        screen.BeginWalk();
+        try
+        {
+            for (var i = 0; i < screen.Count; i++)
+            {
+                var c = screen[i];
+                if (c is not IScreenDrawable d)
+                    continue;
+                try
+                {
+                    d.DrawScreen(renderer);
+                }
+                catch (Exception e) when (runtime.HandleCallbackException(e, nameof(IScreenDrawable.DrawScreen), Runtime.Describe(c)))
+                {
+                }
+            }
+        }
+        finally
+        {
+            screen.EndWalk();
+        }
+
         renderer.EndFrame();
     }
 
-    private static void Sort(List<Component> list, Func<Component, int> order)
+    private static int Compare(int orderA, int orderB, Component a, Component b)
     {
-        for (var i = 1; i < list.Count; i++)
-        {
-            var item = list[i];
-            var key = order(item);
-            var j = i - 1;
-            while (j >= 0 && Before(key, item, list[j], order))
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-
-            list[j + 1] = item;
-        }
-    }
-
-    private static bool Before(int key, Component item, Component other, Func<Component, int> order)
-    {
-        var otherKey = order(other);
-        return key < otherKey || (key == otherKey && item.CreationIndex < other.CreationIndex);
+        var c = orderA.CompareTo(orderB);
+        return c != 0 ? c : a.CreationIndex.CompareTo(b.CreationIndex);
     }
 }

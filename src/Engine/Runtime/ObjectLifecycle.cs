@@ -3,15 +3,22 @@ namespace Engine.Runtime;
 /// <summary>
 /// Drives component callbacks: keeps each component's created / live state in step with its enabled
 /// flag and its object's activity, and holds the ordered lists the frame loop walks.
+///
+/// Callbacks may change what is being walked (re-parent, activate, deactivate, destroy anything). So the
+/// hierarchy walks go over a snapshot (pooled lists: steady frames allocate nothing) and re-check every
+/// item before calling it: still on this object or under this parent, not destroyed, state still due.
+/// Every callback is guarded: a throw is logged once and the walk, activation or destroy goes on.
 /// </summary>
 internal sealed class ObjectLifecycle
 {
     private readonly Runtime runtime;
-    private readonly OrderedComponentList starting = new();
-    private readonly OrderedComponentList updating = new();
-    private readonly OrderedComponentList lateUpdating = new();
-    private readonly OrderedComponentList stepping = new();
-    private readonly OrderedComponentList watchingVisibility = new();
+    private readonly OrderedComponentList starting = new(ComponentListId.Starting, OrderedComponentList.ByExecutionOrder);
+    private readonly OrderedComponentList updating = new(ComponentListId.Updating, OrderedComponentList.ByExecutionOrder);
+    private readonly OrderedComponentList lateUpdating = new(ComponentListId.LateUpdating, OrderedComponentList.ByExecutionOrder);
+    private readonly OrderedComponentList stepping = new(ComponentListId.Stepping, OrderedComponentList.ByExecutionOrder);
+    private readonly OrderedComponentList watchingVisibility = new(ComponentListId.WatchingVisibility, OrderedComponentList.ByExecutionOrder);
+    private readonly Stack<List<Component>> componentScratch = new();
+    private readonly Stack<List<Transform>> childScratch = new();
     private long creationCounter;
 
     public ObjectLifecycle(Runtime runtime) => this.runtime = runtime;
@@ -24,40 +31,57 @@ internal sealed class ObjectLifecycle
         if (component.IsDestroyed)
             return;
         var owner = component.SceneObject;
-        var active = owner.ActiveInHierarchy;
-        if (active && !component.Created)
+        if (owner.ActiveInHierarchy && !component.Created)
         {
             component.Created = true;
-            component.OnCreate();
-            if (component.IsDestroyed || !owner.ActiveInHierarchy)
+            Call(component, Callback.OnCreate);
+            if (component.IsDestroyed || component.SceneObject != owner)
                 return;
         }
 
-        var shouldLive = active && component.Enabled && component.Created;
+        var shouldLive = owner.ActiveInHierarchy && component.Enabled && component.Created;
         if (shouldLive && !component.Live)
         {
             component.Live = true;
+            var frame = runtime.Time.FrameCount;
+            // Disabled and enabled again within this frame: it keeps its place in the frame's walks.
+            if (component.DisabledInFrame != frame || component.LiveSinceFrame >= frame)
+                component.LiveSinceFrame = frame;
             AddToLists(component);
-            component.OnEnable();
+            Call(component, Callback.OnEnable);
         }
         else if (!shouldLive && component.Live)
         {
-            component.Live = false;
-            RemoveFromLists(component);
-            runtime.Routines.StopAll(component);
-            component.OnDisable();
+            GoDormant(component);
         }
     }
 
     /// <summary>Refreshes every component in the subtree, parents before children.</summary>
     public void RefreshHierarchy(SceneObject root)
     {
-        var components = root.Components;
-        for (var i = 0; i < components.Count; i++)
-            RefreshComponent(components[i]);
-        var children = root.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-            RefreshHierarchy(children[i].SceneObject);
+        var components = Rent(componentScratch);
+        var children = Rent(childScratch);
+        try
+        {
+            components.AddRange(root.Components);
+            foreach (var c in components)
+            {
+                if (!c.IsDestroyed && c.SceneObject == root)
+                    RefreshComponent(c);
+            }
+
+            children.AddRange(root.Transform.Children);
+            foreach (var child in children)
+            {
+                if (child.Parent == root.Transform && !child.SceneObject.IsDestroyed)
+                    RefreshHierarchy(child.SceneObject);
+            }
+        }
+        finally
+        {
+            Return(componentScratch, components);
+            Return(childScratch, children);
+        }
     }
 
     public void Destroy(Component component)
@@ -66,77 +90,129 @@ internal sealed class ObjectLifecycle
             return;
         if (component.Live)
         {
-            component.Live = false;
-            RemoveFromLists(component);
-            runtime.Routines.StopAll(component);
-            component.OnDisable();
+            GoDormant(component);
+            if (component.IsDestroyed)
+                return;
         }
 
         component.IsDestroyed = true;
         if (component.Created)
-            component.OnDestroy();
+            Call(component, Callback.OnDestroy);
         component.SceneObject.RemoveComponent(component);
     }
 
+    /// <summary>
+    /// Destroys the subtree, children first (last child first), each object's components last first. A dying
+    /// object takes no new components or children, and refuses to move (see <see cref="SceneObject"/>).
+    /// </summary>
     public void DestroyTree(SceneObject root)
     {
-        var children = root.Transform.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
-            DestroyTree(children[i].SceneObject);
-        var components = root.Components;
-        for (var i = components.Count - 1; i >= 0; i--)
-            Destroy(components[i]);
-        root.IsDestroyed = true;
+        root.IsBeingDestroyed = true;
+        var components = Rent(componentScratch);
+        var children = Rent(childScratch);
+        try
+        {
+            children.AddRange(root.Transform.Children);
+            for (var i = children.Count - 1; i >= 0; i--)
+            {
+                var child = children[i];
+                if (child.Parent == root.Transform && !child.SceneObject.IsDestroyed)
+                    DestroyTree(child.SceneObject);
+            }
+
+            components.AddRange(root.Components);
+            for (var i = components.Count - 1; i >= 0; i--)
+                Destroy(components[i]);
+        }
+        finally
+        {
+            Return(componentScratch, components);
+            Return(childScratch, children);
+            root.IsDestroyed = true;
+        }
     }
 
     public void RunStarts()
     {
+        var frame = runtime.Time.FrameCount;
         starting.BeginWalk();
-        for (var i = 0; i < starting.Count; i++)
+        try
         {
-            var c = starting[i];
-            if (c is null || c.Started || !c.Live)
-                continue;
-            c.Started = true;
-            starting.Remove(c);
-            Call(c, Callback.Start);
+            for (var i = 0; i < starting.Count; i++)
+            {
+                var c = starting[i];
+                if (c is null || c.Started || !c.Live || c.LiveSinceFrame >= frame)
+                    continue;
+                c.Started = true;
+                starting.Remove(c);
+                Call(c, Callback.OnStart);
+            }
         }
-
-        starting.EndWalk();
+        finally
+        {
+            starting.EndWalk();
+        }
     }
 
-    public void RunUpdates() => Walk(updating, Callback.Update);
+    /// <summary>Folds in the changes of the lists that only drawing walks, so a runtime that never draws keeps them small.</summary>
+    public void FlushUndrawnLists()
+    {
+        watchingVisibility.Flush();
+        runtime.Drawing.Flush();
+    }
 
-    public void RunLateUpdates() => Walk(lateUpdating, Callback.LateUpdate);
+    public void RunUpdates() => Walk(updating, Callback.OnUpdate);
 
-    public void RunPhysicsSteps() => Walk(stepping, Callback.PhysicsStep);
+    public void RunLateUpdates() => Walk(lateUpdating, Callback.OnLateUpdate);
+
+    public void RunPhysicsSteps() => Walk(stepping, Callback.OnPhysicsStep);
 
     public void RunVisibility()
     {
         watchingVisibility.BeginWalk();
-        for (var i = 0; i < watchingVisibility.Count; i++)
+        try
         {
-            var c = watchingVisibility[i];
-            if (c is null || c.SeenByCamera || !c.Live)
-                continue;
-            c.SeenByCamera = true;
-            Call(c, Callback.BecameVisible);
+            for (var i = 0; i < watchingVisibility.Count; i++)
+            {
+                var c = watchingVisibility[i];
+                if (c is null || c.SeenByCamera || !c.Live)
+                    continue;
+                c.SeenByCamera = true;
+                Call(c, Callback.OnBecameVisible);
+            }
         }
-
-        watchingVisibility.EndWalk();
+        finally
+        {
+            watchingVisibility.EndWalk();
+        }
     }
 
     private void Walk(OrderedComponentList list, Callback callback)
     {
+        var frame = runtime.Time.FrameCount;
         list.BeginWalk();
-        for (var i = 0; i < list.Count; i++)
+        try
         {
-            var c = list[i];
-            if (c is not null && c.Started && c.Live)
-                Call(c, callback);
+            for (var i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (c is not null && c.Started && c.Live && c.LiveSinceFrame < frame)
+                    Call(c, callback);
+            }
         }
+        finally
+        {
+            list.EndWalk();
+        }
+    }
 
-        list.EndWalk();
+    private void GoDormant(Component component)
+    {
+        component.Live = false;
+        component.DisabledInFrame = runtime.Time.FrameCount;
+        RemoveFromLists(component);
+        runtime.Routines.StopAll(component);
+        Call(component, Callback.OnDisable);
     }
 
     private void Call(Component c, Callback callback)
@@ -145,26 +221,41 @@ internal sealed class ObjectLifecycle
         {
             switch (callback)
             {
-                case Callback.Start: c.OnStart(); break;
-                case Callback.Update: c.OnUpdate(); break;
-                case Callback.LateUpdate: c.OnLateUpdate(); break;
-                case Callback.PhysicsStep: c.OnPhysicsStep(); break;
-                case Callback.BecameVisible: c.OnBecameVisible(); break;
+                case Callback.OnCreate: c.OnCreate(); break;
+                case Callback.OnEnable: c.OnEnable(); break;
+                case Callback.OnStart: c.OnStart(); break;
+                case Callback.OnUpdate: c.OnUpdate(); break;
+                case Callback.OnLateUpdate: c.OnLateUpdate(); break;
+                case Callback.OnPhysicsStep: c.OnPhysicsStep(); break;
+                case Callback.OnBecameVisible: c.OnBecameVisible(); break;
+                case Callback.OnDisable: c.OnDisable(); break;
+                case Callback.OnDestroy: c.OnDestroy(); break;
             }
         }
-        catch (Exception e) when (!runtime.RethrowExceptions)
+        catch (Exception e) when (runtime.HandleCallbackException(e, callback.ToString(), Runtime.Describe(c)))
         {
-            runtime.Log.Error($"Exception in {callback} of {c}: {e}");
         }
     }
 
     private enum Callback
     {
-        Start,
-        Update,
-        LateUpdate,
-        PhysicsStep,
-        BecameVisible,
+        OnCreate,
+        OnEnable,
+        OnStart,
+        OnUpdate,
+        OnLateUpdate,
+        OnPhysicsStep,
+        OnBecameVisible,
+        OnDisable,
+        OnDestroy,
+    }
+
+    private static List<T> Rent<T>(Stack<List<T>> pool) => pool.TryPop(out var list) ? list : new List<T>();
+
+    private static void Return<T>(Stack<List<T>> pool, List<T> list)
+    {
+        list.Clear();
+        pool.Push(list);
     }
 
     private void AddToLists(Component c)

@@ -1,110 +1,182 @@
 namespace Engine.Runtime;
 
 /// <summary>
-/// Components in callback order (execution order, then creation order). Adding or removing while the
-/// list is being walked is safe: removals leave a hole that is compacted after the walk, additions
-/// are merged in after it, so they take part from the next walk on.
+/// Components in a fixed order (execution order then creation order, or a draw order). Every component
+/// knows its own index (<see cref="ListSlot"/>), so adding and removing cost the same whatever the size:
+/// a removal leaves a hole, an addition waits in a pending list. Holes and additions are folded in by one
+/// linear pass at the start of the next outermost walk, so a walk never sees its list move, and additions
+/// made during a walk take part from the next walk. A component removed and added again before that pass
+/// takes its old place back (a component toggled earlier in a walk is still reached by that walk).
+/// Steady frames, where nothing changed, do no list work and allocate nothing.
 /// </summary>
 internal sealed class OrderedComponentList
 {
+    private readonly int id;
+    private readonly Comparison<Component> compare;
     private readonly List<Component?> items = new();
-    private readonly List<Component> pending = new();
+    private readonly List<Component?> spare = new();
+    private readonly List<Component?> pending = new();
     private int walking;
-    private bool holes;
+    private int holes;
+    private int firstHole = int.MaxValue;
+    private int generation;
 
+    public OrderedComponentList(int id, Comparison<Component> compare)
+    {
+        this.id = id;
+        this.compare = compare;
+    }
+
+    /// <summary>Execution order, then creation order.</summary>
+    public static readonly Comparison<Component> ByExecutionOrder = static (a, b) =>
+    {
+        var c = a.Traits.Order.CompareTo(b.Traits.Order);
+        return c != 0 ? c : a.CreationIndex.CompareTo(b.CreationIndex);
+    };
+
+    /// <summary>The items a walk goes over; a slot may be null (a hole).</summary>
     public int Count => items.Count;
-
-    public void Add(Component component)
-    {
-        if (walking > 0)
-            pending.Add(component);
-        else
-            Insert(component);
-    }
-
-    public void Remove(Component component)
-    {
-        var pendingIndex = pending.IndexOf(component);
-        if (pendingIndex >= 0)
-        {
-            pending.RemoveAt(pendingIndex);
-            return;
-        }
-
-        var index = IndexOf(component);
-        if (index < 0)
-            return;
-        if (walking > 0)
-        {
-            items[index] = null;
-            holes = true;
-        }
-        else
-        {
-            items.RemoveAt(index);
-        }
-    }
-
-    public void BeginWalk() => walking++;
 
     public Component? this[int index] => items[index];
 
-    public void EndWalk()
+    public void Add(Component c)
     {
-        if (--walking > 0)
+        ref var slot = ref c.Slots[id];
+        if (slot.State is ListSlotState.Listed or ListSlotState.Pending)
             return;
-        if (holes)
+        if (slot.State == ListSlotState.Left && slot.Generation == generation && items[slot.Index] is null)
         {
-            items.RemoveAll(static c => c is null);
-            holes = false;
+            items[slot.Index] = c;
+            slot.State = ListSlotState.Listed;
+            holes--;
+            return;
         }
 
-        for (var i = 0; i < pending.Count; i++)
-            Insert(pending[i]);
-        pending.Clear();
+        slot.State = ListSlotState.Pending;
+        slot.Index = pending.Count;
+        pending.Add(c);
     }
 
-    private void Insert(Component component)
+    public void Remove(Component c)
     {
-        // Binary search on (order, creation index); equal keys cannot occur.
-        int lo = 0, hi = items.Count;
+        ref var slot = ref c.Slots[id];
+        switch (slot.State)
+        {
+            case ListSlotState.Listed:
+                items[slot.Index] = null;
+                holes++;
+                firstHole = Math.Min(firstHole, slot.Index);
+                slot.State = ListSlotState.Left;
+                slot.Generation = generation;
+                break;
+            case ListSlotState.Pending:
+                pending[slot.Index] = null;
+                slot.State = ListSlotState.None;
+                break;
+        }
+    }
+
+    /// <summary>Starts a walk; the outermost one first folds in the changes since the last.</summary>
+    public void BeginWalk()
+    {
+        if (walking == 0)
+            Flush();
+        walking++;
+    }
+
+    public void EndWalk() => walking--;
+
+    /// <summary>Folds holes and pending additions into the ordered items (outside walks only).</summary>
+    public void Flush()
+    {
+        if (walking > 0 || (holes == 0 && pending.Count == 0))
+            return;
+        if (pending.Count > 0)
+        {
+            pending.RemoveAll(static c => c is null);
+            // Additions mostly arrive in creation order already: sort only when they did not.
+            if (!IsSorted(pending))
+                pending.Sort(NullLast(compare));
+        }
+
+        // Items before the first hole and before where the first addition goes stay where they are.
+        var start = Math.Min(firstHole, items.Count);
+        if (pending.Count > 0)
+            start = LowerBound(pending[0]!, start);
+        spare.Clear();
+        spare.EnsureCapacity(items.Count - start);
+        for (var k = start; k < items.Count; k++)
+        {
+            if (items[k] is { } kept)
+                spare.Add(kept);
+        }
+
+        items.RemoveRange(start, items.Count - start);
+        items.EnsureCapacity(start + spare.Count + pending.Count);
+        int i = 0, j = 0;
+        while (i < spare.Count || j < pending.Count)
+        {
+            Component next;
+            if (j >= pending.Count || (i < spare.Count && compare(spare[i]!, pending[j]!) <= 0))
+                next = spare[i++]!;
+            else
+                next = pending[j++]!;
+            ref var slot = ref next.Slots[id];
+            slot.State = ListSlotState.Listed;
+            slot.Index = items.Count;
+            items.Add(next);
+        }
+
+        spare.Clear();
+        pending.Clear();
+        holes = 0;
+        firstHole = int.MaxValue;
+        generation++;
+    }
+
+    private bool IsSorted(List<Component?> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            if (compare(list[i - 1]!, list[i]!) > 0)
+                return false;
+        }
+
+        return true;
+    }
+
+    // The first index in items[0, end) (which has no holes) whose item goes after c.
+    private int LowerBound(Component c, int end)
+    {
+        int lo = 0, hi = end;
         while (lo < hi)
         {
             var mid = (lo + hi) >> 1;
-            var other = items[mid]!;
-            if (Compare(other, component) < 0)
+            if (compare(items[mid]!, c) <= 0)
                 lo = mid + 1;
             else
                 hi = mid;
         }
 
-        items.Insert(lo, component);
+        return lo;
     }
 
-    private int IndexOf(Component component)
+    /// <summary>Re-sorts the items when their keys changed order since the last pass (draw orders may change).</summary>
+    public void SortIfNeeded()
     {
-        int lo = 0, hi = items.Count - 1;
-        while (lo <= hi)
-        {
-            var mid = (lo + hi) >> 1;
-            var other = items[mid];
-            if (other is null)
-                return items.IndexOf(component);
-            var c = Compare(other, component);
-            if (c == 0)
-                return other == component ? mid : items.IndexOf(component);
-            if (c < 0)
-                lo = mid + 1;
-            else
-                hi = mid - 1;
-        }
-
-        return -1;
+        if (walking > 0)
+            return;
+        Flush();
+        if (IsSorted(items))
+            return;
+        items.Sort(NullLast(compare));
+        for (var k = 0; k < items.Count; k++)
+            items[k]!.Slots[id].Index = k;
+        generation++;
     }
 
-    private static int Compare(Component a, Component b)
-    {
-        var c = a.Traits.Order.CompareTo(b.Traits.Order);
-        return c != 0 ? c : a.CreationIndex.CompareTo(b.CreationIndex);
-    }
+    private Comparison<Component?>? nullLast;
+
+    private Comparison<Component?> NullLast(Comparison<Component> by) =>
+        nullLast ??= (a, b) => a is null ? (b is null ? 0 : 1) : b is null ? -1 : by(a, b);
 }

@@ -18,14 +18,20 @@ namespace Engine.Runtime;
 /// One frame (<see cref="Step"/>): input; first-frame callbacks; physics steps for the scaled time that has
 /// built up (fixed step, at most <see cref="GameTime.MaxPhysicsStepsPerFrame"/>); per-frame updates, then
 /// ticks; routines; late updates, then late ticks; end-of-frame routines; scene loads. Drawing is separate.
+///
+/// Exceptions: every callback, hook, tick, routine and signal handler the engine calls is guarded. The
+/// exception is logged once as an error naming the callback and the object's path, and the engine goes on
+/// with the next item; the frame always finishes. With <see cref="RethrowExceptions"/> (tests) it is
+/// rethrown instead, after the engine's lists are back in a consistent state.
 /// </summary>
-public sealed class Runtime
+public sealed class Runtime : IDisposable
 {
     [ThreadStatic]
     private static Runtime? current;
 
-    private readonly List<ITickable> tickables = new();
-    private readonly List<ILateTickable> lateTickables = new();
+    private const string LoggedKey = "Engine.Runtime.Logged";
+    private readonly HookList<ITickable> tickables = new();
+    private readonly HookList<ILateTickable> lateTickables = new();
     private readonly List<Action> inputPhase = new();
 
     public Runtime(IClock? clock = null, IPlatform? platform = null)
@@ -35,12 +41,16 @@ public sealed class Runtime
         Objects = new ObjectLifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
+        // An unpredictable start; tests and replays reseed it (InitState) for repeatable runs.
+        Random = new GameRandom(System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue));
         current = this;
     }
 
     /// <summary>
     /// The runtime of the frame being run on this thread. Only for the few places the game itself asks for
-    /// a static; everything else is handed its runtime.
+    /// a static; everything else is handed its runtime. A new runtime becomes current on its thread;
+    /// <see cref="Step"/> makes its runtime current for the frame and puts back the one that was current
+    /// before; <see cref="Dispose"/> clears it when it is the current one.
     /// </summary>
     public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running on this thread.");
 
@@ -55,7 +65,7 @@ public sealed class Runtime
     public AppInfo App { get; set; } = new();
 
     /// <summary>The one game-wide random generator; reseed it for repeatable runs.</summary>
-    public GameRandom Random { get; } = new(Environment.TickCount);
+    public GameRandom Random { get; }
 
     /// <summary>The preference store; the host sets it (a file store in the app, memory in tests).</summary>
     public IPreferenceStore Preferences { get; set; } = new NullPreferenceStore();
@@ -88,6 +98,33 @@ public sealed class Runtime
 
     public void MakeCurrent() => current = this;
 
+    /// <summary>Ends this runtime's time as the ambient one: <see cref="Current"/> no longer returns it.</summary>
+    public void Dispose()
+    {
+        if (current == this)
+            current = null;
+    }
+
+    /// <summary>
+    /// The one place exceptions from callbacks go: logs it (once, however many guards it passes) naming the
+    /// callback and its subject, and says whether the caller should swallow it (false when
+    /// <see cref="RethrowExceptions"/>). Use it as an exception filter: <c>catch (Exception e) when
+    /// (runtime.HandleCallbackException(e, "OnUpdate", Runtime.Describe(component)))</c>.
+    /// </summary>
+    public bool HandleCallbackException(Exception e, string callback, string subject)
+    {
+        if (!e.Data.Contains(LoggedKey))
+        {
+            e.Data[LoggedKey] = true;
+            Log.Error($"Exception in {callback} of {subject}: {e}");
+        }
+
+        return !RethrowExceptions;
+    }
+
+    /// <summary>A component as exception messages name it: its type and its object's path.</summary>
+    public static string Describe(Component c) => $"{c.GetType().Name} on \"{c.SceneObject?.Path}\"";
+
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
         var o = new SceneObject(this, name);
@@ -116,7 +153,7 @@ public sealed class Runtime
     /// <summary>Destroys the object and its children at once: disable callbacks, then destroy callbacks.</summary>
     public void Destroy(SceneObject o)
     {
-        if (o.IsDestroyed)
+        if (o.IsDestroyed || o.IsBeingDestroyed)
             return;
         Objects.DestroyTree(o);
         if (o.Transform.Parent is null)
@@ -126,6 +163,7 @@ public sealed class Runtime
 
     public void Destroy(Component component) => Objects.Destroy(component);
 
+    /// <summary>Ticks every frame after the updates; one added during the tick walk first ticks in the next frame.</summary>
     public void AddTickable(ITickable t) => tickables.Add(t);
 
     public void RemoveTickable(ITickable t) => tickables.Remove(t);
@@ -137,33 +175,97 @@ public sealed class Runtime
     /// <summary>Adds work to the start of every frame (the input service reads its source here).</summary>
     public void AddInputPhase(Action read) => inputPhase.Add(read);
 
-    /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaTime"/> seconds.</summary>
+    /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaTime"/> seconds (zero or more, finite).</summary>
     public void Step(float unscaledDeltaTime)
     {
+        if (!(unscaledDeltaTime >= 0f) || float.IsInfinity(unscaledDeltaTime))
+            throw new ArgumentOutOfRangeException(nameof(unscaledDeltaTime), unscaledDeltaTime, "A frame time must be zero or more seconds and finite.");
+        var outer = current;
         current = this;
+        try
+        {
+            RunFrame(unscaledDeltaTime);
+        }
+        finally
+        {
+            current = outer;
+        }
+    }
+
+    private void RunFrame(float unscaledDeltaTime)
+    {
         var t = Time;
         t.FrameCount++;
-        t.UnscaledDeltaTime = unscaledDeltaTime;
-        t.UnscaledTime += unscaledDeltaTime;
-        t.headlessRealTime += unscaledDeltaTime;
-        t.FrameDeltaTime = unscaledDeltaTime * t.TimeScale;
-        t.Time += t.FrameDeltaTime;
+        t.Advance(unscaledDeltaTime);
 
         Input.Update(InputSource);
         for (var i = 0; i < inputPhase.Count; i++)
-            inputPhase[i]();
+        {
+            try
+            {
+                inputPhase[i]();
+            }
+            catch (Exception e) when (HandleCallbackException(e, "the input phase", inputPhase[i].Method.Name))
+            {
+            }
+        }
 
         Objects.RunStarts();
         RunPhysics();
         Objects.RunUpdates();
-        for (var i = 0; i < tickables.Count; i++)
-            tickables[i].Tick();
+        RunTicks();
         Routines.ResumeFrame();
         Objects.RunLateUpdates();
-        for (var i = 0; i < lateTickables.Count; i++)
-            lateTickables[i].LateTick();
+        RunLateTicks();
         Routines.ResumeEndOfFrame();
         Scenes.ProcessPending();
+        Objects.FlushUndrawnLists();
+    }
+
+    private void RunTicks()
+    {
+        tickables.BeginWalk();
+        try
+        {
+            for (var i = 0; i < tickables.Count; i++)
+            {
+                var t = tickables[i];
+                try
+                {
+                    t?.Tick();
+                }
+                catch (Exception e) when (HandleCallbackException(e, nameof(ITickable.Tick), t!.GetType().Name))
+                {
+                }
+            }
+        }
+        finally
+        {
+            tickables.EndWalk();
+        }
+    }
+
+    private void RunLateTicks()
+    {
+        lateTickables.BeginWalk();
+        try
+        {
+            for (var i = 0; i < lateTickables.Count; i++)
+            {
+                var t = lateTickables[i];
+                try
+                {
+                    t?.LateTick();
+                }
+                catch (Exception e) when (HandleCallbackException(e, nameof(ILateTickable.LateTick), t!.GetType().Name))
+                {
+                }
+            }
+        }
+        finally
+        {
+            lateTickables.EndWalk();
+        }
     }
 
     /// <summary>Draws the frame (world, then screen) and tells newly shown components they became visible.</summary>
@@ -197,13 +299,16 @@ public sealed class Runtime
                 Objects.RunPhysicsSteps();
                 Physics?.Step(t.FixedDeltaTime);
             }
+            catch (Exception e) when (HandleCallbackException(e, "the physics step", Physics?.GetType().Name ?? "the world"))
+            {
+            }
             finally
             {
                 t.InPhysicsStep = false;
             }
 
             t.physicsAccumulator -= t.FixedDeltaTime;
-            t.FixedTime += t.FixedDeltaTime;
+            t.AdvanceFixed();
             t.PhysicsStepsThisFrame++;
         }
 

@@ -5,6 +5,9 @@ namespace Engine.Runtime;
 /// <summary>
 /// A named object in a scene: a transform, an active flag and components. Create one with
 /// <see cref="Runtime.CreateObject"/>; objects made while a scene is being built belong to that scene.
+/// While an object is being destroyed (its callbacks run) it takes no new components (that throws),
+/// ignores <see cref="SetActive"/>, and neither it nor anything under it can be moved to another parent
+/// (a warning is logged and it stays where it is).
 /// </summary>
 public sealed class SceneObject
 {
@@ -22,6 +25,18 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
+    /// <summary>The names from the root down to this object, joined by '/' (for messages).</summary>
+    public string Path
+    {
+        get
+        {
+            var path = Name;
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+                path = t.SceneObject.Name + "/" + path;
+            return path;
+        }
+    }
+
     public Transform Transform { get; }
 
     public Scene? Scene { get; private set; }
@@ -30,6 +45,12 @@ public sealed class SceneObject
     public int Layer { get; set; }
 
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>From the start of its destroy; its callbacks are running or have run.</summary>
+    internal bool IsBeingDestroyed { get; set; }
+
+    /// <summary>Its index among its scene's roots, or -1 when it has a parent (see <see cref="Scenes.Scene"/>).</summary>
+    internal int RootSlot { get; set; } = -1;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -51,7 +72,7 @@ public sealed class SceneObject
 
     public void SetActive(bool active)
     {
-        if (activeSelf == active || IsDestroyed)
+        if (activeSelf == active || IsDestroyed || IsBeingDestroyed)
             return;
         var wasActive = ActiveInHierarchy;
         activeSelf = active;
@@ -66,7 +87,7 @@ public sealed class SceneObject
     public T AddComponent<T>(T component)
         where T : Component
     {
-        if (IsDestroyed)
+        if (IsDestroyed || IsBeingDestroyed)
             throw new InvalidOperationException($"Cannot add a component to destroyed object \"{Name}\".");
         if (component.SceneObject is not null)
             throw new InvalidOperationException($"{component.GetType().Name} is already attached to \"{component.SceneObject.Name}\".");

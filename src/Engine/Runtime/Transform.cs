@@ -151,6 +151,12 @@ public sealed class Transform
     {
         if (parent == Parent)
             return;
+        if (IsInDyingTree(this) || (parent is not null && IsInDyingTree(parent)))
+        {
+            SceneObject.Runtime.Log.Warning($"\"{SceneObject.Path}\" is not moved: it or its new parent is being destroyed.");
+            return;
+        }
+
         if (parent is not null && parent.IsChildOf(this))
             throw new InvalidOperationException($"Cannot put \"{SceneObject.Name}\" under its own descendant \"{parent.SceneObject.Name}\".");
 
@@ -162,7 +168,7 @@ public sealed class Transform
         if (Parent is null)
             SceneObject.Scene?.RemoveRoot(SceneObject);
         else
-            Parent.children.Remove(this);
+            Parent.RemoveChild(this);
 
         Parent = parent;
         if (parent is null)
@@ -196,9 +202,28 @@ public sealed class Transform
     {
         if (Parent is not null)
         {
-            Parent.children.Remove(this);
+            Parent.RemoveChild(this);
             Parent = null;
         }
+    }
+
+    // Searched from the end: pooled items come and go at the end of their group's children.
+    private void RemoveChild(Transform child)
+    {
+        var index = children.LastIndexOf(child);
+        if (index >= 0)
+            children.RemoveAt(index);
+    }
+
+    private static bool IsInDyingTree(Transform t)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+        {
+            if (p.SceneObject.IsBeingDestroyed)
+                return true;
+        }
+
+        return false;
     }
 
     private static float Divide(float value, float by) => by == 0f ? value : value / by;

@@ -2,7 +2,7 @@ namespace Engine.Storage;
 
 /// <summary>
 /// A key-value store of strings. <see cref="SetString"/> may buffer; <see cref="Save"/> makes every
-/// pending value durable.
+/// pending value durable and says, per key, whether it did.
 /// </summary>
 public interface IPreferenceStore
 {
@@ -14,6 +14,9 @@ public interface IPreferenceStore
 
     void DeleteKey(string key);
 
-    /// <summary>Writes pending values out (the "flush").</summary>
-    void Save();
+    /// <summary>Writes pending values out (the "flush"). Never throws for a failing disk: failures are in the result.</summary>
+    SaveResult Save();
+
+    /// <summary>The result of the latest <see cref="Save"/>; <see cref="SaveResult.Nothing"/> before the first.</summary>
+    SaveResult LastSave { get; }
 }

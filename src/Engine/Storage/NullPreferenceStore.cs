@@ -3,6 +3,8 @@ namespace Engine.Storage;
 /// <summary>Remembers nothing; the runtime's store until the host gives it a real one.</summary>
 public sealed class NullPreferenceStore : IPreferenceStore
 {
+    public SaveResult LastSave => SaveResult.Nothing;
+
     public string GetString(string key, string defaultValue = "") => defaultValue;
 
     public void SetString(string key, string value)
@@ -15,7 +17,5 @@ public sealed class NullPreferenceStore : IPreferenceStore
     {
     }
 
-    public void Save()
-    {
-    }
+    public SaveResult Save() => SaveResult.Nothing;
 }

@@ -174,7 +174,8 @@ public sealed class ContentLoaderTests : IDisposable
 
         var error = Assert.Single(LoadFails().Errors);
 
-        Assert.Equal(expected, error.ToString());
+        // Where other files name the asset is the second location, tested on its own.
+        Assert.Equal(expected, (error with { ReferredFrom = null }).ToString());
     }
 
     [Fact]

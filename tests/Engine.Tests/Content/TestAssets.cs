@@ -73,4 +73,28 @@ public static class TestAssets
                 validation.Error("max", "must not be below min");
         }
     }
+
+    /// <summary>Fields that say what they need: a currency, non-null lists, a required key, text that shows, a colour.</summary>
+    public class Banner : ContentAsset
+    {
+        public Currency currency = null!;
+        public List<Currency> accepted = new();
+        public Currency[] extras = [];
+
+        [Required]
+        public Rarity rarity;
+
+        [NotBlank]
+        public string caption = "Sale";
+
+        [ColorText]
+        public string tint = "#ffffff";
+
+        public string label = "";
+    }
+
+    public class Faulty : ContentAsset, IContentValidator
+    {
+        public void Validate(ContentValidation validation) => throw new InvalidOperationException("the check itself broke");
+    }
 }

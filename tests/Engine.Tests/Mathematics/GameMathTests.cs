@@ -4,12 +4,18 @@ namespace Engine.Tests.Mathematics;
 
 public class GameMathTests
 {
+    // Negative zero is a case of its own, which attribute data would fold into positive zero.
+    public static TheoryData<float, float> Signs => new()
+    {
+        { 0f, 1f },
+        { -0f, 1f },
+        { 3.5f, 1f },
+        { -1e-30f, -1f },
+        { -7f, -1f },
+    };
+
     [Theory]
-    [InlineData(0f, 1f)]
-    [InlineData(-0f, 1f)]
-    [InlineData(3.5f, 1f)]
-    [InlineData(-1e-30f, -1f)]
-    [InlineData(-7f, -1f)]
+    [MemberData(nameof(Signs))]
     public void Sign_counts_zero_as_positive(float f, float expected) => Assert.Equal(expected, GameMath.Sign(f));
 
     [Theory]

@@ -110,7 +110,8 @@ public class RecordingRendererTests
     {
         var error = Record.Exception(() => misuse(new RecordingRenderer()));
 
-        Assert.True(error is InvalidOperationException or ArgumentException, $"Expected a misuse error, got {error?.GetType().Name ?? "none"}.");
+        Assert.NotNull(error);
+        Assert.True(error is InvalidOperationException or ArgumentException, $"Expected a misuse error, got {error.GetType().Name}.");
         Assert.Contains(expectedInMessage, error.Message);
     }
 

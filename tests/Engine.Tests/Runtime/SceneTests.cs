@@ -13,6 +13,7 @@ public class SceneTests
     private static (Engine.Runtime.Runtime, Simulation, List<string>) Setup()
     {
         var runtime = new Engine.Runtime.Runtime { RethrowExceptions = true };
+        runtime.Random.InitState(1);
         var journal = new List<string>();
         foreach (var name in new[] { "A", "B", "Extra" })
             runtime.Scenes.Register(name, s => runtime.CreateObject(name + " root").AddComponent(new Probe { Journal = journal, Tag = name }));
@@ -33,6 +34,25 @@ public class SceneTests
         Assert.Contains("A.destroy", journal);
         Assert.False(keeper.IsDestroyed);
         Assert.Null(runtime.Scenes.GetScene("A"));
+    }
+
+    [Fact]
+    public void An_object_made_while_its_scene_unloads_goes_with_the_scene()
+    {
+        var (runtime, sim, _) = Setup();
+        SceneObject? leftover = null;
+        runtime.Scenes.Register("Room", _ => runtime.CreateObject("enemy").AddComponent(new OnDestroyed(() => leftover = runtime.CreateObject("loot"))));
+        runtime.Scenes.LoadSceneNow("Room");
+        runtime.Scenes.LoadScene("B");
+        sim.Step();
+        Assert.NotNull(leftover);
+        Assert.True(leftover.IsDestroyed);
+        Assert.DoesNotContain(runtime.Scenes.LoadedScenes, s => s.Name == "Room");
+    }
+
+    private sealed class OnDestroyed(Action act) : Component
+    {
+        public override void OnDestroy() => act();
     }
 
     [Fact]

@@ -6,6 +6,7 @@ namespace Game.Tests.foundation;
 internal sealed class CountingPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, string> values = new();
+    private readonly HashSet<string> unsaved = new();
 
     public int SetCount { get; private set; }
 
@@ -16,6 +17,7 @@ internal sealed class CountingPreferenceStore : IPreferenceStore
     public void SetString(string key, string value)
     {
         values[key] = value;
+        unsaved.Add(key);
         SetCount++;
     }
 
@@ -23,7 +25,15 @@ internal sealed class CountingPreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key) => values.Remove(key);
 
-    public void Save() => SaveCount++;
+    public SaveResult LastSave { get; private set; } = SaveResult.Nothing;
+
+    public SaveResult Save()
+    {
+        SaveCount++;
+        LastSave = new SaveResult(unsaved.ToList(), new Dictionary<string, string>());
+        unsaved.Clear();
+        return LastSave;
+    }
 
     public void ResetCounts()
     {

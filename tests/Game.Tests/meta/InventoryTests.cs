@@ -46,13 +46,13 @@ public sealed class InventoryTests : IDisposable
         meta.StartWith(s =>
         {
             s.items.AddRange([new("w2", 1, 0), new("no-such-item", 0, 7), new("a1", 9, 0), new("a2", 0, 2)]);
-            (s.equippedWeaponIndex, s.equippedArmorIndex, s.equippedTombstoneIndex) = (0, 3, 7);
+            (s.equippedWeaponIndex, s.equippedArmorIndex, s.equippedTombstoneIndex) = (0, 3, 1);
         });
         var items = meta.Inventory.GetEquipableInventoryItems();
         Assert.NotNull(meta.Equip);
         Assert.True(meta.Logged("stored item 1 (\"no-such-item\""));
         Assert.True(meta.Logged("stored item 2 (\"a1\", rarity level 9)"));
-        Assert.True(meta.Logged("stored tombstone index 7 names no loaded item"));
+        Assert.True(meta.Logged("stored tombstone index 1 names no loaded item"));
         Assert.Equal(["w2", "a2"], items.Select(i => i.itemId.ShortId));
         var vest = items[1];
         Assert.Same(vest, meta.Equip.GetEquippedArmor());

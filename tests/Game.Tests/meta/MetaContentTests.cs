@@ -23,15 +23,15 @@ public class MetaContentTests
     }
 
     [Theory]
-    [InlineData("ids/weapons/w2.json", """{ "serialNumber": 5201, "shortId": "w9" }""", "meta/meta-scene.json", "metaInventoryItems", "\"w2\"")]
+    [InlineData("ids/weapons/w2.json", """{ "serialNumber": 5201, "shortId": "w9" }""", "meta/item-collection.json", "items", "\"w2\"")]
     [InlineData("rarities/epic.json", """{ "rarityId": "epic", "rarityLevel": 7, "itemMaxUpgradeLevel": 20 }""", "meta/rarity-collection.json", "rarityConfigurations", "level 3 is missing")]
     [InlineData("prices/armor.json", """{ "key": "armor", "prices": [ { "currencyPrices": [ { "value": 5, "currencyId": "coins" } ] } ] }""", "prices/armor.json", "prices[0].currencyPrices", "at least two")]
     [InlineData("perks/damage-up.json", """{ "$type": "DamagBasePerkProvider", "perk": { "_perkId": "damage-up" } }""", "perks/damage-up.json", "$type", "unknown class 'DamagBasePerkProvider'")]
     [InlineData("perks/damage-up.json", """{ "$type": "SparseUpgradeTable" }""", "perks/damage-up.json", "$type", "not a registered kind of AbstractPerkProvider")]
     [InlineData("perks/damage-up.json", """{ "perk": { "_perkId": "damage-up" } }""", "perks/damage-up.json", "$type", "AbstractPerkProvider is abstract")]
-    [InlineData("rarity-perk-tables/a3.json", """{ "itemId": "a3", "perksForRarity": [ { "rarityId": "common", "perkLevelBonus": { "perks": [] } } ] }""", "meta/meta-scene.json", "itemRarityUpgradeTables", "no entry for rarity 'uncommon'")]
-    [InlineData("perk-tables/catalogue.json", """{ "perkProviders": [ "room-xp-reward" ] }""", "meta/meta-scene.json", "perkProviderTable", "perk 'damage-up'")]
-    [InlineData("meta/perk-upgrade-collection.json", """{ "upgradeTables": [ "items/w2" ] }""", "meta/meta-scene.json", "metaPerkUpgradeCollection", "no hero upgrade table")]
+    [InlineData("rarity-perk-tables/a3.json", """{ "itemId": "a3", "perksForRarity": [ { "rarityId": "common", "perkLevelBonus": { "perks": [] } } ] }""", "rarity-perk-tables/a3.json", "perksForRarity", "no entry for rarity 'uncommon'")]
+    [InlineData("perk-tables/catalogue.json", """{ "perkProviders": [ "room-xp-reward" ] }""", "perk-tables/catalogue.json", "perkProviders", "perk 'damage-up'")]
+    [InlineData("meta/perk-upgrade-collection.json", """{ "upgradeTables": [ "items/w2" ] }""", "meta/perk-upgrade-collection.json", "upgradeTables", "no hero upgrade table")]
     public void A_broken_meta_file_stops_the_load_naming_file_and_field(string file, string json, string errorFile, string field, string message)
     {
         var root = Path.Combine(Path.GetTempPath(), "ostrand-meta-content-" + Guid.NewGuid().ToString("N"));

@@ -22,11 +22,26 @@ public abstract class MemoryPoolBase<T> : IMemoryPool
     private Template? dormantTemplate;
     private SceneObject? group;
 
-    public int ActiveCount => roots.Count - inactive.Count;
+    /// <summary>Items out of the pool; an item destroyed while out (say with its room) no longer counts.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            ForgetDestroyed();
+            return roots.Count - inactive.Count;
+        }
+    }
 
     public int InactiveCount => inactive.Count;
 
-    public int TotalCount => roots.Count;
+    public int TotalCount
+    {
+        get
+        {
+            ForgetDestroyed();
+            return roots.Count;
+        }
+    }
 
     public SceneObject Group => group ?? throw new InvalidOperationException($"{TypeNames.Of(GetType())} was not made by the container.");
 
@@ -93,6 +108,21 @@ public abstract class MemoryPoolBase<T> : IMemoryPool
     private protected void Activate(T item) => roots[item].SetActive(true);
 
     private protected abstract void NotifyDespawned(T item);
+
+    private readonly List<T> destroyedScratch = new();
+
+    private void ForgetDestroyed()
+    {
+        foreach (var (item, root) in roots)
+        {
+            if (root.IsDestroyed && !inactiveSet.Contains(item))
+                destroyedScratch.Add(item);
+        }
+
+        foreach (var item in destroyedScratch)
+            roots.Remove(item);
+        destroyedScratch.Clear();
+    }
 
     private T Create()
     {

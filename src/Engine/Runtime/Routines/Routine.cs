@@ -44,8 +44,11 @@ public sealed class Routine
     /// <summary>A child started from a yielded iterator: it stops with this routine.</summary>
     internal Routine? OwnedChild { get; set; }
 
-    /// <summary>The routine waiting on this one to end.</summary>
+    /// <summary>The routines waiting on this one to end.</summary>
     internal List<Routine>? Waiters { get; set; }
+
+    /// <summary>Its index in its owner's list of running routines (-1 when not on it).</summary>
+    internal int OwnerSlot { get; set; } = -1;
 
     public void Stop() => Scheduler.Stop(this);
 

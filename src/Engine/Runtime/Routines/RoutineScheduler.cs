@@ -1,13 +1,18 @@
 using System.Collections;
-using Engine.Diagnostics;
 
 namespace Engine.Runtime.Routines;
 
 /// <summary>
 /// Steps every routine of a runtime. See <see cref="Wait"/> for the kinds of wait. Starting a routine runs
 /// it at once up to its first wait. A routine ends when its iterator ends, when it is stopped, or when its
-/// owner is disabled or destroyed; a parent waiting on it then resumes in the same frame. An exception in a
-/// routine is logged and ends that routine only.
+/// owner is disabled or destroyed; a parent waiting on it then resumes in the same frame, except when the
+/// child failed. An exception in a routine is logged once and ends that routine and every routine waiting
+/// on it (a failed step never lets the steps after it run).
+///
+/// Stopping a routine ends it before its owned child is stopped, so a stopped parent never runs again.
+/// Disabling or destroying an owner ends all of its routines first, then resumes the routines of other
+/// owners that waited on them. Each component keeps the list of its running routines, and ended routines
+/// leave the per-frame list in one pass per frame, so stopping costs what is stopped, not what runs.
 /// </summary>
 public sealed class RoutineScheduler
 {
@@ -15,14 +20,21 @@ public sealed class RoutineScheduler
     private readonly List<Routine> perFrame = new();
     private List<Routine> endOfFrame = new();
     private List<Routine> endOfFrameSpare = new();
-    private readonly Dictionary<Component, int> ownedCounts = new(ReferenceEqualityComparer.Instance);
-    private bool walking;
+    private readonly Stack<List<Routine>> scratch = new();
     private bool needsCompaction;
+    private bool walking;
 
     internal RoutineScheduler(Runtime runtime) => this.runtime = runtime;
 
     /// <summary>Routines waiting on a per-frame wait right now.</summary>
-    public int WaitingCount => perFrame.Count;
+    public int WaitingCount
+    {
+        get
+        {
+            Compact();
+            return perFrame.Count;
+        }
+    }
 
     public Routine Start(IEnumerator body, Component? owner)
     {
@@ -36,7 +48,12 @@ public sealed class RoutineScheduler
         }
 
         if (owner is not null)
-            ownedCounts[owner] = ownedCounts.GetValueOrDefault(owner) + 1;
+        {
+            var owned = owner.OwnedRoutines ??= new List<Routine>(2);
+            routine.OwnerSlot = owned.Count;
+            owned.Add(routine);
+        }
+
         Advance(routine);
         return routine;
     }
@@ -45,57 +62,58 @@ public sealed class RoutineScheduler
     {
         if (!routine.IsRunning)
             return;
-        if (routine.OwnedChild is { } child)
-            Stop(child);
+        var child = routine.OwnedChild;
         End(routine);
+        if (child is not null)
+            Stop(child);
     }
 
     public void StopAll(Component owner)
     {
-        if (!ownedCounts.ContainsKey(owner))
+        var owned = owner.OwnedRoutines;
+        if (owned is null || owned.Count == 0)
             return;
-        var wasWalking = walking;
-        walking = true;
-        StopWhere(perFrame, owner);
-        StopWhere(endOfFrame, owner);
-
-        // Routines parked on a child are found through the children's waiters.
-        while (ownedCounts.ContainsKey(owner))
+        var stopping = scratch.TryPop(out var list) ? list : new List<Routine>();
+        try
         {
-            var found = FindParked(owner);
-            if (found is null)
-            {
-                ownedCounts.Remove(owner);
-                break;
-            }
-
-            Stop(found);
+            stopping.AddRange(owned);
+            // All of the owner's routines end first, so none of them resumes because another one ended.
+            foreach (var r in stopping)
+                MarkEnded(r);
+            foreach (var r in stopping)
+                Finish(r, failed: false);
         }
-
-        walking = wasWalking;
-        if (!walking)
-            Compact();
+        finally
+        {
+            stopping.Clear();
+            scratch.Push(stopping);
+        }
     }
 
     /// <summary>Resumes the routines on per-frame waits; called once per frame by the loop.</summary>
     internal void ResumeFrame()
     {
-        var frame = runtime.Time.FrameCount;
-        walking = true;
-        var count = perFrame.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var r = perFrame[i];
-            if (!r.IsRunning || r.WaitingSinceFrame >= frame)
-                continue;
-            if (r.Kind == Routine.WaitKind.Custom && KeepWaiting(r))
-                continue;
-            if (r.Kind is Routine.WaitKind.NextFrame or Routine.WaitKind.Custom)
-                Advance(r);
-        }
-
-        walking = false;
         Compact();
+        var frame = runtime.Time.FrameCount;
+        var count = perFrame.Count;
+        walking = true;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var r = perFrame[i];
+                if (!r.IsRunning || r.WaitingSinceFrame >= frame)
+                    continue;
+                if (r.Kind == Routine.WaitKind.Custom && KeepWaiting(r))
+                    continue;
+                if (r.Kind is Routine.WaitKind.NextFrame or Routine.WaitKind.Custom)
+                    Advance(r);
+            }
+        }
+        finally
+        {
+            walking = false;
+        }
     }
 
     /// <summary>Resumes the routines that waited for the end of the frame.</summary>
@@ -103,15 +121,20 @@ public sealed class RoutineScheduler
     {
         var due = endOfFrame;
         endOfFrame = endOfFrameSpare;
-        for (var i = 0; i < due.Count; i++)
+        try
         {
-            var r = due[i];
-            if (r.IsRunning && r.Kind == Routine.WaitKind.EndOfFrame)
-                Advance(r);
+            for (var i = 0; i < due.Count; i++)
+            {
+                var r = due[i];
+                if (r.IsRunning && r.Kind == Routine.WaitKind.EndOfFrame)
+                    Advance(r);
+            }
         }
-
-        due.Clear();
-        endOfFrameSpare = due;
+        finally
+        {
+            due.Clear();
+            endOfFrameSpare = due;
+        }
     }
 
     private bool KeepWaiting(Routine r)
@@ -167,7 +190,7 @@ public sealed class RoutineScheduler
                 SetPerFrame(r, Routine.WaitKind.NextFrame);
                 return true;
             case Wait w when ReferenceEquals(w, Wait.EndOfFrame):
-                r.Kind = Routine.WaitKind.EndOfFrame;
+                SetElsewhere(r, Routine.WaitKind.EndOfFrame);
                 endOfFrame.Add(r);
                 return true;
             case Wait w:
@@ -195,7 +218,7 @@ public sealed class RoutineScheduler
     {
         if (!child.IsRunning)
             return false;
-        parent.Kind = Routine.WaitKind.Child;
+        SetElsewhere(parent, Routine.WaitKind.Child);
         (child.Waiters ??= new List<Routine>(1)).Add(parent);
         return true;
     }
@@ -209,122 +232,103 @@ public sealed class RoutineScheduler
         perFrame.Add(r);
     }
 
+    // A listed routine that moves to an end-of-frame or child wait leaves the per-frame list at the next pass.
+    private void SetElsewhere(Routine r, Routine.WaitKind kind)
+    {
+        r.Kind = kind;
+        needsCompaction |= r.Listed;
+    }
+
     private void End(Routine r)
+    {
+        if (!r.IsRunning)
+            return;
+        MarkEnded(r);
+        Finish(r, failed: false);
+    }
+
+    private void MarkEnded(Routine r)
     {
         if (!r.IsRunning)
             return;
         r.MarkEnded();
         r.Kind = Routine.WaitKind.None;
         needsCompaction |= r.Listed;
-        if (r.Owner is { } owner && ownedCounts.TryGetValue(owner, out var n))
+        if (r.Owner?.OwnedRoutines is { } owned && r.OwnerSlot >= 0)
         {
-            if (n <= 1)
-                ownedCounts.Remove(owner);
-            else
-                ownedCounts[owner] = n - 1;
+            // Swap-remove: the owner's list is unordered.
+            var last = owned[^1];
+            owned[r.OwnerSlot] = last;
+            last.OwnerSlot = r.OwnerSlot;
+            owned.RemoveAt(owned.Count - 1);
+            r.OwnerSlot = -1;
         }
+    }
 
+    /// <summary>After a routine ended: disposes its iterator and resumes (or, when it failed, ends) its waiters.</summary>
+    private void Finish(Routine r, bool failed)
+    {
         if (r.Body is IDisposable disposable)
         {
             try
             {
                 disposable.Dispose();
             }
-            catch (Exception e)
+            catch (Exception e) when (runtime.HandleCallbackException(e, "the end of a routine", Describe(r)))
             {
-                runtime.Log.Error($"Exception while stopping a routine: {e}");
             }
         }
 
-        if (!walking)
-            Compact();
-
-        if (r.Waiters is { } waiters)
+        if (r.Waiters is not { } waiters)
+            return;
+        r.Waiters = null;
+        foreach (var parent in waiters)
         {
-            r.Waiters = null;
-            foreach (var parent in waiters)
+            if (!parent.IsRunning || parent.Kind != Routine.WaitKind.Child)
+                continue;
+            if (failed)
             {
-                if (parent.IsRunning && parent.Kind == Routine.WaitKind.Child)
-                    Advance(parent);
+                MarkEnded(parent);
+                Finish(parent, failed: true);
+            }
+            else
+            {
+                Advance(parent);
             }
         }
     }
 
     private void Fail(Routine r, Exception e)
     {
-        runtime.Log.Error($"Exception in routine {r.Body.GetType().Name} on {r.Owner?.ToString() ?? "no owner"}: {e}");
-        End(r);
-        if (runtime.RethrowExceptions)
-            throw new InvalidOperationException("A routine failed.", e);
+        var swallow = runtime.HandleCallbackException(e, "a routine", Describe(r));
+        if (r.IsRunning)
+        {
+            MarkEnded(r);
+            Finish(r, failed: true);
+        }
+
+        if (!swallow)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e);
     }
+
+    private static string Describe(Routine r) =>
+        $"{r.Body.GetType().Name} on {(r.Owner is { } owner ? Runtime.Describe(owner) : "no owner")}";
 
     private void Compact()
     {
-        if (!needsCompaction && !HasParkedElsewhere())
+        if (!needsCompaction || walking)
             return;
         needsCompaction = false;
-        for (var i = perFrame.Count - 1; i >= 0; i--)
-        {
-            var r = perFrame[i];
-            if (!r.IsRunning || r.Kind is not (Routine.WaitKind.NextFrame or Routine.WaitKind.Custom))
-            {
-                r.Listed = false;
-                perFrame.RemoveAt(i);
-            }
-        }
-    }
-
-    // A listed routine that moved to an end-of-frame or child wait must leave the per-frame list.
-    private bool HasParkedElsewhere()
-    {
+        var kept = 0;
         for (var i = 0; i < perFrame.Count; i++)
         {
-            if (perFrame[i].Kind is not (Routine.WaitKind.NextFrame or Routine.WaitKind.Custom))
-                return true;
+            var r = perFrame[i];
+            if (r.IsRunning && r.Kind is Routine.WaitKind.NextFrame or Routine.WaitKind.Custom)
+                perFrame[kept++] = r;
+            else
+                r.Listed = false;
         }
 
-        return false;
-    }
-
-    private void StopWhere(List<Routine> list, Component owner)
-    {
-        for (var i = 0; i < list.Count; i++)
-        {
-            var r = list[i];
-            if (r.IsRunning && r.Owner == owner)
-                Stop(r);
-        }
-    }
-
-    private Routine? FindParked(Component owner)
-    {
-        // Parked parents hang off running children, which are in one of the lists or parked themselves.
-        foreach (var list in new[] { perFrame, endOfFrame })
-        {
-            foreach (var r in list)
-            {
-                var found = FindWaiter(r, owner);
-                if (found is not null)
-                    return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static Routine? FindWaiter(Routine child, Component owner)
-    {
-        if (child.Waiters is null)
-            return null;
-        foreach (var w in child.Waiters)
-        {
-            if (w.IsRunning && w.Owner == owner)
-                return w;
-            var deeper = FindWaiter(w, owner);
-            if (deeper is not null)
-                return deeper;
-        }
-
-        return null;
+        perFrame.RemoveRange(kept, perFrame.Count - kept);
     }
 }

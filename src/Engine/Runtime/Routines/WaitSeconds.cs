@@ -7,7 +7,7 @@ public sealed class WaitSeconds(float seconds) : Wait
 {
     public float Seconds { get; } = seconds;
 
-    public override void Begin(GameTime time, ref RoutineWaitState state) => state.Deadline = time.Time + Seconds;
+    public override void Begin(GameTime time, ref RoutineWaitState state) => state.Deadline = time.TimeAsDouble + Seconds;
 
-    public override bool KeepWaiting(GameTime time, ref RoutineWaitState state) => time.Time < state.Deadline;
+    public override bool KeepWaiting(GameTime time, ref RoutineWaitState state) => time.TimeAsDouble < state.Deadline;
 }

@@ -1,9 +1,14 @@
 namespace Engine.Runtime.Scenes;
 
-/// <summary>A loaded scene: a name and its root objects, in order.</summary>
+/// <summary>
+/// A loaded scene: a name and its root objects, in order. Each root knows its index, so removing one
+/// leaves a hole that is closed in one pass the next time the order is read: destroying many roots in
+/// one frame costs what they are, not what the scene holds.
+/// </summary>
 public sealed class Scene
 {
-    private readonly List<SceneObject> roots = new();
+    private readonly List<SceneObject?> roots = new();
+    private int holes;
 
     internal Scene(string name) => Name = name;
 
@@ -11,7 +16,14 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<SceneObject> Roots
+    {
+        get
+        {
+            Compact();
+            return roots!;
+        }
+    }
 
     /// <summary>A slot for the scene's own services (the game's container puts its scene context here).</summary>
     public object? Context { get; set; }
@@ -20,7 +32,7 @@ public sealed class Scene
     public SceneObject? Find(string name)
     {
         var queue = new Queue<Transform>();
-        foreach (var root in roots)
+        foreach (var root in Roots)
             queue.Enqueue(root.Transform);
         while (queue.Count > 0)
         {
@@ -39,21 +51,56 @@ public sealed class Scene
         where T : class
     {
         var found = new List<T>();
-        foreach (var root in roots)
+        foreach (var root in Roots)
             root.GetComponentsInChildren(includeInactive, found);
         return found;
     }
 
-    internal void AddRoot(SceneObject o) => roots.Add(o);
+    internal void AddRoot(SceneObject o)
+    {
+        o.RootSlot = roots.Count;
+        roots.Add(o);
+    }
 
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal void RemoveRoot(SceneObject o)
+    {
+        var slot = o.RootSlot;
+        if (slot < 0 || slot >= roots.Count || roots[slot] != o)
+            return;
+        roots[slot] = null;
+        o.RootSlot = -1;
+        holes++;
+    }
 
-    internal int RootIndexOf(SceneObject o) => roots.IndexOf(o);
+    internal int RootIndexOf(SceneObject o)
+    {
+        Compact();
+        return o.RootSlot >= 0 && o.RootSlot < roots.Count && roots[o.RootSlot] == o ? o.RootSlot : -1;
+    }
 
     internal void MoveRoot(SceneObject o, int index)
     {
-        roots.Remove(o);
+        var from = RootIndexOf(o);
+        if (from < 0)
+            return;
+        roots.RemoveAt(from);
         roots.Insert(Math.Clamp(index, 0, roots.Count), o);
+        Reindex(0);
+    }
+
+    private void Compact()
+    {
+        if (holes == 0)
+            return;
+        roots.RemoveAll(static r => r is null);
+        holes = 0;
+        Reindex(0);
+    }
+
+    private void Reindex(int from)
+    {
+        for (var i = from; i < roots.Count; i++)
+            roots[i]!.RootSlot = i;
     }
 
     public override string ToString() => Name;

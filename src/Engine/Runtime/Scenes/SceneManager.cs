@@ -3,8 +3,9 @@ namespace Engine.Runtime.Scenes;
 /// <summary>
 /// Scenes are named builders registered by the game. A single load (<see cref="LoadScene"/>) is carried out
 /// at the end of the current frame: every loaded scene is unloaded (objects kept across loads survive in
-/// the keep-alive scene), then the new scene is built and becomes the active one. Additive loads are
-/// asynchronous (<see cref="LoadSceneAsync"/>) and do not change the active scene.
+/// the keep-alive scene; objects made while a scene unloads go with it), then the new scene is built and
+/// becomes the active one. Additive loads are asynchronous (<see cref="LoadSceneAsync"/>) and do not change
+/// the active scene.
 /// </summary>
 public sealed class SceneManager
 {
@@ -15,6 +16,7 @@ public sealed class SceneManager
     private readonly List<Scene> loaded = new();
     private readonly List<SceneOperation> operations = new();
     private readonly Scene keepAlive = new(KeepAliveSceneName);
+    private const int MaxUnloadPasses = 4;
     private string? pendingSingle;
 
     internal SceneManager(Runtime runtime) => this.runtime = runtime;
@@ -162,8 +164,16 @@ public sealed class SceneManager
     private void Unload(Scene scene)
     {
         SceneUnloading?.Invoke(scene);
-        foreach (var root in scene.Roots.ToArray())
-            runtime.Destroy(root);
+        // A destroy callback may make new roots in the dying scene (loot, effects): they go with it. Each pass
+        // drops the roots present at its start in one go, so unloading costs what the scene holds.
+        for (var pass = 0; pass < MaxUnloadPasses && scene.Roots.Count > 0; pass++)
+        {
+            foreach (var root in scene.Roots.ToArray())
+                runtime.Destroy(root);
+        }
+
+        if (scene.Roots.Count > 0)
+            runtime.Log.Warning($"Scene \"{scene.Name}\" kept making objects while it unloaded; {scene.Roots.Count} were left behind.");
         scene.IsLoaded = false;
         loaded.Remove(scene);
         if (ActiveScene == scene)

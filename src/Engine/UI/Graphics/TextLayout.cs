@@ -5,8 +5,11 @@ namespace Engine.UI;
 /// <summary>
 /// Breaks text into lines no wider than a width, measured by the renderer: explicit line breaks first,
 /// then greedily between words (the spaces at a break are dropped); a word wider than a whole line is
-/// cut between characters. Each line is one <c>size</c> high. A build with the inputs of the last one
-/// does nothing, so an unchanged label costs nothing per frame.
+/// cut between characters (never inside a surrogate pair). Each line is one <c>size</c> high. A build
+/// with the inputs of the last one does nothing, so an unchanged label costs nothing per frame.
+/// Linear in the text's length: each distinct character is measured once per build, and widths are
+/// running sums of those advances plus the renderer's spacing between two characters (the renderer's
+/// width of a string is the sum of its characters' widths and one spacing between each two).
 /// </summary>
 internal sealed class TextLayout
 {
@@ -15,12 +18,16 @@ internal sealed class TextLayout
 
     private readonly List<TextLine> lines = new();
     private readonly List<ColorSegment> segments = new();
+    private readonly double[] asciiSteps = new double[128];
+    private readonly Dictionary<int, double> otherSteps = new();
     private string plain = "";
     private IRenderer measurer = null!;
     private float size;
     private float maxWidth;
     private string? builtText;
     private bool builtRich;
+    private double spacing;
+    private int segmentCursor;
 
     public IReadOnlyList<TextLine> Lines => lines;
 
@@ -42,9 +49,11 @@ internal sealed class TextLayout
         plain = richText ? ColorMarkup.Parse(text, segments) : text;
         if (!richText)
             segments.Clear();
+        ResetSteps();
 
         lines.Clear();
         Width = 0f;
+        segmentCursor = 0;
         var start = 0;
         while (true)
         {
@@ -57,93 +66,180 @@ internal sealed class TextLayout
         }
     }
 
+    // Widths are kept as sums of steps (a character's width plus the spacing after it), so a line of
+    // steps S is S - spacing wide and fits when S <= limit.
     private void WrapParagraph(int start, int end)
     {
         var before = lines.Count;
-        var lineStart = start;
-        var lineEnd = start;
+        var limit = float.IsPositiveInfinity(maxWidth) ? double.PositiveInfinity : maxWidth + Tolerance + spacing;
+        int lineStart = start, lineEnd = start;
+        double lineSteps = 0;
         var hasWord = false;
+        var atParagraphStart = true;
+        var spaceStep = Step(' ');
         var i = start;
         while (true)
         {
-            var wordStart = i;
-            while (wordStart < end && plain[wordStart] == ' ')
-                wordStart++;
-            if (wordStart >= end)
+            while (i < end && plain[i] == ' ')
+                i++;
+            if (i >= end)
                 break;
-            var wordEnd = wordStart;
-            while (wordEnd < end && plain[wordEnd] != ' ')
-                wordEnd++;
 
-            if (Fits(lineStart, wordEnd))
+            // Scan the word, but no further than a line's worth: a longer word is cut below.
+            var wordStart = i;
+            double word = 0;
+            var text = plain;
+            var known = asciiSteps;
+            while (i < end && word <= limit)
             {
-                lineEnd = wordEnd;
+                var c = text[i];
+                if (c == ' ')
+                    break;
+                if (c < 128 && known[c] >= 0)
+                {
+                    // The common case, kept inline: a character measured before.
+                    word += known[c];
+                    i++;
+                    continue;
+                }
+
+                word += Step(i, end, out var length);
+                i += length;
+            }
+
+            if (word <= limit)
+            {
+                var gap = wordStart - (hasWord ? lineEnd : start);
+                if (hasWord && lineSteps + (gap * spaceStep) + word <= limit)
+                {
+                    (lineEnd, lineSteps) = (i, lineSteps + (gap * spaceStep) + word);
+                    continue;
+                }
+
+                if (hasWord)
+                    AddLine(lineStart, lineEnd, lineSteps);
+
+                // The paragraph's first line keeps its indent when the first word fits after it.
+                var indented = atParagraphStart && (gap * spaceStep) + word <= limit;
+                (lineStart, lineEnd, lineSteps) = indented ? (start, i, (gap * spaceStep) + word) : (wordStart, i, word);
                 hasWord = true;
-                i = wordEnd;
+                atParagraphStart = false;
+                continue;
             }
-            else if (hasWord)
+
+            if (hasWord)
+                AddLine(lineStart, lineEnd, lineSteps);
+            atParagraphStart = false;
+
+            // Cut the word between characters, at least one per line; what is left starts the next line.
+            int piece = wordStart, j = wordStart;
+            double steps = 0;
+            var chars = plain;
+            var measured = asciiSteps;
+            while (j < end)
             {
-                AddLine(lineStart, lineEnd);
-                lineStart = wordStart;
-                hasWord = false;
-                i = wordStart;
+                var c = chars[j];
+                if (c == ' ')
+                    break;
+                var length = 1;
+                var step = c < 128 && measured[c] >= 0 ? measured[c] : Step(j, end, out length);
+                if (steps + step > limit && j > piece)
+                {
+                    AddLine(piece, j, steps);
+                    (piece, steps) = (j, 0);
+                    continue;
+                }
+
+                steps += step;
+                j += length;
             }
-            else
-            {
-                var cut = LongestFit(wordStart, wordEnd);
-                AddLine(wordStart, cut);
-                lineStart = cut;
-                i = cut;
-            }
+
+            (lineStart, lineEnd, lineSteps, hasWord) = (piece, j, steps, j > piece);
+            i = j;
         }
 
         if (hasWord)
-            AddLine(lineStart, lineEnd);
+            AddLine(lineStart, lineEnd, lineSteps);
         else if (lines.Count == before)
-            AddLine(start, start);
+            AddLine(start, start, 0);
     }
 
-    private bool Fits(int from, int to) => float.IsPositiveInfinity(maxWidth) || Measure(from, to) <= maxWidth + Tolerance;
+    private float WidthOf(int from, int to, double steps) => to <= from ? 0f : (float)(steps - spacing);
 
-    // The most characters from 'from' that fit, never fewer than one so the line always advances.
-    private int LongestFit(int from, int to)
-    {
-        int lo = from + 1, hi = to;
-        while (lo < hi)
-        {
-            var mid = (lo + hi + 1) >> 1;
-            if (Fits(from, mid))
-                lo = mid;
-            else
-                hi = mid - 1;
-        }
-
-        return lo;
-    }
-
-    private float Measure(int from, int to) => to <= from ? 0f : measurer.MeasureText(plain.Substring(from, to - from), size).X;
-
-    private void AddLine(int from, int to)
+    private void AddLine(int from, int to, double steps)
     {
         var text = plain.Substring(from, to - from);
-        var width = Measure(from, to);
+        var width = WidthOf(from, to, steps);
         Width = MathF.Max(Width, width);
-        lines.Add(new TextLine(text, width, Runs(from, to, text)));
+        lines.Add(segments.Count == 0 ? new TextLine(text, width) : new TextLine(text, width, Runs(from, to, text)));
     }
 
+    // Segments come in text order and lines too, so one cursor walks them once over the whole build.
     private TextRun[] Runs(int from, int to, string text)
     {
         if (segments.Count == 0)
             return [new TextRun(text, 0f, null)];
-        var runs = new List<TextRun>();
-        foreach (var s in segments)
+        while (segmentCursor < segments.Count && segments[segmentCursor].End <= from)
+            segmentCursor++;
+
+        List<TextRun>? runs = null;
+        var position = from;
+        double steps = 0;
+        for (var s = segmentCursor; s < segments.Count && segments[s].Start < to; s++)
         {
-            var a = Math.Max(from, s.Start);
-            var b = Math.Min(to, s.End);
-            if (b > a)
-                runs.Add(new TextRun(plain.Substring(a, b - a), Measure(from, a), s.Color));
+            var a = Math.Max(from, segments[s].Start);
+            var b = Math.Min(to, segments[s].End);
+            if (b <= a)
+                continue;
+            while (position < a)
+            {
+                steps += Step(position, a, out var length);
+                position += length;
+            }
+
+            (runs ??= new List<TextRun>()).Add(new TextRun(plain.Substring(a, b - a), WidthOf(from, a, steps), segments[s].Color));
         }
 
-        return runs.Count == 0 ? [new TextRun(text, 0f, null)] : runs.ToArray();
+        return runs is null ? [new TextRun(text, 0f, null)] : runs.ToArray();
     }
+
+    private void ResetSteps()
+    {
+        Array.Fill(asciiSteps, -1.0);
+        otherSteps.Clear();
+        var one = measurer.MeasureText("x", size).X;
+        spacing = measurer.MeasureText("xx", size).X - (2.0 * one);
+    }
+
+    private double Step(char c)
+    {
+        if (c < 128 && asciiSteps[c] >= 0)
+            return asciiSteps[c];
+        var step = Measure(c.ToString()) + spacing;
+        if (c < 128)
+            asciiSteps[c] = step;
+        return step;
+    }
+
+    // The step of the character (or surrogate pair) at i, and how many chars it takes.
+    private double Step(int i, int end, out int length)
+    {
+        var c = plain[i];
+        if (c < 128)
+        {
+            length = 1;
+            var known = asciiSteps[c];
+            return known >= 0 ? known : asciiSteps[c] = Measure(plain.AsSpan(i, 1)) + spacing;
+        }
+
+        length = char.IsHighSurrogate(c) && i + 1 < end && char.IsLowSurrogate(plain[i + 1]) ? 2 : 1;
+        var code = length == 2 ? char.ConvertToUtf32(c, plain[i + 1]) : c;
+        if (!otherSteps.TryGetValue(code, out var step))
+            otherSteps[code] = step = Measure(plain.AsSpan(i, length)) + spacing;
+        return step;
+    }
+
+    private float Measure(ReadOnlySpan<char> text) => measurer.MeasureText(text.ToString(), size).X;
+
+    private float Measure(string text) => measurer.MeasureText(text, size).X;
 }

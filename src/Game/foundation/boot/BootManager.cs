@@ -33,6 +33,7 @@ public sealed class BootManager : IInitializable
     private readonly AnalyticsBackendManager _analyticsBackendManager;
     private readonly IRoutineRunner _routineRunner;
     private readonly Log log;
+    private readonly SceneNavigator scenes;
 
     public BootManager(
         IAdsService adsService,
@@ -45,8 +46,10 @@ public sealed class BootManager : IInitializable
         KillSwitchManager killSwitchManager,
         AnalyticsBackendManager analyticsBackendManager,
         IRoutineRunner routineRunner,
-        Log log)
+        Log log,
+        SceneNavigator scenes)
     {
+        this.scenes = scenes;
         _adsService = adsService;
         _gameDirector = gameDirector;
         _audioManager = audioManager;
@@ -63,14 +66,14 @@ public sealed class BootManager : IInitializable
     public void Initialize()
     {
         _audioManager.Init();
-        if (_termsOfUseManager.HasAcceptedTermsOfUse || SceneHelper.IsPreLaunchTestLevel())
+        if (_termsOfUseManager.HasAcceptedTermsOfUse || scenes.IsPreLaunchTestLevel())
         {
             InitOnlineServices();
             return;
         }
 
         _termsOfUseManager.SetOnTermsAcceptedCallback(InitOnlineServices);
-        SceneHelper.LoadTermsOfUseScene();
+        scenes.LoadTermsOfUseScene();
         _analyticsManager.LogTermsOfUseScreen();
     }
 

@@ -8,24 +8,26 @@ public sealed class GameDirector
 {
     private readonly FtueCoreTutorialManager _ftueCoreTutorialManager;
     private readonly KillSwitchManager _killSwitchManager;
+    private readonly SceneNavigator scenes;
 
-    public GameDirector(FtueCoreTutorialManager ftueCoreTutorialManager, KillSwitchManager killSwitchManager)
+    public GameDirector(FtueCoreTutorialManager ftueCoreTutorialManager, KillSwitchManager killSwitchManager, SceneNavigator scenes)
     {
         _ftueCoreTutorialManager = ftueCoreTutorialManager;
         _killSwitchManager = killSwitchManager;
+        this.scenes = scenes;
     }
 
     /// <summary>Routes only when start-up ends in one of the boot scenes; elsewhere the program stays put.</summary>
     public void OnBootComplete()
     {
-        if (SceneHelper.IsInBootScene() || SceneHelper.IsInTermsOfUseScene() || SceneHelper.IsPreLaunchTestLevel())
+        if (scenes.IsInBootScene() || scenes.IsInTermsOfUseScene() || scenes.IsPreLaunchTestLevel())
             LaunchGame();
     }
 
     public void LaunchGame()
     {
-        if (SceneHelper.IsPreLaunchTestLevel())
-            SceneHelper.LoadCoreScene();
+        if (scenes.IsPreLaunchTestLevel())
+            scenes.LoadCoreScene();
         else if (IsKillSwitchActive())
             LaunchKillSwitch();
         else if (HasCompletedFtueTutorial())
@@ -36,13 +38,13 @@ public sealed class GameDirector
 
     public bool IsKillSwitchActive() => _killSwitchManager.HasKillSwitch();
 
-    public void LaunchKillSwitch() => SceneHelper.LoadKillSwitch();
+    public void LaunchKillSwitch() => scenes.LoadKillSwitch();
 
     public bool HasCompletedFtueTutorial() => _ftueCoreTutorialManager.HasCompletedTutorial();
 
     public void LaunchFtueTutorial() => _ftueCoreTutorialManager.LaunchTutorial();
 
-    public void LaunchMeta() => SceneHelper.LoadMeta();
+    public void LaunchMeta() => scenes.LoadMeta();
 
     public void OnCoreComplete(bool success)
     {

@@ -13,6 +13,9 @@ namespace _Wickerby.Scripts.Boot;
 /// </summary>
 public sealed class OstrandGame
 {
+    public const string ProductName = "Ostrand";
+    public const string CompanyName = "Wickerby";
+
     private OstrandGame(Runtime runtime, GameContent content, GameOptions options)
     {
         Runtime = runtime;
@@ -37,6 +40,7 @@ public sealed class OstrandGame
     {
         if (options.Seed is { } seed)
             runtime.Random.InitState(seed);
+        runtime.App = new AppInfo { Version = runtime.App.Version, ProductName = ProductName, CompanyName = CompanyName };
         var root = string.IsNullOrEmpty(options.ContentRoot) ? GameContent.FindRoot() : options.ContentRoot;
         var game = new OstrandGame(runtime, GameContent.Load(root), options);
         GameScenes.Register(game);

@@ -2,27 +2,30 @@ using Engine.Runtime;
 
 namespace _Wickerby.Scripts.Boot;
 
-/// <summary>Loads and tests the game's scenes on the running runtime. Loads take effect at the end of the frame.</summary>
+/// <summary>
+/// Loads and tests the game's scenes on the running runtime (<see cref="Runtime.Current"/>), for the few
+/// callers that are not injected; injected classes take a <see cref="SceneNavigator"/>. Loads take effect
+/// at the end of the frame.
+/// </summary>
 public static class SceneHelper
 {
-    public static void LoadCoreLoadScene() => Load(SceneNames.CoreLoader);
+    public static void LoadCoreLoadScene() => Navigator.LoadCoreLoadScene();
 
-    public static void LoadMeta() => Load(SceneNames.Meta);
+    public static void LoadMeta() => Navigator.LoadMeta();
 
-    public static void LoadCoreScene() => Load(SceneNames.Core);
+    public static void LoadCoreScene() => Navigator.LoadCoreScene();
 
-    public static void LoadTermsOfUseScene() => Load(SceneNames.TermsOfUse);
+    public static void LoadTermsOfUseScene() => Navigator.LoadTermsOfUseScene();
 
-    public static void LoadKillSwitch() => Load(SceneNames.KillSwitch);
+    public static void LoadKillSwitch() => Navigator.LoadKillSwitch();
 
-    public static bool IsInBootScene() => IsCurrentScene(SceneNames.Boot);
+    public static bool IsInBootScene() => Navigator.IsInBootScene();
 
-    public static bool IsInTermsOfUseScene() => IsCurrentScene(SceneNames.TermsOfUse);
+    public static bool IsInTermsOfUseScene() => Navigator.IsInTermsOfUseScene();
 
-    public static bool IsPreLaunchTestLevel() => IsCurrentScene(SceneNames.TestLevelPreLoad);
+    public static bool IsPreLaunchTestLevel() => Navigator.IsPreLaunchTestLevel();
 
-    public static bool IsCurrentScene(string sceneName) =>
-        string.Equals(Runtime.Current.Scenes.ActiveSceneName, sceneName, StringComparison.Ordinal);
+    public static bool IsCurrentScene(string sceneName) => Navigator.IsCurrentScene(sceneName);
 
-    private static void Load(string sceneName) => Runtime.Current.Scenes.LoadScene(sceneName);
+    private static SceneNavigator Navigator => new(Runtime.Current.Scenes);
 }

@@ -2,6 +2,7 @@ using _Wickerby.Scripts.Audio;
 using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.KillSwitch;
+using _Wickerby.Scripts.Meta.Managers;
 using _Wickerby.Scripts.RemoteConfig;
 using _Wickerby.Scripts.Services.Analytics;
 using _Wickerby.Scripts.Services.Attribution;
@@ -30,6 +31,7 @@ public sealed class BootInstaller(BootInstaller.Settings settings, GameContent c
         Container.Bind<AnalyticsBackendManager>().AsSingle();
         Container.BindInstance(settings.globalAudioMuteStates).OnlyInto<AudioManager>();
         Container.Bind<AttributionManager>().FromNewComponentOnNewObject("Attribution").AsSingle().NonLazy();
+        Container.Bind<UISaveFailureNotice>().FromNewComponentOnNewObject("Save Failure Notice").AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<BackendTrackEventProvider>().AsSingle();
         Container.BindInterfacesAndSelfTo<RemoteConfigClient>().AsSingle();
 

@@ -8,7 +8,7 @@ using Engine.Storage;
 
 namespace _Wickerby.Scripts.Installer;
 
-/// <summary>What the runtime and the host give the game: clocks, log, store, sound, platform, content and launch options.</summary>
+/// <summary>What the runtime and the host give the game: clocks, log, scenes, store, sound, platform, content and launch options.</summary>
 public sealed class RuntimeServicesInstaller(Runtime runtime, GameContent content, GameOptions options) : Engine.Injection.Installer
 {
     protected override void InstallBindings()
@@ -21,6 +21,8 @@ public sealed class RuntimeServicesInstaller(Runtime runtime, GameContent conten
         Container.Bind<IAudioSink>().FromMethod(_ => runtime.Audio);
         Container.Bind<IPlatform>().FromMethod(_ => runtime.Platform);
         Container.BindInstance(runtime.App);
+        Container.BindInstance(runtime.Scenes);
+        Container.Bind<_Wickerby.Scripts.Boot.SceneNavigator>().AsSingle();
         Container.BindInstance(runtime.Random);
         Container.BindInstance(content);
         Container.BindInstance(options);

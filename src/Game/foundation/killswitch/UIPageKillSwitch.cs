@@ -3,12 +3,13 @@ using _Wickerby.Scripts.Services.Analytics;
 using Brindlecove.UI;
 using Engine.Runtime;
 using Engine.UI;
+using Game.UI;
 
 namespace _Wickerby.Scripts.KillSwitch;
 
 /// <summary>
 /// The dead-end page of a switched-off version: the record's texts and one button. The button quits when the
-/// record gives no address; otherwise it opens the address, which must be an absolute http or https address
+/// record gives no address (empty or only spaces); otherwise it opens the address, which must be an absolute http or https address
 /// (anything else is logged and ignored), and the page stays.
 /// </summary>
 public sealed class UIPageKillSwitch : UIPage
@@ -46,7 +47,8 @@ public sealed class UIPageKillSwitch : UIPage
 
     public void OnButtonClicked()
     {
-        if (string.IsNullOrEmpty(_url))
+        // An address of only spaces opens nothing either: it counts as no address.
+        if (string.IsNullOrWhiteSpace(_url))
         {
             Runtime.Platform.Quit();
             return;
@@ -64,6 +66,6 @@ public sealed class UIPageKillSwitch : UIPage
     private static void SetText(Text? label, string? value)
     {
         if (label is not null)
-            label.text = value ?? "";
+            label.text = ShownText.Cap(value);
     }
 }

@@ -37,6 +37,12 @@ public sealed class LocalPlayerData : IPlayerDataService
 
     public void Reload() => rawGameState = Load();
 
+    /// <summary>
+    /// Non-null while the stored state is not written at all in this launch, and why: an unusable stored text
+    /// could not be kept aside, so it must not be replaced. Play goes on in memory.
+    /// </summary>
+    public string? SaveBlockedReason => _reader.SaveBlockedReason;
+
     public void SetSelectedCampaignIdentifier(string? identifier)
     {
         rawGameState.selectedCamapaignId = identifier;
@@ -368,7 +374,11 @@ public sealed class LocalPlayerData : IPlayerDataService
         return state;
     }
 
-    private void Save() => RawGameState.Save(_store, rawGameState);
+    private void Save()
+    {
+        if (_reader.SaveBlockedReason == null)
+            RawGameState.Save(_store, rawGameState);
+    }
 
     private bool HasWalletEntry(string id) => WalletEntry(id) != null;
 

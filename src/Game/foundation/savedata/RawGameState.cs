@@ -81,11 +81,14 @@ public sealed class RawGameState
     public static RawGameState Load(IPreferenceStore store) => FromString(store.GetString(GameStateV1Key, ""));
 
     /// <summary>Parses a document. Throws <see cref="JsonException"/> when the text is not a game state.</summary>
-    public static RawGameState FromString(string json)
+    public static RawGameState FromString(string json) => FromString(json, null);
+
+    /// <summary>As <see cref="FromString(string)"/>; each list read as empty because it was null is noted in <paramref name="repairs"/>.</summary>
+    public static RawGameState FromString(string json, List<string>? repairs)
     {
         var state = JsonSerializer.Deserialize<RawGameState>(json, JsonOptions)
             ?? throw new JsonException("The game state text is null.");
-        state.CheckLists();
+        state.CheckLists(repairs);
         return state;
     }
 
@@ -95,31 +98,39 @@ public sealed class RawGameState
 
     // A hand-edited document may hold null for a list; every reader expects a list. A null record, though,
     // means nothing and dropping it would move the equipped indexes, so such a document is not used.
-    private void CheckLists()
+    private void CheckLists(List<string>? repairs)
     {
-        campaignStats = Records(campaignStats, nameof(campaignStats));
-        characters = Records(characters, nameof(characters));
-        items = Records(items, nameof(items));
-        walletEntries = Records(walletEntries, nameof(walletEntries));
-        claimedRewardIds ??= new();
-        claimedMilestoneIds ??= new();
-        completedMetaTutorials ??= new();
-        coreWallet = Records(coreWallet, nameof(coreWallet));
-        coreRawItems = Records(coreRawItems, nameof(coreRawItems));
-        worldTombstoneData = Records(worldTombstoneData, nameof(worldTombstoneData));
+        campaignStats = Records(campaignStats, nameof(campaignStats), repairs);
+        characters = Records(characters, nameof(characters), repairs);
+        items = Records(items, nameof(items), repairs);
+        walletEntries = Records(walletEntries, nameof(walletEntries), repairs);
+        claimedRewardIds = NotNull(claimedRewardIds, nameof(claimedRewardIds), repairs);
+        claimedMilestoneIds = NotNull(claimedMilestoneIds, nameof(claimedMilestoneIds), repairs);
+        completedMetaTutorials = NotNull(completedMetaTutorials, nameof(completedMetaTutorials), repairs);
+        coreWallet = Records(coreWallet, nameof(coreWallet), repairs);
+        coreRawItems = Records(coreRawItems, nameof(coreRawItems), repairs);
+        worldTombstoneData = Records(worldTombstoneData, nameof(worldTombstoneData), repairs);
         foreach (var world in worldTombstoneData)
         {
-            world.levelDatas = Records(world.levelDatas, $"levelDatas of world \"{world.worldIdentifier}\"");
+            world.levelDatas = Records(world.levelDatas, $"levelDatas of world \"{world.worldIdentifier}\"", repairs);
             foreach (var level in world.levelDatas)
-                level.tombstoneData = Records(level.tombstoneData, $"tombstoneData of room \"{level.levelName}\"");
+                level.tombstoneData = Records(level.tombstoneData, $"tombstoneData of room \"{level.levelName}\"", repairs);
         }
     }
 
-    private static List<T> Records<T>(List<T>? records, string key)
+    private static List<T> Records<T>(List<T>? records, string key, List<string>? repairs)
         where T : class
     {
-        records ??= new();
+        records = NotNull(records, key, repairs);
         var i = records.FindIndex(r => r is null);
         return i < 0 ? records : throw new JsonException($"{key} holds null at index {i}.");
+    }
+
+    private static List<T> NotNull<T>(List<T>? list, string key, List<string>? repairs)
+    {
+        if (list is not null)
+            return list;
+        repairs?.Add($"{key} was null: reads as empty");
+        return new();
     }
 }

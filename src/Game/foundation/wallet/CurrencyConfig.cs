@@ -4,10 +4,13 @@ using Engine.Content;
 namespace _Wickerby.Scripts.Meta.Data.Currency;
 
 /// <summary>One currency: its start balance and, for a regenerating one, its refill rate and cap.</summary>
-public sealed class CurrencyConfig : ContentAsset
+public sealed class CurrencyConfig : ContentAsset, IContentValidator
 {
     public CurrencyId currencyId = null!;
     public int startValue;
+
+    // Left out it would read as Normal, and a regenerating currency would silently stop regenerating.
+    [Required]
     public CurrencyType currencyType;
 
     /// <summary>Units regenerated per 86,400 seconds; 0 never regenerates.</summary>
@@ -39,6 +42,16 @@ public sealed class CurrencyConfig : ContentAsset
     public void SetRegenValuePerMinute(float rate) => regenUnitsPerDay = UnitsPerDay(rate, 24 * 60);
 
     public void SetRegenValuePerSecond(float rate) => regenUnitsPerDay = UnitsPerDay(rate, 24 * 60 * 60);
+
+    public void Validate(ContentValidation validation)
+    {
+        if (currencyType != CurrencyType.Regen)
+            return;
+        if (regenUnitsPerDay <= 0)
+            validation.Error(nameof(regenUnitsPerDay), "a regenerating currency needs a number of units per day above 0");
+        if (regenUntilValue <= 0)
+            validation.Error(nameof(regenUntilValue), "a regenerating currency needs a cap above 0");
+    }
 
     private static int UnitsPerDay(float rate, int periodsPerDay) =>
         (int)Math.Round((double)rate * periodsPerDay, MidpointRounding.ToEven);

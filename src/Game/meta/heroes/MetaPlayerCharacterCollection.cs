@@ -6,6 +6,7 @@ namespace _Wickerby.Scripts.Meta.Characters;
 /// <summary>The roster; its first hero is the default hero.</summary>
 public sealed class MetaPlayerCharacterCollection : ContentAsset
 {
+    [Required]
     public MetaPlayerCharacterConfig[] configs = [];
 
     public MetaPlayerCharacterConfig[] characters => configs;

@@ -1,3 +1,4 @@
+using Engine.Content;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Utils;
 
@@ -5,6 +6,7 @@ namespace _Wickerby.Scripts.Meta.Characters;
 
 public sealed class MetaPriceCollection : DataCollection<AbstractId, ItemCost>
 {
+    [Required]
     public ItemCost[] itemCosts = [];
 
     public override ItemCost? Get(AbstractId? id) => Array.Find(itemCosts, c => ReferenceEquals(c.itemId, id));

@@ -1,3 +1,4 @@
+using Engine.Content;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Utils;
 
@@ -6,6 +7,7 @@ namespace _Wickerby.Scripts.Meta.Items;
 /// <summary>Every item type in listing order.</summary>
 public sealed class ItemTypeCollection : DataCollection<ItemTypeId, ItemTypeConfiguration>
 {
+    [Required]
     public ItemTypeConfiguration[] itemTypeConfigs = [];
 
     public override ItemTypeConfiguration? Get(ItemTypeId id) => Array.Find(itemTypeConfigs, c => ReferenceEquals(c.itemTypeId, id));

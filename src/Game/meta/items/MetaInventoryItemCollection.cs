@@ -1,3 +1,4 @@
+using Engine.Content;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Utils;
 
@@ -6,6 +7,7 @@ namespace _Wickerby.Scripts.Meta.Items;
 /// <summary>Every item kind in listing order: earlier items have the higher listing priority.</summary>
 public sealed class MetaInventoryItemCollection : DataCollection<AbstractId, MetaInventoryItemConfig>
 {
+    [Required]
     public List<MetaInventoryItemConfig> items = new();
 
     public override MetaInventoryItemConfig? Get(AbstractId id) => items.Find(c => ReferenceEquals(c.itemId, id));

@@ -5,6 +5,7 @@ namespace _Wickerby.Scripts.Meta.Items;
 
 public sealed class MetaWeaponCollection : ContentAsset
 {
+    [Required]
     public MetaWeapon[] weapons = [];
 
     public MetaWeapon? Get(WeaponId? weaponId) => Array.Find(weapons, w => ReferenceEquals(w.weaponId, weaponId));

@@ -7,6 +7,7 @@ namespace _Wickerby.Scripts.Meta.Items;
 /// <summary>The rarities. Two orders exist: the list position (comparisons) and the rarity level (stored form, fusing).</summary>
 public sealed class RarityConfigurationCollection : DataCollection<RarityId, RarityConfiguration>, IContentValidator
 {
+    [Required]
     public List<RarityConfiguration> rarityConfigurations = new();
 
     public override RarityConfiguration? Get(RarityId id) => rarityConfigurations.Find(r => ReferenceEquals(r.rarityId, id));

@@ -9,6 +9,7 @@ namespace _Wickerby.Scripts.Meta.Perks;
 /// </summary>
 public abstract class AbstractUpgradeTable : ContentAsset
 {
+    [Required]
     public AbstractId? itemId;
 
     public AbstractId? ItemId => itemId;

@@ -1,3 +1,4 @@
+using Engine.Content;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Utils;
 
@@ -5,6 +6,7 @@ namespace _Wickerby.Scripts.Meta.Perks;
 
 public sealed class MetaPerkSettingsCollection : DataCollection<PerkId, MetaPerkSettings>
 {
+    [Required]
     public MetaPerkSettings[] metaPerkSettings = [];
 
     public override MetaPerkSettings? Get(PerkId? id) => Array.Find(metaPerkSettings, s => ReferenceEquals(s.perkId, id));

@@ -32,20 +32,20 @@ internal static class MetaContentValidation
             var item = s.metaInventoryItems.items[i];
             var at = $"{nameof(s.metaInventoryItems)}.items[{i}] ('{item.name}')";
             if (s.itemTypeCollection.Get(item.itemType) is null)
-                v.Error(nameof(s.itemTypeCollection), $"{at}: its type '{item.itemType.name}' has no item type configuration");
+                v.ErrorAt(s.itemTypeCollection, nameof(s.itemTypeCollection.itemTypeConfigs), nameof(s.itemTypeCollection), $"{at}: its type '{item.itemType.name}' has no item type configuration");
             var prices = s.ItemUpgradePrices.Get(item.itemType);
             if (prices is null)
-                v.Error(nameof(s.ItemUpgradePrices), $"{at}: its type '{item.itemType.name}' has no upgrade price table");
+                v.ErrorAt(s.ItemUpgradePrices, nameof(s.ItemUpgradePrices.prices), nameof(s.ItemUpgradePrices), $"{at}: its type '{item.itemType.name}' has no upgrade price table");
             else if (prices.LevelCount <= highestCap)
-                v.Error(nameof(s.ItemUpgradePrices), $"{at}: price table '{prices.name}' has {prices.LevelCount} steps; it needs more than the highest cap, {highestCap}");
+                v.ErrorAt(prices, nameof(prices.prices), nameof(s.ItemUpgradePrices), $"{at}: price table '{prices.name}' has {prices.LevelCount} steps; it needs more than the highest cap, {highestCap}");
             if (s.metaPerkUpgradeCollection.Get(item.itemId) is { } table)
                 granted.AddRange(table.GetAllPerksGrantedForLevel(int.MaxValue).Select(p => (p, table.name)));
             else
-                v.Error(nameof(s.metaPerkUpgradeCollection), $"{at}: no perk upgrade table for '{item.itemId.name}'");
+                v.ErrorAt(s.metaPerkUpgradeCollection, nameof(s.metaPerkUpgradeCollection.upgradeTables), nameof(s.metaPerkUpgradeCollection), $"{at}: no perk upgrade table for '{item.itemId.name}'");
             var rarityTable = s.itemRarityUpgradeTables.Get(item.itemId);
             if (rarityTable is null)
             {
-                v.Error(nameof(s.itemRarityUpgradeTables), $"{at}: no rarity perk table for '{item.itemId.name}'");
+                v.ErrorAt(s.itemRarityUpgradeTables, nameof(s.itemRarityUpgradeTables.tables), nameof(s.itemRarityUpgradeTables), $"{at}: no rarity perk table for '{item.itemId.name}'");
                 continue;
             }
 
@@ -54,7 +54,7 @@ internal static class MetaContentValidation
                 if (rarityTable.Get(rarity.rarityId) is { } bonus)
                     granted.AddRange(bonus.perks.Select(p => (p, rarityTable.name)));
                 else
-                    v.Error(nameof(s.itemRarityUpgradeTables), $"{at}: rarity perk table '{rarityTable.name}' has no entry for rarity '{rarity.rarityId.name}'");
+                    v.ErrorAt(rarityTable, nameof(rarityTable.perksForRarity), nameof(s.itemRarityUpgradeTables), $"{at}: rarity perk table '{rarityTable.name}' has no entry for rarity '{rarity.rarityId.name}'");
             }
         }
 
@@ -63,9 +63,9 @@ internal static class MetaContentValidation
             if (s.metaPerkUpgradeCollection.Get(hero.characterId) is MetaCharacterUpgradeTable table)
                 granted.AddRange(table.GetAllPerksGrantedForLevel(int.MaxValue).Select(p => (p, table.name)));
             else
-                v.Error(nameof(s.metaPerkUpgradeCollection), $"hero '{hero.name}' has no hero upgrade table (a MetaCharacterUpgradeTable for '{hero.characterId.name}')");
+                v.ErrorAt(s.metaPerkUpgradeCollection, nameof(s.metaPerkUpgradeCollection.upgradeTables), nameof(s.metaPerkUpgradeCollection), $"hero '{hero.name}' has no hero upgrade table (a MetaCharacterUpgradeTable for '{hero.characterId.name}')");
             if (hero.specialPerkId is { } special && s.metaPerkCollection.Get(special) is null)
-                v.Error(nameof(s.metaPerkCollection), $"hero '{hero.name}': its special perk '{special.name}' has no display settings");
+                v.ErrorAt(s.metaPerkCollection, nameof(s.metaPerkCollection.metaPerkSettings), nameof(s.metaPerkCollection), $"hero '{hero.name}': its special perk '{special.name}' has no display settings");
         }
 
         var heroPrices = s.ItemUpgradePrices.Get(s.characterItemTypeId);
@@ -75,20 +75,20 @@ internal static class MetaContentValidation
         foreach (var (perk, where) in granted.DistinctBy(g => g.Perk))
         {
             if (s.perkProviderTable.GetPerkById(perk) is null)
-                v.Error(nameof(s.perkProviderTable), $"perk '{perk.name}' (granted by '{where}') has no provider in '{s.perkProviderTable.name}'");
+                v.ErrorAt(s.perkProviderTable, nameof(s.perkProviderTable.perkProviders), nameof(s.perkProviderTable), $"perk '{perk.name}' (granted by '{where}') has no provider in '{s.perkProviderTable.name}'");
             if (s.metaPerkCollection.Get(perk) is null)
-                v.Error(nameof(s.metaPerkCollection), $"perk '{perk.name}' (granted by '{where}') has no display settings");
+                v.ErrorAt(s.metaPerkCollection, nameof(s.metaPerkCollection.metaPerkSettings), nameof(s.metaPerkCollection), $"perk '{perk.name}' (granted by '{where}') has no display settings");
         }
 
         var roster = s.metaPlayerCharacterCollection.configs;
         if (roster.Length == 0 || roster[0].characterId.ShortId != StartingCharacterId)
-            v.Error(nameof(s.metaPlayerCharacterCollection), $"the roster's first hero must be the starting hero \"{StartingCharacterId}\"");
+            v.ErrorAt(s.metaPlayerCharacterCollection, nameof(s.metaPlayerCharacterCollection.configs), nameof(s.metaPlayerCharacterCollection), $"the roster's first hero must be the starting hero \"{StartingCharacterId}\"");
         if (s.metaInventoryItems.GetByShortId(StartingItemId) is null)
-            v.Error(nameof(s.metaInventoryItems), $"the starting item \"{StartingItemId}\" is not among the items");
+            v.ErrorAt(s.metaInventoryItems, nameof(s.metaInventoryItems.items), nameof(s.metaInventoryItems), $"the starting item \"{StartingItemId}\" is not among the items");
         if (s.rarityConfigCollection.GetFromLevel(StartingItemRarityLevel) is null)
-            v.Error(nameof(s.rarityConfigCollection), $"the starting item's rarity level {StartingItemRarityLevel} has no rarity");
+            v.ErrorAt(s.rarityConfigCollection, nameof(s.rarityConfigCollection.rarityConfigurations), nameof(s.rarityConfigCollection), $"the starting item's rarity level {StartingItemRarityLevel} has no rarity");
         if (s.defaultWeaponProvider.GetWeaponId() is not { } weapon || s.metaWeaponCollection.Get(weapon) is null)
-            v.Error(nameof(s.defaultWeaponProvider), "the default weapon must name a weapon id listed in the weapon collection");
+            v.ErrorAt(s.defaultWeaponProvider, "item", nameof(s.defaultWeaponProvider), "the default weapon must name a weapon id listed in the weapon collection");
         foreach (var item in s.metaInventoryItems.items)
         {
             if (item.itemId is WeaponId weaponId && s.metaWeaponCollection.Get(weaponId) is null)

@@ -7,6 +7,7 @@ namespace _Wickerby.Scripts.Meta.Upgrades;
 public sealed class ItemUpgradePriceCollection : ContentAsset, IContentValidator
 {
     public AbstractId key = null!;
+    [Required]
     public List<ItemUpgradePrice> prices = new();
 
     public AbstractId Key => key;

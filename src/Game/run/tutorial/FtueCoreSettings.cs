@@ -34,7 +34,8 @@ public sealed class FtueCoreSettings : ContentAsset, IContentValidator
             validation.Error(nameof(tutorialCampaignId), "the tutorial needs its campaign");
         if (world1CampaignId is null)
             validation.Error(nameof(world1CampaignId), "the launch after the tutorial needs world one's campaign");
-        if (roomXpProvider?.PerkId is null)
-            validation.Error(nameof(roomXpProvider), "world one starts with the room-experience perk, so it must name one with a perk id");
+        // The provider's own perk id is checked at its own file.
+        if (roomXpProvider is null)
+            validation.Error(nameof(roomXpProvider), "world one starts with the room-experience perk, so it must name its provider");
     }
 }

@@ -19,22 +19,22 @@ public static class TermsOfUseScreen
 
         var panel = ui.Panel(root, "Panel", Placement.Center(780f, 450f));
         panel.SceneObject.AddComponent(new UIPopItem());
-        ui.Label(panel, "Title", texts.title, Placement.TopBand(56f, 40f, 56f, 56f), 40f, Alignment.MiddleCenter);
+        ui.Label(panel, "Title", ShownText.Cap(texts.title), Placement.TopBand(56f, 40f, 56f, 56f), 40f, Alignment.MiddleCenter);
         ui.Image(panel, "Underline", Placement.At(Alignment.TopCenter, 120f, 5f, 0f, 106f), kit.Palette.Accent, 2.5f);
-        var body = ui.Label(panel, "Body", texts.body, Placement.Stretch(72f, 140f, 72f, 170f), 22f, Alignment.TopCenter);
+        var body = ui.Label(panel, "Body", ShownText.Cap(texts.body), Placement.Stretch(72f, 140f, 72f, 170f), 22f, Alignment.TopCenter);
         body.color = kit.Palette.MutedText;
 
-        var terms = kit.SecondaryButton(panel, "Terms Of Use Button", texts.termsOfUseButton, Placement.At(Alignment.BottomCenter, 250f, 52f, -136f, -112f));
+        var terms = kit.SecondaryButton(panel, "Terms Of Use Button", ShownText.Cap(texts.termsOfUseButton), Placement.At(Alignment.BottomCenter, 250f, 52f, -136f, -112f));
         AddWebPage(terms, WebPageHelper.WebPage.TermsOfUse);
         terms.SceneObject.AddComponent(new UIPopItem());
-        var privacy = kit.SecondaryButton(panel, "Privacy Button", texts.privacyButton, Placement.At(Alignment.BottomCenter, 250f, 52f, 136f, -112f));
+        var privacy = kit.SecondaryButton(panel, "Privacy Button", ShownText.Cap(texts.privacyButton), Placement.At(Alignment.BottomCenter, 250f, 52f, 136f, -112f));
         AddWebPage(privacy, WebPageHelper.WebPage.Privacy);
         privacy.SceneObject.AddComponent(new UIPopItem());
-        var accept = kit.PrimaryButton(panel, "Accept Button", texts.acceptButton, Placement.At(Alignment.BottomCenter, 320f, 60f, 0f, -32f), form.OnAcceptButtonPressed);
+        var accept = kit.PrimaryButton(panel, "Accept Button", ShownText.Cap(texts.acceptButton), Placement.At(Alignment.BottomCenter, 320f, 60f, 0f, -32f), form.OnAcceptButtonPressed);
         accept.SceneObject.AddComponent(new UIPopItem());
 
         var cover = ui.Image(canvas, "Load", Placement.Fill(), kit.Palette.Overlay);
-        ui.Label(cover, "Loading", texts.loading, Placement.Center(400f, 60f), 32f, Alignment.MiddleCenter);
+        ui.Label(cover, "Loading", ShownText.Cap(texts.loading), Placement.Center(400f, 60f), 32f, Alignment.MiddleCenter);
         cover.SceneObject.SetActive(false);
         form.load = cover.SceneObject;
 

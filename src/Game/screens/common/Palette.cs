@@ -3,20 +3,43 @@ using Engine.Rendering;
 
 namespace Game.UI;
 
-/// <summary>The one set of colours every screen draws with.</summary>
+/// <summary>The one set of colours every screen draws with; each is checked at load, so reading one never fails.</summary>
 public sealed class Palette : ContentAsset
 {
+    [ColorText]
     public string background = "#14161c";
+
+    [ColorText]
     public string backgroundGlow = "#1c2230";
+
+    [ColorText]
     public string panel = "#232836";
+
+    [ColorText]
     public string panelOutline = "#ffffff22";
+
+    [ColorText]
     public string text = "#eef1f6";
+
+    [ColorText]
     public string mutedText = "#9aa3b5";
+
+    [ColorText]
     public string accent = "#f2b134";
+
+    [ColorText]
     public string accentText = "#1b1407";
+
+    [ColorText]
     public string secondary = "#34405a";
+
+    [ColorText]
     public string secondaryText = "#dfe5f0";
+
+    [ColorText]
     public string danger = "#e0574f";
+
+    [ColorText]
     public string overlay = "#0b0d12e0";
 
     public Color Background => Color.FromHex(background);

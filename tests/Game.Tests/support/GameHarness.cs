@@ -22,6 +22,9 @@ internal sealed class GameHarness : IDisposable
 
     public MemoryPreferenceStore Store { get; } = new();
 
+    /// <summary>When set, each launch reads and writes through this store instead of <see cref="Store"/> (e.g. files in the data folder).</summary>
+    public Func<Runtime, IPreferenceStore>? Preferences { get; set; }
+
     public ManualClock Clock { get; } = new(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1));
 
     public Runtime Runtime { get; private set; } = null!;
@@ -40,6 +43,8 @@ internal sealed class GameHarness : IDisposable
         Platform = new HeadlessPlatform();
         Audio = new RecordingAudio();
         Runtime = new Runtime(Clock, Platform) { RethrowExceptions = true, App = new AppInfo { Version = version }, Preferences = Store, Audio = Audio };
+        if (Preferences is not null)
+            Runtime.Preferences = Preferences(Runtime);
         Pointer = new ManualInput();
         Runtime.InputSource = Pointer;
         Sim = new Simulation(Runtime, 1f / 60f);

@@ -46,6 +46,7 @@ public class BootFlowTests
 
     [Theory]
     [InlineData("", true, null)]
+    [InlineData("   ", true, null)]
     [InlineData("https://wickerby.example/update", false, "https://wickerby.example/update")]
     [InlineData("file:///etc/passwd", false, null)]
     public void A_fetched_kill_switch_shows_its_page_from_the_next_launch(string url, bool quits, string? opened)

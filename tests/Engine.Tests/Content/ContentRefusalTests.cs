@@ -1,0 +1,122 @@
+using System.Text;
+using Engine.Content;
+using static Engine.Tests.Content.TestAssets;
+
+namespace Engine.Tests.Content;
+
+/// <summary>What a type says about a value is checked at load, so nothing the game reads later can fail on it.</summary>
+public sealed class ContentRefusalTests : IDisposable
+{
+    private const string ValidBanner = """{ "currency": "coins", "accepted": ["gems"], "rarity": "Rare", "caption": "Sale", "tint": "#ff8800" }""";
+
+    private readonly ContentFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private ContentLoader Loader()
+    {
+        var loader = folder.Loader();
+        loader.RegisterSingle<Banner>("banner.json");
+        return loader;
+    }
+
+    private ContentException LoadFails() => Assert.Throws<ContentException>(() => Loader().Load());
+
+    public static TheoryData<string, string> BrokenBanners => new()
+    {
+        { """{ "currency": null, "rarity": 0 }""", "field 'currency': null is not allowed here (expected Currency)" },
+        { """{ "currency": "coins", "accepted": ["gems", null], "rarity": 0 }""", "field 'accepted[1]': null is not allowed here (expected Currency)" },
+        { """{ "currency": "coins", "extras": [null], "rarity": 0 }""", "field 'extras[0]': null is not allowed here (expected Currency)" },
+        { """{ "currency": "coins", "accepted": null, "rarity": 0 }""", "field 'accepted': null is not allowed here (expected List<Currency>)" },
+        { """{ "currency": "coins", "rarity": 7 }""", "field 'rarity': expected one of Common, Rare, Epic (or its number), found 7" },
+        { """{ "currency": "coins", "rarity": "rare" }""", "field 'rarity': expected one of Common, Rare, Epic (or its number), found \"rare\"" },
+        { """{ "currency": "coins" }""", "field 'rarity': the key is missing; it is required" },
+        { """{ "rarity": 1 }""", "field 'currency': the key is missing; a Currency is required" },
+        { """{ "currency": "coins", "rarity": 1, "caption": "  " }""", "field 'caption': must not be blank" },
+        { """{ "currency": "coins", "rarity": 1, "tint": "red" }""", "field 'tint': expected a colour as #RRGGBB or #RRGGBBAA, found \"red\"" },
+        { """{ "currency": "coins", "rarity": 1, "tint": "#12345g" }""", "field 'tint': expected a colour as #RRGGBB or #RRGGBBAA, found \"#12345g\"" },
+        { """{ "currency": "coins", "rarity": 1, "tint": null }""", "field 'tint': null is not allowed here (expected String)" },
+        { """{ "currency": "coins", "rarity": 1, "label": null }""", "field 'label': null is not allowed here (expected String)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenBanners))]
+    public void A_value_the_type_refuses_stops_the_load_naming_the_file_and_field(string json, string expected)
+    {
+        folder.Write("banner.json", json);
+
+        var error = Assert.Single(LoadFails().Errors);
+
+        Assert.Equal("banner.json: " + expected, error.ToString());
+    }
+
+    [Fact]
+    public void Nullable_fields_and_lists_of_nullable_entries_still_take_null()
+    {
+        folder.Write("banner.json", ValidBanner);
+        folder.Write("items/potion.json", """{ "price": null, "upgrade": null, "drops": [{ "bonus": { "extras": [null] } }] }""");
+
+        var potion = Loader().Load().Get<Item>("potion");
+
+        Assert.Null(potion.price);
+        Assert.Null(Assert.Single(potion.drops[0].bonus!.extras));
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_loads()
+    {
+        folder.Write("banner.json", "\uFEFF" + ValidBanner);
+        Assert.StartsWith("EFBBBF", Convert.ToHexString(File.ReadAllBytes(Path.Combine(folder.Root, "banner.json"))));
+
+        var banner = Loader().Load().Single<Banner>();
+
+        Assert.Equal(Rarity.Rare, banner.rarity);
+        Assert.Equal("#ff8800", banner.tint);
+    }
+
+    [Theory]
+    [InlineData("in a text", "{ \"currency\": \"coins\", \"rarity\": 1, \"caption\": \"S\u0001\" }")]
+    [InlineData("in a key", "{ \"currency\": \"coins\", \"rarity\": 1, \"capt\u0001\": \"S\" }")]
+    [InlineData("after a byte-order mark", "\uFEFF{ \"currency\": \"coins\", \"rarity\": 1, \"caption\": \"\u0001\" }")]
+    public void Invalid_utf8_is_a_content_error_with_the_byte_offset(string where, string template)
+    {
+        // \u0001 marks where a lone continuation byte goes.
+        var bytes = Encoding.UTF8.GetBytes(template);
+        var at = Array.IndexOf(bytes, (byte)0x01);
+        bytes[at] = 0x80;
+        File.WriteAllBytes(Path.Combine(folder.Root, "banner.json"), bytes);
+
+        var error = Assert.Single(LoadFails().Errors);
+
+        Assert.Equal($"banner.json: the file is not valid UTF-8 text (a bad byte sequence at byte offset {at})", error.ToString());
+        Assert.True(at > 0, where);
+    }
+
+    [Fact]
+    public void An_error_is_reported_at_the_asset_s_own_file_with_the_referring_field_as_the_second_location()
+    {
+        folder.Write("banner.json", ValidBanner);
+        folder.Write("currencies/coins.json", """{ "serialNumber": 7, "colour": "gold" }""");
+
+        var error = Assert.Single(LoadFails().Errors);
+
+        Assert.Equal("currencies/coins.json", error.File);
+        Assert.Equal("colour", error.Field);
+        Assert.Equal("items/potion.json: field 'price'", error.ReferredFrom);
+        Assert.EndsWith("(referred to from items/potion.json: field 'price')", error.ToString());
+    }
+
+    [Fact]
+    public void A_check_that_throws_is_reported_as_an_error_of_its_file()
+    {
+        folder.Write("banner.json", ValidBanner);
+        folder.Write("faulty/one.json", "{}");
+        var loader = Loader();
+        loader.Register<Faulty>("faulty");
+
+        var error = Assert.Single(Assert.Throws<ContentException>(() => loader.Load()).Errors);
+
+        Assert.Equal("faulty/one.json", error.File);
+        Assert.Contains("the check itself broke", error.Message);
+    }
+}
