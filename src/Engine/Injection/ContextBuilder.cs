@@ -1,7 +1,8 @@
 namespace Engine.Injection;
 
 /// <summary>
-/// Builds a context. In order: runs the installers; creates the NonLazy bindings in binding order; injects
+/// Builds a context. In order: runs the installers; applies the signal declarations they recorded (failing
+/// when the context has no signal bus); creates the NonLazy bindings in binding order; injects
 /// the objects queued with QueueForInject; makes the objects bound under IInitializable, ITickable,
 /// ILateTickable and IDisposable; calls Initialize in binding order; registers the ticks with the runtime.
 /// Disposing the context unregisters the ticks, then calls Dispose in binding order.
@@ -15,6 +16,7 @@ public static class ContextBuilder
         foreach (var installer in installers)
             container.Install(installer);
         container.MarkBuilt();
+        container.ApplyDeclaredSignals();
 
         foreach (var binding in container.Bindings)
         {

@@ -30,6 +30,7 @@ public sealed class DiContainer : IDisposable
     private readonly List<Binding> bindings = new();
     private readonly Dictionary<Type, List<Binding>> byContract = new();
     private readonly List<object> queued = new();
+    private readonly List<(Type Signal, Action<SignalBus> Declare)> declaredSignals = new();
 
     /// <param name="scene">Where this context's new objects go; null keeps them across scene loads.</param>
     public DiContainer(Engine.Runtime.Runtime runtime, DiContainer? parent = null, Scene? scene = null)
@@ -93,13 +94,41 @@ public sealed class DiContainer : IDisposable
         installer.InstallInto(this);
     }
 
-    /// <summary>Declares a signal on this context's own bus (bind one with <see cref="SignalBusInstaller"/>).</summary>
+    /// <summary>
+    /// Declares a signal on this context's own bus (bind one with <see cref="SignalBusInstaller"/>). While the
+    /// context is being built the declaration is only recorded, so an installer may declare before the bus is
+    /// installed; the recorded declarations are applied in order once every installer has run, before the
+    /// context makes any object, and the build fails then if this context has no bus. After the build it
+    /// declares at once.
+    /// </summary>
     public void DeclareSignal<TSignal>()
+    {
+        if (!IsBuilt)
+        {
+            declaredSignals.Add((typeof(TSignal), static bus => bus.DeclareSignal<TSignal>()));
+            return;
+        }
+
+        LocalSignalBus(typeof(TSignal)).DeclareSignal<TSignal>();
+    }
+
+    /// <summary>Applies the declarations recorded during the build, in the order they were made.</summary>
+    internal void ApplyDeclaredSignals()
+    {
+        if (declaredSignals.Count == 0)
+            return;
+        var bus = LocalSignalBus(declaredSignals[0].Signal);
+        foreach (var (_, declare) in declaredSignals)
+            declare(bus);
+        declaredSignals.Clear();
+    }
+
+    private SignalBus LocalSignalBus(Type signal)
     {
         var bus = FindLocal(typeof(SignalBus))
             ?? throw new InvalidOperationException(
-                $"DeclareSignal<{TypeNames.Of(typeof(TSignal))}> needs a SignalBus bound in this context; install SignalBusInstaller first.");
-        ((SignalBus)bus.GetInstance(typeof(SignalBus), null)).DeclareSignal<TSignal>();
+                $"DeclareSignal<{TypeNames.Of(signal)}> needs a SignalBus bound in this context; install SignalBusInstaller first.");
+        return (SignalBus)bus.GetInstance(typeof(SignalBus), null);
     }
 
     public T Resolve<T>(string? id = null) => (T)Resolve(typeof(T), id, null, null, optional: false)!;

@@ -220,14 +220,52 @@ public class ContextTests
     }
 
     [Fact]
-    public void Declaring_needs_a_bus_in_the_same_context()
+    public void Declaring_needs_a_bus_in_the_same_context_when_the_context_is_built()
     {
         var (runtime, _) = TestRuntime.Create();
         var program = new DiContainer(runtime);
         program.Install(new SignalBusInstaller());
         var scene = new DiContainer(runtime, program);
-        var e = Assert.Throws<InvalidOperationException>(() => scene.DeclareSignal<CurrencyChanged>());
+        var made = new List<string>();
+        var e = Assert.Throws<InvalidOperationException>(() => ContextBuilder.Build(scene, new TestInstaller(c =>
+        {
+            c.DeclareSignal<CurrencyChanged>();
+            c.Bind<string>().FromMethod(_ =>
+            {
+                made.Add("made");
+                return "x";
+            }).AsSingle().NonLazy();
+        })));
         Assert.Equal("DeclareSignal<ContextTests.CurrencyChanged> needs a SignalBus bound in this context; install SignalBusInstaller first.", e.Message);
+        Assert.Empty(made);
         Assert.Throws<InvalidOperationException>(() => program.Install(new SignalBusInstaller()));
+    }
+
+    [Fact]
+    public void A_signal_declared_before_the_bus_is_installed_is_declared_once_the_installers_have_run()
+    {
+        var (runtime, _) = TestRuntime.Create();
+        var scene = new DiContainer(runtime, new DiContainer(runtime));
+        var declaredWhenMade = new List<bool>();
+        ContextBuilder.Build(
+            scene,
+            new TestInstaller(c =>
+            {
+                c.DeclareSignal<CurrencyChanged>();
+                c.Bind<string>().FromMethod(ctx =>
+                {
+                    declaredWhenMade.Add(ctx.Resolve<SignalBus>().IsDeclared<CurrencyChanged>());
+                    return "x";
+                }).AsSingle().NonLazy();
+            }),
+            new SignalBusInstaller(),
+            new TestInstaller(c => c.DeclareSignal<CurrencyRecharge>()));
+
+        var bus = scene.Resolve<SignalBus>();
+        Assert.Equal([typeof(CurrencyChanged), typeof(CurrencyRecharge)], bus.DeclaredSignals);
+        Assert.Equal([true], declaredWhenMade);
+        scene.DeclareSignal<int>();
+        Assert.True(bus.IsDeclared<int>());
+        Assert.Throws<InvalidOperationException>(() => scene.DeclareSignal<int>());
     }
 }

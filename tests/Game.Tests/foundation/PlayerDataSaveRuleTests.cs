@@ -68,6 +68,18 @@ public class PlayerDataSaveRuleTests
         ["UnclaimReward of an unclaimed id"] = s => s.UnclaimReward("r9"),
         ["SetDay2GiftScheduleTime"] = s => s.SetDay2GiftScheduleTime(Day),
         ["SaveTombstoneLevelData"] = s => s.SaveTombstoneLevelData("world1", "room 3", new RawTombstoneData("stone", default)),
+        ["WriteTogether of three writing changes"] = s => s.WriteTogether(() =>
+        {
+            s.AddClaimedRewardId("r2");
+            s.SetAccountBalance(new CurrencyValue(50, Coins));
+            s.ClearCoreRewards();
+        }),
+        ["WriteTogether of changes that do not write"] = s => s.WriteTogether(() => s.SetCampaignStat(new RawCampaignStat("c1", 4))),
+        ["WriteTogether inside WriteTogether"] = s => s.WriteTogether(() =>
+        {
+            s.WriteTogether(() => s.IncrementGlobalRunCount());
+            s.IncrementPlayerUpgradeLevel();
+        }),
     };
 
     public static TheoryData<string, int> Writes => new()
@@ -120,6 +132,9 @@ public class PlayerDataSaveRuleTests
         { "UnclaimReward of an unclaimed id", 1 },
         { "SetDay2GiftScheduleTime", 1 },
         { "SaveTombstoneLevelData", 1 },
+        { "WriteTogether of three writing changes", 1 },
+        { "WriteTogether of changes that do not write", 0 },
+        { "WriteTogether inside WriteTogether", 1 },
     };
 
     [Theory]
@@ -141,6 +156,24 @@ public class PlayerDataSaveRuleTests
         var written = store.GetString(RawGameState.GameStateV1Key);
         playerData.SetSelectedCampaignIdentifier(playerData.GetSelectedCampaignIdentifier());
         Assert.Equal(store.GetString(RawGameState.GameStateV1Key), written);
+    }
+
+    [Fact]
+    public void Changes_written_together_that_throw_are_not_written_and_later_writes_write_again()
+    {
+        var store = StoreWithPlayer();
+        var playerData = new LocalPlayerData(store, new ManualClock(Day), new Log());
+        store.ResetCounts();
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => playerData.WriteTogether(() =>
+        {
+            playerData.AddClaimedRewardId("r2");
+            playerData.SetItemAtIndex(9, new RawItem("a9", 2, 0));
+        }));
+        Assert.Equal(0, store.SaveCount);
+
+        playerData.IncrementGlobalRunCount();
+        Assert.Equal(1, store.SaveCount);
     }
 
     [Fact]

@@ -109,8 +109,9 @@ public sealed class MetaSessionTests : IDisposable
         var state = new _Wickerby.Scripts.Meta.Data.RawGameState();
         state.items.Add(new _Wickerby.Scripts.Meta.Data.RawItem("w2", 1, 0));
         _Wickerby.Scripts.Meta.Data.RawGameState.Save(meta.Harness.Store, state);
+        Assert.DoesNotContain("\"characterId\"", meta.Harness.Store.GetString(_Wickerby.Scripts.Meta.Data.RawGameState.GameStateV1Key));
+        // The scene's start already makes the hero manager (the run hand-back's reward manager needs it).
         meta.Launch();
-        Assert.Empty(meta.PlayerData.GetOwnedCharacters());
         Assert.True(meta.Heroes.IsCharacterOwned(meta.Hero("gus")));
         Assert.Equal(["Gus"], meta.PlayerData.GetOwnedCharacters().Select(c => c.characterId));
 

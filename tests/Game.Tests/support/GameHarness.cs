@@ -12,15 +12,20 @@ namespace Game.Tests.Support;
 /// <summary>Launches the whole game headless on a store and data folder that outlive one launch.</summary>
 internal sealed class GameHarness : IDisposable
 {
-    public GameHarness()
+    /// <param name="store">The stored state's store; an in-memory one when none is given.</param>
+    public GameHarness(IPreferenceStore? store = null)
     {
+        Store = store ?? new MemoryPreferenceStore();
         DataDirectory = Path.Combine(Path.GetTempPath(), "ostrand-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
     }
 
     public string DataDirectory { get; }
 
-    public MemoryPreferenceStore Store { get; } = new();
+    public IPreferenceStore Store { get; }
+
+    /// <summary>The default in-memory store, for tests that make its saves fail or read what it saved.</summary>
+    public MemoryPreferenceStore MemoryStore => Store as MemoryPreferenceStore ?? throw new InvalidOperationException("this harness was given another store");
 
     /// <summary>When set, each launch reads and writes through this store instead of <see cref="Store"/> (e.g. files in the data folder).</summary>
     public Func<Runtime, IPreferenceStore>? Preferences { get; set; }

@@ -1,11 +1,15 @@
+using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Milestones;
+using _Wickerby.Scripts.Meta.PlayerLevel;
+using Engine.Injection;
 using Engine.Runtime.Scenes;
 using Engine.UI;
 using Game.UI;
 using Game.UI.Boot;
 using Game.UI.Dev;
 using Game.UI.Meta;
+using Game.UI.Run;
 
 namespace _Wickerby.Scripts.Boot;
 
@@ -19,11 +23,49 @@ internal static class GameScenes
         scenes.Register(SceneNames.TermsOfUse, scene => Build(game, scene, kit => TermsOfUseScreen.Build(kit, game.Content.TermsOfUseTexts, game.Content.TransitionSettingsDelayed)));
         scenes.Register(SceneNames.KillSwitch, scene => Build(game, scene, kit => KillSwitchScreen.Build(kit, game.Content.TransitionSettingsDelayed)));
         scenes.Register(UIShowcaseScreen.SceneName, scene => Build(game, scene, kit => UIShowcaseScreen.Build(kit, game.Content.TransitionSettingsDelayed)));
-        scenes.Register(SceneNames.CoreLoader, scene => Placeholder(game, scene, "Core Scene Loader", "The run loader. Runs themselves arrive in a later version."));
-        scenes.Register(SceneNames.Core, scene => Placeholder(game, scene, "Core", "The run scene. Rooms, the hero and monsters arrive in a later version."));
+        scenes.Register(SceneNames.CoreLoader, scene => Build(game, scene, kit => CoreLoadScreen.Build(kit)));
+        scenes.Register(SceneNames.Core, scene => BuildCore(game, scene));
+        scenes.Register(NullCoreLauncher.SceneName, scene => BuildRoomTest(game, scene, loadCoreOnStart: true));
         scenes.Register(SceneNames.Meta, scene => BuildMeta(game, scene));
-        scenes.Register(SceneNames.TestLevelPreLoad, scene => Placeholder(game, scene, "Test level", "A developer test level: start-up goes on to the run scene."));
+        scenes.Register(SceneNames.TestLevelPreLoad, scene =>
+        {
+            AddRoomTestLauncher(game, loadCoreOnStart: false);
+            Placeholder(game, scene, "Test level", "A developer test level: start-up goes on to the run scene.");
+        });
     }
+
+    public const string CoreWithoutRunWarning = "The run scene was opened without a run; it shows the room test's world.";
+
+    // The run scene: its camera, then the composition. Building the context builds every room of the world.
+    // Opened directly (no loading scene, no room test), it has no world yet and takes the room test's.
+    private static void BuildCore(OstrandGame game, Scene scene)
+    {
+        game.EnsureBoot();
+        var config = game.Contexts.Container.Resolve<CoreLaunchConfig>();
+        if (config.worldSettings is null)
+        {
+            game.Runtime.Log.Warning(CoreWithoutRunWarning);
+            NullCoreLauncher.Fill(config, game.Content.RoomTest, null);
+        }
+
+        var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
+        game.BuildScene(scene, new SignalBusInstaller(), new CoreSceneInstaller(camera), new SceneObjectsInstaller(scene));
+    }
+
+    // The room test: a world made of the test room, opened without the loading scene.
+    private static void BuildRoomTest(OstrandGame game, Scene scene, bool loadCoreOnStart)
+    {
+        game.EnsureBoot();
+        AddRoomTestLauncher(game, loadCoreOnStart);
+        game.BuildScene(scene, new SceneObjectsInstaller(scene));
+    }
+
+    private static void AddRoomTestLauncher(OstrandGame game, bool loadCoreOnStart) =>
+        game.Runtime.CreateObject("Null Core Launcher").AddComponent(new NullCoreLauncher
+        {
+            testLevelProvider = game.Content.RoomTest,
+            loadCoreOnStart = loadCoreOnStart,
+        });
 
     private static void Build(OstrandGame game, Scene scene, Action<ScreenKit> layout)
     {
@@ -42,7 +84,8 @@ internal static class GameScenes
             scene,
             new SceneObjectsInstaller(scene),
             new MetaSceneInstaller(game.Content.MetaScene),
-            new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()));
+            new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
+            new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp));
     }
 
     private static void Placeholder(OstrandGame game, Scene scene, string title, string subtitle) =>

@@ -1,6 +1,7 @@
 using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.Installer;
 using Engine.Injection;
+using Engine.Physics;
 using Engine.Runtime;
 using Engine.Runtime.Scenes;
 
@@ -42,7 +43,10 @@ public sealed class OstrandGame
             runtime.Random.InitState(seed);
         runtime.App = new AppInfo { Version = runtime.App.Version, ProductName = ProductName, CompanyName = CompanyName };
         var root = string.IsNullOrEmpty(options.ContentRoot) ? GameContent.FindRoot() : options.ContentRoot;
-        var game = new OstrandGame(runtime, GameContent.Load(root), options);
+        var content = GameContent.Load(root);
+        var physics = PhysicsWorld.Install(runtime, content.PhysicsLayers.BuildMatrix());
+        physics.OneWayLayerMask = content.PhysicsLayers.OneWayMask;
+        var game = new OstrandGame(runtime, content, options);
         GameScenes.Register(game);
         return game;
     }

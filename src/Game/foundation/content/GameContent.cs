@@ -1,9 +1,16 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Audio;
+using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Data.Difficulty;
+using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.Player;
+using _Wickerby.Scripts.LevelEditor;
+using _Wickerby.Scripts.Physics;
 using _Wickerby.Scripts.KillSwitch.Data;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Tombstone;
 using _Wickerby.Scripts.Core.Tutorial;
+using _Wickerby.Scripts.Meta;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Services.Attribution;
 using _Wickerby.Scripts.TermsOfUse;
@@ -57,6 +64,9 @@ public sealed class GameContent
     public UITestTypeRandom UITestRandom => Set.Get<UITestTypeRandom>("UI Test Random");
     public MetaSceneInstaller.Settings MetaScene => Set.Single<MetaSceneInstaller.Settings>();
 
+    // Campaigns, rewards, the player level and player upgrades (registered by MetaEconomyContent).
+    public MetaEconomyContent MetaEconomy => new(Set);
+
     /// <summary>Loads the folder; a bad file stops the load with every error, naming files and fields.</summary>
     public static GameContent Load(string root)
     {
@@ -80,7 +90,14 @@ public sealed class GameContent
         loader.Register<UITransitionSettingsDelayed>("ui/transitions/delayed", required: true);
         loader.Register<UITestTypeRandom>("ui/testing");
         RegisterMeta(loader);
-        return new GameContent(loader.Load());
+        RegisterRun(loader);
+        MetaEconomyContent.Register(loader);
+
+        var set = loader.Load();
+        MetaEconomyContent.Check(set);
+        var content = new GameContent(set);
+        content.LinkRun();
+        return content;
     }
 
     /// <summary>The meta economy's kinds: ids, items, rarities, prices, heroes, weapons, perks and their tables.</summary>
@@ -122,6 +139,44 @@ public sealed class GameContent
         loader.RegisterSingle<MetaItemRarityPerkTableCollection>("meta/rarity-perk-collection.json");
         loader.RegisterSingle<MetaPerkSettingsCollection>("meta/perk-settings-collection.json");
         loader.RegisterSingle<MetaSceneInstaller.Settings>("meta/meta-scene.json");
+    }
+
+    public RoomGridSettings RoomGrid => Set.Single<RoomGridSettings>();
+
+    public PhysicsLayerSettings PhysicsLayers => Set.Single<PhysicsLayerSettings>();
+
+    public TestLevelProvider RoomTest => Set.Single<TestLevelProvider>();
+
+    // The run's world: worlds, room sets, rooms, tiles, physics layers, difficulty, launches, hero and weapon.
+    private static void RegisterRun(ContentLoader loader)
+    {
+        loader.Register<WorldId>("ids/worlds");
+        loader.Register<DifficultySetting>("difficulty");
+        loader.Register<RoomTemplate>("rooms", required: true);
+        loader.Register<RoomCollectionSettings>("room-sets", required: true);
+        loader.Register<WorldSettingsProvider>("worlds", required: true);
+        loader.Register<BackgroundTemplate>("backgrounds");
+        loader.Register<ExitDoorTemplate>("props");
+        loader.Register<CoreData>("core-data");
+        loader.Register<PlayerCharacterConfiguration>("core-heroes");
+        loader.Register<WeaponConfiguration>("weapons");
+        loader.Register<TileShape>("tiles/shapes");
+        loader.Register<OstrandRuleTile>("tiles/rules");
+        loader.Register<CompoundTile>("tiles/compound");
+        loader.RegisterSingle<CompoundTileHierachy>("tiles/hierarchy.json");
+        loader.RegisterSingle<RoomGridSettings>("tiles/grid.json");
+        loader.RegisterSingle<PhysicsLayerSettings>("physics/collision-matrix.json");
+        loader.RegisterSingle<TestLevelProvider>("launch/room-test.json");
+        loader.RegisterSingle<WorldSettingsProviderCollection>("launch/worlds.json");
+    }
+
+    // Rooms are drawn on the one room grid.
+    private void LinkRun()
+    {
+        foreach (var room in Set.All<RoomTemplate>())
+            room.Grid = RoomGrid;
+        foreach (var shape in Set.All<TileShape>())
+            shape.CellSize = RoomGrid.cellSize;
     }
 
     /// <summary>The content folder beside the program, or the nearest one above it (running from a checkout).</summary>

@@ -1,3 +1,4 @@
+using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Meta.Managers;
 using Engine.Runtime;
@@ -17,5 +18,6 @@ public sealed class ProjectInstaller : Engine.Injection.Installer
         Container.Bind<CoreLaunchConfig>().AsSingle();
         Container.Bind<CoreLaunchConfigSimple>().AsSingle();
         Container.BindInterfacesAndSelfTo<LocalPlayerData>().AsSingle();
+        Container.Bind<AssetReferenceLoader>().AsSingle();
     }
 }

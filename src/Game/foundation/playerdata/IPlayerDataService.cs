@@ -8,13 +8,21 @@ namespace _Wickerby.Scripts.Meta.Managers;
 /// <summary>
 /// The one gateway to the stored game state. Most changes write the whole state at once; the five that do not
 /// (<see cref="SetupWallet"/>, <see cref="SetInventoryItems"/>, <see cref="SetOwnedCharacters"/>,
-/// <see cref="AddItem"/>, <see cref="SetCampaignStat"/>) wait for the next writing change. Lists handed out
+/// <see cref="AddItem"/>, <see cref="SetCampaignStat"/>) wait for the next writing change; inside
+/// <see cref="WriteTogether"/> every write waits for the group's end. Lists handed out
 /// are the state's own, not copies. Look-ups by short id take the first exact match in list order.
 /// </summary>
 public interface IPlayerDataService
 {
     /// <summary>Reads the stored state again; unsaved changes are dropped.</summary>
     void Reload();
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> with every write held back, then writes once if any change asked to:
+    /// what the changes do reaches the store together or not at all. Groups nest; only the outermost one writes.
+    /// When the changes throw, the held-back write is not made.
+    /// </summary>
+    void WriteTogether(Action changes);
 
     void SetSelectedCampaignIdentifier(string? identifier);
 

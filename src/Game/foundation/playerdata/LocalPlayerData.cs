@@ -26,6 +26,8 @@ public sealed class LocalPlayerData : IPlayerDataService
     private readonly StoredGameStateReader _reader;
 
     private RawGameState rawGameState;
+    private int writeGroupDepth;
+    private bool writeHeldBack;
 
     public LocalPlayerData(IPreferenceStore store, IClock clock, Log log)
     {
@@ -42,6 +44,28 @@ public sealed class LocalPlayerData : IPlayerDataService
     /// could not be kept aside, so it must not be replaced. Play goes on in memory.
     /// </summary>
     public string? SaveBlockedReason => _reader.SaveBlockedReason;
+
+    public void WriteTogether(Action changes)
+    {
+        writeGroupDepth++;
+        var completed = false;
+        try
+        {
+            changes();
+            completed = true;
+        }
+        finally
+        {
+            writeGroupDepth--;
+            if (writeGroupDepth == 0)
+            {
+                var write = completed && writeHeldBack;
+                writeHeldBack = false;
+                if (write)
+                    Save();
+            }
+        }
+    }
 
     public void SetSelectedCampaignIdentifier(string? identifier)
     {
@@ -376,7 +400,9 @@ public sealed class LocalPlayerData : IPlayerDataService
 
     private void Save()
     {
-        if (_reader.SaveBlockedReason == null)
+        if (writeGroupDepth > 0)
+            writeHeldBack = true;
+        else if (_reader.SaveBlockedReason == null)
             RawGameState.Save(_store, rawGameState);
     }
 

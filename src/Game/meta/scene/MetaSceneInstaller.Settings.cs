@@ -1,9 +1,12 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Core.Perks;
+using _Wickerby.Scripts.Meta.Campaigns;
 using _Wickerby.Scripts.Meta.Characters;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Meta.Items;
 using _Wickerby.Scripts.Meta.Perks;
+using _Wickerby.Scripts.Meta.PlayerUpgrades;
+using _Wickerby.Scripts.Meta.Rewards;
 using _Wickerby.Scripts.Meta;
 using _Wickerby.Scripts.Meta.Upgrades;
 using Engine.Content;
@@ -18,6 +21,7 @@ public sealed partial class MetaSceneInstaller
     /// </summary>
     public sealed class Settings : ContentAsset, IContentValidator
     {
+        public CampaignCollection campaignCollection = null!;
         public MetaPlayerCharacterCollection metaPlayerCharacterCollection = null!;
         public MetaWeaponCollection metaWeaponCollection = null!;
         public CurrencyConfigCollection currencyConfigCollection = null!;
@@ -33,8 +37,11 @@ public sealed partial class MetaSceneInstaller
         public DefaultWeaponProvider defaultWeaponProvider = null!;
         public PerkProviderTable perkProviderTable = null!;
         public ItemTypeId characterItemTypeId = null!;
+        public RewardCollection campaignRewardCollection = null!;
         public MetaItemRarityPerkTableCollection itemRarityUpgradeTables = null!;
+        public PlayerUpgradeSettings playerUpgradeSettings = null!;
         public WatchAdForEnergyConfig watchAdForEnergyConfig = null!;
+        public UnlockLoadOutManager.Settings unlockLoadoutSettings = null!;
 
         public void Validate(ContentValidation validation) => MetaContentValidation.Validate(this, validation);
     }

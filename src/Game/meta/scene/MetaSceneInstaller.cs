@@ -1,7 +1,12 @@
+using _Wickerby.Scripts.Meta.Campaigns;
 using _Wickerby.Scripts.Meta.Characters;
 using _Wickerby.Scripts.Meta.Inventory;
+using _Wickerby.Scripts.Meta.Launch;
 using _Wickerby.Scripts.Meta.Managers;
 using _Wickerby.Scripts.Meta.Perks;
+using _Wickerby.Scripts.Meta.PlayerLevel;
+using _Wickerby.Scripts.Meta.PlayerUpgrades;
+using _Wickerby.Scripts.Meta.Rewards;
 using _Wickerby.Scripts.Meta.Upgrades;
 using _Wickerby.Scripts.Services.Analytics;
 using Engine.Injection;
@@ -22,10 +27,13 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
         Container.Install(new SignalBusInstaller());
         DeclareSignals();
 
+        Container.Bind<CoreLauncher>().AsSingle();
         Container.BindInterfacesAndSelfTo<MetaAnalyticsHelper>().AsSingle().NonLazy();
 
         BindSettings();
 
+        Container.BindInterfacesAndSelfTo<CampaignManager>().AsSingle();
+        Container.BindInterfacesAndSelfTo<PlayerLevelManager>().AsSingle();
         Container.Bind<InventoryManager>().AsSingle();
         Container.Bind<InventoryManager.RawItemToEquipableInventoryItemConverter>().AsSingle();
         Container.BindInterfacesAndSelfTo<CharacterManager>().AsSingle();
@@ -33,10 +41,14 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
         Container.BindInterfacesAndSelfTo<TickableWalletManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<EquipItemManager>().AsSingle();
         Container.Bind<UpgradeManager>().AsSingle();
+        Container.Bind<RewardManager>().AsSingle();
         Container.Bind<PerksFromEquippedItemsProvider>().AsSingle();
         Container.Bind<UpgradeManager.FuseManager>().AsSingle();
+        Container.Bind<ClaimCoreRewardsManager>().AsSingle();
         Container.Bind<CharacterPerkHelper>().AsSingle();
         Container.Bind<CharacterItemTypeProvider>().AsSingle();
+        Container.Bind<PlayerUpgradeManager>().AsSingle();
+        Container.BindInterfacesAndSelfTo<UnlockLoadOutManager>().AsSingle();
     }
 
     private void DeclareSignals()
@@ -66,6 +78,7 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
 
     private void BindSettings()
     {
+        Container.BindInstance(settings.campaignCollection);
         Container.BindInstance(settings.metaPlayerCharacterCollection);
         Container.BindInstance(settings.metaWeaponCollection);
         Container.BindInstance(settings.currencyConfigCollection);
@@ -81,7 +94,10 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
         Container.BindInstance(settings.defaultWeaponProvider);
         Container.BindInstance(settings.perkProviderTable);
         Container.BindInstance(settings.characterItemTypeId).OnlyInto<CharacterItemTypeProvider>();
+        Container.BindInstance(settings.campaignRewardCollection).OnlyInto<CampaignManager>();
         Container.BindInstance(settings.itemRarityUpgradeTables);
+        Container.BindInstance(settings.playerUpgradeSettings);
         Container.BindInstance(settings.watchAdForEnergyConfig);
+        Container.BindInstance(settings.unlockLoadoutSettings).OnlyInto<UnlockLoadOutManager>();
     }
 }

@@ -41,6 +41,7 @@ public sealed class Palette : ContentAsset
 
     [ColorText]
     public string overlay = "#0b0d12e0";
+    public WorldColors world = new();
 
     public Color Background => Color.FromHex(background);
 
@@ -65,4 +66,6 @@ public sealed class Palette : ContentAsset
     public Color Danger => Color.FromHex(danger);
 
     public Color Overlay => Color.FromHex(overlay);
+
+    public WorldColors World => world;
 }

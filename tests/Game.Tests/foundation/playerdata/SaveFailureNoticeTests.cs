@@ -11,7 +11,7 @@ public sealed class SaveFailureNoticeTests
     public void A_failing_disk_shows_the_notice_from_the_first_failed_save_until_a_save_succeeds()
     {
         using var h = new GameHarness();
-        h.Store.SaveProblemFor = _ => "Read-only file system";
+        h.MemoryStore.SaveProblemFor = _ => "Read-only file system";
         h.Launch();
         h.RunUntil("the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 5);
         var notice = h.Boot<UISaveFailureNotice>();
@@ -23,10 +23,10 @@ public sealed class SaveFailureNoticeTests
         h.RunUntil("the tutorial run loads", () => h.InScene(SceneNames.CoreLoader));
         Assert.NotNull(notice.ShownText);
 
-        h.Store.SaveProblemFor = null;
+        h.MemoryStore.SaveProblemFor = null;
         h.Boot<LocalPlayerData>().IncrementGlobalRunCount();
         h.RunUntil("the notice goes once a save succeeds", () => notice.ShownText == null, 5);
-        Assert.Contains("\"hasAcceptedTermsOfUse\":true", h.Store.Saved["ostrand.v1.gamestate"]);
+        Assert.Contains("\"hasAcceptedTermsOfUse\":true", h.MemoryStore.Saved["ostrand.v1.gamestate"]);
     }
 
     [Fact]
@@ -36,14 +36,14 @@ public sealed class SaveFailureNoticeTests
         const string stored = "{\"_version\":6,\"globalRunCount\":30,\"items\":[null]}";
         h.Store.SetString("ostrand.v1.gamestate", stored);
         h.Store.Save();
-        h.Store.SaveProblemFor = key => key.EndsWith(".backup", StringComparison.Ordinal) ? "No space left on device" : null;
+        h.MemoryStore.SaveProblemFor = key => key.EndsWith(".backup", StringComparison.Ordinal) ? "No space left on device" : null;
 
         h.Launch();
         h.RunUntil("the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 5);
         h.Click(h.Button("Accept Button"));
         h.RunUntil("the tutorial run loads", () => h.InScene(SceneNames.CoreLoader));
 
-        Assert.Equal(stored, h.Store.Saved["ostrand.v1.gamestate"]);
+        Assert.Equal(stored, h.MemoryStore.Saved["ostrand.v1.gamestate"]);
         Assert.StartsWith(SaveFailureNotice.Prefix + "the old game state could not be kept aside", h.Boot<UISaveFailureNotice>().ShownText);
     }
 }

@@ -1,0 +1,9 @@
+using Engine.Runtime;
+
+namespace Engine.Physics;
+
+/// <summary>A stepper that wraps another (a counting wrapper in a benchmark); colliders look through it for the world.</summary>
+public interface IPhysicsStepperDecorator
+{
+    IPhysicsStepper Inner { get; }
+}

@@ -1,0 +1,10 @@
+namespace Engine.Physics;
+
+internal enum PhysicsChangeKind
+{
+    AttachCollider,
+    DetachCollider,
+    EnableBody,
+    DisableBody,
+    DestroyBody,
+}

@@ -1,0 +1,282 @@
+using System.Numerics;
+using Engine.Runtime;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The 2D physics world of one runtime (set it as <see cref="Runtime.Physics"/>; the frame loop steps it
+/// after the components' physics-step callbacks).
+///
+/// One step: colliders re-read their object's layer (layers change at run time, so nothing needs telling);
+/// bodies follow objects the game moved; emulated gravity scales add their force; the world steps; moved
+/// bodies write their pose back; then the step's contact events are delivered, in the order found.
+/// A world change asked for while events are delivered (a collider or body enabled, disabled or destroyed)
+/// is queued and applied in the order asked once they are all delivered; events those changes cause (an
+/// exit when a trigger goes away) are delivered next, in the same step. Changes outside a step apply at once;
+/// the events they cause wait for the next step.
+/// </summary>
+public sealed partial class PhysicsWorld : IPhysicsStepper
+{
+    private const int MaxDeliveryRounds = 16;
+
+    private readonly List<PhysicsBody> bodies = new();
+    private readonly List<Collider> colliders = new();
+    private readonly List<PhysicsEvent> events = new();
+    private readonly List<PhysicsChange> changes = new();
+    private long nextColliderId = 1;
+    private bool delivering;
+
+    public PhysicsWorld(Engine.Runtime.Runtime runtime, CollisionMatrix? matrix = null)
+    {
+        Runtime = runtime;
+        Matrix = matrix ?? new CollisionMatrix();
+        Native = new AetherWorld(new nkast.Aether.Physics2D.Common.Vector2(0f, -9.81f));
+        var contacts = Native.ContactManager;
+        contacts.BeginContact = OnBeginContact;
+        contacts.EndContact = OnEndContact;
+        contacts.PreSolve = OnPreSolve;
+        contacts.ContactFilter = OnContactFilter;
+        queryPointCallback = QueryPoint;
+        queryCircleCallback = QueryCircle;
+        rayCallback = ReportRay;
+    }
+
+    /// <summary>Makes a world and sets it as the runtime's physics.</summary>
+    public static PhysicsWorld Install(Engine.Runtime.Runtime runtime, CollisionMatrix? matrix = null)
+    {
+        var world = new PhysicsWorld(runtime, matrix);
+        runtime.Physics = world;
+        return world;
+    }
+
+    /// <summary>The runtime's world (looking through wrappers); throws when none is installed.</summary>
+    public static PhysicsWorld Of(Engine.Runtime.Runtime runtime)
+    {
+        var stepper = runtime.Physics;
+        while (stepper is IPhysicsStepperDecorator decorator)
+            stepper = decorator.Inner;
+        return stepper as PhysicsWorld
+            ?? throw new InvalidOperationException("No physics world is installed: call PhysicsWorld.Install(runtime, matrix) first.");
+    }
+
+    public Engine.Runtime.Runtime Runtime { get; }
+
+    public CollisionMatrix Matrix { get; }
+
+    /// <summary>World gravity in units per second squared (default (0, -9.81)).</summary>
+    public Vector2 Gravity
+    {
+        get => Native.Gravity.ToNumerics();
+        set => Native.Gravity = value.ToAether();
+    }
+
+    /// <summary>When false, steps do nothing: bodies keep still and no contacts are found.</summary>
+    public bool Simulated { get; set; } = true;
+
+    /// <summary>Layers whose solid colliders are one-way platforms: bodies pass from below and the sides, land from above.</summary>
+    public int OneWayLayerMask { get; set; }
+
+    /// <summary>Whether casts and overlaps report trigger colliders (default true).</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>True while a step runs its world step and delivers its events; world changes wait meanwhile.</summary>
+    public bool IsStepping => delivering || Native.IsLocked;
+
+    public int BodyCount => bodies.Count;
+
+    public int ColliderCount => colliders.Count;
+
+    internal AetherWorld Native { get; }
+
+    public void Step(float deltaTime)
+    {
+        if (!Simulated)
+            return;
+        PrepareStep();
+        Native.Step(deltaTime);
+        WriteBack();
+        Deliver();
+    }
+
+    /// <summary>Applies a world change now, or queues it while the step's events are being delivered.</summary>
+    internal void Request(in PhysicsChange change)
+    {
+        if (IsStepping)
+        {
+            changes.Add(change);
+            return;
+        }
+
+        Apply(change);
+    }
+
+    internal void Track(Collider c)
+    {
+        if (c.ListIndex >= 0)
+            return;
+        if (c.Id == 0)
+            c.Id = nextColliderId++;
+        c.ListIndex = colliders.Count;
+        colliders.Add(c);
+    }
+
+    internal void Untrack(Collider c)
+    {
+        if (c.ListIndex < 0)
+            return;
+        var last = colliders[^1];
+        colliders[c.ListIndex] = last;
+        last.ListIndex = c.ListIndex;
+        colliders.RemoveAt(colliders.Count - 1);
+        c.ListIndex = -1;
+        passing.RemoveWhere(contact => contact.FixtureA?.Tag == c || contact.FixtureB?.Tag == c);
+    }
+
+    internal void Track(PhysicsBody b)
+    {
+        if (b.ListIndex >= 0)
+            return;
+        b.ListIndex = bodies.Count;
+        bodies.Add(b);
+    }
+
+    internal void Untrack(PhysicsBody b)
+    {
+        if (b.ListIndex < 0)
+            return;
+        var last = bodies[^1];
+        bodies[b.ListIndex] = last;
+        last.ListIndex = b.ListIndex;
+        bodies.RemoveAt(bodies.Count - 1);
+        b.ListIndex = -1;
+    }
+
+    /// <summary>Writes the collider's layer and the matrix's mask for it into its fixture.</summary>
+    internal void ApplyFilter(Collider c)
+    {
+        var layer = c.SceneObject.Layer;
+        c.AppliedLayer = layer;
+        c.AppliedMatrixVersion = Matrix.Version;
+        var fixtures = c.Fixtures;
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            fixtures[i].CollisionCategories = (Category)(1 << layer);
+            fixtures[i].CollidesWith = (Category)Matrix.MaskOf(layer);
+        }
+    }
+
+    /// <summary>Moves the body to its object's pose when the game moved the object since the last sync.</summary>
+    internal void SyncFromObject(PhysicsBody b, bool force)
+    {
+        var native = b.Native!;
+        var (position, angle) = PhysicsBody.PoseOf(b.Transform);
+        if (!force && position == b.SyncedPosition && angle == b.SyncedAngle)
+            return;
+        native.SetTransform(position.ToAether(), angle);
+        b.SyncedPosition = position;
+        b.SyncedAngle = angle;
+    }
+
+    private void PrepareStep()
+    {
+        var version = Matrix.Version;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.AppliedLayer != c.SceneObject.Layer || c.AppliedMatrixVersion != version)
+                ApplyFilter(c);
+            if (c.OwnBody is { } own)
+            {
+                var (position, angle) = PhysicsBody.PoseOf(c.Transform);
+                if (position != c.OwnSyncedPosition || angle != c.OwnSyncedAngle)
+                {
+                    own.SetTransform(position.ToAether(), angle);
+                    c.OwnSyncedPosition = position;
+                    c.OwnSyncedAngle = angle;
+                }
+            }
+        }
+
+        var g = Native.Gravity;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            var native = b.Native!;
+            SyncFromObject(b, force: false);
+            if (b.BodyType == PhysicsBodyType.Dynamic && b.GravityScale != 1f && native.Awake && native.Enabled)
+                native.ApplyForce(g * (native.Mass * b.GravityScale));
+        }
+    }
+
+    private void WriteBack()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            var native = b.Native!;
+            if (native.BodyType == BodyType.Static || !native.Awake || !native.Enabled)
+                continue;
+            var position = native.Position.ToNumerics();
+            var angle = native.Rotation;
+            if (position == b.SyncedPosition && angle == b.SyncedAngle)
+                continue;
+            var t = b.Transform;
+            var p = t.Position;
+            t.Position = new Vector3(position, p.Z);
+            if (angle != b.SyncedAngle)
+                t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+            b.SyncedPosition = position;
+            b.SyncedAngle = angle;
+        }
+    }
+
+    private void Deliver()
+    {
+        for (var round = 0; round < MaxDeliveryRounds && (events.Count > 0 || changes.Count > 0); round++)
+        {
+            delivering = true;
+            try
+            {
+                // Events added while delivering (none should be) are taken in the same walk.
+                for (var i = 0; i < events.Count; i++)
+                    Dispatch(events[i]);
+            }
+            finally
+            {
+                events.Clear();
+                delivering = false;
+            }
+
+            // Applying a change can end contacts, which records exit events for the next round.
+            for (var i = 0; i < changes.Count; i++)
+                Apply(changes[i]);
+            changes.Clear();
+        }
+    }
+
+    private void Apply(in PhysicsChange change)
+    {
+        switch (change.Kind)
+        {
+            case PhysicsChangeKind.AttachCollider:
+                change.Collider!.AttachNow(this);
+                break;
+            case PhysicsChangeKind.DetachCollider:
+                change.Collider!.DetachNow();
+                break;
+            case PhysicsChangeKind.EnableBody:
+                change.Body!.EnsureNative(this);
+                change.Body.ApplyEnabled(true);
+                SyncFromObject(change.Body, force: true);
+                break;
+            case PhysicsChangeKind.DisableBody:
+                change.Body!.ApplyEnabled(false);
+                break;
+            case PhysicsChangeKind.DestroyBody:
+                change.Body!.ReleaseNative();
+                break;
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using Engine.Runtime;
+
+namespace Engine.Sequencing;
+
+/// <summary>
+/// Plays one <see cref="TimelineAsset"/> on this object: its time advances by the frame's scaled time (or
+/// unscaled) in the update while playing. Bindings map a timeline's tracks to scene objects or components;
+/// the reference table maps the exposed names of clip assets to scene objects.
+/// <see cref="Stop"/> puts the time back to 0; reaching the end with <see cref="DirectorWrapMode.None"/>
+/// stops with the time at the end, so <see cref="HasReachedEnd"/> holds and <see cref="IsPlaying"/> does not.
+/// </summary>
+public sealed class PlayableDirector : Component
+{
+    private readonly Dictionary<TimelineTrack, object> bindings = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, object> references = new(StringComparer.Ordinal);
+
+    public TimelineAsset? PlayableAsset { get; set; }
+
+    public DirectorWrapMode ExtrapolationMode { get; set; } = DirectorWrapMode.None;
+
+    public bool UseUnscaledTime { get; set; }
+
+    /// <summary>Seconds into the timeline (hides the component's game time, which is <c>Runtime.Time</c>).</summary>
+    public new float Time { get; set; }
+
+    public float Duration => PlayableAsset?.Duration ?? 0f;
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>The time is at or past the duration.</summary>
+    public bool HasReachedEnd => Time >= Duration;
+
+    public event Action<PlayableDirector>? Played;
+
+    public event Action<PlayableDirector>? Stopped;
+
+    /// <summary>Starts playing from the current time (a finished timeline starts again from 0).</summary>
+    public void Play()
+    {
+        if (PlayableAsset is null)
+            return;
+        if (Time >= Duration && ExtrapolationMode != DirectorWrapMode.Hold)
+            Time = 0f;
+        IsPlaying = true;
+        Played?.Invoke(this);
+    }
+
+    public void Play(TimelineAsset asset)
+    {
+        PlayableAsset = asset;
+        Time = 0f;
+        Play();
+    }
+
+    public void Pause() => IsPlaying = false;
+
+    public void Resume() => IsPlaying = PlayableAsset is not null;
+
+    public void Stop()
+    {
+        var was = IsPlaying;
+        IsPlaying = false;
+        Time = 0f;
+        if (was)
+            Stopped?.Invoke(this);
+    }
+
+    public IReadOnlyList<TimelineOutput> Outputs => PlayableAsset?.Outputs ?? (IReadOnlyList<TimelineOutput>)Array.Empty<TimelineOutput>();
+
+    public void SetGenericBinding(TimelineTrack track, object? value)
+    {
+        if (value is null)
+            bindings.Remove(track);
+        else
+            bindings[track] = value;
+    }
+
+    public object? GetGenericBinding(TimelineTrack track) => bindings.TryGetValue(track, out var v) ? v : null;
+
+    public void ClearGenericBinding(TimelineTrack track) => bindings.Remove(track);
+
+    public void SetReferenceValue(string exposedName, object? value)
+    {
+        if (value is null)
+            references.Remove(exposedName);
+        else
+            references[exposedName] = value;
+    }
+
+    public object? GetReferenceValue(string exposedName, out bool valid)
+    {
+        valid = references.TryGetValue(exposedName, out var v);
+        return v;
+    }
+
+    public void ClearReferenceValue(string exposedName) => references.Remove(exposedName);
+
+    public override void OnUpdate()
+    {
+        if (!IsPlaying || PlayableAsset is null)
+            return;
+        Time += UseUnscaledTime ? Runtime.Time.UnscaledDeltaTime : Runtime.Time.DeltaTime;
+        if (Time >= Duration)
+        {
+            switch (ExtrapolationMode)
+            {
+                case DirectorWrapMode.Loop:
+                    Time = Duration > 0f ? Time % Duration : 0f;
+                    break;
+                case DirectorWrapMode.Hold:
+                    Time = Duration;
+                    break;
+                default:
+                    Time = Duration;
+                    Process();
+                    IsPlaying = false;
+                    Stopped?.Invoke(this);
+                    return;
+            }
+        }
+
+        Process();
+    }
+
+    private void Process()
+    {
+        var outputs = PlayableAsset!.Outputs;
+        for (var i = 0; i < outputs.Count; i++)
+        {
+            var track = outputs[i].SourceObject;
+            var clips = track.Clips;
+            for (var j = 0; j < clips.Count; j++)
+            {
+                var clip = clips[j];
+                if (clip.Asset is ITimelinePlayable playable && Time >= clip.Start && Time <= clip.End)
+                    playable.Process(this, clip, GetGenericBinding(track), Time - clip.Start);
+            }
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Player;
+using _Wickerby.Scripts.Meta.Campaigns;
+using _Wickerby.Scripts.Meta.Characters;
+using _Wickerby.Scripts.Meta.Items;
+using _Wickerby.Scripts.Meta.PlayerLevel;
+using _Wickerby.Scripts.Meta.PlayerUpgrades;
+using _Wickerby.Scripts.Meta.Rewards;
+using Engine.Content;
+
+namespace _Wickerby.Scripts.Meta;
+
+/// <summary>
+/// The content of campaigns, rewards, the player level and player upgrades: where each kind lives, the checks
+/// that span several assets (run once the whole set has loaded, each error naming the file and field to fix),
+/// and typed access to the loaded assets.
+/// </summary>
+public sealed class MetaEconomyContent
+{
+    public const string CampaignRoomRewardsName = "campaign-rooms";
+
+    private readonly ContentSet set;
+
+    public MetaEconomyContent(ContentSet set) => this.set = set;
+
+    public CampaignCollection Campaigns => set.Single<CampaignCollection>();
+
+    /// <summary>The room rewards of every campaign, claimed through the campaigns.</summary>
+    public RewardCollection CampaignRoomRewards => set.Get<RewardCollection>(CampaignRoomRewardsName);
+
+    public PlayerXpInstaller.PlayerXpSettings PlayerXp => set.Single<PlayerXpInstaller.PlayerXpSettings>();
+
+    public UnlockLoadOutManager.Settings UnlockLoadout => set.Single<UnlockLoadOutManager.Settings>();
+
+    public PlayerUpgradeSettings PlayerUpgrades => set.Single<PlayerUpgradeSettings>();
+
+    public static void Register(ContentLoader loader)
+    {
+        loader.Register<CampaignPriceId>("ids/campaign-prices");
+        loader.Register<RewardId>("ids/rewards");
+        loader.Register<MetaWorldSettings>("campaigns/worlds", required: true);
+        loader.Register<CampaignPriceProvider>("campaigns/prices", required: true);
+        loader.Register<WorldRewards>("campaigns/room-rewards", required: true);
+        loader.RegisterSingle<CampaignCollection>("campaigns/campaign-collection.json");
+        loader.Register<Reward>("rewards");
+        loader.Register<RewardCollection>("reward-collections", required: true);
+        loader.RegisterSingle<PlayerLevelTable>("player-level/level-table.json");
+        loader.RegisterSingle<PlayerLevelRewardsCollection>("player-level/level-rewards.json");
+        loader.RegisterSingle<PlayerXpInstaller.PlayerXpSettings>("player-level/player-xp-settings.json");
+        loader.RegisterSingle<UnlockLoadOutManager.Settings>("settings/unlock-loadout.json");
+        loader.Register<PlayerUpgradeType>("ids/player-upgrades");
+        loader.Register<PlayerUpgradeData>("player-upgrades/data", required: true);
+        loader.RegisterSingle<PlayerUpgradeDataCollection>("player-upgrades/data-collection.json");
+        loader.RegisterSingle<PlayerUpgradeOrder>("player-upgrades/order.json");
+        loader.RegisterSingle<PlayerUpgradesAvailableAtLevel>("player-upgrades/available-at-level.json");
+        loader.RegisterSingle<PlayerUpgradeSettings>("player-upgrades/settings.json");
+    }
+
+    public static void Check(ContentSet set)
+    {
+        var errors = new List<ContentError>();
+        CheckRoomRewardCollection(set, errors);
+        CheckRunReferences(set, errors);
+        CheckUpgradeAllowanceCoversEveryLevel(set, errors);
+        CheckEveryPurchaseHasItsPerk(set, errors);
+        if (errors.Count > 0)
+            throw new ContentException(errors);
+    }
+
+    // A launch loads what the selected campaign, hero and weapon name; a name of nothing would strand the player
+    // in the meta scene after the play price is paid, so it is refused here.
+    private static void CheckRunReferences(ContentSet set, List<ContentError> errors)
+    {
+        foreach (var campaign in set.All<MetaWorldSettings>())
+        {
+            if (!string.IsNullOrEmpty(campaign.CoreWorld) && !set.TryGet<WorldSettingsProvider>(campaign.CoreWorld, out _))
+                errors.Add(new ContentError($"campaigns/worlds/{campaign.name}.json", nameof(MetaWorldSettings.coreWorld), $"names no world: '{campaign.CoreWorld}' is not in worlds/"));
+        }
+
+        foreach (var hero in set.All<MetaPlayerCharacterConfig>())
+        {
+            if (!set.TryGet<PlayerCharacterConfiguration>(hero.CoreCharacter, out _))
+                errors.Add(new ContentError($"meta-heroes/{hero.name}.json", nameof(MetaPlayerCharacterConfig.coreCharacter), $"names no run hero: '{hero.CoreCharacter}' is not in core-heroes/"));
+        }
+
+        foreach (var weapon in set.All<MetaWeapon>())
+        {
+            if (!set.TryGet<WeaponConfiguration>(weapon.CoreWeaponConfigAssetReference, out _))
+                errors.Add(new ContentError($"meta-weapons/{weapon.name}.json", nameof(MetaWeapon.coreWeaponConfigAssetReference), $"names no run weapon: '{weapon.CoreWeaponConfigAssetReference}' is not in weapons/"));
+        }
+    }
+
+    // The allowance is read at the player's level index, which can reach the level table's entry count.
+    private static void CheckUpgradeAllowanceCoversEveryLevel(ContentSet set, List<ContentError> errors)
+    {
+        var allowance = set.Single<PlayerUpgradeSettings>().playerUpgradesAvailableAtPlayerLevel;
+        var top = set.Single<PlayerXpInstaller.PlayerXpSettings>().levelTable.GetLevelCount();
+        var deltas = allowance.playerUpgradeCountAvailableDeltas.Length;
+        if (deltas < top + 1)
+            errors.Add(new ContentError(
+                $"{allowance.name}.json",
+                nameof(PlayerUpgradesAvailableAtLevel.playerUpgradeCountAvailableDeltas),
+                $"lists {deltas} levels, but the level table lets the player reach level index {top}: one entry per level index 0 to {top} is needed"));
+    }
+
+    // The n-th purchase of a type grants the type's n-th perk, so each type needs a perk per purchase of it.
+    private static void CheckEveryPurchaseHasItsPerk(ContentSet set, List<ContentError> errors)
+    {
+        var settings = set.Single<PlayerUpgradeSettings>();
+        var upgrades = settings.playerUpgradeOrder.upgrades;
+        for (var i = 0; i < upgrades.Length; i++)
+        {
+            var type = upgrades[i]?.upgradeType;
+            if (type is null || Array.FindIndex(upgrades, u => ReferenceEquals(u?.upgradeType, type)) < i)
+                continue;
+            var data = settings.playerUpgradesDataCollection.Get(type);
+            var bought = upgrades.Count(u => ReferenceEquals(u?.upgradeType, type));
+            if (data is null)
+                errors.Add(new ContentError($"{settings.playerUpgradeOrder.name}.json", $"upgrades[{i}].upgradeType", $"type '{type.name}' has no upgrade data in {settings.playerUpgradesDataCollection.name}.json"));
+            else if (data.perkProviders.Length < bought)
+                errors.Add(new ContentError(
+                    $"player-upgrades/data/{data.name}.json",
+                    nameof(PlayerUpgradeData.perkProviders),
+                    $"type '{type.name}' is bought {bought} times in the order but grants only {data.perkProviders.Length} perks"));
+        }
+    }
+
+    // Room rewards are claimed through the campaign reward collection, so each one must be in it.
+    private static void CheckRoomRewardCollection(ContentSet set, List<ContentError> errors)
+    {
+        if (!set.TryGet<RewardCollection>(CampaignRoomRewardsName, out var collection))
+        {
+            errors.Add(new ContentError($"reward-collections/{CampaignRoomRewardsName}.json", "", "the campaign room rewards collection is missing"));
+            return;
+        }
+
+        foreach (var campaign in set.Single<CampaignCollection>().campaigns)
+        {
+            var rewards = campaign.CampaignRoomRewards.roomRewards;
+            for (var i = 0; i < rewards.Length; i++)
+            {
+                if (collection.Get(rewards[i].RewardId) is null)
+                    errors.Add(new ContentError(
+                        $"campaigns/room-rewards/{campaign.CampaignRoomRewards.name}.json",
+                        $"roomRewards[{i}].rewardId",
+                        $"reward '{rewards[i].RewardId.name}' is not in the campaign room rewards collection (reward-collections/{CampaignRoomRewardsName}.json)"));
+            }
+        }
+    }
+}

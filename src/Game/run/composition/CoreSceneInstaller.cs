@@ -1,0 +1,62 @@
+using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.LevelLoot;
+using _Wickerby.Scripts.Services.Ads;
+using _Wickerby.Scripts.Services.Analytics;
+using _Wickerby.Scripts.Utils;
+using Engine.Injection;
+
+namespace _Wickerby.Scripts.Core;
+
+/// <summary>
+/// The run scene's own services, in order: run analytics, loot, the between-rooms interstitial, the world
+/// manager (created with the container; its initialisation builds every room and starts the first), the
+/// room camera, the meta difficulty modifier, the world, the room, backdrop and exit-door factories and the
+/// room-start signal. Damage, damage over time, the run's game manager, line of sight, time, cheats and the
+/// timelines join here with the issues that bring them.
+/// </summary>
+public sealed class CoreSceneInstaller : Engine.Injection.Installer
+{
+    public const string BackgroundPoolName = "Level backgrounds";
+    public const string ExitPoolName = "Pool Level Exit";
+    public const int BackgroundPoolSize = 1;
+    public const int ExitPoolSize = 2;
+
+    private readonly LevelCameraController _levelCameraController;
+    private CoreLaunchConfig _coreLaunchConfig = null!;
+
+    public CoreSceneInstaller(LevelCameraController levelCameraController) => _levelCameraController = levelCameraController;
+
+    public void Construct(CoreLaunchConfig coreLaunchConfig) => _coreLaunchConfig = coreLaunchConfig;
+
+    protected override void InstallBindings()
+    {
+        var world = _coreLaunchConfig.worldSettings
+            ?? throw new InvalidOperationException("The run scene was loaded without a world in the run configuration.");
+
+        Container.Bind<CoreAnalyticsHelper>().AsSingle();
+        Container.Bind<LootDropManager>().AsSingle();
+        Container.Bind<InterstitialAdBetweenRoomsManager>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<WorldManager>().AsSingle().NonLazy();
+        Container.BindInstance(_levelCameraController);
+        Container.BindInstance(new MetaDifficultyModifierProvider { modifier = _coreLaunchConfig.difficultyModifier });
+        Container.BindInstance(world);
+        InstallLevelFactory(world);
+        InstallBackgroundFactory(world);
+        InstallLevelExitFactory(world.exitTemplate ?? throw new InvalidOperationException("The run's world has no exit door."));
+        Container.DeclareSignal<CoreSignals.Level.OnLevelStarted>();
+    }
+
+    private void InstallLevelFactory(WorldSettings world) =>
+        TemplateFactoryInstaller.InstallTemplatesFactory<RoomTemplate, LevelController, LevelController.Factory, LevelFactory>(
+            Container, world.roomCollections.SelectMany(c => c.levels).Select(e => e.item));
+
+    private void InstallBackgroundFactory(WorldSettings world) =>
+        TemplateFactoryInstaller.InstallTemplateFactoryWithPool<BackgroundTemplate, PoolableSceneObject, PoolableSceneObject.Factory, LevelBackgroundFactory>(
+            Container,
+            world.roomCollections.SelectMany(c => c.scenerySettings?.backgroundElements ?? []).Select(e => e.item),
+            BackgroundPoolSize,
+            BackgroundPoolName);
+
+    private void InstallLevelExitFactory(ExitDoorTemplate exitTemplate) =>
+        Container.BindFactory<ExitDoorRevealManager, LevelExitFactory>().FromPool(exitTemplate.Template, ExitPoolSize, ExitPoolName);
+}

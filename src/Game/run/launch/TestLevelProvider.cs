@@ -1,0 +1,33 @@
+using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Core.Data.Difficulty;
+using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.Player;
+using Engine.Content;
+
+namespace _Wickerby.Scripts.Core;
+
+/// <summary>
+/// The room test (content/launch/room-test.json): a whole world built of one room template. Manifests,
+/// drop tables and revive settings join with the issues that bring them.
+/// </summary>
+public sealed class TestLevelProvider : ContentAsset, IContentValidator
+{
+    public RoomTemplate levelController = null!;
+    public BackgroundTemplate? background;
+    public TestDifficultyMode testDifficultyMode;
+    public DifficultySetting[] difficultySettings = [];
+    public PlayerCharacterConfiguration? playerCharacterConfiguration;
+    public WeaponConfiguration? weaponConfiguration;
+    public PerkId[] extraStartingPerks = [];
+    public ExitDoorTemplate? exitTemplate;
+
+    public void Validate(ContentValidation validation)
+    {
+        if (levelController is null)
+            validation.Error(nameof(levelController), "the room test needs the room to test");
+        if (difficultySettings.Length == 0)
+            validation.Error(nameof(difficultySettings), "the room test needs at least one difficulty setting");
+        if (exitTemplate is null)
+            validation.Error(nameof(exitTemplate), "the room test needs an exit door");
+    }
+}

@@ -1,0 +1,36 @@
+using _Wickerby.Scripts.Core.Level;
+using Engine.Content;
+
+namespace _Wickerby.Scripts.Core;
+
+/// <summary>
+/// A world as a content asset (content/worlds): the one <see cref="WorldSettings"/> a campaign or a tutorial
+/// launch names. Checked at load: its sets give <see cref="RoomsPerRun"/> rooms, and none can run out.
+/// </summary>
+public sealed class WorldSettingsProvider : ContentAsset, IContentValidator
+{
+    /// <summary>Rooms in every world's run.</summary>
+    public const int RoomsPerRun = 30;
+
+    public WorldSettings worldSettings = new();
+
+    public void Validate(ContentValidation validation)
+    {
+        var collections = worldSettings.roomCollections;
+        for (var i = 0; i < collections.Length; i++)
+        {
+            if (collections[i] is null)
+                validation.Error($"worldSettings.roomCollections[{i}]", "names no room set");
+        }
+
+        if (collections.Any(c => c is null))
+            return;
+        var rooms = collections.Sum(c => c.RoomsGiven);
+        if (rooms != RoomsPerRun)
+            validation.Error("worldSettings.roomCollections", $"the room sets give {rooms} rooms; a world gives {RoomsPerRun}");
+        foreach (var problem in RoomSupplyCheck.FindSetsThatCanRunOut(collections))
+            validation.Error($"worldSettings.roomCollections[{problem.Index}]", problem.Message);
+        if (worldSettings.exitTemplate is null)
+            validation.Error("worldSettings.exitTemplate", "every world needs its exit door");
+    }
+}

@@ -1,0 +1,44 @@
+using _Wickerby.Scripts.Utils;
+using Engine.Content;
+using Engine.Rendering;
+using Engine.Runtime;
+
+namespace _Wickerby.Scripts.Core.Level;
+
+/// <summary>
+/// A room backdrop (content/backgrounds): a sky from top to bottom colour and two rows of rounded hills,
+/// far and near. Its instances are pooled and hung under the room being played.
+/// </summary>
+public sealed class BackgroundTemplate : ContentAsset, IContentValidator, ITemplateSource
+{
+    public string skyTop = "#1b2233";
+    public string skyBottom = "#2c3550";
+    public string far = "#232b40";
+    public string near = "#1a2030";
+
+    /// <summary>Seeds the hills' shapes so each backdrop keeps its own skyline.</summary>
+    public int seed;
+
+    private Template? template;
+
+    public Template Template => template ??= new Template(name, root =>
+    {
+        root.AddComponent<PoolableSceneObject>();
+        root.AddComponent(new BackgroundView(this));
+    });
+
+    public void Validate(ContentValidation validation)
+    {
+        foreach (var (field, value) in new[] { (nameof(skyTop), skyTop), (nameof(skyBottom), skyBottom), (nameof(far), far), (nameof(near), near) })
+        {
+            try
+            {
+                Color.FromHex(value);
+            }
+            catch (FormatException)
+            {
+                validation.Error(field, $"'{value}' is not a colour (#rrggbb or #rrggbbaa)");
+            }
+        }
+    }
+}

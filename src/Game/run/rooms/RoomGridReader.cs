@@ -1,0 +1,86 @@
+using Engine.Content;
+
+namespace _Wickerby.Scripts.Core.Level;
+
+/// <summary>Reads a room file's rows through its legend into a <see cref="RoomLayout"/>, reporting every problem.</summary>
+internal static class RoomGridReader
+{
+    /// <summary>The layout, or null when the file has errors (each reported to <paramref name="validation"/> when given).</summary>
+    public static RoomLayout? Read(RoomTemplate room, ContentValidation? validation)
+    {
+        var ok = true;
+        void Error(string field, string message)
+        {
+            ok = false;
+            validation?.Error(field, message);
+        }
+
+        var symbols = new Dictionary<char, RoomLegendEntry>();
+        for (var i = 0; i < room.legend.Length; i++)
+        {
+            var entry = room.legend[i];
+            if (entry is null || entry.symbol.Length != 1 || entry.symbol is "." or " ")
+            {
+                Error($"legend[{i}].symbol", "must be one character other than '.' and ' ' (the empty cells)");
+                continue;
+            }
+
+            if ((entry.tile is null) == (entry.marker == RoomMarkerKind.None))
+                Error($"legend[{i}]", $"symbol '{entry.symbol}' must name either a tile or a marker");
+            if (!symbols.TryAdd(entry.symbol[0], entry))
+                Error($"legend[{i}].symbol", $"symbol '{entry.symbol}' is listed twice");
+        }
+
+        var height = room.rows.Length;
+        var width = height > 0 ? room.rows[0]?.Length ?? 0 : 0;
+        if (height is < RoomTemplate.MinHeight or > RoomTemplate.MaxHeight)
+            Error("rows", $"the room is {height} rows high; rooms are {RoomTemplate.MinHeight} to {RoomTemplate.MaxHeight}");
+        if (width is < RoomTemplate.MinWidth or > RoomTemplate.MaxWidth)
+            Error("rows[0]", $"the room is {width} columns wide; rooms are {RoomTemplate.MinWidth} to {RoomTemplate.MaxWidth}");
+
+        var layout = new RoomLayout(width, Math.Max(height, 0));
+        var heroStarts = 0;
+        var exits = 0;
+        for (var row = 0; row < height; row++)
+        {
+            var text = room.rows[row] ?? "";
+            if (text.Length != width)
+            {
+                Error($"rows[{row}]", $"row {row} is {text.Length} columns wide, the first row {width}");
+                continue;
+            }
+
+            var y = height - 1 - row;
+            for (var column = 0; column < width; column++)
+            {
+                var c = text[column];
+                if (c is '.' or ' ')
+                    continue;
+                if (!symbols.TryGetValue(c, out var entry))
+                {
+                    Error($"rows[{row}]", $"row {row}, column {column}: symbol '{c}' is not in the legend");
+                    continue;
+                }
+
+                if (entry.tile is not null)
+                    layout[column, y] = entry.tile;
+                else if (entry.marker == RoomMarkerKind.HeroStart)
+                {
+                    layout.HeroStart = (column, y);
+                    heroStarts++;
+                }
+                else if (entry.marker == RoomMarkerKind.Exit)
+                {
+                    layout.Exit = (column, y);
+                    exits++;
+                }
+            }
+        }
+
+        if (heroStarts != 1)
+            Error("rows", $"a room has exactly one hero start; this one has {heroStarts}");
+        if (exits != 1)
+            Error("rows", $"a room has exactly one exit; this one has {exits}");
+        return ok ? layout : null;
+    }
+}

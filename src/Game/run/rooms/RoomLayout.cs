@@ -1,0 +1,33 @@
+using _Wickerby.Scripts.LevelEditor;
+
+namespace _Wickerby.Scripts.Core.Level;
+
+/// <summary>
+/// A room grid read from its rows: cell (0, 0) is the bottom-left cell, x to the right and y up, so the
+/// file's first row is the top row of the room.
+/// </summary>
+public sealed class RoomLayout
+{
+    private readonly CompoundTile?[,] tiles;
+
+    public RoomLayout(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        tiles = new CompoundTile?[width, height];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public (int X, int Y) HeroStart { get; set; } = (-1, -1);
+
+    public (int X, int Y) Exit { get; set; } = (-1, -1);
+
+    public CompoundTile? this[int x, int y]
+    {
+        get => tiles[x, y];
+        set => tiles[x, y] = value;
+    }
+}

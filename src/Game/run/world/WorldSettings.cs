@@ -1,0 +1,46 @@
+using _Wickerby.Data.Id;
+using Engine.Diagnostics;
+
+namespace _Wickerby.Scripts.Core.Level;
+
+/// <summary>
+/// A world's configuration: its id, difficulty multiplier and room sets in play order, the exit door and the
+/// per-world data. Manifests, drop tables and revive settings join with the issues that use them.
+/// </summary>
+public sealed class WorldSettings
+{
+    public WorldId? worldId;
+    public float difficultyMultiplier = 1f;
+    public RoomCollectionSettings[] roomCollections = [];
+    public ExitDoorTemplate? exitTemplate;
+    public CoreData? coreData;
+
+    /// <summary>An authoring check: logs every missing room and background, then the count.</summary>
+    public void CheckForNullTemplates(Log log)
+    {
+        var missing = 0;
+        foreach (var collection in roomCollections)
+        {
+            for (var j = 0; j < collection.levels.Length; j++)
+            {
+                if (collection.levels[j]?.item is null)
+                {
+                    log.Info(collection.name + " Level " + j + " is null");
+                    missing++;
+                }
+            }
+
+            var backgrounds = collection.scenerySettings?.backgroundElements ?? [];
+            for (var j = 0; j < backgrounds.Length; j++)
+            {
+                if (backgrounds[j]?.item is null)
+                {
+                    log.Info(collection.name + " background " + j + " is null");
+                    missing++;
+                }
+            }
+        }
+
+        log.Info("Null references found " + missing);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Engine.Physics;
+
+namespace Engine.Tests.Physics;
+
+public class QueryTests
+{
+    private static PhysicsScene Row(out BoxCollider near, out BoxCollider far)
+    {
+        var s = new PhysicsScene();
+        // Made far first, so the library's own order is not the answer.
+        far = s.Ground(new Vector2(8f, 0f), Vector2.One, layer: 2);
+        far.SceneObject.Name = "far";
+        near = s.Ground(new Vector2(4f, 0f), Vector2.One, layer: 3);
+        near.SceneObject.Name = "near";
+        return s;
+    }
+
+    [Theory]
+    [InlineData(-1, "near", 3.5f)]
+    [InlineData(1 << 2, "far", 7.5f)]
+    [InlineData(1 << 5, null, 0f)]
+    public void A_line_cast_returns_the_nearest_hit_on_the_layers(int mask, string? expected, float hitX)
+    {
+        var s = Row(out _, out _);
+        var found = s.World.Linecast(Vector2.Zero, new Vector2(20f, 0f), mask, out var hit);
+        Assert.Equal(expected is not null, found);
+        if (expected is null)
+            return;
+        Assert.Equal(expected, hit.Collider.Name);
+        Assert.Equal(hitX, hit.Point.X, 3);
+        Assert.Equal(hitX, hit.Distance, 3);
+        Assert.Equal(-1f, hit.Normal.X, 3);
+    }
+
+    [Fact]
+    public void A_cast_starting_inside_a_collider_hits_it_first()
+    {
+        var s = Row(out var near, out _);
+        Assert.True(s.World.Linecast(new Vector2(8f, 0f), new Vector2(0f, 0f), -1, out var hit));
+        Assert.Equal("far", hit.Collider.Name);
+        Assert.Equal(0f, hit.Fraction);
+        Assert.Equal(new Vector2(8f, 0f), hit.Point);
+
+        var all = new RaycastHit[4];
+        var n = s.World.RaycastAll(new Vector2(4f, 0f), Vector2.UnitX, 20f, -1, all);
+        Assert.Equal(new[] { "near", "far" }, all.Take(n).Select(h => h.Collider.Name));
+        Assert.Same(near, all[0].Collider);
+        Assert.Equal(0f, all[0].Fraction);
+    }
+
+    [Fact]
+    public void Ray_cast_all_sorts_by_distance()
+    {
+        var s = Row(out _, out _);
+        var all = new RaycastHit[4];
+        var n = s.World.RaycastAll(new Vector2(20f, 0f), -Vector2.UnitX, 30f, -1, all);
+        Assert.Equal(new[] { "far", "near" }, all.Take(n).Select(h => h.Collider.Name));
+        Assert.True(s.World.Raycast(new Vector2(20f, 0f), -Vector2.UnitX, 30f, -1, out var first));
+        Assert.Equal(8.5f, first.Point.X, 3);
+        Assert.False(s.World.Raycast(new Vector2(20f, 0f), -Vector2.UnitX, 5f, -1, out _));
+    }
+
+    [Fact]
+    public void Circle_overlaps_fill_the_callers_buffer_by_exact_shape_and_allocate_nothing()
+    {
+        var s = Row(out var near, out var far);
+        var buffer = new Collider[8];
+        s.World.OverlapCircle(Vector2.Zero, 1f, -1, buffer);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var both = s.World.OverlapCircle(new Vector2(6f, 0f), 1.6f, -1, buffer);
+        var onlyFar = s.World.OverlapCircle(new Vector2(6f, 0f), 1.6f, 1 << 2, buffer);
+        // The corner of the near box is 0.5 * sqrt(2) from its centre: a circle at its corner's diagonal misses.
+        var missCorner = s.World.CheckCircle(new Vector2(4f + 0.9f, 0.9f), 0.5f, -1);
+        var hitSide = s.World.CheckCircle(new Vector2(4f + 0.9f, 0f), 0.5f, -1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(2, both);
+        Assert.Equal(1, onlyFar);
+        Assert.Same(far, buffer[0]);
+        Assert.False(missCorner);
+        Assert.True(hitSide);
+        Assert.Same(near, s.World.OverlapCircle(new Vector2(4f, 0.9f), 0.5f, -1));
+    }
+
+    [Fact]
+    public void A_full_buffer_stops_the_overlap()
+    {
+        var s = Row(out _, out _);
+        var one = new Collider[1];
+        Assert.Equal(1, s.World.OverlapCircle(new Vector2(6f, 0f), 5f, -1, one));
+    }
+
+    [Fact]
+    public void Closest_point_and_bounds_follow_the_shape()
+    {
+        var s = new PhysicsScene();
+        var box = s.Ground(new Vector2(2f, 1f), new Vector2(2f, 4f));
+        Assert.Equal(new Vector2(3f, 1.5f), box.ClosestPoint(new Vector2(10f, 1.5f)));
+        Assert.Equal(new Vector2(2.5f, 1f), box.ClosestPoint(new Vector2(2.5f, 1f)));
+        var bounds = box.Bounds;
+        Assert.Equal(1f, bounds.Min.X, 1);
+        Assert.Equal(3f, bounds.Max.Y, 1);
+
+        var o = s.Runtime.CreateObject("circle");
+        o.Transform.Position = new Vector3(-5f, 0f, 0f);
+        var circle = o.AddComponent<CircleCollider>();
+        circle.Radius = 2f;
+        var p = circle.ClosestPoint(new Vector2(-5f, 10f));
+        Assert.Equal(-5f, p.X, 3);
+        Assert.Equal(2f, p.Y, 3);
+    }
+
+    [Fact]
+    public void Queries_see_a_layer_change_before_the_next_step()
+    {
+        var s = Row(out var near, out _);
+        near.SceneObject.Layer = 9;
+        Assert.True(s.World.Linecast(Vector2.Zero, new Vector2(20f, 0f), 1 << 9, out var hit));
+        Assert.Same(near, hit.Collider);
+    }
+}

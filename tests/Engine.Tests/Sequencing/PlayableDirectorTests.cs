@@ -1,0 +1,81 @@
+using System.Globalization;
+using Engine.Runtime;
+using Engine.Sequencing;
+using Engine.Tests.Runtime;
+
+namespace Engine.Tests.Sequencing;
+
+public class PlayableDirectorTests
+{
+    private sealed class Recorder : ITimelinePlayable
+    {
+        public readonly List<string> Seen = new();
+
+        public void Process(PlayableDirector director, TimelineClip clip, object? binding, float localTime) =>
+            Seen.Add($"{clip.DisplayName} {localTime.ToString("0.###", CultureInfo.InvariantCulture)} {binding}");
+    }
+
+    private static (Engine.Runtime.Runtime Runtime, Simulation Sim, PlayableDirector Director) Build(DirectorWrapMode mode)
+    {
+        var (runtime, sim) = TestRuntime.Create(1f / 32f);
+        var director = runtime.CreateObject("director").AddComponent<PlayableDirector>();
+        director.PlayableAsset = new TimelineAsset("intro", 0.25f);
+        director.ExtrapolationMode = mode;
+        return (runtime, sim, director);
+    }
+
+    [Theory]
+    [InlineData(DirectorWrapMode.None, false, 0.25f)]
+    [InlineData(DirectorWrapMode.Hold, true, 0.25f)]
+    [InlineData(DirectorWrapMode.Loop, true, 0.125f)]
+    public void The_wrap_mode_decides_what_happens_at_the_end(DirectorWrapMode mode, bool playing, float time)
+    {
+        var (_, sim, director) = Build(mode);
+        director.Play();
+        sim.Step(12);
+        Assert.Equal(playing, director.IsPlaying);
+        Assert.Equal(time, director.Time, 4);
+        Assert.Equal(mode != DirectorWrapMode.Loop, director.HasReachedEnd);
+    }
+
+    [Fact]
+    public void Stop_rewinds_and_time_scale_zero_holds_the_time()
+    {
+        var (runtime, sim, director) = Build(DirectorWrapMode.None);
+        var stops = 0;
+        director.Stopped += _ => stops++;
+        director.Play();
+        sim.Step(2);
+        runtime.Time.TimeScale = 0f;
+        sim.Step(5);
+        Assert.Equal(0.0625f, director.Time, 4);
+        director.Stop();
+        Assert.Equal(0f, director.Time);
+        Assert.False(director.HasReachedEnd);
+        Assert.Equal(1, stops);
+    }
+
+    [Fact]
+    public void Bindings_and_references_reach_the_clips_while_they_are_active()
+    {
+        var (runtime, sim, director) = Build(DirectorWrapMode.None);
+        var asset = director.PlayableAsset!;
+        var track = asset.AddTrack("Player Timeline Control Track", typeof(SceneObject));
+        var recorder = new Recorder();
+        track.AddClip("walk", 0.0625f, 0.0625f, recorder);
+        var control = new ControlClip("source");
+        track.AddClip("show", 0.2f, 0.05f, control);
+        var hero = runtime.CreateObject("hero");
+        director.SetGenericBinding(track, hero);
+        director.SetReferenceValue("source", hero);
+
+        director.Play();
+        sim.Step(8);
+
+        Assert.Equal(new[] { "walk 0 hero", "walk 0.031 hero", "walk 0.063 hero" }, recorder.Seen);
+        Assert.Same(hero, control.SourceGameObject.Resolve(director));
+        director.ClearReferenceValue("source");
+        Assert.Null(control.SourceGameObject.Resolve(director));
+        Assert.Same(track, Assert.Single(director.Outputs).SourceObject);
+    }
+}
