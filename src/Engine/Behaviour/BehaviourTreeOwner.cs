@@ -4,13 +4,18 @@ using Engine.Runtime;
 namespace Engine.Behaviour;
 
 /// <summary>
-/// Runs a graph for its object: builds the tree when the graph is set (so code can write the blackboard
-/// before the first tick), starts it when enabled if <see cref="StartOnEnable"/>, stops it when disabled,
-/// and relays the object's physics steps and contacts to the running actions.
+/// Runs a graph for its object and holds its blackboard, which exists before any graph is set (so code can
+/// write it first; the graph's declared variables are added only where missing). Starts the tree when
+/// enabled if <see cref="StartOnEnable"/>, stops it when disabled, and relays the object's physics steps and
+/// contacts to the running actions. Without a graph it keeps only its state (running, paused, restarts).
 /// </summary>
 public sealed class BehaviourTreeOwner : Component, ITriggerListener, ICollisionListener
 {
     private BehaviourGraph? graph;
+    private bool running;
+    private bool paused;
+
+    public Blackboard Blackboard { get; } = new();
 
     public bool StartOnEnable { get; set; } = true;
 
@@ -23,45 +28,79 @@ public sealed class BehaviourTreeOwner : Component, ITriggerListener, ICollision
                 return;
             Tree?.Stop();
             graph = value;
-            Tree = value is null ? null : new BehaviourTree(value, SceneObject, Runtime);
-            if (value is not null && StartOnEnable && IsActiveAndEnabled)
-                Tree!.Start();
+            Tree = value is null ? null : new BehaviourTree(value, SceneObject, Runtime, Blackboard);
+            if (running)
+                Tree?.Start();
+            else if (value is not null && StartOnEnable && IsActiveAndEnabled)
+                StartBehaviour();
         }
     }
 
     public BehaviourTree? Tree { get; private set; }
 
-    /// <summary>The tree's blackboard (none before a graph is set).</summary>
-    public Blackboard? Blackboard => Tree?.Blackboard;
+    public bool IsRunning => running;
 
-    public bool IsRunning => Tree is { IsRunning: true };
+    public bool IsPaused => paused;
 
-    public bool IsPaused => Tree is { IsPaused: true };
+    /// <summary>How often <see cref="Restart"/> started the graph over.</summary>
+    public int RestartCount { get; private set; }
 
-    public void StartBehaviour() => Tree?.Start();
+    /// <summary>Starts from the root; resumes a paused tree.</summary>
+    public void StartBehaviour()
+    {
+        running = true;
+        paused = false;
+        Tree?.Start();
+    }
 
-    public void StopBehaviour() => Tree?.Stop();
+    public void StopBehaviour()
+    {
+        running = false;
+        paused = false;
+        Tree?.Stop();
+    }
 
-    public void PauseBehaviour() => Tree?.Pause();
+    public void Pause()
+    {
+        if (!running)
+            return;
+        paused = true;
+        Tree?.Pause();
+    }
 
-    public void RestartBehaviour() => Tree?.Restart();
+    /// <summary>Ends a pause; the tree then ticks after every other tree.</summary>
+    public void Resume()
+    {
+        if (!running)
+            return;
+        paused = false;
+        Tree?.Resume();
+    }
+
+    /// <summary>Stops (running actions get their stop hook) and starts again from the root.</summary>
+    public void Restart()
+    {
+        RestartCount++;
+        StopBehaviour();
+        StartBehaviour();
+    }
 
     /// <summary>Pauses and resumes at once, so the tree ticks after every other tree from now on.</summary>
     public void MoveToBackOfUpdateOrder()
     {
-        if (Tree is not { IsRunning: true, IsPaused: false } tree)
+        if (!running || paused)
             return;
-        tree.Pause();
-        tree.Resume();
+        Pause();
+        Resume();
     }
 
     public override void OnEnable()
     {
-        if (StartOnEnable)
-            Tree?.Start();
+        if (StartOnEnable && graph is not null)
+            StartBehaviour();
     }
 
-    public override void OnDisable() => Tree?.Stop();
+    public override void OnDisable() => StopBehaviour();
 
     public override void OnPhysicsStep() => Tree?.PhysicsStep();
 

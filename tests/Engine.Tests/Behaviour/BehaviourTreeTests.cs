@@ -192,7 +192,7 @@ public class BehaviourTreeTests
         runtime.Step(1f / 60f);
         Assert.True(owner.IsRunning);
         owner.OnTriggerEnter(null!);
-        owner.PauseBehaviour();
+        owner.Pause();
         owner.StartBehaviour();
         owner.Enabled = false;
 
