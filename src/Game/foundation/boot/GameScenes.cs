@@ -8,6 +8,7 @@ using Engine.Runtime.Scenes;
 using Engine.UI;
 using Game.UI;
 using Game.UI.Boot;
+using Game.UI.Dev;
 using Game.UI.Meta;
 using Game.UI.Run;
 
@@ -20,8 +21,9 @@ internal static class GameScenes
     {
         var scenes = game.Runtime.Scenes;
         scenes.Register(SceneNames.Boot, scene => Build(game, scene, kit => BootScreen.Build(kit)));
-        scenes.Register(SceneNames.TermsOfUse, scene => Build(game, scene, kit => TermsOfUseScreen.Build(kit, game.Content.TermsOfUseTexts)));
-        scenes.Register(SceneNames.KillSwitch, scene => Build(game, scene, kit => KillSwitchScreen.Build(kit)));
+        scenes.Register(SceneNames.TermsOfUse, scene => Build(game, scene, kit => TermsOfUseScreen.Build(kit, game.Content.TermsOfUseTexts, game.Content.TransitionSettingsDelayed)));
+        scenes.Register(SceneNames.KillSwitch, scene => Build(game, scene, kit => KillSwitchScreen.Build(kit, game.Content.TransitionSettingsDelayed)));
+        scenes.Register(UIShowcaseScreen.SceneName, scene => Build(game, scene, kit => UIShowcaseScreen.Build(kit, game.Content.TransitionSettingsDelayed)));
         scenes.Register(SceneNames.CoreLoader, scene => Build(game, scene, kit => CoreLoadScreen.Build(kit)));
         scenes.Register(SceneNames.Core, scene => BuildCore(game, scene));
         scenes.Register(NullCoreLauncher.SceneName, scene => BuildRoomTest(game, scene, loadCoreOnStart: true));

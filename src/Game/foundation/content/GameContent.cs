@@ -25,6 +25,8 @@ using _Wickerby.Scripts.Meta.Items;
 using _Wickerby.Scripts.Meta.Perks;
 using _Wickerby.Scripts.Meta.Upgrades;
 using Engine.Content;
+using Brindlecove.UI;
+using Brindlecove.UI.Testing;
 using Game.UI;
 
 namespace _Wickerby.Scripts.Content;
@@ -57,6 +59,14 @@ public sealed class GameContent
 
     public TermsOfUseTexts TermsOfUseTexts => Set.Single<TermsOfUseTexts>();
 
+    /// <summary>Every item at once ("Transition Settings Default").</summary>
+    public UITransitionSettings TransitionSettingsDefault => Set.Get<UITransitionSettings>("Transition Settings Default");
+
+    /// <summary>Items one after another ("Transition Settings Delayed").</summary>
+    public UITransitionSettingsDelayed TransitionSettingsDelayed => Set.Get<UITransitionSettingsDelayed>("Transition Settings Delayed");
+
+    /// <summary>The random UI test ("UI Test Random").</summary>
+    public UITestTypeRandom UITestRandom => Set.Get<UITestTypeRandom>("UI Test Random");
     public MetaSceneInstaller.Settings MetaScene => Set.Single<MetaSceneInstaller.Settings>();
 
     // Campaigns, rewards, the player level and player upgrades (registered by MetaEconomyContent).
@@ -81,6 +91,9 @@ public sealed class GameContent
         loader.RegisterSingle<Palette>("palette.json");
         loader.RegisterSingle<TermsOfUseTexts>("screens/terms-of-use.json");
         loader.Register<KillSwitchConfigProvider>("killswitch");
+        loader.Register<UITransitionSettings>("ui/transitions/default", required: true);
+        loader.Register<UITransitionSettingsDelayed>("ui/transitions/delayed", required: true);
+        loader.Register<UITestTypeRandom>("ui/testing");
         RegisterMeta(loader);
         RegisterRun(loader);
         MetaEconomyContent.Register(loader);
