@@ -1,4 +1,5 @@
 using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Core.CombatTest;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Milestones;
@@ -47,11 +48,17 @@ internal static class GameScenes
         if (config.worldSettings is null)
         {
             game.Runtime.Log.Warning(CoreWithoutRunWarning);
-            NullCoreLauncher.Fill(config, game.Content.RoomTest, null);
+            NullCoreLauncher.Fill(config, game.Content.RoomTest, game.Content.RoomTest.coreData);
         }
 
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
-        game.BuildScene(scene, new SignalBusInstaller(), new CoreSceneInstaller(camera), new SceneObjectsInstaller(scene));
+        var screens = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        game.BuildScene(
+            scene,
+            new CoreSceneInstaller(camera),
+            new CoreUIInstaller(screens),
+            new PlayerInstaller(game.Content.Palette, game.Content.Currencies),
+            new SceneObjectsInstaller(scene));
     }
 
     // The room test: a world made of the test room, opened without the loading scene.
@@ -66,6 +73,7 @@ internal static class GameScenes
         game.Runtime.CreateObject("Null Core Launcher").AddComponent(new NullCoreLauncher
         {
             testLevelProvider = game.Content.RoomTest,
+            coreData = game.Content.RoomTest.coreData,
             loadCoreOnStart = loadCoreOnStart,
         });
 
