@@ -179,9 +179,14 @@ public sealed partial class PlayerMovementController : ICollisionListener
     /// <summary>At rest once the third solid contact has put the grounded material on.</summary>
     public bool IsInKnockedOutRestingState() => ReferenceEquals(rb2d.Material, knockoutGroundedMaterial);
 
+    /// <summary>
+    /// A knocked-out hero's bounces. One-way platforms carry the knocked-out collider, so their contacts
+    /// count as well: otherwise a hero thrown onto a bridge would never come to rest and the run would hang.
+    /// </summary>
     public void OnCollisionEnter(in CollisionInfo collision)
     {
-        if (!_isPlayerKnockedOut || !LayerHelper.IsSolid(collision.OtherCollider.SceneObject))
+        var other = collision.OtherCollider.SceneObject;
+        if (!_isPlayerKnockedOut || !(LayerHelper.IsSolid(other) || other.Layer == LayerConstants.LevelOneWayPlatforms))
             return;
         if (knockedOutBounceCount >= 1)
         {
