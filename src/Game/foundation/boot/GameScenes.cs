@@ -28,6 +28,11 @@ internal static class GameScenes
         scenes.Register(SceneNames.CoreLoader, scene => Build(game, scene, kit => CoreLoadScreen.Build(kit)));
         scenes.Register(SceneNames.Core, scene => BuildCore(game, scene));
         scenes.Register(NullCoreLauncher.SceneName, scene => BuildRoomTest(game, scene, loadCoreOnStart: true));
+        scenes.Register(HeroDemoPilot.SceneName, scene =>
+        {
+            game.HeroDemo = true;
+            BuildRoomTest(game, scene, loadCoreOnStart: true);
+        });
         scenes.Register(SceneNames.Meta, scene => BuildMeta(game, scene));
         scenes.Register(CombatTestRoomScene.SceneName, scene => BuildCombatTestRoom(game, scene));
         scenes.Register(SceneNames.TestLevelPreLoad, scene =>
@@ -59,6 +64,15 @@ internal static class GameScenes
             new CoreUIInstaller(screens),
             new PlayerInstaller(game.Content.Palette, game.Content.Currencies),
             new SceneObjectsInstaller(scene));
+        if (game.HeroDemo)
+            AddHeroDemoPilot(game, scene);
+    }
+
+    // The developer's hero demo: a pilot plays the room test's room.
+    private static void AddHeroDemoPilot(OstrandGame game, Scene scene)
+    {
+        var pilot = game.Runtime.CreateObject("Hero Demo Pilot").AddComponent<HeroDemoPilot>();
+        pilot.view = scene.FindAll<PlayerView>().Single();
     }
 
     // The room test: a world made of the test room, opened without the loading scene.

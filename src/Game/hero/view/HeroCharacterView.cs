@@ -15,8 +15,8 @@ namespace _Wickerby.Scripts.Core.Player;
 /// </summary>
 public sealed class HeroCharacterView : Component, IWorldDrawable
 {
-    public const float BodyWidth = 1.5f;
-    public const float BodyHeight = 2.1f;
+    public const float BodyWidth = 1.7f;
+    public const float BodyHeight = 2.5f;
 
     /// <summary>Steps a second at full run.</summary>
     public const float StrideRate = 9f;

@@ -14,15 +14,15 @@ namespace _Wickerby.Scripts.Core.Player;
 /// </summary>
 public sealed class PlayerViewTemplate
 {
-    public Vector2 aliveColliderSize = new(1.2f, 2f);
-    public float knockedOutColliderRadius = 0.7f;
-    public Vector2 hitboxSize = new(1.2f, 2f);
+    public Vector2 aliveColliderSize = new(1.4f, 2.4f);
+    public float knockedOutColliderRadius = 0.8f;
+    public Vector2 hitboxSize = new(1.4f, 2.4f);
 
     /// <summary>The ground probe's origin sits inside the body, so a landing stops at most 0.2 units above the floor.</summary>
     public float groundCheckerHeight = 0.45f;
-    public float sideCheckerOffset = 0.78f;
-    public float sideCheckerHeight = 1f;
-    public float topCheckerHeight = 2.12f;
+    public float sideCheckerOffset = 0.88f;
+    public float sideCheckerHeight = 1.2f;
+    public float topCheckerHeight = 2.52f;
     public float bounciness = 0.55f;
 
     public PlayerView Build(Engine.Runtime.Runtime runtime, Palette palette)
@@ -57,7 +57,7 @@ public sealed class PlayerViewTemplate
         pmc.frontChecker = Point(root, "Front Checker", new Vector3(sideCheckerOffset, sideCheckerHeight, 0f));
         pmc.backChecker = Point(root, "Back Checker", new Vector3(-sideCheckerOffset, sideCheckerHeight, 0f));
         pmc.topChecker = Point(root, "Top Checker", new Vector3(0f, topCheckerHeight, 0f));
-        pmc._target = Point(root, "Target", new Vector3(0f, 1f, 0f));
+        pmc._target = Point(root, "Target", new Vector3(0f, 1.2f, 0f));
         pmc.knockoutAirborneMaterial = new PhysicsMaterial(0.4f, bounciness);
         body.Material = pmc.regularMaterial;
 
@@ -98,7 +98,7 @@ public sealed class PlayerViewTemplate
         hero.characterAudio = audio;
         hero.palette = palette;
         hero.pmc = pmc;
-        hero.gunContainer = Point(model, "Gun Container", new Vector3(0.6f, 0.9f, 0f));
+        hero.gunContainer = Point(model, "Gun Container", new Vector3(0.75f, 1.1f, 0f));
         return hero;
     }
 

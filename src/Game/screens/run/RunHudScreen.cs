@@ -9,9 +9,9 @@ namespace Game.UI.Run;
 /// </summary>
 public static class RunHudScreen
 {
-    public const float StickAreaSize = 360f;
-    public const float StickRadius = 90f;
-    public const float JumpButtonSize = 150f;
+    public const float StickAreaSize = 260f;
+    public const float StickRadius = 64f;
+    public const float JumpButtonSize = 112f;
 
     public sealed record Parts(UIInput Input, UIAmmo Ammo, UIRadialProgress RadialProgress, UIRestart Restart);
 
@@ -20,10 +20,10 @@ public static class RunHudScreen
         var ui = kit.Builder;
         var canvas = ui.Canvas("Run HUD Canvas", 10);
 
-        var stickArea = ui.Image(canvas, "Movement", Placement.At(Alignment.BottomLeft, StickAreaSize, StickAreaSize, 24f, -24f), Color.Clear);
-        var stickBase = ui.Image(stickArea, "Base", Placement.Center(StickRadius * 2f, StickRadius * 2f), kit.Palette.Panel.WithAlpha(0.55f), StickRadius);
+        var stickArea = ui.Image(canvas, "Movement", Placement.At(Alignment.BottomLeft, StickAreaSize, StickAreaSize, 8f, -8f), Color.Clear);
+        var stickBase = ui.Image(stickArea, "Base", Placement.Center(StickRadius * 2f, StickRadius * 2f), kit.Palette.Panel.WithAlpha(0.4f), StickRadius);
         stickBase.raycastTarget = false;
-        var knob = ui.Image(stickArea, "Knob", Placement.Center(76f, 76f), kit.Palette.Secondary.WithAlpha(0.9f), 38f);
+        var knob = ui.Image(stickArea, "Knob", Placement.Center(56f, 56f), kit.Palette.Secondary.WithAlpha(0.8f), 28f);
         knob.raycastTarget = false;
         var movement = stickArea.SceneObject.AddComponent<UIButtonMovement>();
         movement.rectTransform = stickArea.rectTransform;
@@ -31,8 +31,8 @@ public static class RunHudScreen
         movement.button = knob.rectTransform;
         movement.maxRadius = StickRadius;
 
-        var jumpImage = ui.Image(canvas, "Jump", Placement.At(Alignment.BottomRight, JumpButtonSize, JumpButtonSize, -48f, -48f), kit.Palette.Accent.WithAlpha(0.75f), JumpButtonSize / 2f);
-        var jumpLabel = ui.Label(jumpImage, "Label", "JUMP", Placement.Fill(), 26f, Alignment.MiddleCenter);
+        var jumpImage = ui.Image(canvas, "Jump", Placement.At(Alignment.BottomRight, JumpButtonSize, JumpButtonSize, -40f, -32f), kit.Palette.Accent.WithAlpha(0.55f), JumpButtonSize / 2f);
+        var jumpLabel = ui.Label(jumpImage, "Label", "JUMP", Placement.Fill(), 22f, Alignment.MiddleCenter);
         jumpLabel.color = kit.Palette.AccentText;
         jumpLabel.raycastTarget = false;
         var jump = jumpImage.SceneObject.AddComponent<UIButtonJoystick>();
