@@ -250,7 +250,10 @@ public sealed partial class PlayerMovementController : FightingGameActor
 
     private void UpdateIsGrounded()
     {
-        var grounded = CheckGround(IsCrouching() ? LayerConstants.SolidMask : LayerConstants.GroundMask);
+        // One-way platforms are no ground while the alive collider drops through them (crouching and the
+        // 0.2 s after): a probe that found them would stop the fall inside the platform.
+        var dropping = IsCrouching() || (_playerView?.levelCollisionController.IsIgnoringOneWayPlatforms() ?? false);
+        var grounded = CheckGround(dropping ? LayerConstants.SolidMask : LayerConstants.GroundMask);
         IsGrounded = grounded;
         if (grounded)
             lastGroundedTime = Now;

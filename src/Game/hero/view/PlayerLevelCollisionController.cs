@@ -39,6 +39,9 @@ public sealed class PlayerLevelCollisionController : Component
     public void SetIgnoreOneWayPlatforms(bool ignore) =>
         aliveCollider.SceneObject.Layer = ignore ? LayerConstants.LevelActorIgnoreOneWayPlatforms : LayerConstants.LevelActor;
 
+    /// <summary>True while the alive collider is on the layer that drops through one-way platforms.</summary>
+    public bool IsIgnoringOneWayPlatforms() => aliveCollider.SceneObject.Layer == LayerConstants.LevelActorIgnoreOneWayPlatforms;
+
     public void UpdateSetIgnoreOneWayPlatforms(bool crouching)
     {
         var now = Time.Time;
