@@ -1,4 +1,5 @@
 using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Core.CombatTest;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Milestones;
@@ -27,6 +28,11 @@ internal static class GameScenes
         scenes.Register(SceneNames.CoreLoader, scene => Build(game, scene, kit => CoreLoadScreen.Build(kit)));
         scenes.Register(SceneNames.Core, scene => BuildCore(game, scene));
         scenes.Register(NullCoreLauncher.SceneName, scene => BuildRoomTest(game, scene, loadCoreOnStart: true));
+        scenes.Register(HeroDemoPilot.SceneName, scene =>
+        {
+            game.HeroDemo = true;
+            BuildRoomTest(game, scene, loadCoreOnStart: true);
+        });
         scenes.Register(SceneNames.Meta, scene => BuildMeta(game, scene));
         scenes.Register(CombatTestRoomScene.SceneName, scene => BuildCombatTestRoom(game, scene));
         scenes.Register(SceneNames.TestLevelPreLoad, scene =>
@@ -47,11 +53,26 @@ internal static class GameScenes
         if (config.worldSettings is null)
         {
             game.Runtime.Log.Warning(CoreWithoutRunWarning);
-            NullCoreLauncher.Fill(config, game.Content.RoomTest, null);
+            NullCoreLauncher.Fill(config, game.Content.RoomTest, game.Content.RoomTest.coreData);
         }
 
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
-        game.BuildScene(scene, new SignalBusInstaller(), new CoreSceneInstaller(camera), new SceneObjectsInstaller(scene));
+        var screens = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        game.BuildScene(
+            scene,
+            new CoreSceneInstaller(camera),
+            new CoreUIInstaller(screens),
+            new PlayerInstaller(game.Content.Palette, game.Content.Currencies),
+            new SceneObjectsInstaller(scene));
+        if (game.HeroDemo)
+            AddHeroDemoPilot(game, scene);
+    }
+
+    // The developer's hero demo: a pilot plays the room test's room.
+    private static void AddHeroDemoPilot(OstrandGame game, Scene scene)
+    {
+        var pilot = game.Runtime.CreateObject("Hero Demo Pilot").AddComponent<HeroDemoPilot>();
+        pilot.view = scene.FindAll<PlayerView>().Single();
     }
 
     // The room test: a world made of the test room, opened without the loading scene.
@@ -66,6 +87,7 @@ internal static class GameScenes
         game.Runtime.CreateObject("Null Core Launcher").AddComponent(new NullCoreLauncher
         {
             testLevelProvider = game.Content.RoomTest,
+            coreData = game.Content.RoomTest.coreData,
             loadCoreOnStart = loadCoreOnStart,
         });
 

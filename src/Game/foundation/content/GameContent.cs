@@ -164,6 +164,8 @@ public sealed class GameContent
         loader.Register<ExitDoorTemplate>("props");
         RegisterCombat(loader);
         loader.Register<CoreData>("core-data");
+        loader.Register<PlayerCharacterMovementSettings>("hero-movement");
+        loader.Register<ReviveSettings>("revive");
         loader.Register<PlayerCharacterConfiguration>("core-heroes");
         loader.Register<WeaponConfiguration>("weapons");
         loader.Register<WeaponBehaviourSettings>("weapon-behaviours");

@@ -22,6 +22,16 @@ public sealed class LevelCameraController : Component
         Frame();
     }
 
+    /// <summary>The camera that frames the hero at a perk-up and a knock-out, or the room's action camera; recorded until the room cameras land.</summary>
+    public string ActiveCameraName { get; private set; } = ActionCameraName;
+
+    public const string ActionCameraName = "action";
+    public const string PerkUpCameraName = "perk-up";
+
+    public void ActivatePerkUpCam() => ActiveCameraName = PerkUpCameraName;
+
+    public void ActivateActionCam() => ActiveCameraName = ActionCameraName;
+
     public override void OnLateUpdate() => Frame();
 
     private void Frame()

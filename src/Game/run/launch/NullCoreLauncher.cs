@@ -44,6 +44,7 @@ public sealed class NullCoreLauncher : Component
             difficultyMultiplier = 1f,
             exitTemplate = provider.exitTemplate,
             coreData = coreData,
+            reviveSettings = provider.reviveSettings,
             roomCollections = BuildCollections(provider),
         };
         config.worldSettings = world;

@@ -21,6 +21,10 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
     public PerkId[] extraStartingPerks = [];
     public ExitDoorTemplate? exitTemplate;
 
+    /// <summary>The test world's per-world data and revive rules.</summary>
+    public CoreData? coreData;
+    public ReviveSettings? reviveSettings;
+
     public void Validate(ContentValidation validation)
     {
         if (levelController is null)

@@ -15,6 +15,9 @@ public sealed class WorldSettings
     public ExitDoorTemplate? exitTemplate;
     public CoreData? coreData;
 
+    /// <summary>The world's revive rules (content/revive).</summary>
+    public ReviveSettings? reviveSettings;
+
     /// <summary>An authoring check: logs every missing room and background, then the count.</summary>
     public void CheckForNullTemplates(Log log)
     {
