@@ -123,4 +123,19 @@ public class ContactTests
         Assert.Equal(1f, r.Normal.X, 3);
         Assert.Same(right, l.OtherBody);
     }
+
+    [Fact]
+    public void A_listener_that_throws_is_logged_and_the_others_still_hear_the_event()
+    {
+        var s = new PhysicsScene();
+        s.Runtime.RethrowExceptions = false;
+        s.Ground(new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+        var box = s.Box(new Vector2(0f, 1f), Vector2.One);
+        s.Listen<EventLog>(box).OnCollision = _ => throw new InvalidOperationException("boom");
+        var second = s.Listen<EventLog>(box);
+
+        s.Sim.RunUntil("the box lands", () => second.Collisions.Count > 0, 120);
+
+        Assert.Contains(s.Runtime.Log.Lines, l => l.Text.Contains("Exception in OnCollisionEnter of EventLog") && l.Text.Contains("boom"));
+    }
 }

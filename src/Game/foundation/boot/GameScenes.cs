@@ -1,4 +1,5 @@
 using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.CombatTest;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Milestones;
 using _Wickerby.Scripts.Meta.PlayerLevel;
@@ -27,6 +28,7 @@ internal static class GameScenes
         scenes.Register(SceneNames.Core, scene => BuildCore(game, scene));
         scenes.Register(NullCoreLauncher.SceneName, scene => BuildRoomTest(game, scene, loadCoreOnStart: true));
         scenes.Register(SceneNames.Meta, scene => BuildMeta(game, scene));
+        scenes.Register(CombatTestRoomScene.SceneName, scene => BuildCombatTestRoom(game, scene));
         scenes.Register(SceneNames.TestLevelPreLoad, scene =>
         {
             AddRoomTestLauncher(game, loadCoreOnStart: false);
@@ -86,6 +88,16 @@ internal static class GameScenes
             new MetaSceneInstaller(game.Content.MetaScene),
             new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
             new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp));
+    }
+
+    // The combat test room: scripted hits of every kind on training dummies. Started on its own it skips
+    // the start-up (terms, routing): its boot context holds only the app-wide routine runner.
+    private static void BuildCombatTestRoom(OstrandGame game, Scene scene)
+    {
+        if (game.Contexts.Boot is null)
+            game.Contexts.BuildBoot(new RoutineRunnerInstaller());
+        var room = CombatTestRoomScene.Build(game.Runtime, game.Content);
+        game.BuildScene(scene, new SceneObjectsInstaller(scene), new CombatTestRoomInstaller(game.Content, room.hero));
     }
 
     private static void Placeholder(OstrandGame game, Scene scene, string title, string subtitle) =>

@@ -1,6 +1,11 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Audio;
 using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Data.DamageOverTime;
+using _Wickerby.Scripts.Core.DamageOverTime;
+using _Wickerby.Scripts.Core.DamageText;
+using _Wickerby.Scripts.Core.DeathAreaOfEffect;
+using _Wickerby.Scripts.Id;
 using _Wickerby.Scripts.Core.Data.Difficulty;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.Player;
@@ -157,9 +162,11 @@ public sealed class GameContent
         loader.Register<WorldSettingsProvider>("worlds", required: true);
         loader.Register<BackgroundTemplate>("backgrounds");
         loader.Register<ExitDoorTemplate>("props");
+        RegisterCombat(loader);
         loader.Register<CoreData>("core-data");
         loader.Register<PlayerCharacterConfiguration>("core-heroes");
         loader.Register<WeaponConfiguration>("weapons");
+        loader.Register<WeaponBehaviourSettings>("weapon-behaviours");
         loader.Register<TileShape>("tiles/shapes");
         loader.Register<OstrandRuleTile>("tiles/rules");
         loader.Register<CompoundTile>("tiles/compound");
@@ -168,6 +175,22 @@ public sealed class GameContent
         loader.RegisterSingle<PhysicsLayerSettings>("physics/collision-matrix.json");
         loader.RegisterSingle<TestLevelProvider>("launch/room-test.json");
         loader.RegisterSingle<WorldSettingsProviderCollection>("launch/worlds.json");
+    }
+
+    // Hits: kinds of damage over time and their visuals, area effects, damage texts, room rules, perk data.
+    private static void RegisterCombat(ContentLoader loader)
+    {
+        loader.Register<DamageOverTimeId>("ids/damage-over-time");
+        loader.Register<DamageOverTimeSettings>("damage-over-time/settings");
+        loader.Register<DamageOverTimeSettingsList>("damage-over-time/lists");
+        loader.Register<DamageOverTimeGfxTemplate>("damage-over-time/visuals");
+        loader.Register<DamageOverTimeGfxSettings>("damage-over-time/gfx");
+        loader.Register<global::DamageOverTimeData>("damage-over-time/data");
+        loader.Register<AreaOfEffectTemplate>("area-effects");
+        loader.Register<DamageTextTemplate>("damage-text");
+        loader.Register<DamageTextData>("damage-text-data");
+        loader.Register<PlayerRuleOverride>("player-rules");
+        loader.Register<PerkData>("perk-data");
     }
 
     // Rooms are drawn on the one room grid.
