@@ -1,5 +1,6 @@
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.CombatTest;
+using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Milestones;
 using _Wickerby.Scripts.Meta.PlayerLevel;
@@ -38,7 +39,7 @@ internal static class GameScenes
 
     public const string CoreWithoutRunWarning = "The run scene was opened without a run; it shows the room test's world.";
 
-    // The run scene: its camera, then the composition. Building the context builds every room of the world.
+    // The run scene: its camera and shared sequences, then the composition. Building the context builds every room of the world.
     // Opened directly (no loading scene, no room test), it has no world yet and takes the room test's.
     private static void BuildCore(OstrandGame game, Scene scene)
     {
@@ -51,7 +52,11 @@ internal static class GameScenes
         }
 
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
-        game.BuildScene(scene, new SignalBusInstaller(), new CoreSceneInstaller(camera), new SceneObjectsInstaller(scene));
+        var timelines = CoreTimelineManager.Create(game.Runtime);
+        var installers = new List<Engine.Injection.Installer> { new SignalBusInstaller(), new CoreSceneInstaller(camera, timelines) };
+        installers.AddRange(game.RunSceneExtraInstallers.Select(make => make()));
+        installers.Add(new SceneObjectsInstaller(scene));
+        game.BuildScene(scene, [.. installers]);
     }
 
     // The room test: a world made of the test room, opened without the loading scene.

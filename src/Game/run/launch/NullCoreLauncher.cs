@@ -43,7 +43,8 @@ public sealed class NullCoreLauncher : Component
         {
             difficultyMultiplier = 1f,
             exitTemplate = provider.exitTemplate,
-            coreData = coreData,
+            coreData = coreData ?? provider.coreData,
+            monsterManifest = provider.monsterManifest,
             roomCollections = BuildCollections(provider),
         };
         config.worldSettings = world;

@@ -7,8 +7,8 @@ using Engine.Content;
 namespace _Wickerby.Scripts.Core;
 
 /// <summary>
-/// The room test (content/launch/room-test.json): a whole world built of one room template. Manifests,
-/// drop tables and revive settings join with the issues that bring them.
+/// The room test (content/launch/room-test.json): a whole world built of one room template, with its core
+/// data and monster manifest. Drop tables and revive settings join with the issues that bring them.
 /// </summary>
 public sealed class TestLevelProvider : ContentAsset, IContentValidator
 {
@@ -20,6 +20,8 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
     public WeaponConfiguration? weaponConfiguration;
     public PerkId[] extraStartingPerks = [];
     public ExitDoorTemplate? exitTemplate;
+    public CoreData? coreData;
+    public _Wickerby.Scripts.Core.Enemy.MonsterManifest? monsterManifest;
 
     public void Validate(ContentValidation validation)
     {
