@@ -20,12 +20,14 @@ public sealed class ExitDoorView : Component, IWorldDrawable
 
     public int DrawOrder => 10;
 
-    public void Construct(GameContent content)
+    public void Construct([Engine.Injection.InjectOptional] GameContent? content)
     {
+        door = SceneObject.GetComponent<ExitDoorRevealManager>();
+        if (content is null)
+            return;
         frame = content.Palette.World.DoorFrame;
         glow = content.Palette.World.DoorGlow;
         cellSize = content.RoomGrid.cellSize;
-        door = SceneObject.GetComponent<ExitDoorRevealManager>();
         if (door?.exitLevelTrigger is BoxCollider trigger)
         {
             trigger.Size = new Vector2(template.widthCells * cellSize, template.heightCells * cellSize);
