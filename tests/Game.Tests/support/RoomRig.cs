@@ -27,6 +27,7 @@ internal sealed class RoomRig
     public RoomRig()
     {
         Combat = new CombatRig();
+        Combat.Runtime.Audio = Audio;
         Data = new LocalPlayerData(new Engine.Storage.MemoryPreferenceStore(), Combat.World.Clock, Combat.Runtime.Log);
         Melee = new MonsterSpawnType { name = "melee" };
         Flying = new MonsterSpawnType { name = "flying" };
@@ -59,6 +60,8 @@ internal sealed class RoomRig
     }
 
     public CombatRig Combat { get; }
+
+    public Engine.Audio.RecordingAudio Audio { get; } = new();
 
     public Runtime Runtime => Combat.Runtime;
 

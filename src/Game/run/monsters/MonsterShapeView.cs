@@ -5,7 +5,7 @@ using Engine.Runtime;
 namespace _Wickerby.Scripts.Core.Enemy;
 
 /// <summary>
-/// Draws a monster from its record: a rounded body in its colours with eyes towards the hero's side, a
+/// Draws a monster from its record, centred on its object: a rounded body in its colours with eyes towards the hero's side, a
 /// small health bar once it has been hurt, and a white flash when hit. It is the monster's health bar.
 /// </summary>
 public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
@@ -41,7 +41,8 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
 
     public void Draw(IRenderer renderer)
     {
-        var p = Transform.Position2D;
+        var centre = Transform.Position2D;
+        var p = centre - new Vector2(0f, size.Y * 0.5f);
         var rect = new Rect(p.X - (size.X * 0.5f), p.Y, size.X, size.Y);
         var fill = flash > 0f ? Color.Lerp(body, Color.White, flash / FlashTime) : body;
         var round = MathF.Min(size.X, size.Y) * 0.42f;

@@ -15,7 +15,7 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// One monster record (content/monsters): its id, baseline values, how it stands on a spawn point, its
 /// flags, size in world units, colours and sounds. Its instances are pooled: the root carries the body,
 /// the bullet-facing trigger on the enemy layer, the tree owner, the view and the monster; a child carries
-/// the collider that meets the level. Behaviour graphs and weapons join the record later.
+/// the collider that meets the level. The object's position is the body's centre, which is also its target. Behaviour graphs and weapons join the record later.
 /// </summary>
 public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplateSource
 {
@@ -61,13 +61,11 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         var hitBox = root.AddComponent<BoxCollider>();
         hitBox.IsTrigger = true;
         hitBox.Size = new Vector2(width, height);
-        hitBox.Offset = new Vector2(0f, height * 0.5f);
 
         var worldObject = root.Runtime.CreateObject("World Collider", root.Transform);
         worldObject.Layer = LayerConstants.LevelActor;
         var world = worldObject.AddComponent<BoxCollider>();
         world.Size = new Vector2(width * 0.9f, height);
-        world.Offset = new Vector2(0f, height * 0.5f);
 
         var tree = root.AddComponent<BehaviourTreeOwner>();
         var view = root.AddComponent(new MonsterShapeView
@@ -94,15 +92,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             actorCollider = hitBox,
             view = view,
             healthbar = view,
-            _target = Target(root),
         });
-    }
-
-    private Transform Target(SceneObject root)
-    {
-        var target = root.Runtime.CreateObject("Target", root.Transform);
-        target.Transform.LocalPosition = new Vector3(0f, height * 0.5f, 0f);
-        return target.Transform;
     }
 
     private static MonsterDifficultyBaseline Copy(MonsterDifficultyBaseline b) => new()
