@@ -99,6 +99,9 @@ internal sealed class RoomRig
 
     public MonsterSpawner Spawner { get; }
 
+    /// <summary>What the rooms' helper spawn points spawn from; a test sets its spawner.</summary>
+    public HelperSpawnerSlot Helpers { get; } = new();
+
     public UIFormPause Pause { get; } = new();
 
     public UIRoomNumber RoomNumbers { get; } = new();
@@ -184,6 +187,13 @@ internal sealed class RoomRig
         return o;
     }
 
+    internal sealed class HelperSpawnerSlot : IHelperSpawner
+    {
+        public IHelperSpawner? Spawner { get; set; }
+
+        public IRoomHelper? Spawn(_Wickerby.Data.Id.HelperSpawnType? spawnType) => Spawner?.Spawn(spawnType);
+    }
+
     private sealed class Installer(RoomRig rig) : Engine.Injection.Installer
     {
         protected override void InstallBindings()
@@ -196,6 +206,7 @@ internal sealed class RoomRig
             Container.BindInstance(rig.Pause);
             Container.BindInstance(rig.RoomNumbers);
             Container.BindInstance(rig.Radial);
+            Container.BindInstance<IHelperSpawner>(rig.Helpers);
             Container.Install(new EnemyInstaller(rig.Manifest, rig.MonsterData));
             var door = new ExitDoorTemplate { name = "rig-door" };
             Container.BindFactory<ExitDoorRevealManager, LevelExitFactory>().FromPool(door.Template, CoreSceneInstaller.ExitPoolSize, CoreSceneInstaller.ExitPoolName);
