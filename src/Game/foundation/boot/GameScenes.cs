@@ -1,6 +1,7 @@
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Core.CombatTest;
+using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Milestones;
 using _Wickerby.Scripts.Meta.PlayerLevel;
@@ -44,7 +45,7 @@ internal static class GameScenes
 
     public const string CoreWithoutRunWarning = "The run scene was opened without a run; it shows the room test's world.";
 
-    // The run scene: its camera, then the composition. Building the context builds every room of the world.
+    // The run scene: its camera and shared sequences, then the composition. Building the context builds every room of the world.
     // Opened directly (no loading scene, no room test), it has no world yet and takes the room test's.
     private static void BuildCore(OstrandGame game, Scene scene)
     {
@@ -58,12 +59,17 @@ internal static class GameScenes
 
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
         var screens = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
-        game.BuildScene(
-            scene,
-            new CoreSceneInstaller(camera),
-            new CoreUIInstaller(screens),
-            new PlayerInstaller(game.Content.Palette, game.Content.Currencies),
-            new SceneObjectsInstaller(scene));
+        var timelines = CoreTimelineManager.Create(game.Runtime);
+        var installers = new List<Engine.Injection.Installer> { new CoreSceneInstaller(camera, timelines), new CoreUIInstaller(screens) };
+
+        // A tool's scripted hero stands in for the hero's composition (which installs the run's signal bus).
+        if (game.RunSceneExtraInstallers.Count == 0)
+            installers.Add(new PlayerInstaller(game.Content.Palette, game.Content.Currencies));
+        else
+            installers.Insert(0, new SignalBusInstaller());
+        installers.AddRange(game.RunSceneExtraInstallers.Select(make => make()));
+        installers.Add(new SceneObjectsInstaller(scene));
+        game.BuildScene(scene, [.. installers]);
         if (game.HeroDemo)
             AddHeroDemoPilot(game, scene);
     }

@@ -1,7 +1,9 @@
+using _Wickerby.Scripts.Core.Enemy;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.LevelLoot;
 using _Wickerby.Scripts.Services.Ads;
 using _Wickerby.Scripts.Services.Analytics;
+using _Wickerby.Scripts.UI.Core;
 using _Wickerby.Scripts.Utils;
 using Engine.Injection;
 
@@ -10,9 +12,10 @@ namespace _Wickerby.Scripts.Core;
 /// <summary>
 /// The run scene's own services, in order: run analytics, loot, the between-rooms interstitial, the world
 /// manager (created with the container; its initialisation builds every room and starts the first), the
-/// room camera, the meta difficulty modifier, the world, the room, backdrop and exit-door factories and the
-/// room-start signal. Damage, damage over time, the run's game manager, line of sight, time, cheats and the
-/// timelines join here with the issues that bring them.
+/// room camera, the shared sequences, the HUD pieces the rooms call, the meta difficulty modifier, the
+/// world, the monsters, the room, backdrop and exit-door factories and the room-start signal. Damage,
+/// damage over time, the run's game manager, line of sight, time and cheats join here with the issues that
+/// bring them.
 /// </summary>
 public sealed class CoreSceneInstaller : Engine.Injection.Installer
 {
@@ -22,9 +25,14 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
     public const int ExitPoolSize = 2;
 
     private readonly LevelCameraController _levelCameraController;
+    private readonly CoreTimelineManager _coreTimelineManager;
     private CoreLaunchConfig _coreLaunchConfig = null!;
 
-    public CoreSceneInstaller(LevelCameraController levelCameraController) => _levelCameraController = levelCameraController;
+    public CoreSceneInstaller(LevelCameraController levelCameraController, CoreTimelineManager coreTimelineManager)
+    {
+        _levelCameraController = levelCameraController;
+        _coreTimelineManager = coreTimelineManager;
+    }
 
     public void Construct(CoreLaunchConfig coreLaunchConfig) => _coreLaunchConfig = coreLaunchConfig;
 
@@ -38,8 +46,15 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
         Container.Bind<InterstitialAdBetweenRoomsManager>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<WorldManager>().AsSingle().NonLazy();
         Container.BindInstance(_levelCameraController);
+        Container.BindInstance(_coreTimelineManager);
+        Container.BindInstance(new UIRoomNumber());
+        Container.BindInstance(new UIFormPause());
+        Container.BindInstance(new UIRadialProgress());
         Container.BindInstance(new MetaDifficultyModifierProvider { modifier = _coreLaunchConfig.difficultyModifier });
         Container.BindInstance(world);
+        Container.Install(new EnemyInstaller(
+            world.monsterManifest ?? new MonsterManifest { name = "none" },
+            world.coreData?.monsterData ?? new MonsterData { name = "none" }));
         InstallLevelFactory(world);
         InstallBackgroundFactory(world);
         InstallLevelExitFactory(world.exitTemplate ?? throw new InvalidOperationException("The run's world has no exit door."));

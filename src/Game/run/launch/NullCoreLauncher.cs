@@ -43,8 +43,9 @@ public sealed class NullCoreLauncher : Component
         {
             difficultyMultiplier = 1f,
             exitTemplate = provider.exitTemplate,
-            coreData = coreData,
+            coreData = coreData ?? provider.coreData,
             reviveSettings = provider.reviveSettings,
+            monsterManifest = provider.monsterManifest,
             roomCollections = BuildCollections(provider),
         };
         config.worldSettings = world;

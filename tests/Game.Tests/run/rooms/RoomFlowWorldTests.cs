@@ -1,0 +1,86 @@
+using System.Numerics;
+using _Wickerby.Scripts.Boot;
+using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Enemy;
+using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.LevelLoot;
+using _Wickerby.Scripts.Meta.Managers;
+using _Wickerby.Scripts.Services.Analytics;
+using _Wickerby.Scripts.UI.Core;
+using Engine.Injection;
+using Game.Tests.run.world;
+using Game.Tests.Support;
+
+namespace Game.Tests.run.rooms;
+
+/// <summary>Whole worlds played headless by a scripted hero: every monster is shot down, the hero walks through each door.</summary>
+public class RoomFlowWorldTests
+{
+    [Fact]
+    public void The_tutorial_world_is_played_room_after_room_and_its_thirty_rooms_are_committed()
+    {
+        using var h = new GameHarness();
+        ScriptedRoomHero? hero = null;
+        h.Launch();
+        h.Game.RunSceneExtraInstallers.Add(() => new ScriptedHeroInstaller(h.Runtime, made => hero = made));
+        h.RunUntil("the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 5);
+        h.Click(h.Button("Accept Button"));
+        var rooms = WorldBuildFlowTests.RunUntilRoomsBuilt(h);
+        var core = (DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
+        var world = core.Resolve<WorldManager>();
+        var analytics = core.Resolve<CoreAnalyticsHelper>();
+        var loot = core.Resolve<LootDropManager>();
+        var registry = core.Resolve<MonsterRegistry>();
+        var roomNumbers = core.Resolve<UIRoomNumber>();
+        var data = h.Boot<IPlayerDataService>();
+        var kills = 0;
+        var spawnPoints = rooms.Sum(r => r.CountTotalNumberOfMonsterSpawnPoints());
+        Assert.True(spawnPoints >= 30, "the tutorial's rooms have monsters");
+
+        var played = 0;
+        var storedRooms = -1;
+        h.RunUntil("every room is played", () =>
+        {
+            if (loot.CommittedRooms.Count == 30 && storedRooms < 0)
+                storedRooms = data.GetRoomsClearedInCore();
+            if (world.CurrentLevel is not { } room)
+                return analytics.Events[^1].StartsWith("run_finished");
+            if (room.IsInActivePlay() && hero!.EntryComplete)
+            {
+                foreach (var monster in registry.Items.OfType<MonsterActorFacade>().Where(m => m.isEntryComplete).ToList())
+                {
+                    Shoot(monster);
+                    kills++;
+                }
+            }
+
+            if (room.ExitDoor is { IsOpen: true } door && !room.HasEnteredExitZone)
+            {
+                hero!.MoveTo(door.Transform.Position + new Vector3(1.5f, 1f, 0f));
+                played = Math.Max(played, room.RoomNumber);
+            }
+
+            return false;
+        }, 60 * 60 * 30);
+
+        Assert.Equal(30, played);
+        Assert.Equal(spawnPoints, kills);
+        Assert.Equal(rooms, loot.CommittedRooms);
+        Assert.Equal(Enumerable.Range(1, 30), roomNumbers.Shown);
+        Assert.Equal(30, storedRooms);
+        Assert.True(data.HasMilestone(rooms[29].MilestonesAwardedOnCompletion![0].ShortId));
+        Assert.Equal(rooms.Take(29), rooms.Where(r => r.IsCleanedUp));
+        Assert.All(rooms, r => Assert.All(r.WaveControllers, w => Assert.Equal(WaveState.Completed, w.State)));
+        Assert.Empty(registry.Items);
+        Assert.Equal(30, h.Runtime.Log.Lines.Count(l => l.Text == LevelController.ExitZoneEnteredMessage));
+        Assert.EndsWith("success=True", analytics.Events[^1]);
+    }
+
+    // A bullet's worth of damage far above any monster's hit points, as the damage manager would hand it on.
+    internal static void Shoot(MonsterActorFacade monster)
+    {
+        var damage = new Damage(10000f, 1f, 0f, 10000f, true, false, false, false, 0f, 10000f, 0f);
+        var contact = new ContactInfo(monster.targetPosition, -Vector3.UnitX);
+        monster.OnBulletHit(new BulletHitData(damage, monster, null, null, null, contact, default));
+    }
+}
