@@ -58,15 +58,20 @@ internal static class GameScenes
         }
 
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
-        var screens = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
         var timelines = CoreTimelineManager.Create(game.Runtime);
-        var installers = new List<Engine.Injection.Installer> { new CoreSceneInstaller(camera, timelines), new CoreUIInstaller(screens) };
+        var installers = new List<Engine.Injection.Installer> { new CoreSceneInstaller(camera, timelines) };
 
-        // A tool's scripted hero stands in for the hero's composition (which installs the run's signal bus).
+        // A tool's scripted hero stands in for the hero's composition (which installs the run's signal bus)
+        // and for the run's HUD, which needs the hero's services.
         if (game.RunSceneExtraInstallers.Count == 0)
+        {
+            installers.Add(new CoreUIInstaller(RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette))));
             installers.Add(new PlayerInstaller(game.Content.Palette, game.Content.Currencies));
+        }
         else
+        {
             installers.Insert(0, new SignalBusInstaller());
+        }
         installers.AddRange(game.RunSceneExtraInstallers.Select(make => make()));
         installers.Add(new SceneObjectsInstaller(scene));
         game.BuildScene(scene, [.. installers]);

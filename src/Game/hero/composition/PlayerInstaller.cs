@@ -64,11 +64,8 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         Container.BindInstance(world.reviveSettings!);
         Container.Bind<ReviveManager>().AsSingle();
 
-        // The hit services (damage, damage over time, area effects, damage texts) and what they need of
-        // the monsters' side: its registry and the bullets' hit providers, stand-ins until they land.
-        var monsters = new Registry<FightingGameActor>();
-        Container.BindInstance(monsters);
-        Container.BindInstance<IReadOnlyRegistry<FightingGameActor>>(monsters);
+        // The hit services (damage, damage over time, area effects, damage texts); the monsters' registry
+        // comes from the run's enemy installer, the bullets' hit providers are a stand-in until they land.
         Container.BindInstance<IBulletHitFxProviderManager>(new CombatTestHitProviders());
         Container.Install(new CombatInstaller(coreData));
         Container.Bind<CoreGameManager>().AsSingle();
