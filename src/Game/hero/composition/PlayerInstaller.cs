@@ -21,6 +21,8 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
 {
     public const string PlayerNamePrefix = "Player ";
     public const string StartingPerksId = "starting-perks";
+    public const int BulletPoolSize = 30;
+    public const string BulletPoolName = "Pool Bullets";
 
     private CoreLaunchConfig _coreLaunchConfig = null!;
 
@@ -57,8 +59,26 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         Container.BindInstance(startingPerks).WithId(StartingPerksId);
         Container.BindInstance(table);
 
-        // 14: the selected weapon.
-        Container.BindInstance(_coreLaunchConfig.weaponConfiguration!);
+        // 14: the selected weapon, its gun in the hero's hands, its pooled bullets and their hit effects;
+        // 15: targeting.
+        var weapon = _coreLaunchConfig.weaponConfiguration!;
+        Container.BindInstance(weapon);
+        if (weapon.gfx is { } gfx)
+        {
+            var prop = WeaponBuilder.BuildGun(view.HeroCharacterView.gunContainer, gfx, view.AimTarget);
+            view._weaponProp = prop;
+            view.Controller.weaponProp = prop;
+            Container.QueueForInject(prop.bulletMaster);
+            foreach (var launcher in prop.bulletMaster.bulletLaunchers)
+                Container.QueueForInject(launcher);
+            var fx = Container.Runtime.CreateObject("Bullet Hit Fx").AddComponent<BulletFxSpawner>();
+            fx.characterHit = Engine.Rendering.Color.FromHex(gfx.impactMain);
+            fx.levelHit = Engine.Rendering.Color.FromHex(gfx.impactLevel);
+            Container.BindInstance(fx);
+            Container.BindFactory<Bullet, Bullet.Factory>().FromPool(WeaponBuilder.BulletTemplate(gfx), BulletPoolSize, BulletPoolName);
+        }
+
+        Container.BindInterfacesAndSelfTo<TargetManager>().AsSingle();
 
         // 24: the revive rules.
         Container.BindInstance(world.reviveSettings!);
