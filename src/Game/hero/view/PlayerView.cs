@@ -13,7 +13,7 @@ namespace _Wickerby.Scripts.Core.Player;
 /// hero's input on and off (the controller component's enabled flag) and runs the hero's side of a
 /// perk-up. The weapon, targeting, cameras and timelines join it with the issues that bring them.
 /// </summary>
-public sealed class PlayerView : Component, IPlayerView
+public sealed partial class PlayerView : Component, IPlayerView
 {
     public HeroCharacterView heroCharacterView = null!;
     public PlayerMovementController _playerMovementController = null!;
