@@ -190,8 +190,13 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         _isSummoned = false;
         _monsterKnockbacks.Clear();
         lastKnockbackTime = float.NegativeInfinity;
+        ClearSoftKnockbackTween();
         if (body2D is not null)
+        {
             body2D.Velocity = Vector2.Zero;
+            body2D.Material = regularPhysicsMaterial;
+        }
+
         SceneObject.Layer = LayerConstants.Enemies;
         if (sounds.HasIdleAudio)
             Runtime.Audio.PostEvent(sounds.idleStop, SceneObject);
