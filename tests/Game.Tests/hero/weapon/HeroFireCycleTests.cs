@@ -24,6 +24,12 @@ public class HeroFireCycleTests
         Assert.Equal(6, board.Get<int>("currentShotsInClip"));
         Assert.Equal(1.5f, board.Get<float>("reloadSpeed"));
 
+        // From the start both monsters are behind level geometry: no target, no shot.
+        for (int i = 0; i < 60; i++)
+            room.H.Sim.Step();
+        Assert.Null(room.View.AimTarget!.Target);
+        Assert.Equal(0, gun.ShotCount);
+
         // One shot left, so the first shot empties the clip.
         board.Set("currentShotsInClip", 1);
         var spitter = registry.Items.Single(m => m.SceneObject.Name.StartsWith("spitter", StringComparison.Ordinal));
