@@ -69,7 +69,11 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
 
     public bool CanPierce { get; private set; }
 
-    public int PierceCount => _pierceCount;
+    public int PierceCount
+    {
+        get => _pierceCount;
+        set => _pierceCount = value;
+    }
 
     public int WallBounceCount { get; set; }
 
@@ -134,6 +138,9 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
             _damageManager.HandlePlayerBulletCollidedWithLevel(this, contact);
             if (!IsLive)
                 return;
+
+            // A bounce: the shot turns off the wall at the contact and flies on at its speed.
+            Launch(new Vector3(hit.Point + (hit.Normal * 0.05f), Transform.Position.Z), Vector2.Reflect(Direction, hit.Normal));
         }
 
         _distance += step;
@@ -148,8 +155,6 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         if (other.SceneObject.GetComponentInParent<FightingGameActor>() is not { } monster || monster == IgnoredMonster)
             return;
         _damageManager.HandlePlayerBulletCollidedWithMonster(this, monster, other);
-        if (IsLive && CanPierce)
-            _pierceCount++;
     }
 
     public void OnTriggerExit(Collider other) => IgnoredMonster = null;

@@ -86,8 +86,11 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         Container.Bind<ReviveManager>().AsSingle();
 
         // The hit services (damage, damage over time, area effects, damage texts); the monsters' registry
-        // comes from the run's enemy installer, the bullets' hit providers are a stand-in until they land.
-        Container.BindInstance<IBulletHitFxProviderManager>(new CombatTestHitProviders());
+        // comes from the run's enemy installer; a hero without a gun keeps the test room's empty hit providers.
+        if (weapon.gfx is null)
+            Container.BindInstance<IBulletHitFxProviderManager>(new CombatTestHitProviders());
+        else
+            Container.Bind<IBulletHitFxProviderManager>().To<BulletHitFxProviderManager>().AsSingle();
         Container.Install(new CombatInstaller(coreData));
         Container.Bind<CoreGameManager>().AsSingle();
 

@@ -76,4 +76,18 @@ public class WeaponTests
         room.Until("the bullet has flown its distance", () => !bullet.IsLive, 120);
         Assert.InRange(bullet.Distance, 45f, 45f + (42f / 60f));
     }
+
+    [Fact]
+    public void Without_a_bounce_perk_a_bullet_is_gone_at_its_first_wall_and_leaves_a_level_impact()
+    {
+        using var room = new HeroRoom();
+        var perks = room.Container.Resolve<PerkManager>();
+        var fx = room.Container.Resolve<BulletFxSpawner>();
+        var bullet = room.Container.Resolve<Bullet.Factory>().Create();
+        bullet.Init(perks, 1f, null, new Vector3(12f, 30f, 0f), new Vector2(-1f, 0f));
+        room.Until("the bullet meets the left wall", () => !bullet.IsLive, 60);
+        Assert.Equal(1, bullet.WallBounceCount);
+        Assert.Equal(1, fx.LevelHits);
+        Assert.InRange(bullet.Distance, 5f, 10f);
+    }
 }
