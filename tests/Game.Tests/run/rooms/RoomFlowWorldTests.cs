@@ -74,6 +74,14 @@ public class RoomFlowWorldTests
         Assert.Empty(registry.Items);
         Assert.Equal(30, h.Runtime.Log.Lines.Count(l => l.Text == LevelController.ExitZoneEnteredMessage));
         Assert.EndsWith("success=True", analytics.Events[^1]);
+
+        // The first room enters through the way into the world, the others through the room entry; the
+        // last room leaves through the way out of the world twice: at its door and on leaving the world.
+        var timelines = core.Resolve<CoreTimelineManager>();
+        Assert.Equal(1, timelines.EntryDungeonTimelineController.FireAllowedCount);
+        Assert.Equal(29, timelines.EntryLevelTimelineController.FireAllowedCount);
+        Assert.Equal(2, timelines.ExitDungeonTimelineController.PlayCount);
+        Assert.Equal(29, hero!.Calls.Count(c => c == "exit ends"));
     }
 
     // A bullet's worth of damage far above any monster's hit points, as the damage manager would hand it on.
