@@ -33,6 +33,7 @@ public class RoomFlowWorldTests
         var registry = core.Resolve<MonsterRegistry>();
         var roomNumbers = core.Resolve<UIRoomNumber>();
         var data = h.Boot<IPlayerDataService>();
+        var timelines = core.Resolve<CoreTimelineManager>();
         var kills = 0;
         var spawnPoints = rooms.Sum(r => r.CountTotalNumberOfMonsterSpawnPoints());
         Assert.True(spawnPoints >= 30, "the tutorial's rooms have monsters");
@@ -77,7 +78,6 @@ public class RoomFlowWorldTests
 
         // The first room enters through the way into the world, the others through the room entry; the
         // last room leaves through the way out of the world twice: at its door and on leaving the world.
-        var timelines = core.Resolve<CoreTimelineManager>();
         Assert.Equal(1, timelines.EntryDungeonTimelineController.FireAllowedCount);
         Assert.Equal(29, timelines.EntryLevelTimelineController.FireAllowedCount);
         Assert.Equal(2, timelines.ExitDungeonTimelineController.PlayCount);
