@@ -119,4 +119,24 @@ public class HeroViewTests
         room.Pmc.OnCompletePickupEndOfLevelLoot();
         Assert.Equal(["finish_pickup_coins"], Sounds(room));
     }
+
+    [Fact]
+    public void A_hit_flashes_the_body_for_three_tenths_and_a_jump_plays_the_jump_clip()
+    {
+        using var room = new HeroRoom();
+        var model = room.View.heroCharacterView;
+        room.Pmc.TakeDamage(1f);
+        room.H.Sim.Step();
+        Assert.InRange(model.hitEffectController.hitEffectStrength, 0.9f, 1f);
+        room.H.Sim.Step(18);
+        Assert.Equal(0f, model.hitEffectController.hitEffectStrength);
+
+        room.Tap(Key.Space);
+        Assert.True(model.jump.IsPlaying);
+        Assert.False(model.run.IsPlaying);
+        room.Until("the hero lands", () => room.Pmc.IsGrounded && model.land.IsPlaying, 240);
+        room.Hold(Key.Right);
+        room.H.Sim.Step(5);
+        Assert.True(model.run.IsPlaying);
+    }
 }
