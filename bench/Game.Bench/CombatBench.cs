@@ -136,6 +136,7 @@ internal static class CombatBench
             o.Transform.Position = new Vector3(-16f + (2f * i), 0f, 0f);
             var dummy = o.AddComponent<CombatTestDummy>();
             dummy.maxHp = float.MaxValue;
+            dummy.recordHits = false;
             targets.Add(dummy);
         }
 

@@ -173,6 +173,7 @@ public sealed class GameContent
         loader.Register<OstrandRuleTile>("tiles/rules");
         loader.Register<CompoundTile>("tiles/compound");
         loader.RegisterSingle<CompoundTileHierachy>("tiles/hierarchy.json");
+        loader.RegisterSingle<TileSet>("tiles/tile-set.json");
         loader.RegisterSingle<RoomGridSettings>("tiles/grid.json");
         loader.RegisterSingle<PhysicsLayerSettings>("physics/collision-matrix.json");
         loader.RegisterSingle<TestLevelProvider>("launch/room-test.json");

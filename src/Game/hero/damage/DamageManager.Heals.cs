@@ -17,9 +17,13 @@ public sealed partial class DamageManager
         HealPlayer(playerView, _perkManager.CalculateMaxHp() - _perkManager.CalculateMaxHpBefore(modifier));
     }
 
-    /// <summary>Every monster despawn, whatever ended it: camera shake, hit-stop, then life steal unless knocked out.</summary>
+    /// <summary>
+    /// Every monster despawn, whatever ended it: camera shake, hit-stop, then life steal unless knocked out.
+    /// The monster's damage over time ends with it, so that its pooled next life starts without a burn.
+    /// </summary>
     public void OnMonsterKilled(FightingGameActor monster, IPlayerView playerView)
     {
+        _damageOverTimeManager.ClearActor(monster);
         playerView.cameraImpulseSource.GenerateImpulse();
         _frameFreezer.ApplyFrameFreeze();
         if (!playerView.PlayerMovementController.IsKnockedOut)

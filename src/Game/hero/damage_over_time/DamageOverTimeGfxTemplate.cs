@@ -1,5 +1,6 @@
 using _Wickerby.Scripts.Core.DamageOverTime;
 using Engine.Content;
+using Engine.Effects;
 using Engine.Rendering;
 using Engine.Runtime;
 
@@ -16,7 +17,11 @@ public sealed class DamageOverTimeGfxTemplate : ContentAsset, IContentValidator
 
     public Template Template => template ??= new Template(name, root =>
     {
+        var particles = root.AddComponent<ParticleEffect>();
+        particles.Looping = true;
+        particles.PlayOnEnable = false;
         var fire = root.AddComponent<FireDamageOverTimeGfx>();
+        fire.idleParticles = particles;
         fire.outer = Color.FromHex(outerColor);
         fire.inner = Color.FromHex(innerColor);
         fire.size = size;

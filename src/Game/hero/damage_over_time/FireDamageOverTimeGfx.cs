@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Wickerby.Scripts.Core.Data.DamageOverTime;
+using Engine.Effects;
 using Engine.Rendering;
 
 namespace _Wickerby.Scripts.Core.DamageOverTime;
@@ -13,6 +14,7 @@ public sealed class FireDamageOverTimeGfx : DamageOverTimeGfxBehaviour, IWorldDr
     public Color outer = Color.FromHex("#e0574f");
     public Color inner = Color.FromHex("#f2b134");
     public float size = 1.2f;
+    public ParticleEffect? idleParticles;
 
     public int DrawOrder => 300;
 
@@ -21,6 +23,7 @@ public sealed class FireDamageOverTimeGfx : DamageOverTimeGfxBehaviour, IWorldDr
         base.Init(gameActor, dotSettings);
         Transform.SetParent(gameActor.Transform, false);
         Transform.Position = gameActor.targetPosition;
+        idleParticles?.Play();
     }
 
     public override void Renew()
@@ -33,6 +36,8 @@ public sealed class FireDamageOverTimeGfx : DamageOverTimeGfxBehaviour, IWorldDr
 
     public void Draw(IRenderer renderer)
     {
+        if (idleParticles is { IsPlaying: false })
+            return;
         var centre = Transform.Position2D;
         var t = Time.Time * 9f;
         for (var i = 0; i < 3; i++)

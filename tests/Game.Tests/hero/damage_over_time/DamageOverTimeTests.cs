@@ -114,11 +114,30 @@ public class DamageOverTimeTests
         var monster = rig.NewMonster();
         rig.Damage.HandleAreaOfEffectDamageOverTime(monster, rig.Hero, rig.Fire);
 
-        rig.DotManager.ClearActor(monster);
+        rig.Damage.OnMonsterKilled(monster, rig.View);
         rig.DotManager.ManualUpdate(rig.Damage, 5f);
 
         Assert.Empty(monster.Ticks);
         Assert.Null(rig.Gfx.GetGfx(monster, rig.Fire));
         Assert.Equal(0, rig.DotManager.ActiveActorCount);
+    }
+
+    [Fact]
+    public void A_monster_killed_by_its_own_tick_leaves_the_walk_intact_and_its_burn_ends()
+    {
+        var rig = new CombatRig();
+        var monster = rig.NewMonster();
+        monster.hp = 4f;
+        var other = rig.NewMonster("Other");
+        rig.Damage.HandleAreaOfEffectDamageOverTime(monster, rig.Hero, rig.Fire);
+        rig.Damage.HandleAreaOfEffectDamageOverTime(other, rig.Hero, rig.Fire);
+        monster.Died = () => rig.Damage.OnMonsterKilled(monster, rig.View);
+
+        rig.DotManager.ManualUpdate(rig.Damage, 0.5f);
+
+        Assert.Equal(0f, monster.hp);
+        Assert.Null(rig.DotManager.GetElement(monster, rig.Fire));
+        Assert.Equal([4f], other.Ticks);
+        Assert.NotNull(rig.DotManager.GetElement(other, rig.Fire));
     }
 }

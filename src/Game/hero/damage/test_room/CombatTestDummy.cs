@@ -9,7 +9,7 @@ namespace _Wickerby.Scripts.Core.CombatTest;
 /// drawn as a rounded body with eyes, a health bar and a short flash when hit. It applies hits as a
 /// monster does: dodges change nothing, an instant kill drops it to 0. It keeps every hit record.
 /// </summary>
-public sealed class CombatTestDummy : FightingGameActor, IMonsterActorFacade, IWorldDrawable
+public sealed class CombatTestDummy : FightingGameActor, IMonsterActorFacade, IWorldDrawable, IScreenDrawable
 {
     public const float FlashTime = 0.15f;
 
@@ -71,7 +71,11 @@ public sealed class CombatTestDummy : FightingGameActor, IMonsterActorFacade, IW
 
     public void OnKnockedBackMonsterHit(MonsterHitByKnockedBackMonsterHitData hitData) => Hurt(hitData.damage.finalDamage);
 
-    public void OnAoeKnockback(Vector3 direction, float power) => Knockbacks.Add((direction, power));
+    public void OnAoeKnockback(Vector3 direction, float power)
+    {
+        if (recordHits)
+            Knockbacks.Add((direction, power));
+    }
 
     public void OnPlasmaLanceHit(DamageManager.PlasmaLanceHitData hitData) => Hurt(hitData.damage.finalDamage);
 
@@ -134,13 +138,24 @@ public sealed class CombatTestDummy : FightingGameActor, IMonsterActorFacade, IW
         }
         else
         {
-            renderer.Line(p + new Vector2(-0.75f, 1.55f), p + new Vector2(-0.35f, 1.95f), 0.08f, eyes);
-            renderer.Line(p + new Vector2(-0.75f, 1.95f), p + new Vector2(-0.35f, 1.55f), 0.08f, eyes);
+            foreach (var x in (ReadOnlySpan<float>)[-0.55f, 0.05f])
+            {
+                renderer.Line(p + new Vector2(x - 0.2f, 1.55f), p + new Vector2(x + 0.2f, 1.95f), 0.08f, eyes);
+                renderer.Line(p + new Vector2(x - 0.2f, 1.95f), p + new Vector2(x + 0.2f, 1.55f), 0.08f, eyes);
+            }
         }
 
         var width = 2.2f;
         renderer.FillRoundedRect(new Rect(p.X - (width / 2f), p.Y + 3f, width, 0.28f), 0.14f, Color.Black with { a = 0.5f });
         renderer.FillRoundedRect(new Rect(p.X - (width / 2f), p.Y + 3f, width * GetNormalizedHitPoints(), 0.28f), 0.14f, bar);
+    }
+
+    /// <summary>Its name under the floor, in screen space.</summary>
+    public void DrawScreen(IRenderer renderer)
+    {
+        var at = Runtime.Camera.WorldToScreen(Transform.Position2D + new Vector2(0f, -3.8f));
+        var size = renderer.MeasureText(label, 20f);
+        renderer.Text(label, at - new Vector2(size.X / 2f, 0f), 20f, eyes with { a = 0.6f });
     }
 
     private void Hurt(float damage)

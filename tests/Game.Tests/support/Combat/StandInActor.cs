@@ -35,6 +35,9 @@ internal class StandInActor : FightingGameActor, IMonsterActorFacade
 
     public List<float> Shocks { get; } = new();
 
+    /// <summary>Called once when a hit or tick takes the last hit points (as a monster's death would despawn it).</summary>
+    public Action? Died;
+
     public bool crushesDestructibleTiles => crushesTiles;
 
     public override float GetFacingModifier() => 1f;
@@ -79,7 +82,10 @@ internal class StandInActor : FightingGameActor, IMonsterActorFacade
     public override void OnReceivedDamageOverTimeTick(float tickDamage, DamageOverTimeSettings setting)
     {
         Ticks.Add(tickDamage);
+        var wasAlive = IsAlive();
         TakeDamage(tickDamage);
+        if (wasAlive && !IsAlive())
+            Died?.Invoke();
     }
 
     public override void OnReceivedShockDamage(float damage, Vector3 damageOrigin)
