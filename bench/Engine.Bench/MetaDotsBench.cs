@@ -11,7 +11,8 @@ using Engine.Storage;
 /// <summary>
 /// One recount of the eleven meta dots (what every claim, purchase and currency change costs, several times for a
 /// claim of several currencies) in the real meta scene over a large stored state: 300 items, every hero, both
-/// campaigns played, every achievement chain part-way. Prints the median and p99 time and the bytes per refresh.
+/// campaigns played, every achievement chain part-way. Prints the median and p99 time and the bytes per refresh, then the same for a
+/// steady frame of the meta scene.
 /// </summary>
 internal static class MetaDotsBench
 {
@@ -63,6 +64,21 @@ internal static class MetaDotsBench
                 Console.WriteLine($"  {name}: {GC.GetAllocatedBytesForCurrentThread() - b} bytes");
             }
 
+            // A steady frame of the meta scene: the wallet's refill, the daily quests' deadline, the goals panel.
+            var sim = new Simulation(runtime);
+            sim.Step(120);
+            var frames = new long[Refreshes];
+            var frameBytes = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < Refreshes; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                sim.Step();
+                frames[i] = Stopwatch.GetTimestamp() - start;
+            }
+
+            frameBytes = GC.GetAllocatedBytesForCurrentThread() - frameBytes;
+            var (frameMedian, frameP99) = BenchStats.Summarise(frames);
+            Console.WriteLine($"meta scene steady frame: median {frameMedian:0.0} us, p99 {frameP99:0.0} us, {(double)frameBytes / Refreshes:0} bytes per frame (scene {runtime.Scenes.ActiveSceneName})");
             return p99 < 1000 ? 0 : 1;
         }
         finally

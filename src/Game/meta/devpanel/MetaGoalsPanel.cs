@@ -105,7 +105,10 @@ public sealed class MetaGoalsPanel : Component, IBreadcrumbRefreshable
         {
             var caption = quests.GetUiSettings(task.Id)?.caption ?? task.name;
             var state = quests.IsRewardClaimed(task.rewardId) ? Muted("claimed") : quests.IsTaskClaimable(task) ? Accent("claim") : "";
-            text.Append(caption).Append("  ").Append(quests.GetCounter(task)).Append('/').Append(task.greaterOrEqualValue).Append("  ").Append(state).Append('\n');
+            text.Append(caption).Append("  ").Append(quests.GetCounter(task)).Append('/').Append(task.greaterOrEqualValue);
+            if (state.Length > 0)
+                text.Append("  ").Append(state);
+            text.Append('\n');
         }
 
         text.Append("Tokens ").Append(quests.GetTokensCollected()).Append(':');
