@@ -3,6 +3,7 @@ using _Wickerby.Scripts.Meta.Campaigns;
 using _Wickerby.Scripts.Meta.DailyGifts;
 using _Wickerby.Scripts.Meta.DailyQuests;
 using _Wickerby.Scripts.Meta.Inventory;
+using _Wickerby.Scripts.Meta.PlayerLevel;
 using _Wickerby.Scripts.Meta.PlayerUpgrades;
 using _Wickerby.Scripts.Meta.Upgrades;
 using Engine.Injection;
@@ -29,8 +30,13 @@ public sealed class BreadcrumbManager : IInitializable
     private readonly Day2GiftManager day2Gift;
     private readonly List<IBreadcrumbRefreshable> widgets = new();
 
+    /// <param name="playerLevel">
+    /// Asked for nothing: taking it makes sure the level manager hears CurrencyChanged first, so an experience
+    /// change raises the level before the dots recount, whoever (a screen's widget) makes this manager first.
+    /// </param>
     public BreadcrumbManager(
         SignalBus signalBus,
+        PlayerLevelManager playerLevel,
         CampaignManager campaigns,
         UpgradeManager.FuseManager fuse,
         EquipItemManager equip,
