@@ -4,14 +4,11 @@ using Engine.Bench;
 // linearly: the 32,000 figure at most ~16x the 2,000 one) and pool churn with more and more else live.
 // "--short" runs every case small and briefly (CI keeps it from rotting; its times are not judged).
 // The exit code is 1 when a steady frame allocates (full runs only: a short run's warm-up is too brief).
-// Other cases by name: "text" (long text layout), "save-notice" (the save notice's per-frame check),
-// "meta-dots" (one recount of the meta game's notification dots over a large stored state).
+// Other cases by name: "text" (long text layout), "save-notice" (the save notice's per-frame check).
 if (args is ["text"])
     return TextLayoutBench.Run();
 if (args is ["save-notice"])
     return SaveNoticeBench.Run();
-if (args is ["meta-dots"])
-    return MetaDotsBench.Run();
 
 var shortRun = args.Contains("--short");
 var cases = new BenchCases(shortRun);

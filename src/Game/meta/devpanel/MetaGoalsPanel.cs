@@ -12,7 +12,8 @@ namespace _Wickerby.Scripts.Meta.DevPanel;
 /// <summary>
 /// A developer's view of the daily and long-term goals until their screens exist: the eleven dot counts, today's
 /// quests and the time left, the gift calendar, each achievement chain and the active tutorial. It redraws when the
-/// dots recount and, for the time left, once a second.
+/// dots recount; the time left changes once a minute, from texts made when the panel starts, so a steady frame
+/// allocates nothing.
 /// </summary>
 public sealed class MetaGoalsPanel : Component, IBreadcrumbRefreshable
 {
@@ -21,6 +22,7 @@ public sealed class MetaGoalsPanel : Component, IBreadcrumbRefreshable
     public Text? giftsText;
     public Text? achievementsText;
     public Text? tutorialText;
+    public Text? countdownText;
 
     private BreadcrumbManager? dots;
     private DailyQuestManager? quests;
@@ -28,7 +30,10 @@ public sealed class MetaGoalsPanel : Component, IBreadcrumbRefreshable
     private Day2GiftManager? day2;
     private AchievementManager? achievements;
     private MetaTutorialManager? tutorials;
-    private long shownSecond = long.MinValue;
+    private readonly string[] countdowns = new string[MinutesInADay + 1];
+    private int shownMinute = int.MinValue;
+
+    private const int MinutesInADay = 24 * 60;
 
     public void Construct(
         BreadcrumbManager dots,
@@ -48,17 +53,23 @@ public sealed class MetaGoalsPanel : Component, IBreadcrumbRefreshable
 
     public override void OnStart()
     {
+        for (var minute = 0; minute <= MinutesInADay; minute++)
+            countdowns[minute] = Countdown(minute);
         dots?.Subscribe(this);
         OnBreadcrumbValuesChanged();
     }
 
     public override void OnUpdate()
     {
-        if (quests is null)
+        if (quests is null || countdownText is null)
             return;
-        var second = (long)Math.Floor(quests.GetTimeLeft().TotalSeconds);
-        if (second != shownSecond)
-            ShowQuests();
+        var minute = (int)Math.Clamp(Math.Floor(quests.GetTimeLeft().TotalMinutes), -1, int.MaxValue);
+        if (minute == shownMinute)
+            return;
+        shownMinute = minute;
+
+        // A clock moved back can leave more than a day; that rare text is made when needed.
+        countdownText.text = minute >= 0 && minute <= MinutesInADay ? countdowns[minute] : Countdown(minute);
     }
 
     public override void OnDestroy() => dots?.Unsubscribe(this);
@@ -98,8 +109,6 @@ public sealed class MetaGoalsPanel : Component, IBreadcrumbRefreshable
     {
         if (questsText is null || quests is null)
             return;
-        var left = quests.GetTimeLeft();
-        shownSecond = (long)Math.Floor(left.TotalSeconds);
         var text = new StringBuilder();
         foreach (var task in quests.TaskCollection.items)
         {
@@ -118,7 +127,6 @@ public sealed class MetaGoalsPanel : Component, IBreadcrumbRefreshable
             text.Append(' ').Append(mark);
         }
 
-        text.Append("\nReset in ").Append(Clock(left));
         questsText.text = text.ToString();
     }
 
@@ -162,6 +170,9 @@ public sealed class MetaGoalsPanel : Component, IBreadcrumbRefreshable
     private static string Accent(string text) => "<color=#f2b134>" + text + "</color>";
 
     private static string Muted(string text) => "<color=#9aa3b5>" + text + "</color>";
+
+    private static string Countdown(int minutes) =>
+        minutes < 0 ? "Reset now" : $"Reset in {minutes / 60:00}:{minutes % 60:00}";
 
     private static string Clock(TimeSpan span) =>
         span < TimeSpan.Zero ? "now" : $"{(int)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}";

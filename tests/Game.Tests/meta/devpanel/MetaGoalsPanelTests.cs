@@ -16,10 +16,10 @@ public sealed class MetaGoalsPanelTests : IDisposable
         var panel = meta.Harness.Find<MetaGoalsPanel>();
         Assert.Contains("Daily gift  <color=#f2b134>1</color>", panel.countsText!.text);
         Assert.Contains("Fuse an item  0/1", panel.questsText!.text);
-        Assert.Contains("Reset in 14:30:00", panel.questsText.text);
+        Assert.Equal("Reset in 14:30", panel.countdownText!.text);
         meta.Harness.Clock.Advance(TimeSpan.FromSeconds(61));
         meta.Harness.Sim.Step();
-        Assert.Contains("Reset in 14:28:59", panel.questsText.text);
+        Assert.Equal("Reset in 14:28", panel.countdownText.text);
         Assert.StartsWith("Calendar: gift 1 of 7, <color=#f2b134>ready</color>", panel.giftsText!.text);
         Assert.Contains("Clear Room #<color=#d6f9ff>5</color> in the <color=#7FD3C4>Sunken Gate</color> campaign  0/5", panel.achievementsText!.text);
         Assert.Equal("Active tutorial: none", panel.tutorialText!.text);

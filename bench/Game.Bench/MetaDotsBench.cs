@@ -11,8 +11,8 @@ using Engine.Storage;
 /// <summary>
 /// One recount of the eleven meta dots (what every claim, purchase and currency change costs, several times for a
 /// claim of several currencies) in the real meta scene over a large stored state: 300 items, every hero, both
-/// campaigns played, every achievement chain part-way. Prints the median and p99 time and the bytes per refresh, then the same for a
-/// steady frame of the meta scene.
+/// campaigns played, every achievement chain part-way. Prints the median and p99 time and the bytes per refresh,
+/// and where the bytes go. Exits with 1 when the p99 passes the goal of 1 ms.
 /// </summary>
 internal static class MetaDotsBench
 {
@@ -47,7 +47,9 @@ internal static class MetaDotsBench
             }
 
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            var (median, p99) = BenchStats.Summarise(ticks);
+            Array.Sort(ticks);
+            var median = Micro(ticks[Refreshes / 2]);
+            var p99 = Micro(ticks[Refreshes * 99 / 100]);
             Console.WriteLine($"meta dots refresh, 300 items: median {median:0.0} us, p99 {p99:0.0} us, {(double)allocated / Refreshes:0} bytes per refresh "
                 + $"(fuses {dots.AvailableFusesCount}, achievements {dots.NumberOfClaimableAchievementsAvailable})");
             // Where the bytes of one refresh go, count by count.
@@ -64,21 +66,6 @@ internal static class MetaDotsBench
                 Console.WriteLine($"  {name}: {GC.GetAllocatedBytesForCurrentThread() - b} bytes");
             }
 
-            // A steady frame of the meta scene: the wallet's refill, the daily quests' deadline, the goals panel.
-            var sim = new Simulation(runtime);
-            sim.Step(120);
-            var frames = new long[Refreshes];
-            var frameBytes = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < Refreshes; i++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                sim.Step();
-                frames[i] = Stopwatch.GetTimestamp() - start;
-            }
-
-            frameBytes = GC.GetAllocatedBytesForCurrentThread() - frameBytes;
-            var (frameMedian, frameP99) = BenchStats.Summarise(frames);
-            Console.WriteLine($"meta scene steady frame: median {frameMedian:0.0} us, p99 {frameP99:0.0} us, {(double)frameBytes / Refreshes:0} bytes per frame (scene {runtime.Scenes.ActiveSceneName})");
             return p99 < 1000 ? 0 : 1;
         }
         finally
@@ -86,6 +73,8 @@ internal static class MetaDotsBench
             Directory.Delete(data, recursive: true);
         }
     }
+
+    private static double Micro(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
 
     private static RawGameState LargeState()
     {
