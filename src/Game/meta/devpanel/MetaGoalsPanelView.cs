@@ -18,7 +18,7 @@ public static class MetaGoalsPanelView
         var counts = Column(kit, panel, "Dots", "Notification dots", 28f, 230f);
         var quests = Column(kit, panel, "Quests", "Today's quests", 278f, 330f);
         var goals = Column(kit, panel, "Goals", "Gifts", 628f, 596f);
-        var countdown = ui.Label(panel, "Countdown Text", "", Placement.At(Alignment.TopLeft, 330f, 26f, 278f, 280f), 17f);
+        var countdown = ui.Label(panel, "Countdown Text", "", Placement.At(Alignment.TopLeft, 330f, 26f, 278f, 262f), 17f);
         countdown.color = kit.Palette.Accent;
         var achievementsHeader = ui.Label(panel, "Achievements Header", "Achievements", Placement.At(Alignment.TopLeft, 596f, 26f, 628f, 150f), 18f, Alignment.MiddleLeft);
         achievementsHeader.color = kit.Palette.MutedText;
