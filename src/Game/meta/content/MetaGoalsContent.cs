@@ -1,4 +1,5 @@
 using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Achievements;
 using _Wickerby.Scripts.Meta.Campaigns;
 using _Wickerby.Scripts.Meta.DailyGifts;
@@ -66,6 +67,7 @@ public sealed class MetaGoalsContent
         CheckDailyRewardsAreTheirOwn(set, goals.DailyQuests, errors);
         CheckAchievements(set, goals.Achievements, errors);
         CheckTutorials(set, goals, errors);
+        CheckOneCalendar(set, goals, errors);
         if (errors.Count > 0)
             throw new ContentException(errors);
     }
@@ -146,6 +148,15 @@ public sealed class MetaGoalsContent
                     errors.Add(new ContentError(file, field + ".targetCount", $"completed-campaign target {task.targetCount} names no campaign: there are {campaignCount}"));
             }
         }
+    }
+
+    // The scene binds the calendar twice (as a collection and inside the gift settings); two different
+    // calendars would make the gift widgets and the gift manager disagree on the next gift.
+    private static void CheckOneCalendar(ContentSet set, MetaGoalsContent goals, List<ContentError> errors)
+    {
+        var scene = set.Single<MetaSceneInstaller.Settings>();
+        if (!ReferenceEquals(scene.dailyLoginRewardCollection, goals.LoginGifts.rewardCollection))
+            errors.Add(new ContentError("meta/meta-scene.json", nameof(MetaSceneInstaller.Settings.dailyLoginRewardCollection), $"must be the calendar of {LoginGiftsFile}, '{goals.LoginGifts.rewardCollection.name}'"));
     }
 
     // What a tutorial's requirements name must be there to be met: a campaign of the chain, a calendar gift,

@@ -27,6 +27,7 @@ public sealed class MetaGoalsContentTests
     [InlineData("meta-tutorials/collection.json", "metaTutorialConfigurations", "[\"open-loadout\", \"open-loadout\"]", "collection.json", "metaTutorialConfigurations[1]")]
     [InlineData("ids/tutorials/fuse-items.json", "trackingId", "\"Fuse\"", "fuse-items.json", "trackingId")]
     [InlineData("ids/tutorials/fuse-items.json", "trackingId", "\"equip-item\"", "equip-item.json", "trackingId")]
+    [InlineData("meta/meta-scene.json", "dailyLoginRewardCollection", "\"daily-quest-tokens\"", "meta-scene.json", "dailyLoginRewardCollection")]
     [InlineData("campaigns/worlds/world1.json", "uiCampaignSettings.descriptionTextColor", "\"teal\"", "world1.json", "descriptionTextColor")]
     public void Goals_content_that_would_fail_in_play_stops_the_load_naming_file_and_field(string file, string key, string json, string reportedFile, string field)
     {
