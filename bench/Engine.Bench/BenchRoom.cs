@@ -3,13 +3,15 @@ using Engine.Mathematics;
 using Engine.Runtime;
 using Engine.Tiles;
 
+namespace Engine.Bench;
+
 /// <summary>A 36 x 16 room of 3-unit cells: a floor, walls, ledges and a few one-cell blocks.</summary>
 internal static class BenchRoom
 {
     public const int Width = 36;
     public const int Height = 16;
 
-    public static TileMap Build(Runtime runtime, float x, bool withCollider)
+    public static TileMap Build(Runtime.Runtime runtime, float x, bool withCollider)
     {
         var room = runtime.CreateObject("room");
         room.Transform.Position = new Vector3(x, 0f, 0f);

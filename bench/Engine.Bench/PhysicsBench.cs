@@ -1,20 +1,23 @@
-using System.Diagnostics;
 using System.Numerics;
 using Engine.Physics;
 using Engine.Runtime;
 
-// Physics: bodies resting and walking on a built room (plus 29 idle rooms, as in a run), one step a frame.
-// Prints the time per step (median, p99) and the bytes per step, per touching body.
+namespace Engine.Bench;
+
+/// <summary>
+/// Physics: bodies resting and walking on a built room, with the 29 other rooms of a run idle beside it;
+/// one physics step a frame. Reports the frame (= step) times and the bytes per step and per touching body
+/// (the library itself allocates about 110 B per awake touching body and step).
+/// </summary>
 internal static class PhysicsBench
 {
     private const int Resting = 20;
     private const int Walking = 20;
-    private const int WarmupSteps = 1_200;
-    private const int MeasuredSteps = 3_000;
+    private const int Bullets = 10;
 
-    public static bool Run()
+    public static void Run(bool shortRun)
     {
-        var runtime = new Runtime();
+        var runtime = new Runtime.Runtime();
         runtime.Scenes.Register("Bench", _ => { });
         runtime.Scenes.LoadSceneNow("Bench");
         var world = PhysicsWorld.Install(runtime);
@@ -36,50 +39,52 @@ internal static class PhysicsBench
                 o.AddComponent<Walker>().Body = body;
         }
 
-        const float dt = 1f / 60f;
-        for (var i = 0; i < WarmupSteps; i++)
-            runtime.Step(dt);
-
-        var touching = 0;
-        var ticks = new long[MeasuredSteps];
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredSteps; i++)
+        // Kinematic trigger bullets crossing the room, wrapping round at its walls.
+        for (var i = 0; i < Bullets; i++)
         {
-            var start = Stopwatch.GetTimestamp();
-            runtime.Step(dt);
-            ticks[i] = Stopwatch.GetTimestamp() - start;
+            var o = runtime.CreateObject("bullet");
+            o.Layer = 12;
+            o.Transform.Position = new Vector3(4f + (i * 9f), 9f + (i % 4 * 6f), 0f);
+            var body = o.AddComponent<PhysicsBody>();
+            body.IsKinematic = true;
+            body.Velocity = new Vector2(20f, 0f);
+            var circle = o.AddComponent<CircleCollider>();
+            circle.Radius = 0.3f;
+            circle.IsTrigger = true;
+            o.AddComponent<Wrap>();
         }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        touching = Resting + Walking;
-        var awake = 0;
-        foreach (var b in bodies)
-        {
-            if (b.IsAwake)
-                awake++;
-        }
+        // Let the resting bodies land and fall asleep before measuring.
+        for (var i = 0; i < 240; i++)
+            runtime.Step(1f / 60f);
+        var result = FrameStats.Measure(() => runtime.Step(1f / 60f), shortRun ? 200 : 3_000, shortRun ? 0.1 : 1.5);
+        var awake = bodies.Count(b => b.IsAwake);
+        Console.WriteLine($"physics step: 30 rooms ({world.ColliderCount} colliders), {Resting} resting + {Walking} walking bodies ({awake} awake), {Bullets} kinematic trigger bullets");
+        Console.WriteLine($"    {result}");
+        Console.WriteLine($"    {result.BytesPerFrame / bodies.Count:0.#} B per touching body and step, {result.BytesPerFrame / Math.Max(1, awake):0.#} per awake one (goal <= 128)");
+    }
 
-        var (median, p99) = BenchStats.Summarise(ticks);
-        var perStep = (double)allocated / MeasuredSteps;
-        Console.WriteLine($"physics: 30 rooms ({world.ColliderCount} colliders), {Resting} resting + {Walking} walking bodies ({awake} awake), {MeasuredSteps} steps");
-        Console.WriteLine($"time per step: median {median:0.0} us, p99 {p99:0.0} us");
-        Console.WriteLine($"bytes per step: {perStep:0.#}; per touching body: {perStep / touching:0.#} (goal <= 128)");
-        return true;
+    private sealed class Wrap : Component
+    {
+        public override void OnPhysicsStep()
+        {
+            var p = Transform.Position;
+            if (p.X > (BenchRoom.Width - 1) * 3f)
+                Transform.Position = p with { X = 3f };
+        }
     }
 
     private sealed class Walker : Component
     {
-        public PhysicsBody Body { get; set; } = null!;
-
         private float clock;
+
+        public PhysicsBody Body { get; set; } = null!;
 
         public override void OnPhysicsStep()
         {
             clock += Time.FixedDeltaTime;
-            var dir = MathF.Sin(clock) >= 0f ? 1f : -1f;
-            Body.Velocity = new Vector2(4f * dir, Body.Velocity.Y);
+            var direction = MathF.Sin(clock) >= 0f ? 1f : -1f;
+            Body.Velocity = new Vector2(4f * direction, Body.Velocity.Y);
         }
     }
 }

@@ -4,7 +4,16 @@ using Engine.Bench;
 // linearly: the 32,000 figure at most ~16x the 2,000 one) and pool churn with more and more else live.
 // "--short" runs every case small and briefly (CI keeps it from rotting; its times are not judged).
 // The exit code is 1 when a steady frame allocates (full runs only: a short run's warm-up is too brief).
-// Other cases by name: "text" (long text layout), "save-notice" (the save notice's per-frame check).
+// Other cases by name: "text" (long text layout), "save-notice" (the save notice's per-frame check),
+// "physics" (steps on built rooms), "tiles" (cell queries).
+if (args is ["physics"])
+{
+    PhysicsBench.Run(shortRun: false);
+    return 0;
+}
+
+if (args is ["tiles"])
+    return TileQueryBench.Run(shortRun: false) == 0 ? 0 : 1;
 if (args is ["text"])
     return TextLayoutBench.Run();
 if (args is ["save-notice"])
@@ -18,6 +27,8 @@ cases.SceneUnload();
 cases.FirstFrame();
 cases.SelfDestroys();
 var churnBytes = cases.Churn();
-var allocates = steadyBytes > 0 || churnBytes > 0;
+PhysicsBench.Run(shortRun);
+var tileBytes = TileQueryBench.Run(shortRun);
+var allocates = steadyBytes > 0 || churnBytes > 0 || tileBytes > 0;
 Console.WriteLine(allocates ? "a steady frame allocated" : "steady frames allocate nothing");
 return allocates && !shortRun ? 1 : 0;

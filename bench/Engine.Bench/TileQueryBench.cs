@@ -1,15 +1,17 @@
 using System.Diagnostics;
 using Engine.Mathematics;
-using Engine.Runtime;
+using Engine.Tiles;
 
-// Cell queries as monsters ask them several times a step: painted, template, collider kind, placed object.
+namespace Engine.Bench;
+
+/// <summary>Cell queries as monsters ask them several times a step: painted, template, collider kind, placed object.</summary>
 internal static class TileQueryBench
 {
-    private const int Queries = 2_000_000;
-
-    public static bool Run()
+    /// <summary>Returns the bytes the measured queries allocated (must be 0).</summary>
+    public static long Run(bool shortRun)
     {
-        var runtime = new Runtime();
+        var queries = shortRun ? 100_000 : 2_000_000;
+        var runtime = new Runtime.Runtime();
         runtime.Scenes.Register("Bench", _ => { });
         runtime.Scenes.LoadSceneNow("Bench");
         var map = BenchRoom.Build(runtime, 0f, withCollider: false);
@@ -20,23 +22,22 @@ internal static class TileQueryBench
         GC.Collect();
         var before = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < Queries; i++)
+        for (var i = 0; i < queries; i++)
             hits += Query(map, i);
-        var elapsed = Stopwatch.GetTimestamp() - start;
+        var elapsed = Stopwatch.GetElapsedTime(start);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Console.WriteLine($"tile queries: {Queries} cell queries (4 look-ups each) on a {BenchRoom.Width} x {BenchRoom.Height} room ({hits} hits)");
-        Console.WriteLine($"time per query: {elapsed * 1e9 / Stopwatch.Frequency / Queries:0.0} ns; bytes allocated: {allocated}");
-        return allocated == 0;
+        Console.WriteLine($"tile cell queries: {queries:N0} on a {BenchRoom.Width} x {BenchRoom.Height} room, 4 look-ups each ({hits} hits)");
+        Console.WriteLine($"    {elapsed.TotalMilliseconds * 1e6 / queries:0.0} ns per query, {allocated} B");
+        return allocated;
     }
 
-    private static int Query(Engine.Tiles.TileMap map, int i)
+    private static int Query(TileMap map, int i)
     {
-        var cell = new Vector3Int(i % (BenchRoom.Width + 4) - 2, (i / 7) % (BenchRoom.Height + 2), 0);
+        var cell = new Vector3Int((i % (BenchRoom.Width + 4)) - 2, (i / 7) % (BenchRoom.Height + 2), 0);
         var n = map.HasTile(cell) ? 1 : 0;
         if (map.GetObjectTemplate(cell) is not null)
             n++;
-        if (map.GetColliderType(cell) != Engine.Tiles.TileColliderKind.None)
+        if (map.GetColliderType(cell) != TileColliderKind.None)
             n++;
         if (map.GetPlacedObject(cell) is not null)
             n++;

@@ -9,6 +9,13 @@ using Engine.Injection;
 using Engine.Runtime;
 using Engine.Storage;
 
+// Game benchmarks, run in Release: dotnet run -c Release --project bench/Game.Bench [-- run|pools|world|combat]
+// (no argument: the meta scene). Each prints time and bytes; exit code 1 when a case that must not allocate did.
+if (args.Length > 0 && args[0] is "run" or "pools" or "world")
+    return RunBench.Run(args[0]);
+if (args is ["combat"])
+    return CombatBench.Run();
+
 // "New Meta" benchmark: a returning player is routed to the meta scene, energy is below its cap so the wallet's
 // regeneration works every frame, and the clock moves 1/60 s a frame (no unit is earned inside the window).
 // Prints the time per frame (median and 99th percentile) and the bytes allocated per steady-state frame.

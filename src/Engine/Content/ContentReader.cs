@@ -245,7 +245,9 @@ internal sealed class ContentReader
 
     private static FieldInfo? SettableField(Type type, string name)
     {
-        var field = type.GetField(name, BindingFlags.Public | BindingFlags.Instance);
+        var field = type.GetField(name, BindingFlags.Public | BindingFlags.Instance)
+            ?? type.GetFields(BindingFlags.Public | BindingFlags.Instance).FirstOrDefault(f =>
+                f.GetCustomAttributes<FormerlySerializedAsAttribute>().Any(a => a.oldName == name));
         bool settable = field is { IsInitOnly: false, IsLiteral: false } && field.DeclaringType != typeof(ContentAsset);
         return settable ? field : null;
     }

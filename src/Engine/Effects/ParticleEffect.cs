@@ -100,8 +100,15 @@ public sealed class ParticleEffect : Component
         var components = SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is IParticleStoppedListener listener && components[i].IsActiveAndEnabled)
+            if (components[i] is not IParticleStoppedListener listener || !components[i].IsActiveAndEnabled)
+                continue;
+            try
+            {
                 listener.OnParticleSystemStopped(this);
+            }
+            catch (Exception e) when (Runtime.HandleCallbackException(e, nameof(IParticleStoppedListener.OnParticleSystemStopped), Engine.Runtime.Runtime.Describe(components[i])))
+            {
+            }
         }
     }
 

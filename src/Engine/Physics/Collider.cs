@@ -113,7 +113,10 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The point of the shape nearest to <paramref name="point"/>; the point itself when inside (or not attached).</summary>
+    /// <summary>
+    /// The point of the shape nearest to <paramref name="point"/>; the point itself when inside (or not attached).
+    /// Exact for the convex shapes here, computed without the library's distance routine, which allocates per call.
+    /// </summary>
     public Vector2 ClosestPoint(Vector2 point)
     {
         var best = point;

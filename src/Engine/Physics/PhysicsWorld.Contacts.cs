@@ -170,12 +170,17 @@ public sealed partial class PhysicsWorld
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is ITriggerListener listener && components[i].IsActiveAndEnabled)
+            if (components[i] is not ITriggerListener listener || !components[i].IsActiveAndEnabled)
+                continue;
+            try
             {
                 if (enter)
                     listener.OnTriggerEnter(other);
                 else
                     listener.OnTriggerExit(other);
+            }
+            catch (Exception e) when (target.Runtime.HandleCallbackException(e, enter ? nameof(ITriggerListener.OnTriggerEnter) : nameof(ITriggerListener.OnTriggerExit), Engine.Runtime.Runtime.Describe(components[i])))
+            {
             }
         }
     }
@@ -197,8 +202,15 @@ public sealed partial class PhysicsWorld
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is ICollisionListener listener && components[i].IsActiveAndEnabled)
+            if (components[i] is not ICollisionListener listener || !components[i].IsActiveAndEnabled)
+                continue;
+            try
+            {
                 listener.OnCollisionEnter(info);
+            }
+            catch (Exception e) when (target.Runtime.HandleCallbackException(e, nameof(ICollisionListener.OnCollisionEnter), Engine.Runtime.Runtime.Describe(components[i])))
+            {
+            }
         }
     }
 }

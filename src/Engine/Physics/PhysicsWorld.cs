@@ -11,7 +11,9 @@ namespace Engine.Physics;
 ///
 /// One step: colliders re-read their object's layer (layers change at run time, so nothing needs telling);
 /// bodies follow objects the game moved; emulated gravity scales add their force; the world steps; moved
-/// bodies write their pose back; then the step's contact events are delivered, in the order found.
+/// bodies write their pose back; triggers of kinematic bodies find their overlaps with static and kinematic
+/// colliders (the library only pairs bodies of which one is dynamic); then the step's contact events are
+/// delivered, in the order found. Solid contacts still need a dynamic body.
 /// A world change asked for while events are delivered (a collider or body enabled, disabled or destroyed)
 /// is queued and applied in the order asked once they are all delivered; events those changes cause (an
 /// exit when a trigger goes away) are delivered next, in the same step. Changes outside a step apply at once;
@@ -41,6 +43,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         queryPointCallback = QueryPoint;
         queryCircleCallback = QueryCircle;
         rayCallback = ReportRay;
+        kinematicCallback = ReportKinematicOverlap;
     }
 
     /// <summary>Makes a world and sets it as the runtime's physics.</summary>
@@ -97,6 +100,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         PrepareStep();
         Native.Step(deltaTime);
         WriteBack();
+        FindKinematicTriggers();
         Deliver();
     }
 

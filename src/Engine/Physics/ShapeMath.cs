@@ -38,6 +38,52 @@ internal static class ShapeMath
         return inside || Vector2.DistanceSquared(nearest, center) <= radius * radius;
     }
 
+    /// <summary>Whether two fixtures' shapes overlap (touching counts): circles by distance, polygons by separating axes.</summary>
+    public static bool Overlaps(Fixture a, Fixture b)
+    {
+        if (a.Shape is CircleShape ca)
+        {
+            a.Body.GetTransform(out var xa);
+            return OverlapsCircle(b, ToWorld(ca.Position, ref xa), ca.Radius);
+        }
+
+        if (b.Shape is CircleShape cb)
+        {
+            b.Body.GetTransform(out var xb);
+            return OverlapsCircle(a, ToWorld(cb.Position, ref xb), cb.Radius);
+        }
+
+        if (a.Shape is not PolygonShape pa || b.Shape is not PolygonShape pb)
+            return false;
+        Span<Vector2> wa = stackalloc Vector2[pa.Vertices.Count];
+        Span<Vector2> wb = stackalloc Vector2[pb.Vertices.Count];
+        a.Body.GetTransform(out var ta);
+        b.Body.GetTransform(out var tb);
+        for (var i = 0; i < wa.Length; i++)
+            wa[i] = ToWorld(pa.Vertices[i], ref ta);
+        for (var i = 0; i < wb.Length; i++)
+            wb[i] = ToWorld(pb.Vertices[i], ref tb);
+        return !HasSeparatingEdge(wa, wb) && !HasSeparatingEdge(wb, wa);
+    }
+
+    // An edge of a (counter-clockwise) with every point of b strictly outside it separates the two.
+    private static bool HasSeparatingEdge(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b)
+    {
+        for (var i = 0; i < a.Length; i++)
+        {
+            var p = a[i];
+            var edge = a[(i + 1) % a.Length] - p;
+            var outward = new Vector2(edge.Y, -edge.X);
+            var separated = true;
+            for (var j = 0; j < b.Length && separated; j++)
+                separated = Vector2.Dot(b[j] - p, outward) > 0f;
+            if (separated)
+                return true;
+        }
+
+        return false;
+    }
+
     private static Vector2 ClosestOnPolygon(PolygonShape polygon, ref AetherTransform xf, Vector2 point, out bool inside)
     {
         var vertices = polygon.Vertices;

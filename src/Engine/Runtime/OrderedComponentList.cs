@@ -96,7 +96,7 @@ internal sealed class OrderedComponentList
             pending.RemoveAll(static c => c is null);
             // Additions mostly arrive in creation order already: sort only when they did not.
             if (!IsSorted(pending))
-                pending.Sort(NullLast(compare));
+                InsertionSort(pending);
         }
 
         // Items before the first hole and before where the first addition goes stay where they are.
@@ -169,14 +169,40 @@ internal sealed class OrderedComponentList
         Flush();
         if (IsSorted(items))
             return;
-        items.Sort(NullLast(compare));
+        InsertionSort(items);
         for (var k = 0; k < items.Count; k++)
             items[k]!.Slots[id].Index = k;
         generation++;
     }
 
+    // The library's sort with a comparison allocates on every call; a frame that brings a few pooled objects
+    // back should not. Short lists take an insertion sort (no allocation); long ones the library's sort.
+    // Empty slots go last.
+    private const int InsertionSortLimit = 32;
+
     private Comparison<Component?>? nullLast;
 
-    private Comparison<Component?> NullLast(Comparison<Component> by) =>
-        nullLast ??= (a, b) => a is null ? (b is null ? 0 : 1) : b is null ? -1 : by(a, b);
+    private void InsertionSort(List<Component?> list)
+    {
+        if (list.Count > InsertionSortLimit)
+        {
+            list.Sort(nullLast ??= Compare);
+            return;
+        }
+
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            while (j >= 0 && Compare(list[j], item) > 0)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+
+            list[j + 1] = item;
+        }
+    }
+
+    private int Compare(Component? a, Component? b) => a is null ? (b is null ? 0 : 1) : b is null ? -1 : compare(a, b);
 }

@@ -27,6 +27,7 @@ public sealed class TileMap : Component
     private Grid? grid;
     private BoundsInt bounds;
     private bool boundsDirty;
+    private bool walking;
 
     /// <summary>The grid whose cell size this map uses; found on this object or a parent when not set.</summary>
     public Grid Grid
@@ -170,6 +171,8 @@ public sealed class TileMap : Component
     /// <summary>Computes every painted cell at once, walking z, then y, then x; clears all marks.</summary>
     public void RefreshAllTiles()
     {
+        // A tile that refreshes the whole map from inside a refresh gets its own walk.
+        var walk = walking ? new List<Vector3Int>() : this.walk;
         walk.Clear();
         foreach (var key in cells.Keys)
             walk.Add(key);
@@ -181,10 +184,19 @@ public sealed class TileMap : Component
             c.DataValid = false;
         }
 
-        for (var i = 0; i < walk.Count; i++)
+        var wasWalking = walking;
+        walking = true;
+        try
         {
-            if (cells.TryGetValue(walk[i], out var c))
-                Compute(walk[i], c);
+            for (var i = 0; i < walk.Count; i++)
+            {
+                if (cells.TryGetValue(walk[i], out var c))
+                    Compute(walk[i], c);
+            }
+        }
+        finally
+        {
+            walking = wasWalking;
         }
 
         // Cells a start-up marked while the walk ran are already computed.

@@ -123,4 +123,55 @@ public class ContactTests
         Assert.Equal(1f, r.Normal.X, 3);
         Assert.Same(right, l.OtherBody);
     }
+
+    [Fact]
+    public void A_listener_that_throws_is_logged_and_the_others_still_hear_the_event()
+    {
+        var s = new PhysicsScene();
+        s.Runtime.RethrowExceptions = false;
+        s.Ground(new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+        var box = s.Box(new Vector2(0f, 1f), Vector2.One);
+        s.Listen<EventLog>(box).OnCollision = _ => throw new InvalidOperationException("boom");
+        var second = s.Listen<EventLog>(box);
+
+        s.Sim.RunUntil("the box lands", () => second.Collisions.Count > 0, 120);
+
+        Assert.Contains(s.Runtime.Log.Lines, l => l.Text.Contains("Exception in OnCollisionEnter of EventLog") && l.Text.Contains("boom"));
+    }
+
+    [Theory]
+    [InlineData(PhysicsBodyType.Static, true)]
+    [InlineData(PhysicsBodyType.Kinematic, true)]
+    [InlineData(PhysicsBodyType.Dynamic, true)]
+    [InlineData(PhysicsBodyType.Kinematic, false)]
+    public void A_kinematic_trigger_reports_each_overlap_once_whatever_the_other_body(PhysicsBodyType otherType, bool otherIsSolid)
+    {
+        var s = new PhysicsScene();
+        var bullet = s.Box(new Vector2(0f, 0f), new Vector2(0.5f, 0.5f), name: "bullet");
+        bullet.IsKinematic = true;
+        bullet.GetComponent<BoxCollider>()!.IsTrigger = true;
+        bullet.Velocity = new Vector2(6f, 0f);
+        var log = s.Listen<EventLog>(bullet);
+        var wall = s.Box(new Vector2(3f, 0f), new Vector2(1f, 1f), name: "wall");
+        wall.BodyType = otherType;
+        wall.GravityScale = 0f;
+        wall.GetComponent<BoxCollider>()!.IsTrigger = !otherIsSolid;
+
+        s.Sim.Step(60);
+
+        Assert.Equal(new[] { "enter wall", "exit wall" }, log.Lines.Select(l => string.Join(' ', l.Split(' ')[1..3])));
+    }
+
+    [Fact]
+    public void A_solid_kinematic_body_passes_a_static_collider_without_events()
+    {
+        var s = new PhysicsScene();
+        var mover = s.Box(new Vector2(0f, 0f), new Vector2(0.5f, 0.5f), name: "mover");
+        mover.IsKinematic = true;
+        mover.Velocity = new Vector2(6f, 0f);
+        var log = s.Listen<EventLog>(mover);
+        s.Ground(new Vector2(3f, 0f), Vector2.One);
+        s.Sim.Step(60);
+        Assert.Empty(log.Lines);
+    }
 }

@@ -109,6 +109,33 @@ public class LifecycleTests
         Assert.Same(pa1, a.GetComponentInChildren<Probe>());
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(40)]
+    public void Components_coming_back_in_any_order_update_in_creation_order(int count)
+    {
+        var (runtime, sim) = TestRuntime.Create();
+        var journal = new List<string>();
+        var objects = Enumerable.Range(0, count).Select(i =>
+        {
+            var o = runtime.CreateObject("o" + i);
+            o.AddComponent(new Probe { Journal = journal, Tag = i.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+            return o;
+        }).ToList();
+        sim.Step();
+        foreach (var o in objects)
+            o.SetActive(false);
+
+        // Back in reverse order, as pooled objects come back in whatever order they were returned.
+        for (var i = count - 1; i >= 0; i--)
+            objects[i].SetActive(true);
+        journal.Clear();
+        sim.Step();
+
+        var updates = journal.Where(j => j.EndsWith(".update")).Select(j => int.Parse(j.Split('.')[0], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(Enumerable.Range(0, count), updates);
+    }
+
     [ExecutionOrder(100)]
     private sealed class LateProbe : Probe
     {

@@ -71,10 +71,19 @@ internal sealed class GameHarness : IDisposable
     public Button Button(string name) =>
         Runtime.Scenes.ActiveScene!.FindAll<Button>().Single(b => b.Name == name);
 
-    /// <summary>Presses and releases the pointer on the button's centre, a frame each, as a player would.</summary>
+    /// <summary>
+    /// Waits (boundedly) until the button holds still and a press on its centre would reach it, as a player waits
+    /// for a screen to finish showing, then presses and releases the pointer there, a frame each.
+    /// </summary>
     public void Click(Button button)
     {
-        var rect = button.rectTransform.GetScreenRect();
+        var rect = default(Engine.Rendering.Rect);
+        RunUntil($"\"{button.Name}\" holds still and can be pressed", () =>
+        {
+            var last = rect;
+            rect = button.rectTransform.GetScreenRect();
+            return rect == last && EventSystem.Find(Runtime)?.RaycastFirst(rect.Center) is { } hit && hit.sceneObject.GetComponentInParent<Button>() == button;
+        }, 120);
         Pointer.PointerPosition = rect.Center;
         Sim.Step();
         Pointer.PointerHeld = true;

@@ -7,7 +7,8 @@ namespace Engine.UI;
 /// A control that reacts to the pointer and shows its state by tinting <see cref="targetGraphic"/> (the
 /// graphic on the same object unless set): normal, highlighted while the pointer is over it, pressed
 /// while held with the pointer over it, disabled when not interactable. The state is refreshed on each
-/// pointer event and in the late update (a canvas group above may have changed).
+/// pointer event and in the late update (a canvas group above may have changed). Live selectables are
+/// listed per runtime (<see cref="AllSelectables"/>), as tools that press controls at random need.
 /// </summary>
 public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
@@ -48,12 +49,20 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
         targetGraphic ??= GetComponent<Graphic>();
     }
 
-    public override void OnEnable() => ApplyState();
+    /// <summary>The runtime's enabled selectables on active objects, in the order they went live. Do not keep the list.</summary>
+    public static IReadOnlyList<Selectable> AllSelectables(Engine.Runtime.Runtime runtime) => SelectableRegistry.Of(runtime);
+
+    public override void OnEnable()
+    {
+        SelectableRegistry.Of(Runtime).Add(this);
+        ApplyState();
+    }
 
     public override void OnLateUpdate() => ApplyState();
 
     public override void OnDisable()
     {
+        SelectableRegistry.Of(Runtime).Remove(this);
         pointerInside = false;
         pointerDown = false;
         currentState = SelectionState.Normal;

@@ -17,7 +17,10 @@ namespace Engine.UI;
 /// draws; until then it is the reference resolution.
 ///
 /// A canvas under another canvas is part of the outer one's tree: laid out, drawn and hit like any
-/// other object there, its own sort order unused.
+/// other object there, its own sort order unused; disabling it hides its subtree. With
+/// <see cref="overrideSorting"/> it still lays out inside its parent, but draws and is hit on its own, by
+/// its own <see cref="sortOrder"/> (an overlay that ranks on top draws and catches the pointer on top),
+/// under the alpha of the canvas groups and the clips of the masks above it.
 /// </summary>
 public sealed class Canvas : Component, IScreenDrawable
 {
@@ -66,15 +69,37 @@ public sealed class Canvas : Component, IScreenDrawable
     /// <summary>The canvas size in canvas units.</summary>
     public Vector2 size => screenSize / scale;
 
-    /// <summary>Not inside another canvas's tree, so it draws and is hit on its own.</summary>
+    /// <summary>A nested canvas that draws and is hit by its own sort order rather than as part of the outer one.</summary>
+    public bool overrideSorting { get; set; }
+
+    /// <summary>Draws and is hit on its own: no canvas above it, or it overrides sorting and no canvas above is disabled.</summary>
     public bool isRootCanvas
+    {
+        get
+        {
+            var nested = false;
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+            {
+                var outer = t.SceneObject.GetComponent<Canvas>();
+                if (outer is null)
+                    continue;
+                if (!overrideSorting || !outer.Enabled)
+                    return false;
+                nested = true;
+            }
+
+            return !nested || overrideSorting;
+        }
+    }
+
+    /// <summary>No canvas above it: it covers the screen.</summary>
+    public bool isScreenRoot
     {
         get
         {
             for (var t = Transform.Parent; t is not null; t = t.Parent)
             {
-                var outer = t.SceneObject.GetComponent<Canvas>();
-                if (outer is { Enabled: true })
+                if (t.SceneObject.GetComponent<Canvas>() is not null)
                     return false;
             }
 
@@ -89,10 +114,13 @@ public sealed class Canvas : Component, IScreenDrawable
     /// <summary>What text is measured with when laying out: the last renderer drawn to, else a fixed estimate.</summary>
     internal IRenderer Measurer => measurer ??= new NullRenderer();
 
+    /// <summary>The screen for a screen root; for a nested canvas, its rect laid out inside its parents.</summary>
     internal UiFrame RootFrame
     {
         get
         {
+            if (!isScreenRoot)
+                return rectTransform.ComputeFrame();
             var s = size;
             return new UiFrame(new Rect(0f, 0f, s.X, s.Y), Vector2.Zero, new Vector2(scale, scale));
         }
@@ -153,6 +181,7 @@ public sealed class Canvas : Component, IScreenDrawable
             return false;
         measurer = renderer;
         var next = new Vector2(renderer.Width, renderer.Height);
+        ScreenInfo.For(Runtime).size = next;
         if (next != screen)
         {
             screen = next;

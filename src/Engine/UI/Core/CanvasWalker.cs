@@ -5,14 +5,16 @@ namespace Engine.UI;
 /// <summary>
 /// Walks a canvas's tree depth first in child order: skips inactive objects, applies canvas groups and
 /// masks, lets layout groups arrange their children before those are laid out, and hands every live
-/// graphic to the visitor. The visitor is a struct so a walk allocates nothing.
+/// graphic to the visitor. The visitor is a struct so a walk allocates nothing. Nested canvases that are
+/// disabled or override sorting are left out (the latter walk themselves).
 /// </summary>
 internal static class CanvasWalker
 {
     public static void Walk<TVisitor>(Canvas canvas, ref TVisitor visitor)
         where TVisitor : struct, ICanvasVisitor
     {
-        Visit(canvas.SceneObject, canvas.RootFrame, UiWalkState.Root, canvas, ref visitor);
+        var state = canvas.isScreenRoot ? UiWalkState.Root : UiWalkState.Above(canvas.SceneObject);
+        Visit(canvas.SceneObject, canvas.RootFrame, state, canvas, ref visitor);
     }
 
     private static void Visit<TVisitor>(SceneObject o, in UiFrame frame, UiWalkState state, Canvas canvas, ref TVisitor visitor)
@@ -62,6 +64,10 @@ internal static class CanvasWalker
         {
             var child = children[i].SceneObject;
             if (!child.ActiveSelf)
+                continue;
+
+            // A disabled nested canvas hides its subtree; one that overrides sorting is walked on its own.
+            if (child.GetComponent<Canvas>() is { } nested && (!nested.Enabled || nested.overrideSorting))
                 continue;
             var rect = child.GetComponent<RectTransform>();
             if (rect is null)

@@ -102,7 +102,7 @@ public sealed class RectTransform : Component
     internal UiFrame ComputeFrame()
     {
         var canvas = SceneObject.GetComponent<Canvas>();
-        if (canvas is not null && canvas.isRootCanvas)
+        if (canvas is not null && canvas.isScreenRoot)
             return canvas.RootFrame;
         return Compute(ParentFrame(Transform.Parent));
     }
@@ -115,7 +115,7 @@ public sealed class RectTransform : Component
             if (rect is not null)
                 return rect.ComputeFrame();
             var canvas = t.SceneObject.GetComponent<Canvas>();
-            if (canvas is not null && canvas.isRootCanvas)
+            if (canvas is not null && canvas.isScreenRoot)
                 return canvas.RootFrame;
         }
 

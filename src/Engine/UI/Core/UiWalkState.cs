@@ -24,6 +24,28 @@ internal readonly struct UiWalkState
     /// <summary>Screen rect outside which nothing shows or is hit; null when unclipped.</summary>
     public Rect? Clip { get; }
 
+    /// <summary>What the objects above <paramref name="o"/> hand down: their live canvas groups and masks.</summary>
+    public static UiWalkState Above(Engine.Runtime.SceneObject o)
+    {
+        var state = Root;
+        for (var t = o.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (!c.IsActiveAndEnabled)
+                    continue;
+                if (c is CanvasGroup group)
+                    state = state.Under(group);
+                else if (c is RectMask)
+                    state = state.ClippedTo(RectTransform.GetOrAdd(t.SceneObject).GetScreenRect());
+            }
+        }
+
+        return state;
+    }
+
     public UiWalkState Under(CanvasGroup group) =>
         new(Alpha * group.alpha, BlocksRaycasts && group.blocksRaycasts, Interactable && group.interactable, Clip);
 

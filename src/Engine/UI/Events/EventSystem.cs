@@ -22,6 +22,13 @@ namespace Engine.UI;
 /// <see cref="dragThreshold"/> on something with an <see cref="IDragHandler"/> starts a drag: begin-drag,
 /// drag each frame the pointer moves, end-drag on release. A drag cancels the click, and a press target
 /// other than the dragged object is released first. A handler that throws is logged and the rest go on.
+/// A press on something draggable first tells it <see cref="IInitializePotentialDragHandler"/>.
+///
+/// Pointers: each touch of <see cref="InputState.Touches"/> is a pointer of its own (its id is the touch's),
+/// pressed while it is listed, released (and its hover left) the frame it is gone. The mouse is one more
+/// pointer (<see cref="PointerEventData.MousePointerId"/>) and acts only in frames with no touch now or in
+/// the frame before, since a touch screen also reports its first finger as the mouse. After the pointers,
+/// each enabled <see cref="BaseInputModule"/> on this object processes its own events.
 /// </summary>
 [ExecutionOrder(UpdateOrder)]
 public sealed class EventSystem : Component
@@ -33,19 +40,20 @@ public sealed class EventSystem : Component
 
     private readonly List<Canvas> canvases = new();
     private readonly List<RaycastResult> hits = new();
-    private readonly List<SceneObject> hoverChain = new();
-    private readonly PointerEventData pointer = new();
-    private SceneObject? clickTarget;
-    private Vector2? lastPosition;
+    private readonly PointerState mouse = new();
+    private readonly List<PointerState> touches = new();
+    private readonly List<PointerState> spareTouches = new();
+    private readonly List<BaseInputModule> modules = new();
+    private bool hadTouches;
 
     /// <summary>Screen pixels a press must move before it becomes a drag.</summary>
     public float dragThreshold { get; set; } = 10f;
 
-    /// <summary>The object under the pointer that gets events, or null.</summary>
-    public SceneObject? hoveredObject => pointer.pointerEnter;
+    /// <summary>The object under the mouse pointer that gets events, or null.</summary>
+    public SceneObject? hoveredObject => mouse.data.pointerEnter;
 
-    /// <summary>The object holding the current press, or null.</summary>
-    public SceneObject? pressedObject => pointer.pointerPress;
+    /// <summary>The object holding the mouse pointer's press, or null.</summary>
+    public SceneObject? pressedObject => mouse.data.pointerPress;
 
     /// <summary>The live event system of <paramref name="runtime"/>, or null.</summary>
     public static EventSystem? Find(Engine.Runtime.Runtime runtime) => EventSystemLookup.FindLive(runtime, except: null);
@@ -77,19 +85,29 @@ public sealed class EventSystem : Component
 
     public override void OnDisable()
     {
-        Hover(null);
-        if (pointer.pointerPress is { } press)
-            Send<IPointerUpHandler>(press, static (h, e) => h.OnPointerUp(e));
-        if (pointer.dragging && pointer.pointerDrag is { } drag)
-            Send<IEndDragHandler>(drag, static (h, e) => h.OnEndDrag(e));
-        ClearPress();
+        Cancel(mouse);
+        for (var i = 0; i < touches.Count; i++)
+            Cancel(touches[i]);
+        spareTouches.AddRange(touches);
+        touches.Clear();
+        hadTouches = false;
         foreach (var canvas in canvases)
             canvas.Forget(this);
         canvases.Clear();
-        lastPosition = null;
     }
 
-    public override void OnUpdate() => Process(Runtime.Input);
+    public override void OnUpdate()
+    {
+        Process(Runtime.Input);
+        SceneObject.GetComponents(modules);
+        for (var i = 0; i < modules.Count; i++)
+        {
+            if (modules[i].IsActiveAndEnabled)
+                modules[i].Process();
+        }
+
+        modules.Clear();
+    }
 
     /// <summary>
     /// Every raycast-target graphic under <paramref name="screenPoint"/> (screen pixels, y-down), top-most
@@ -111,6 +129,13 @@ public sealed class EventSystem : Component
         results.Sort(TopFirst);
     }
 
+    /// <summary>The top-most raycast target under the point, or null.</summary>
+    public RaycastResult? RaycastFirst(Vector2 screenPoint)
+    {
+        RaycastAll(screenPoint, hits);
+        return hits.Count > 0 ? hits[0] : null;
+    }
+
     internal void Register(Canvas canvas)
     {
         if (!canvases.Contains(canvas))
@@ -122,64 +147,127 @@ public sealed class EventSystem : Component
 
     private void Process(InputState input)
     {
-        var position = input.PointerPosition;
-        pointer.delta = lastPosition is { } last ? position - last : Vector2.Zero;
+        var fingers = input.Touches;
+        if (fingers.Length == 0 && !hadTouches)
+            ProcessPointer(mouse, input.PointerPosition, input.PointerDown, input.PointerHeld, input.PointerUp);
+        hadTouches = fingers.Length > 0;
+
+        for (var i = 0; i < touches.Count; i++)
+            touches[i].seen = false;
+        for (var f = 0; f < fingers.Length; f++)
+        {
+            var state = TouchState(fingers[f].Id, out var isNew);
+            state.seen = true;
+            ProcessPointer(state, fingers[f].Position, isNew, true, false);
+        }
+
+        for (var i = touches.Count - 1; i >= 0; i--)
+        {
+            var state = touches[i];
+            if (state.seen)
+                continue;
+            ProcessPointer(state, state.data.position, false, false, true);
+            Hover(state, null);
+            touches.RemoveAt(i);
+            spareTouches.Add(state);
+        }
+    }
+
+    private PointerState TouchState(int id, out bool isNew)
+    {
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].data.pointerId == id)
+            {
+                isNew = false;
+                return touches[i];
+            }
+        }
+
+        PointerState state;
+        if (spareTouches.Count > 0)
+        {
+            state = spareTouches[^1];
+            spareTouches.RemoveAt(spareTouches.Count - 1);
+        }
+        else
+        {
+            state = new PointerState();
+        }
+
+        state.data.pointerId = id;
+        state.lastPosition = null;
+        touches.Add(state);
+        isNew = true;
+        return state;
+    }
+
+    private void ProcessPointer(PointerState state, Vector2 position, bool down, bool held, bool up)
+    {
+        var pointer = state.data;
+        pointer.delta = state.lastPosition is { } last ? position - last : Vector2.Zero;
         pointer.position = position;
-        lastPosition = position;
+        state.lastPosition = position;
 
         RaycastAll(position, hits);
         pointer.pointerCurrentRaycast = hits.Count > 0 ? hits[0] : null;
         var target = hits.Count > 0 && hits[0].interactable ? hits[0].sceneObject : null;
 
-        Hover(target);
-        if (input.PointerDown)
-            Press(target);
-        if (input.PointerHeld)
-            Drag();
-        if (input.PointerUp)
-            Release(target);
+        Hover(state, target);
+        if (down)
+            Press(state, target);
+        if (held)
+            Drag(state);
+        if (up)
+            Release(state, target);
     }
 
-    private void Hover(SceneObject? target)
+    private void Hover(PointerState state, SceneObject? target)
     {
-        for (var i = 0; i < hoverChain.Count; i++)
+        var chain = state.hoverChain;
+        for (var i = 0; i < chain.Count; i++)
         {
-            var o = hoverChain[i];
+            var o = chain[i];
             if (!o.IsDestroyed && target is not null && !target.IsDestroyed && target.Transform.IsChildOf(o.Transform))
                 continue;
-            hoverChain.RemoveAt(i--);
-            Send<IPointerExitHandler>(o, static (h, e) => h.OnPointerExit(e));
+            chain.RemoveAt(i--);
+            ExecuteEvents.Execute(o, state.data, ExecuteEvents.pointerExitHandler);
         }
 
-        pointer.pointerEnter = target;
+        state.data.pointerEnter = target;
 
         // What is left are ancestors of the target, so new entries go in front, innermost first.
         var at = 0;
         for (var t = target?.Transform; t is not null; t = t.Parent)
         {
             var o = t.SceneObject;
-            if (hoverChain.Contains(o))
+            if (chain.Contains(o))
                 break;
-            hoverChain.Insert(at++, o);
-            Send<IPointerEnterHandler>(o, static (h, e) => h.OnPointerEnter(e));
+            chain.Insert(at++, o);
+            ExecuteEvents.Execute(o, state.data, ExecuteEvents.pointerEnterHandler);
         }
     }
 
-    private void Press(SceneObject? target)
+    private static void Press(PointerState state, SceneObject? target)
     {
+        var pointer = state.data;
         pointer.pressPosition = pointer.position;
         pointer.eligibleForClick = true;
         pointer.dragging = false;
-        var down = FindHandler<IPointerDownHandler>(target);
-        clickTarget = FindHandler<IPointerClickHandler>(target);
-        pointer.pointerPress = down ?? clickTarget;
-        pointer.pointerDrag = FindHandler<IDragHandler>(target);
+        pointer.used = false;
+        var down = ExecuteEvents.GetEventHandler<IPointerDownHandler>(target);
+        state.clickTarget = ExecuteEvents.GetEventHandler<IPointerClickHandler>(target);
+        pointer.pointerPress = down ?? state.clickTarget;
+        pointer.pointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(target);
+        if (pointer.pointerDrag is { } drag)
+            ExecuteEvents.Execute(drag, pointer, ExecuteEvents.initializePotentialDrag);
         if (down is not null)
-            Send<IPointerDownHandler>(down, static (h, e) => h.OnPointerDown(e));
+            ExecuteEvents.Execute(down, pointer, ExecuteEvents.pointerDownHandler);
     }
 
-    private void Drag()
+    private void Drag(PointerState state)
     {
+        var pointer = state.data;
         if (pointer.pointerDrag is not { } drag)
             return;
         if (!pointer.dragging && Vector2.Distance(pointer.position, pointer.pressPosition) >= dragThreshold)
@@ -188,73 +276,49 @@ public sealed class EventSystem : Component
             pointer.eligibleForClick = false;
             if (pointer.pointerPress is { } press && press != drag)
             {
-                Send<IPointerUpHandler>(press, static (h, e) => h.OnPointerUp(e));
+                ExecuteEvents.Execute(press, pointer, ExecuteEvents.pointerUpHandler);
                 pointer.pointerPress = null;
             }
 
-            Send<IBeginDragHandler>(drag, static (h, e) => h.OnBeginDrag(e));
+            ExecuteEvents.Execute(drag, pointer, ExecuteEvents.beginDragHandler);
         }
 
         if (pointer.dragging && pointer.delta != Vector2.Zero)
-            Send<IDragHandler>(drag, static (h, e) => h.OnDrag(e));
+            ExecuteEvents.Execute(drag, pointer, ExecuteEvents.dragHandler);
     }
 
-    private void Release(SceneObject? target)
+    private static void Release(PointerState state, SceneObject? target)
     {
+        var pointer = state.data;
         if (pointer.pointerPress is { } press)
-            Send<IPointerUpHandler>(press, static (h, e) => h.OnPointerUp(e));
-        if (pointer.eligibleForClick && clickTarget is { } click && FindHandler<IPointerClickHandler>(target) == click)
-            Send<IPointerClickHandler>(click, static (h, e) => h.OnPointerClick(e));
+            ExecuteEvents.Execute(press, pointer, ExecuteEvents.pointerUpHandler);
+        if (pointer.eligibleForClick && state.clickTarget is { } click && ExecuteEvents.GetEventHandler<IPointerClickHandler>(target) == click)
+            ExecuteEvents.Execute(click, pointer, ExecuteEvents.pointerClickHandler);
         if (pointer.dragging && pointer.pointerDrag is { } drag)
-            Send<IEndDragHandler>(drag, static (h, e) => h.OnEndDrag(e));
-        ClearPress();
+            ExecuteEvents.Execute(drag, pointer, ExecuteEvents.endDragHandler);
+        ClearPress(state);
     }
 
-    private void ClearPress()
+    private void Cancel(PointerState state)
     {
+        Hover(state, null);
+        var pointer = state.data;
+        if (pointer.pointerPress is { } press)
+            ExecuteEvents.Execute(press, pointer, ExecuteEvents.pointerUpHandler);
+        if (pointer.dragging && pointer.pointerDrag is { } drag)
+            ExecuteEvents.Execute(drag, pointer, ExecuteEvents.endDragHandler);
+        ClearPress(state);
+        state.lastPosition = null;
+    }
+
+    private static void ClearPress(PointerState state)
+    {
+        var pointer = state.data;
         pointer.pointerPress = null;
         pointer.pointerDrag = null;
         pointer.dragging = false;
         pointer.eligibleForClick = false;
-        clickTarget = null;
-    }
-
-    private static SceneObject? FindHandler<T>(SceneObject? from)
-        where T : class
-    {
-        for (var t = from?.Transform; t is not null; t = t.Parent)
-        {
-            var components = t.SceneObject.Components;
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is T && components[i].IsActiveAndEnabled)
-                    return t.SceneObject;
-            }
-        }
-
-        return null;
-    }
-
-    private void Send<T>(SceneObject target, Action<T, PointerEventData> call)
-        where T : class
-    {
-        if (target.IsDestroyed)
-            return;
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c is not T handler || !c.IsActiveAndEnabled)
-                continue;
-            try
-            {
-                call(handler, pointer);
-            }
-            catch (Exception e) when (!Runtime.RethrowExceptions)
-            {
-                Runtime.Log.Error($"Exception in {typeof(T).Name} of {c}: {e}");
-            }
-        }
+        state.clickTarget = null;
     }
 
     private static int CompareTopFirst(RaycastResult a, RaycastResult b)

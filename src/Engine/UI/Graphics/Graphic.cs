@@ -8,6 +8,10 @@ namespace Engine.UI;
 /// Something a canvas draws in its object's rect. <see cref="color"/> is the graphic's own colour;
 /// <see cref="tint"/> multiplies it (selectables set it for their state). With
 /// <see cref="raycastTarget"/> the graphic catches the pointer (and blocks what lies beneath).
+///
+/// Graphics draw straight from their settings each frame. The dirty marks below are where a rebuildable vertex
+/// list and an ordered chain of mesh modifiers plug in later: a change that alters the shape calls
+/// <see cref="SetVerticesDirty"/>, and a graphic that keeps a vertex list rebuilds it when it is next drawn.
 /// </summary>
 public abstract class Graphic : Component
 {
@@ -16,9 +20,34 @@ public abstract class Graphic : Component
     /// <summary>Multiplies <see cref="color"/> when drawn; white leaves it as it is.</summary>
     public Color tint { get; set; } = Color.White;
 
-    public bool raycastTarget { get; set; } = true;
+    public virtual bool raycastTarget { get; set; } = true;
 
     public RectTransform rectTransform => RectTransform.GetOrAdd(SceneObject);
+
+    /// <summary>The shape changed since it was last drawn (a vertex list would be rebuilt).</summary>
+    public bool verticesDirty { get; protected set; } = true;
+
+    public virtual void SetAllDirty()
+    {
+        SetLayoutDirty();
+        SetVerticesDirty();
+        SetMaterialDirty();
+    }
+
+    public virtual void SetLayoutDirty()
+    {
+    }
+
+    public virtual void SetVerticesDirty() => verticesDirty = true;
+
+    public virtual void SetMaterialDirty()
+    {
+    }
+
+    /// <summary>Sizes the rect to the graphic's own size, when it has one.</summary>
+    public virtual void SetNativeSize()
+    {
+    }
 
     public override void OnCreate() => RectTransform.GetOrAdd(SceneObject);
 

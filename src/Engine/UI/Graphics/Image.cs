@@ -6,7 +6,8 @@ namespace Engine.UI;
 /// <summary>
 /// A filled rect, rounded by <see cref="cornerRadius"/>, with an optional outline. Below a
 /// <see cref="fillAmount"/> of 1 only part of it is filled (bars, timers); the outline always frames the
-/// whole rect. Radius and outline width are canvas units.
+/// whole rect. Radius and outline width are canvas units. With <see cref="preserveAspect"/> the shape keeps the
+/// width-to-height <see cref="aspectRatio"/>, as large as fits, centred in the rect.
 /// </summary>
 public sealed class Image : Graphic
 {
@@ -32,8 +33,28 @@ public sealed class Image : Graphic
 
     public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
 
+    public ImageType type { get; set; } = ImageType.Sliced;
+
+    public bool preserveAspect { get; set; }
+
+    /// <summary>Width over height of the shape when <see cref="preserveAspect"/> is on; 1 is square.</summary>
+    public float aspectRatio { get; set; } = 1f;
+
+    /// <summary>The part of <paramref name="rect"/> the shape covers.</summary>
+    public Rect DrawnRect(Rect rect)
+    {
+        if (!preserveAspect || !(aspectRatio > 0f) || rect.IsEmpty)
+            return rect;
+        var width = MathF.Min(rect.Width, rect.Height * aspectRatio);
+        var height = width / aspectRatio;
+        return new Rect(rect.X + ((rect.Width - width) * 0.5f), rect.Y + ((rect.Height - height) * 0.5f), width, height);
+    }
+
+    public override bool Raycast(Vector2 screenPoint, Rect rect) => DrawnRect(rect).Contains(screenPoint);
+
     public override void Draw(IRenderer renderer, Rect rect, float alpha, Vector2 scale)
     {
+        rect = DrawnRect(rect);
         if (rect.IsEmpty)
             return;
         var pixels = MathF.Min(scale.X, scale.Y);

@@ -1,4 +1,5 @@
 using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.CombatTest;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Achievements;
 using _Wickerby.Scripts.Meta.DailyQuests;
@@ -9,6 +10,7 @@ using Engine.Runtime.Scenes;
 using Engine.UI;
 using Game.UI;
 using Game.UI.Boot;
+using Game.UI.Dev;
 using Game.UI.Meta;
 using Game.UI.Run;
 
@@ -21,12 +23,14 @@ internal static class GameScenes
     {
         var scenes = game.Runtime.Scenes;
         scenes.Register(SceneNames.Boot, scene => Build(game, scene, kit => BootScreen.Build(kit)));
-        scenes.Register(SceneNames.TermsOfUse, scene => Build(game, scene, kit => TermsOfUseScreen.Build(kit, game.Content.TermsOfUseTexts)));
-        scenes.Register(SceneNames.KillSwitch, scene => Build(game, scene, kit => KillSwitchScreen.Build(kit)));
+        scenes.Register(SceneNames.TermsOfUse, scene => Build(game, scene, kit => TermsOfUseScreen.Build(kit, game.Content.TermsOfUseTexts, game.Content.TransitionSettingsDelayed)));
+        scenes.Register(SceneNames.KillSwitch, scene => Build(game, scene, kit => KillSwitchScreen.Build(kit, game.Content.TransitionSettingsDelayed)));
+        scenes.Register(UIShowcaseScreen.SceneName, scene => Build(game, scene, kit => UIShowcaseScreen.Build(kit, game.Content.TransitionSettingsDelayed)));
         scenes.Register(SceneNames.CoreLoader, scene => Build(game, scene, kit => CoreLoadScreen.Build(kit)));
         scenes.Register(SceneNames.Core, scene => BuildCore(game, scene));
         scenes.Register(NullCoreLauncher.SceneName, scene => BuildRoomTest(game, scene, loadCoreOnStart: true));
         scenes.Register(SceneNames.Meta, scene => BuildMeta(game, scene));
+        scenes.Register(CombatTestRoomScene.SceneName, scene => BuildCombatTestRoom(game, scene));
         scenes.Register(SceneNames.TestLevelPreLoad, scene =>
         {
             AddRoomTestLauncher(game, loadCoreOnStart: false);
@@ -88,6 +92,16 @@ internal static class GameScenes
             new AchivementInstaller(game.Content.MetaGoals.Achievements),
             new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
             new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp));
+    }
+
+    // The combat test room: scripted hits of every kind on training dummies. Started on its own it skips
+    // the start-up (terms, routing): its boot context holds only the app-wide routine runner.
+    private static void BuildCombatTestRoom(OstrandGame game, Scene scene)
+    {
+        if (game.Contexts.Boot is null)
+            game.Contexts.BuildBoot(new RoutineRunnerInstaller());
+        var room = CombatTestRoomScene.Build(game.Runtime, game.Content);
+        game.BuildScene(scene, new SceneObjectsInstaller(scene), new CombatTestRoomInstaller(game.Content, room.hero));
     }
 
     private static void Placeholder(OstrandGame game, Scene scene, string title, string subtitle) =>

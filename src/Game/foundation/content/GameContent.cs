@@ -1,6 +1,11 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Audio;
 using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Data.DamageOverTime;
+using _Wickerby.Scripts.Core.DamageOverTime;
+using _Wickerby.Scripts.Core.DamageText;
+using _Wickerby.Scripts.Core.DeathAreaOfEffect;
+using _Wickerby.Scripts.Id;
 using _Wickerby.Scripts.Core.Data.Difficulty;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.Player;
@@ -20,6 +25,8 @@ using _Wickerby.Scripts.Meta.Items;
 using _Wickerby.Scripts.Meta.Perks;
 using _Wickerby.Scripts.Meta.Upgrades;
 using Engine.Content;
+using Brindlecove.UI;
+using Brindlecove.UI.Testing;
 using Game.UI;
 
 namespace _Wickerby.Scripts.Content;
@@ -52,6 +59,14 @@ public sealed class GameContent
 
     public TermsOfUseTexts TermsOfUseTexts => Set.Single<TermsOfUseTexts>();
 
+    /// <summary>Every item at once ("Transition Settings Default").</summary>
+    public UITransitionSettings TransitionSettingsDefault => Set.Get<UITransitionSettings>("Transition Settings Default");
+
+    /// <summary>Items one after another ("Transition Settings Delayed").</summary>
+    public UITransitionSettingsDelayed TransitionSettingsDelayed => Set.Get<UITransitionSettingsDelayed>("Transition Settings Delayed");
+
+    /// <summary>The random UI test ("UI Test Random").</summary>
+    public UITestTypeRandom UITestRandom => Set.Get<UITestTypeRandom>("UI Test Random");
     public MetaSceneInstaller.Settings MetaScene => Set.Single<MetaSceneInstaller.Settings>();
 
     // Campaigns, rewards, the player level and player upgrades (registered by MetaEconomyContent).
@@ -79,6 +94,9 @@ public sealed class GameContent
         loader.RegisterSingle<Palette>("palette.json");
         loader.RegisterSingle<TermsOfUseTexts>("screens/terms-of-use.json");
         loader.Register<KillSwitchConfigProvider>("killswitch");
+        loader.Register<UITransitionSettings>("ui/transitions/default", required: true);
+        loader.Register<UITransitionSettingsDelayed>("ui/transitions/delayed", required: true);
+        loader.Register<UITestTypeRandom>("ui/testing");
         RegisterMeta(loader);
         RegisterRun(loader);
         MetaEconomyContent.Register(loader);
@@ -149,17 +167,36 @@ public sealed class GameContent
         loader.Register<WorldSettingsProvider>("worlds", required: true);
         loader.Register<BackgroundTemplate>("backgrounds");
         loader.Register<ExitDoorTemplate>("props");
+        RegisterCombat(loader);
         loader.Register<CoreData>("core-data");
         loader.Register<PlayerCharacterConfiguration>("core-heroes");
         loader.Register<WeaponConfiguration>("weapons");
+        loader.Register<WeaponBehaviourSettings>("weapon-behaviours");
         loader.Register<TileShape>("tiles/shapes");
         loader.Register<OstrandRuleTile>("tiles/rules");
         loader.Register<CompoundTile>("tiles/compound");
         loader.RegisterSingle<CompoundTileHierachy>("tiles/hierarchy.json");
+        loader.RegisterSingle<TileSet>("tiles/tile-set.json");
         loader.RegisterSingle<RoomGridSettings>("tiles/grid.json");
         loader.RegisterSingle<PhysicsLayerSettings>("physics/collision-matrix.json");
         loader.RegisterSingle<TestLevelProvider>("launch/room-test.json");
         loader.RegisterSingle<WorldSettingsProviderCollection>("launch/worlds.json");
+    }
+
+    // Hits: kinds of damage over time and their visuals, area effects, damage texts, room rules, perk data.
+    private static void RegisterCombat(ContentLoader loader)
+    {
+        loader.Register<DamageOverTimeId>("ids/damage-over-time");
+        loader.Register<DamageOverTimeSettings>("damage-over-time/settings");
+        loader.Register<DamageOverTimeSettingsList>("damage-over-time/lists");
+        loader.Register<DamageOverTimeGfxTemplate>("damage-over-time/visuals");
+        loader.Register<DamageOverTimeGfxSettings>("damage-over-time/gfx");
+        loader.Register<global::DamageOverTimeData>("damage-over-time/data");
+        loader.Register<AreaOfEffectTemplate>("area-effects");
+        loader.Register<DamageTextTemplate>("damage-text");
+        loader.Register<DamageTextData>("damage-text-data");
+        loader.Register<PlayerRuleOverride>("player-rules");
+        loader.Register<PerkData>("perk-data");
     }
 
     // Rooms are drawn on the one room grid.

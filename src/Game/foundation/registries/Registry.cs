@@ -6,7 +6,7 @@ namespace _Wickerby.Scripts.Utils;
 /// whenever the registry is empty afterwards, even for an item that was never added: listeners such as a
 /// room's clear rule re-check on every removal.
 /// </summary>
-public class Registry<T>
+public class Registry<T> : IReadOnlyRegistry<T>
 {
     protected readonly List<T> _items = new();
 

@@ -1,3 +1,4 @@
+using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Core.Perks.Kinds;
 
 namespace _Wickerby.Scripts.Core.Perks;
@@ -30,6 +31,73 @@ public sealed partial class PerkManager
 
         /// <summary>True as soon as one switch of the kind is on.</summary>
         public static bool HasOneTrue<TKind>(IEnumerable<Perk?> perks)
+            where TKind : IBoolProvider
+        {
+            foreach (var perk in perks)
+            {
+                if (perk is TKind kind && kind.Get())
+                    return true;
+            }
+
+            return false;
+        }
+
+        public static float GetWithId<TKind>(IEnumerable<Perk?> perks, AbstractId? id)
+            where TKind : IFloatProviderWithId
+        {
+            var sum = 0f;
+            foreach (var perk in perks)
+            {
+                if (perk is TKind kind && id is not null && ReferenceEquals(kind.GetId(), id))
+                    sum += kind.Get();
+            }
+
+            return sum;
+        }
+
+        public static float CalculateWithId<TBase, TModifier>(IEnumerable<Perk?> perks, AbstractId? id)
+            where TBase : IFloatProviderWithId
+            where TModifier : IFloatProviderWithId =>
+            GetWithId<TBase>(perks, id) * (1f + GetWithId<TModifier>(perks, id));
+
+        // The run's collection walks with a struct enumerator: these overloads keep every query allocation-free.
+        public static float Get<TKind>(PerkCollection perks)
+            where TKind : IFloatProvider
+        {
+            var sum = 0f;
+            foreach (var perk in perks)
+            {
+                if (perk is TKind kind)
+                    sum += kind.Get();
+            }
+
+            return sum;
+        }
+
+        public static float Calculate<TBase, TModifier>(PerkCollection perks)
+            where TBase : IFloatProvider
+            where TModifier : IFloatProvider =>
+            Get<TBase>(perks) * (1f + Get<TModifier>(perks));
+
+        public static float GetWithId<TKind>(PerkCollection perks, AbstractId? id)
+            where TKind : IFloatProviderWithId
+        {
+            var sum = 0f;
+            foreach (var perk in perks)
+            {
+                if (perk is TKind kind && id is not null && ReferenceEquals(kind.GetId(), id))
+                    sum += kind.Get();
+            }
+
+            return sum;
+        }
+
+        public static float CalculateWithId<TBase, TModifier>(PerkCollection perks, AbstractId? id)
+            where TBase : IFloatProviderWithId
+            where TModifier : IFloatProviderWithId =>
+            GetWithId<TBase>(perks, id) * (1f + GetWithId<TModifier>(perks, id));
+
+        public static bool HasOneTrue<TKind>(PerkCollection perks)
             where TKind : IBoolProvider
         {
             foreach (var perk in perks)

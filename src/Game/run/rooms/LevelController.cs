@@ -19,8 +19,8 @@ public sealed class LevelController : Component
 {
     public TileManager? tileManager;
     public string levelName = "";
-    public Transform? _playerSpawn;
-    public Transform? _exitSpawnPoint;
+    public PlayerSpawnPoint? _playerSpawn;
+    public ExitSpawnPoint? _exitSpawnPoint;
 
     private WorldManager? _worldManager;
     private PoolableSceneObject? _background;
@@ -57,9 +57,9 @@ public sealed class LevelController : Component
 
     public DungeonMilestoneId[]? MilestonesAwardedOnCompletion => _milestonesAwardedOnComplete;
 
-    public Transform? PlayerSpawnLocation => _playerSpawn;
+    public Transform? PlayerSpawnLocation => _playerSpawn?.Transform;
 
-    public Transform? ExitSpawnLocation => _exitSpawnPoint;
+    public Transform? ExitSpawnLocation => _exitSpawnPoint?.Transform;
 
     public void Construct(LevelCameraController levelCameraController, LevelBackgroundFactory levelBackgroundFactory, LevelExitFactory levelExitFactory)
     {
@@ -134,7 +134,7 @@ public sealed class LevelController : Component
             return;
         _exitDoorRevealManager = _levelExitFactory.Create();
         _exitDoorRevealManager.Transform.SetParent(Transform, keepWorldPose: false);
-        _exitDoorRevealManager.Transform.Position = _exitSpawnPoint.Position;
+        _exitDoorRevealManager.Transform.Position = _exitSpawnPoint.Transform.Position;
     }
 
     private void ClearExitDoorRevealManager()

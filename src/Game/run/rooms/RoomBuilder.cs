@@ -31,6 +31,10 @@ internal static class RoomBuilder
         tileManager.tileMap = tileMap;
         level.tileManager = tileManager;
 
+        // Rooms of an earlier run are gone: drop their tables before this one adds its own.
+        CompoundTile.ReleaseDestroyedTileMapsFromCache();
+        OstrandRuleTile.ReleaseDestroyedTileMapCacheData();
+
         // Paint the whole room, then compute every cell once: the rules see the finished room.
         for (var y = 0; y < layout.Height; y++)
         {
@@ -46,15 +50,15 @@ internal static class RoomBuilder
         tileMap.SceneObject.AddComponent<TileMapCollider>();
         tileMap.SceneObject.AddComponent(new RoomTilesView { tileMap = tileMap, width = layout.Width, height = layout.Height });
 
-        level._playerSpawn = Marker(root, "Player Spawn", layout.HeroStart, cell);
-        level._exitSpawnPoint = Marker(root, "Exit Spawn", layout.Exit, cell);
+        level._playerSpawn = Marker(root, "Player Spawn", layout.HeroStart, cell).AddComponent<PlayerSpawnPoint>();
+        level._exitSpawnPoint = Marker(root, "Exit Spawn", layout.Exit, cell).AddComponent<ExitSpawnPoint>();
     }
 
     // A marker stands on the bottom edge of its cell, at the cell's left corner (as tile objects are placed).
-    private static Transform Marker(SceneObject root, string name, (int X, int Y) at, float cell)
+    private static SceneObject Marker(SceneObject root, string name, (int X, int Y) at, float cell)
     {
         var marker = root.Runtime.CreateObject(name, root.Transform);
         marker.Transform.LocalPosition = new Vector3(at.X * cell, at.Y * cell, 0f);
-        return marker.Transform;
+        return marker;
     }
 }

@@ -1,11 +1,19 @@
+using _Wickerby.Scripts.Core.DamageText;
+using _Wickerby.Scripts.Core.Perks;
 using Engine.Content;
 
 namespace _Wickerby.Scripts.Core.Level;
 
 /// <summary>
 /// Per-world data the run's installers read (monsters, helpers, perks, hit effects, damage over time, loot).
-/// Nothing of it exists yet; the issues that bring those services fill it.
+/// The issues that bring those services fill it.
 /// </summary>
 public sealed class CoreData : ContentAsset
 {
+    /// <summary>Damage over time and the area effects of deaths and perks.</summary>
+    public global::DamageOverTimeData? damageOverTimeData;
+
+    public DamageTextData? damageTextData;
+
+    public PerkData? perkData;
 }

@@ -1,0 +1,17 @@
+using Engine.Physics;
+using Engine.Runtime;
+
+/// <summary>Wraps the runtime's physics and counts what its steps allocate, so a frame's own bytes can be told apart.</summary>
+internal sealed class CountingPhysics(IPhysicsStepper inner) : IPhysicsStepper, IPhysicsStepperDecorator
+{
+    public IPhysicsStepper Inner { get; } = inner;
+
+    public long Bytes { get; set; }
+
+    public void Step(float deltaTime)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Inner.Step(deltaTime);
+        Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}

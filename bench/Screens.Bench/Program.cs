@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using _Wickerby.Scripts.Content;
+using Brindlecove.UI;
+using Engine.Runtime;
+using Game.UI;
+using Game.UI.Dev;
+
+// Screen framework benchmark on the showcase (two forms, a tabbed album, an overlay), drawn each frame to a
+// null renderer. Prints time per frame (median, p99) and bytes allocated per frame for:
+//   1. the steady state: the home form shown on its worlds page (a scroll strip snapped to a card, its focus
+//      steering every frame) and nothing else changing;
+//   2. a delayed stagger once it has started: every frame after the one that starts a form's show or hide,
+//      until its transition completes (the start frame itself makes the transition's lists and routines).
+const int SteadyFrames = 6_000;
+const int Staggers = 200;
+
+var runtime = new Runtime();
+runtime.Scenes.Register("Bench", _ => { });
+runtime.Scenes.LoadSceneNow("Bench");
+var sim = new Simulation(runtime, 1f / 60f);
+var content = GameContent.Load(GameContent.FindRoot());
+var ui = UIShowcaseScreen.Build(new ScreenKit(runtime, content.Palette), content.TransitionSettingsDelayed);
+
+// BENCH_FADE_ONLY=1 keeps the items' scale at 1 (fade only), which shows what the labels' relayout under a
+// changing scale costs.
+if (Environment.GetEnvironmentVariable("BENCH_FADE_ONLY") == "1")
+{
+    foreach (var item in ui.Canvas.SceneObject.GetComponentsInChildren<UIPopItem>(includeInactive: true))
+        item.fromScale = 1f;
+}
+
+// Warm up: let the home form settle, and run each stagger a few times so every path is compiled.
+sim.Step(120);
+for (var i = 0; i < 20; i++)
+    Stagger(ui.Details, i % 2 == 0);
+ui.Tabs.SetActivePage(2);
+for (var i = 0; i < 4; i++)
+    sim.Step(600);
+
+var steady = Measure(SteadyFrames, () => sim.Step());
+Report("steady state (home shown on the worlds page, nothing changing)", steady.Times, steady.Bytes, SteadyFrames);
+
+var times = new List<double>();
+long bytes = 0;
+var frames = 0;
+for (var i = 0; i < Staggers; i++)
+{
+    var run = Stagger(ui.Home, i % 2 == 1);
+    times.AddRange(run.Times);
+    bytes += run.Bytes;
+    frames += run.Times.Count;
+}
+
+Report("delayed stagger once started (home form hiding and showing)", times, bytes, frames);
+// Like the other benches, the exit code judges the steady frame; the stagger's figure is printed (labels that
+// scale are laid out again each frame of a pop, which allocates in the text layout).
+return steady.Bytes == 0 ? 0 : 1;
+
+(List<double> Times, long Bytes) Stagger(UIObject form, bool visible)
+{
+    form.SetVisibility(visible);
+    sim.Step();
+    GC.Collect();
+    var watch = new Stopwatch();
+    var list = new List<double>(256);
+    long allocated = 0;
+    while (form.Transition.IsRunning)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        watch.Restart();
+        sim.Step();
+        watch.Stop();
+        var after = GC.GetAllocatedBytesForCurrentThread();
+        // The frame the transition completes ends it (events, hidden state); it counts as part of the stagger.
+        allocated += after - before;
+        if (Environment.GetEnvironmentVariable("BENCH_TRACE") == "1" && after != before)
+            Console.WriteLine($"  {(visible ? "show" : "hide")} frame {list.Count}: {after - before} bytes{(form.Transition.IsRunning ? "" : " (completed)")}");
+        list.Add(watch.Elapsed.TotalMilliseconds * 1000);
+    }
+
+    return (list, allocated);
+}
+
+(List<double> Times, long Bytes) Measure(int count, Action frame)
+{
+    GC.Collect();
+    GC.WaitForPendingFinalizers();
+    var list = new List<double>(count);
+    var watch = new Stopwatch();
+    var before = GC.GetAllocatedBytesForCurrentThread();
+    for (var i = 0; i < count; i++)
+    {
+        watch.Restart();
+        frame();
+        watch.Stop();
+        list.Add(watch.Elapsed.TotalMilliseconds * 1000);
+    }
+
+    return (list, GC.GetAllocatedBytesForCurrentThread() - before);
+}
+
+static void Report(string what, List<double> micros, long bytes, int frames)
+{
+    micros.Sort();
+    var median = micros[micros.Count / 2];
+    var p99 = micros[Math.Min(micros.Count - 1, (int)(micros.Count * 0.99))];
+    Console.WriteLine($"{what}: {frames} frames");
+    Console.WriteLine($"  time per frame: median {median:0.0} us, p99 {p99:0.0} us");
+    Console.WriteLine($"  bytes allocated per frame: {(double)bytes / frames:0.##}");
+}

@@ -1,0 +1,72 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Engine.Physics;
+
+// The library makes contacts only where at least one body is dynamic. Triggers should also fire between a
+// kinematic body and a static or kinematic one (a kinematic bullet's trigger entering a wall), so after
+// each step the colliders of kinematic bodies look for such overlaps themselves; pairs that start or stop
+// overlapping give enter and exit events like the library's. No allocation once the sets have grown.
+public sealed partial class PhysicsWorld
+{
+    private readonly Dictionary<long, (Collider A, Collider B)> kinematicPairs = new();
+    private readonly HashSet<long> kinematicFound = new();
+    private readonly List<long> kinematicEnded = new();
+    private readonly QueryReportFixtureDelegate kinematicCallback;
+    private Collider? kinematicCollider;
+    private Fixture? kinematicFixture;
+
+    private void FindKinematicTriggers()
+    {
+        kinematicFound.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            var fixtures = c.Fixtures;
+            if (fixtures.Count == 0 || fixtures[0].Body is not { BodyType: BodyType.Kinematic, Enabled: true } body)
+                continue;
+            body.GetTransform(out var xf);
+            kinematicCollider = c;
+            for (var j = 0; j < fixtures.Count; j++)
+            {
+                kinematicFixture = fixtures[j];
+                kinematicFixture.Shape.ComputeAABB(out var box, ref xf, 0);
+                Native.QueryAABB(kinematicCallback, ref box);
+            }
+        }
+
+        kinematicCollider = null;
+        kinematicFixture = null;
+        kinematicEnded.Clear();
+        foreach (var (key, pair) in kinematicPairs)
+        {
+            if (!kinematicFound.Contains(key))
+            {
+                kinematicEnded.Add(key);
+                events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, pair.A, pair.B, default, default));
+            }
+        }
+
+        foreach (var key in kinematicEnded)
+            kinematicPairs.Remove(key);
+    }
+
+    private bool ReportKinematicOverlap(Fixture other)
+    {
+        var self = kinematicFixture!;
+        var a = kinematicCollider!;
+        if (other.Tag is not Collider b || b == a || other.Body == self.Body || other.Body.BodyType == BodyType.Dynamic || !other.Body.Enabled)
+            return true;
+        if (!(self.IsSensor || other.IsSensor))
+            return true;
+        if ((self.CollisionCategories & other.CollidesWith) == 0 || (other.CollisionCategories & self.CollidesWith) == 0 || Ignored(a, b))
+            return true;
+        var key = PairKey(a.Id, b.Id);
+        if (kinematicFound.Contains(key) || !ShapeMath.Overlaps(self, other))
+            return true;
+        kinematicFound.Add(key);
+        if (kinematicPairs.TryAdd(key, (a, b)))
+            events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, a, b, default, default));
+        return true;
+    }
+}

@@ -1,0 +1,7 @@
+namespace _Wickerby.Scripts.Core;
+
+/// <summary>A receiver's resistance against bullets.</summary>
+public interface IBulletDamageResistanceProvider
+{
+    float GetBulletDamageResistance();
+}

@@ -1,0 +1,7 @@
+namespace _Wickerby.Scripts.Core;
+
+/// <summary>How hard a hit pushes.</summary>
+public interface IKnockbackPower
+{
+    float GetKnockbackPower();
+}

@@ -1,0 +1,7 @@
+namespace _Wickerby.Scripts.Core;
+
+/// <summary>A receiver's resistance against splashes.</summary>
+public interface ISplashDamageResistanceProvider
+{
+    float GetSplashDamageResistance();
+}

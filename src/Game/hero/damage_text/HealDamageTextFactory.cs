@@ -1,0 +1,6 @@
+namespace _Wickerby.Scripts.Core.DamageText;
+
+/// <summary>The pool of heal texts; a class of its own so that the kind gets its own binding.</summary>
+public sealed class HealDamageTextFactory : AbstractDamageText.Factory
+{
+}

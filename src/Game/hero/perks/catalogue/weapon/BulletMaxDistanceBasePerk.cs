@@ -1,0 +1,7 @@
+using _Wickerby.Scripts.Core.Perks.Kinds;
+
+namespace _Wickerby.Scripts.Core.Perks;
+
+public sealed class BulletMaxDistanceBasePerk : AbstractBonusFloatPerk, IBulletMaxDistanceBase
+{
+}

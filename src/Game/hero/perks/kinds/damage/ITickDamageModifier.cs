@@ -1,0 +1,6 @@
+namespace _Wickerby.Scripts.Core.Perks.Kinds;
+
+/// <summary>Adds to the fraction that raises the tick damage of one kind of damage over time.</summary>
+public interface ITickDamageModifier : IFloatProviderWithId
+{
+}

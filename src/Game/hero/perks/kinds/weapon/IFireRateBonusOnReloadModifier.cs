@@ -1,0 +1,6 @@
+namespace _Wickerby.Scripts.Core.Perks.Kinds;
+
+/// <summary>Adds to the fraction that raises fire rate bonus on reload.</summary>
+public interface IFireRateBonusOnReloadModifier : IFloatProvider
+{
+}

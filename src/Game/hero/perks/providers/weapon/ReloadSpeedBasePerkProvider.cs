@@ -1,0 +1,5 @@
+namespace _Wickerby.Scripts.Core.Perks;
+
+public sealed class ReloadSpeedBasePerkProvider : AbstractBonusFloatPerkProvider<ReloadBasePerk>
+{
+}

@@ -1,0 +1,7 @@
+using Brindlecove.UI;
+
+namespace Game.Tests.UiFramework;
+
+internal sealed class TestScreen : UIObject
+{
+}
