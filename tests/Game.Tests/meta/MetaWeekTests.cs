@@ -4,27 +4,41 @@ using _Wickerby.Scripts.Meta.DailyGifts;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Meta.Notifications;
 using _Wickerby.Scripts.Meta.Rewards;
+using Engine.Diagnostics;
+using Engine.Storage;
 using Signal;
 
 namespace Game.Tests.meta;
 
 /// <summary>
 /// A returning player's week in the meta game, played headless through the real start-up and services on one
-/// store and data folder: each day a run's items are fused and upgraded, the hero and a Perma-mod are bought, an
-/// advertisement is watched and two runs are paid for; quests, the token road, the day's gift, achievements and
-/// tutorials are claimed; the program is started again mid-day and then for the run's hand-back; local
-/// midnight passes between the days.
+/// data folder (the stored state in its files): each day a run's items are fused and upgraded, the hero and a
+/// Perma-mod are bought, an advertisement is watched and two runs are paid for; quests, the token road, the
+/// day's gift, achievements and tutorials are claimed; the program is started again mid-day and then for the
+/// run's hand-back; local midnight passes between the days.
 /// </summary>
 public sealed class MetaWeekTests : IDisposable
 {
     private static readonly DateTime FirstDay = new(2026, 3, 14);
 
-    private readonly MetaScene meta = new();
+    // The stored state lives in files of a data folder, as the program keeps it.
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "ostrand-week-" + Guid.NewGuid().ToString("N"));
+    private readonly MetaScene meta;
     private readonly List<string> tutorialsDone = new();
     private readonly List<string> achievementsPaid = new();
     private int resets;
 
-    public void Dispose() => meta.Dispose();
+    public MetaWeekTests()
+    {
+        Directory.CreateDirectory(folder);
+        meta = new MetaScene(new FilePreferenceStore(folder, new Log()));
+    }
+
+    public void Dispose()
+    {
+        meta.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Fact]
     public void A_week_of_days_counts_claims_and_resets_the_daily_goals_and_a_relaunch_finds_the_same_answers()
@@ -59,6 +73,8 @@ public sealed class MetaWeekTests : IDisposable
             Assert.Equal(0, meta.DailyQuests().GetTokensCollected());
             Assert.Equal(TimeSpan.FromHours(14.5), meta.DailyQuests().GetTimeLeft());
         }
+
+        Assert.True(File.Exists(Path.Combine(folder, "ostrand.v1.gamestate.pref")));
 
         // The calendar paid one gift a day, the day-two gift once, and achievements each reward once.
         Assert.Equal(Enumerable.Range(1, 7).Select(d => "reward_login_gift_day_" + d), meta.Stored.claimedRewardIds.Where(r => r.StartsWith("reward_login_gift", StringComparison.Ordinal)));
