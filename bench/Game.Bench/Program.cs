@@ -21,6 +21,10 @@ if (args is ["hero"])
 // "New Meta" benchmark: a returning player is routed to the meta scene, energy is below its cap so the wallet's
 // regeneration works every frame, and the clock moves 1/60 s a frame (no unit is earned inside the window).
 // Prints the time per frame (median and 99th percentile) and the bytes allocated per steady-state frame.
+// "-- dots" instead recounts the meta dots over a large stored state (see MetaDotsBench).
+if (args is ["dots"])
+    return MetaDotsBench.Run();
+
 const int WarmupFrames = 3_000;
 const int MeasuredFrames = 6_000;
 const float dt = 1f / 60f;

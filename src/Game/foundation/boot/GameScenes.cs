@@ -2,6 +2,8 @@ using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Core.CombatTest;
 using _Wickerby.Scripts.Installer;
+using _Wickerby.Scripts.Meta.Achievements;
+using _Wickerby.Scripts.Meta.DailyQuests;
 using _Wickerby.Scripts.Meta.Milestones;
 using _Wickerby.Scripts.Meta.PlayerLevel;
 using Engine.Injection;
@@ -108,6 +110,8 @@ internal static class GameScenes
             scene,
             new SceneObjectsInstaller(scene),
             new MetaSceneInstaller(game.Content.MetaScene),
+            new DailyQuestInstaller(game.Content.MetaGoals.DailyQuests),
+            new AchivementInstaller(game.Content.MetaGoals.Achievements),
             new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
             new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp));
     }
