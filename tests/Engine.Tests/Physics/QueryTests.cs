@@ -66,13 +66,17 @@ public class QueryTests
     {
         var s = Row(out var near, out var far);
         var buffer = new Collider[8];
-        s.World.OverlapCircle(Vector2.Zero, 1f, -1, buffer);
+        (int Both, int OnlyFar, bool MissCorner, bool HitSide) Queries() => (
+            s.World.OverlapCircle(new Vector2(6f, 0f), 1.6f, -1, buffer),
+            s.World.OverlapCircle(new Vector2(6f, 0f), 1.6f, 1 << 2, buffer),
+            // The corner of the near box is 0.5 * sqrt(2) from its centre: a circle at its corner's diagonal misses.
+            s.World.CheckCircle(new Vector2(4f + 0.9f, 0.9f), 0.5f, -1),
+            s.World.CheckCircle(new Vector2(4f + 0.9f, 0f), 0.5f, -1));
+
+        // The first round compiles the paths; only the second is counted.
+        Queries();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var both = s.World.OverlapCircle(new Vector2(6f, 0f), 1.6f, -1, buffer);
-        var onlyFar = s.World.OverlapCircle(new Vector2(6f, 0f), 1.6f, 1 << 2, buffer);
-        // The corner of the near box is 0.5 * sqrt(2) from its centre: a circle at its corner's diagonal misses.
-        var missCorner = s.World.CheckCircle(new Vector2(4f + 0.9f, 0.9f), 0.5f, -1);
-        var hitSide = s.World.CheckCircle(new Vector2(4f + 0.9f, 0f), 0.5f, -1);
+        var (both, onlyFar, missCorner, hitSide) = Queries();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         Assert.Equal(2, both);

@@ -1,7 +1,10 @@
 using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Core.CombatTest;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Installer;
+using _Wickerby.Scripts.Meta.Achievements;
+using _Wickerby.Scripts.Meta.DailyQuests;
 using _Wickerby.Scripts.Meta.Milestones;
 using _Wickerby.Scripts.Meta.PlayerLevel;
 using Engine.Injection;
@@ -28,6 +31,11 @@ internal static class GameScenes
         scenes.Register(SceneNames.CoreLoader, scene => Build(game, scene, kit => CoreLoadScreen.Build(kit)));
         scenes.Register(SceneNames.Core, scene => BuildCore(game, scene));
         scenes.Register(NullCoreLauncher.SceneName, scene => BuildRoomTest(game, scene, loadCoreOnStart: true));
+        scenes.Register(HeroDemoPilot.SceneName, scene =>
+        {
+            game.HeroDemo = true;
+            BuildRoomTest(game, scene, loadCoreOnStart: true);
+        });
         scenes.Register(SceneNames.Meta, scene => BuildMeta(game, scene));
         scenes.Register(CombatTestRoomScene.SceneName, scene => BuildCombatTestRoom(game, scene));
         scenes.Register(SceneNames.TestLevelPreLoad, scene =>
@@ -48,15 +56,30 @@ internal static class GameScenes
         if (config.worldSettings is null)
         {
             game.Runtime.Log.Warning(CoreWithoutRunWarning);
-            NullCoreLauncher.Fill(config, game.Content.RoomTest, null);
+            NullCoreLauncher.Fill(config, game.Content.RoomTest, game.Content.RoomTest.coreData);
         }
 
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
         var timelines = CoreTimelineManager.Create(game.Runtime);
-        var installers = new List<Engine.Injection.Installer> { new SignalBusInstaller(), new CoreSceneInstaller(camera, timelines) };
+        var screens = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        var installers = new List<Engine.Injection.Installer>
+        {
+            new CoreSceneInstaller(camera, timelines),
+            new CoreUIInstaller(screens),
+            new PlayerInstaller(game.Content.Palette, game.Content.Currencies),
+        };
         installers.AddRange(game.RunSceneExtraInstallers.Select(make => make()));
         installers.Add(new SceneObjectsInstaller(scene));
         game.BuildScene(scene, [.. installers]);
+        if (game.HeroDemo)
+            AddHeroDemoPilot(game, scene);
+    }
+
+    // The developer's hero demo: a pilot plays the room test's room.
+    private static void AddHeroDemoPilot(OstrandGame game, Scene scene)
+    {
+        var pilot = game.Runtime.CreateObject("Hero Demo Pilot").AddComponent<HeroDemoPilot>();
+        pilot.view = scene.FindAll<PlayerView>().Single();
     }
 
     // The room test: a world made of the test room, opened without the loading scene.
@@ -71,6 +94,7 @@ internal static class GameScenes
         game.Runtime.CreateObject("Null Core Launcher").AddComponent(new NullCoreLauncher
         {
             testLevelProvider = game.Content.RoomTest,
+            coreData = game.Content.RoomTest.coreData,
             loadCoreOnStart = loadCoreOnStart,
         });
 
@@ -91,6 +115,8 @@ internal static class GameScenes
             scene,
             new SceneObjectsInstaller(scene),
             new MetaSceneInstaller(game.Content.MetaScene),
+            new DailyQuestInstaller(game.Content.MetaGoals.DailyQuests),
+            new AchivementInstaller(game.Content.MetaGoals.Achievements),
             new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
             new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp));
     }

@@ -45,6 +45,7 @@ public sealed class NullCoreLauncher : Component
             exitTemplate = provider.exitTemplate,
             coreData = coreData ?? provider.coreData,
             monsterManifest = provider.monsterManifest,
+            reviveSettings = provider.reviveSettings,
             roomCollections = BuildCollections(provider),
         };
         config.worldSettings = world;

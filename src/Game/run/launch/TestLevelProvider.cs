@@ -20,8 +20,11 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
     public WeaponConfiguration? weaponConfiguration;
     public PerkId[] extraStartingPerks = [];
     public ExitDoorTemplate? exitTemplate;
-    public CoreData? coreData;
     public _Wickerby.Scripts.Core.Enemy.MonsterManifest? monsterManifest;
+
+    /// <summary>The test world's per-world data and revive rules.</summary>
+    public CoreData? coreData;
+    public ReviveSettings? reviveSettings;
 
     public void Validate(ContentValidation validation)
     {

@@ -8,6 +8,7 @@ using _Wickerby.Scripts.Core.Enemy;
 using _Wickerby.Scripts.Core.LevelLoot;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.UI.Core;
+using Game.UI.Run;
 using _Wickerby.Scripts.Utils;
 using Engine.Injection.Factories;
 using Engine.Mathematics;
