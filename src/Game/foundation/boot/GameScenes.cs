@@ -69,6 +69,7 @@ internal static class GameScenes
             new PlayerInstaller(game.Content.Palette, game.Content.Currencies),
         };
         installers.AddRange(game.RunSceneExtraInstallers.Select(make => make()));
+        installers.Add(new RoomHeroInstaller());
         installers.Add(new SceneObjectsInstaller(scene));
         game.BuildScene(scene, [.. installers]);
         if (game.HeroDemo)
