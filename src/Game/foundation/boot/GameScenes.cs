@@ -36,6 +36,11 @@ internal static class GameScenes
             game.HeroDemo = true;
             BuildRoomTest(game, scene, loadCoreOnStart: true);
         });
+        scenes.Register(RoomFlowDemoPilot.SceneName, scene =>
+        {
+            game.RoomFlowDemo = true;
+            BuildRoomTest(game, scene, loadCoreOnStart: true);
+        });
         scenes.Register(SceneNames.Meta, scene => BuildMeta(game, scene));
         scenes.Register(CombatTestRoomScene.SceneName, scene => BuildCombatTestRoom(game, scene));
         scenes.Register(SceneNames.TestLevelPreLoad, scene =>
@@ -61,6 +66,8 @@ internal static class GameScenes
 
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
         var timelines = CoreTimelineManager.Create(game.Runtime);
+        if (game.RoomFlowDemo)
+            game.Runtime.CreateObject("Room Flow Demo Pilot").AddComponent<RoomFlowDemoPilot>();
         var screens = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
         var installers = new List<Engine.Injection.Installer>
         {

@@ -41,6 +41,9 @@ public sealed class OstrandGame
     /// <summary>Set by the developer's hero demo scene: the run scene then adds the demo's pilot.</summary>
     internal bool HeroDemo { get; set; }
 
+    /// <summary>Set by the developer's room flow demo scene: the run scene then adds the demo's pilot.</summary>
+    internal bool RoomFlowDemo { get; set; }
+
     /// <summary>The scene the game starts in: the one asked for, else the boot scene.</summary>
     public string FirstScene => string.IsNullOrEmpty(Options.StartScene) ? SceneNames.Boot : Options.StartScene;
 
