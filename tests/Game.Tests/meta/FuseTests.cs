@@ -21,7 +21,7 @@ public sealed class FuseTests : IDisposable
 
         Assert.Equal((next, 4), (report.result.rarityId.ShortId, report.result.upgradeLevel));
         Assert.Empty(report.refunded);
-        Assert.Equal(["ItemDestroyed g1 r" + rarity + " +0", "ItemDestroyed g1 r" + rarity + " +0", "ItemRarityUpgraded g1 r" + next + " +4"], meta.TakeSignals());
+        Assert.Equal(["ItemDestroyed g1 r" + rarity + " +0", "ItemDestroyed g1 r" + rarity + " +0", "CurrencyChanged dq_items_fused 1", "ItemRarityUpgraded g1 r" + next + " +4"], meta.TakeSignals());
         Assert.Equal(["w2", "g1"], meta.Inventory.GetEquipableInventoryItems().Select(i => i.itemId.ShortId));
         Assert.Equal(new[] { "w2/1/0", $"g1/{Array.IndexOf(Rarities, next)}/4" }, meta.Stored.items.Select(r => $"{r.itemId}/{r.rarityLevel}/{r.upgradeLevel}"));
     }

@@ -28,9 +28,10 @@ public sealed class HeroTests : IDisposable
 
         Assert.Equal(upgradable ? level + 1 : level, meta.Heroes.GetCharacterLevel(gus));
         var signals = meta.TakeSignals();
-        Assert.Equal(upgradable ? 3 : 0, signals.Count);
+        // The price, then the daily quests' hero counter, then the upgrade itself.
+        Assert.Equal(upgradable ? 4 : 0, signals.Count);
         if (upgradable)
-            Assert.Equal($"CharacterUpgraded Gus {level}", signals[2]);
+            Assert.Equal(["CurrencyChanged dq_upgrade_character_count 1", $"CharacterUpgraded Gus {level}"], signals[2..]);
     }
 
     [Fact]

@@ -126,6 +126,8 @@ internal sealed class MetaFixture
         var economy = content.MetaEconomy;
         _ = (economy.Campaigns, economy.PlayerXp, economy.UnlockLoadout, economy.PlayerUpgrades);
         _ = content.Set.All<Reward>();
+        var goals = content.MetaGoals;
+        _ = (goals.DailyQuests, goals.Achievements, goals.LoginGifts, goals.Day2Gift, goals.Tutorials, content.WatchAdForEnergy);
         return content;
     }
 

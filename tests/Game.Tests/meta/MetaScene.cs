@@ -10,6 +10,7 @@ using _Wickerby.Scripts.Meta.Perks;
 using _Wickerby.Scripts.Meta.Upgrades;
 using Engine.Content;
 using Engine.Injection;
+using Engine.Storage;
 using Game.Tests.Support;
 using Signal;
 
@@ -21,9 +22,14 @@ namespace Game.Tests.meta;
 /// </summary>
 internal sealed class MetaScene : IDisposable
 {
-    private readonly GameHarness harness = new();
+    private readonly GameHarness harness;
 
-    public MetaScene() => Launch();
+    /// <param name="store">The stored state's store; an in-memory one when none is given.</param>
+    public MetaScene(IPreferenceStore? store = null)
+    {
+        harness = new GameHarness(store);
+        Launch();
+    }
 
     public GameHarness Harness => harness;
 

@@ -53,7 +53,8 @@ public sealed class MetaSessionTests : IDisposable
         meta.Upgrades.PurchaseUpgradeItem(vests[2]);
         Assert.Equal(
             [
-                "CurrencyChanged coins 1955", "PlayerLevelUp 2", "CurrencyChanged upgrade_materials 49", "ItemUpgraded a1 rcommon +1",
+                "CurrencyChanged coins 1955", "PlayerLevelUp 2", "CurrencyChanged upgrade_materials 49",
+                "CurrencyChanged dq_upgrade_item_count 1", "ItemUpgraded a1 rcommon +1",
                 "CurrencyChanged coins 1879", "CurrencyChanged upgrade_materials 48",
                 "CurrencyChanged coins 1834", "CurrencyChanged upgrade_materials 47",
             ],
@@ -66,7 +67,7 @@ public sealed class MetaSessionTests : IDisposable
             [
                 "ItemDestroyed a1 rcommon +1", "ItemDestroyed a1 rcommon +0",
                 "CurrencyChanged coins 1879", "CurrencyChanged upgrade_materials 48",
-                "ItemEquipped Armor a1 runcommon +2", "ItemRarityUpgraded a1 runcommon +2",
+                "ItemEquipped Armor a1 runcommon +2", "CurrencyChanged dq_items_fused 1", "ItemRarityUpgraded a1 runcommon +2",
             ],
             meta.TakeSignals());
         Assert.Same(vests[1], report.result);
@@ -79,8 +80,10 @@ public sealed class MetaSessionTests : IDisposable
         meta.Upgrades.PurchaseCharacterUpgrade(gus);
         Assert.Equal(
             [
-                "CurrencyChanged coins 1779", "CurrencyChanged upgrade_materials 46", "CharacterUpgraded Gus 0",
-                "CurrencyChanged coins 1637", "CurrencyChanged upgrade_materials 44", "CharacterUpgraded Gus 1",
+                "CurrencyChanged coins 1779", "CurrencyChanged upgrade_materials 46",
+                "CurrencyChanged dq_upgrade_character_count 1", "CharacterUpgraded Gus 0",
+                "CurrencyChanged coins 1637", "CurrencyChanged upgrade_materials 44",
+                "CurrencyChanged dq_upgrade_character_count 2", "CharacterUpgraded Gus 1",
             ],
             meta.TakeSignals());
 

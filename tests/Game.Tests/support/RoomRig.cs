@@ -7,6 +7,7 @@ using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.LevelLoot;
 using _Wickerby.Scripts.Meta.Managers;
 using _Wickerby.Scripts.UI.Core;
+using Game.UI.Run;
 using Engine.Injection;
 using _Wickerby.Scripts.Installer;
 using Engine.Runtime;
@@ -50,6 +51,7 @@ internal sealed class RoomRig
         Timelines = CoreTimelineManager.Create(Runtime);
         Camera = Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
         Hero = ScriptedRoomHero.Create(Runtime);
+        Radial = Runtime.CreateObject("Reload Circle").AddComponent<UIRadialProgress>();
         Hero.Transform.Position = new Vector3(-50f, 0f, 0f);
         Scene = Combat.Runtime.Scenes.ActiveScene!;
         Combat.Context.BuildBoot();
@@ -106,7 +108,7 @@ internal sealed class RoomRig
 
     public UIRoomNumber RoomNumbers { get; } = new();
 
-    public UIRadialProgress Radial { get; } = new();
+    public UIRadialProgress Radial { get; }
 
     public DifficultySetting Difficulty { get; } = new() { name = "rig" };
 

@@ -3,6 +3,8 @@ using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Core.CombatTest;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Installer;
+using _Wickerby.Scripts.Meta.Achievements;
+using _Wickerby.Scripts.Meta.DailyQuests;
 using _Wickerby.Scripts.Meta.Milestones;
 using _Wickerby.Scripts.Meta.PlayerLevel;
 using Engine.Injection;
@@ -34,6 +36,11 @@ internal static class GameScenes
             game.HeroDemo = true;
             BuildRoomTest(game, scene, loadCoreOnStart: true);
         });
+        scenes.Register(RoomFlowDemoPilot.SceneName, scene =>
+        {
+            game.RoomFlowDemo = true;
+            BuildRoomTest(game, scene, loadCoreOnStart: true);
+        });
         scenes.Register(SceneNames.Meta, scene => BuildMeta(game, scene));
         scenes.Register(CombatTestRoomScene.SceneName, scene => BuildCombatTestRoom(game, scene));
         scenes.Register(SceneNames.TestLevelPreLoad, scene =>
@@ -59,20 +66,17 @@ internal static class GameScenes
 
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
         var timelines = CoreTimelineManager.Create(game.Runtime);
-        var installers = new List<Engine.Injection.Installer> { new CoreSceneInstaller(camera, timelines) };
-
-        // A tool's scripted hero stands in for the hero's composition (which installs the run's signal bus)
-        // and for the run's HUD, which needs the hero's services.
-        if (game.RunSceneExtraInstallers.Count == 0)
+        if (game.RoomFlowDemo)
+            game.Runtime.CreateObject("Room Flow Demo Pilot").AddComponent<RoomFlowDemoPilot>();
+        var screens = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        var installers = new List<Engine.Injection.Installer>
         {
-            installers.Add(new CoreUIInstaller(RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette))));
-            installers.Add(new PlayerInstaller(game.Content.Palette, game.Content.Currencies));
-        }
-        else
-        {
-            installers.Insert(0, new SignalBusInstaller());
-        }
+            new CoreSceneInstaller(camera, timelines),
+            new CoreUIInstaller(screens),
+            new PlayerInstaller(game.Content.Palette, game.Content.Currencies),
+        };
         installers.AddRange(game.RunSceneExtraInstallers.Select(make => make()));
+        installers.Add(new RoomHeroInstaller());
         installers.Add(new SceneObjectsInstaller(scene));
         game.BuildScene(scene, [.. installers]);
         if (game.HeroDemo)
@@ -119,6 +123,8 @@ internal static class GameScenes
             scene,
             new SceneObjectsInstaller(scene),
             new MetaSceneInstaller(game.Content.MetaScene),
+            new DailyQuestInstaller(game.Content.MetaGoals.DailyQuests),
+            new AchivementInstaller(game.Content.MetaGoals.Achievements),
             new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
             new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp));
     }

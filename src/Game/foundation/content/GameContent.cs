@@ -74,6 +74,9 @@ public sealed class GameContent
     // Campaigns, rewards, the player level and player upgrades (registered by MetaEconomyContent).
     public MetaEconomyContent MetaEconomy => new(Set);
 
+    // Daily quests, gifts, achievements and meta tutorials (registered by MetaGoalsContent).
+    public MetaGoalsContent MetaGoals => new(Set);
+
     /// <summary>Loads the folder; a bad file stops the load with every error, naming files and fields.</summary>
     public static GameContent Load(string root)
     {
@@ -99,9 +102,11 @@ public sealed class GameContent
         RegisterMeta(loader);
         RegisterRun(loader);
         MetaEconomyContent.Register(loader);
+        MetaGoalsContent.Register(loader);
 
         var set = loader.Load();
         MetaEconomyContent.Check(set);
+        MetaGoalsContent.Check(set);
         var content = new GameContent(set);
         content.LinkRun();
         return content;

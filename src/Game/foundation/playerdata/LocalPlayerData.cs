@@ -321,7 +321,7 @@ public sealed class LocalPlayerData : IPlayerDataService
     public void AddCompletedMetaTutorial(string tutorialIdentifier) =>
         AddOnceAndSave(rawGameState.completedMetaTutorials, tutorialIdentifier);
 
-    // A state read without the date answers as a new player's would: today's period.
+    // A state read without the date starts its period on the day it was read (see Load).
     public DateTime GetDailyQuestStartTme() => rawGameState.dailyQuestDate ?? _clock.Now.Date;
 
     public void SetDailyQuestStartTime(DateTime newStartDate)
@@ -381,7 +381,14 @@ public sealed class LocalPlayerData : IPlayerDataService
         Save();
     }
 
-    private RawGameState Load() => _reader.Read() ?? CreateNew();
+    // A state without the daily-quest date starts its period on the day it is read, kept from then on: read
+    // afresh at every question, today's date would move with the clock and the daily quests would never reset.
+    private RawGameState Load()
+    {
+        var state = _reader.Read() ?? CreateNew();
+        state.dailyQuestDate ??= _clock.Now.Date;
+        return state;
+    }
 
     private RawGameState CreateNew()
     {

@@ -43,7 +43,6 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         view.SceneObject.Name = PlayerNamePrefix + hero.name;
         Container.BindInstance(view);
         Container.BindInstance<IPlayerView>(view);
-        Container.BindInstance<IRoomHero>(view);
         Container.QueueForInject(view);
         Container.BindInstance(view.Controller);
         Container.QueueForInject(view.Controller);

@@ -7,10 +7,14 @@ namespace Game.UI.Run;
 /// <summary>
 /// A floating on-screen stick (or, without a background, a plain hold button). A press centres the stick
 /// under the finger; a drag gives an axis of length up to 1 (y up); each pressed frame the base follows
-/// the centre and the first-frame flag clears. Positions are the control's local points, y up.
+/// the centre and the first-frame flag clears. Positions are the control's local points, y up. It
+/// updates after the hero controller, so the hero reads a press's first frame before it clears.
 /// </summary>
+[ExecutionOrder(UpdateOrder)]
 public class UIButtonJoystick : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IInitializePotentialDragHandler
 {
+    public const int UpdateOrder = 50;
+
     public RectTransform rectTransform = null!;
     public RectTransform? button;
     public RectTransform? background;

@@ -36,17 +36,18 @@ public sealed class HeroCharacterVfxController : Component
         if (pmc.IsGrounded && !pmc.IsKnockedOut)
         {
             if (!run.IsPlaying)
-                run.Play();
+                run.Play(withChildren: false);
         }
         else if (run.IsPlaying)
         {
-            run.Stop();
+            run.Stop(withChildren: false);
         }
     }
 
-    private void OnJumpStart(int count) => (count == 0 ? jump : airJump).Play();
+    // The effects have no child effects; playing without them allocates nothing.
+    private void OnJumpStart(int count) => (count == 0 ? jump : airJump).Play(withChildren: false);
 
-    private void OnLanded() => land.Play();
+    private void OnLanded() => land.Play(withChildren: false);
 
     public void Draw(IRenderer renderer, Vector2 feet, Palette palette)
     {

@@ -102,7 +102,9 @@ public sealed class PlayerViewTemplate
         var audio = model.AddComponent<CharacterAudio>();
         model.AddComponent<PlayerCharacterAudio>();
 
+        var hit = model.AddComponent<HeroCharacterHitEffectController>();
         var hero = model.AddComponent<HeroCharacterView>();
+        hero.hitEffectController = hit;
         hero.animator = animator;
         hero.animationController = animation;
         hero.vfxController = vfx;

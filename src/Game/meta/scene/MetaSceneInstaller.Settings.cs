@@ -2,12 +2,14 @@ using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Meta.Campaigns;
 using _Wickerby.Scripts.Meta.Characters;
+using _Wickerby.Scripts.Meta.DailyGifts;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Meta.Items;
 using _Wickerby.Scripts.Meta.Perks;
 using _Wickerby.Scripts.Meta.PlayerUpgrades;
 using _Wickerby.Scripts.Meta.Rewards;
 using _Wickerby.Scripts.Meta;
+using _Wickerby.Scripts.Meta.Tutorials;
 using _Wickerby.Scripts.Meta.Upgrades;
 using Engine.Content;
 
@@ -17,7 +19,7 @@ public sealed partial class MetaSceneInstaller
 {
     /// <summary>
     /// What the meta scene is configured with, in the order the installer binds it (content/meta/meta-scene.json).
-    /// The forms, campaigns, rewards, player upgrades, gifts, tutorials and milestone looks join as they are built.
+    /// The forms and the milestone looks join with the screens.
     /// </summary>
     public sealed class Settings : ContentAsset, IContentValidator
     {
@@ -38,10 +40,14 @@ public sealed partial class MetaSceneInstaller
         public PerkProviderTable perkProviderTable = null!;
         public ItemTypeId characterItemTypeId = null!;
         public RewardCollection campaignRewardCollection = null!;
+        public RewardCollection dailyLoginRewardCollection = null!;
         public MetaItemRarityPerkTableCollection itemRarityUpgradeTables = null!;
         public PlayerUpgradeSettings playerUpgradeSettings = null!;
         public WatchAdForEnergyConfig watchAdForEnergyConfig = null!;
+        public DailyLoginGiftManager.Settings dailyGiftSettings = null!;
+        public MetaTutorialConfigurationCollection metaTutorialConfigurationCollection = null!;
         public UnlockLoadOutManager.Settings unlockLoadoutSettings = null!;
+        public Day2GiftSettings day2GiftSettings = null!;
 
         public void Validate(ContentValidation validation) => MetaContentValidation.Validate(this, validation);
     }

@@ -1,12 +1,16 @@
 using _Wickerby.Scripts.Meta.Campaigns;
+using _Wickerby.Scripts.Meta.Breadcrumbs;
 using _Wickerby.Scripts.Meta.Characters;
+using _Wickerby.Scripts.Meta.DailyGifts;
 using _Wickerby.Scripts.Meta.Inventory;
 using _Wickerby.Scripts.Meta.Launch;
 using _Wickerby.Scripts.Meta.Managers;
+using _Wickerby.Scripts.Meta.Notifications;
 using _Wickerby.Scripts.Meta.Perks;
 using _Wickerby.Scripts.Meta.PlayerLevel;
 using _Wickerby.Scripts.Meta.PlayerUpgrades;
 using _Wickerby.Scripts.Meta.Rewards;
+using _Wickerby.Scripts.Meta.Tutorials;
 using _Wickerby.Scripts.Meta.Upgrades;
 using _Wickerby.Scripts.Services.Analytics;
 using Engine.Injection;
@@ -30,6 +34,9 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
         Container.Bind<CoreLauncher>().AsSingle();
         Container.BindInterfacesAndSelfTo<MetaAnalyticsHelper>().AsSingle().NonLazy();
 
+        // Stands in for the device's notifications until the services bind the real one.
+        Container.Bind<NotificationService>().To<RecordingNotificationService>().AsSingle();
+
         BindSettings();
 
         Container.BindInterfacesAndSelfTo<CampaignManager>().AsSingle();
@@ -47,7 +54,12 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
         Container.Bind<ClaimCoreRewardsManager>().AsSingle();
         Container.Bind<CharacterPerkHelper>().AsSingle();
         Container.Bind<CharacterItemTypeProvider>().AsSingle();
+        Container.BindInterfacesAndSelfTo<BreadcrumbManager>().AsSingle();
         Container.Bind<PlayerUpgradeManager>().AsSingle();
+        Container.Bind<DailyLoginGiftManager>().AsSingle();
+        Container.Bind<MetaTutorialManager>().AsSingle();
+        Container.Bind<RequirementsManager>().AsSingle();
+        Container.BindInterfacesAndSelfTo<Day2GiftManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<UnlockLoadOutManager>().AsSingle();
     }
 
@@ -95,9 +107,13 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
         Container.BindInstance(settings.perkProviderTable);
         Container.BindInstance(settings.characterItemTypeId).OnlyInto<CharacterItemTypeProvider>();
         Container.BindInstance(settings.campaignRewardCollection).OnlyInto<CampaignManager>();
+        Container.BindInstance(settings.dailyLoginRewardCollection).OnlyInto<DailyLoginGiftManager>();
         Container.BindInstance(settings.itemRarityUpgradeTables);
         Container.BindInstance(settings.playerUpgradeSettings);
         Container.BindInstance(settings.watchAdForEnergyConfig);
+        Container.BindInstance(settings.dailyGiftSettings);
+        Container.BindInstance(settings.metaTutorialConfigurationCollection);
         Container.BindInstance(settings.unlockLoadoutSettings).OnlyInto<UnlockLoadOutManager>();
+        Container.BindInstance(settings.day2GiftSettings).OnlyInto<Day2GiftManager>();
     }
 }

@@ -82,6 +82,12 @@ public sealed class LevelCameraController : Component
         Frame();
     }
 
+    /// <summary>The live camera's name; the action camera before the first switch.</summary>
+    public string ActiveCameraName => LiveCamera ?? ActionCam;
+
+    public const string ActionCameraName = ActionCam;
+    public const string PerkUpCameraName = LevelUpCam;
+
     public override void OnLateUpdate() => Frame();
 
     private void Frame()

@@ -3,7 +3,6 @@ using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.LevelLoot;
 using _Wickerby.Scripts.Services.Ads;
 using _Wickerby.Scripts.Services.Analytics;
-using _Wickerby.Scripts.UI.Core;
 using _Wickerby.Scripts.Utils;
 using Engine.Injection;
 
@@ -12,7 +11,7 @@ namespace _Wickerby.Scripts.Core;
 /// <summary>
 /// The run scene's own services, in order: run analytics, loot, the between-rooms interstitial, the world
 /// manager (created with the container; its initialisation builds every room and starts the first), the
-/// room camera, the shared sequences, the HUD pieces the rooms call, the meta difficulty modifier, the
+/// room camera, the shared sequences, the meta difficulty modifier, the
 /// world, the monsters, the room, backdrop and exit-door factories and the room-start signal. Damage,
 /// damage over time, the run's game manager, line of sight, time and cheats join here with the issues that
 /// bring them.
@@ -47,9 +46,6 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
         Container.BindInterfacesAndSelfTo<WorldManager>().AsSingle().NonLazy();
         Container.BindInstance(_levelCameraController);
         Container.BindInstance(_coreTimelineManager);
-        Container.BindInstance(new UIRoomNumber());
-        Container.BindInstance(new UIFormPause());
-        Container.BindInstance(new UIRadialProgress());
         Container.BindInstance(new MetaDifficultyModifierProvider { modifier = _coreLaunchConfig.difficultyModifier });
         Container.BindInstance(world);
         Container.Install(new EnemyInstaller(

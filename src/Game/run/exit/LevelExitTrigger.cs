@@ -4,7 +4,7 @@ using Engine.Runtime;
 
 namespace _Wickerby.Scripts.Core;
 
-/// <summary>The door's trigger: only the hero entering it sets its room's exit flag; monsters and bullets are ignored.</summary>
+/// <summary>The door's trigger: only the hero (its view or its room side) entering it sets its room's exit flag; monsters and bullets are ignored.</summary>
 public sealed class LevelExitTrigger : Component, ITriggerListener
 {
     private LevelController? _levelController;
@@ -17,6 +17,8 @@ public sealed class LevelExitTrigger : Component, ITriggerListener
     {
         if (other.SceneObject.GetComponentInParent<IRoomHero>() is { } hero)
             _levelController?.OnExitLevelTriggerEnter(hero);
+        else if (other.SceneObject.GetComponentInParent<IPlayerView>() is not null)
+            _levelController?.OnExitLevelTriggerEnter(null);
     }
 
     public void OnTriggerExit(Collider other)

@@ -44,8 +44,8 @@ public sealed class NullCoreLauncher : Component
             difficultyMultiplier = 1f,
             exitTemplate = provider.exitTemplate,
             coreData = coreData ?? provider.coreData,
-            reviveSettings = provider.reviveSettings,
             monsterManifest = provider.monsterManifest,
+            reviveSettings = provider.reviveSettings,
             roomCollections = BuildCollections(provider),
         };
         config.worldSettings = world;

@@ -8,6 +8,7 @@ using _Wickerby.Scripts.Core.Enemy;
 using _Wickerby.Scripts.Core.LevelLoot;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.UI.Core;
+using Game.UI.Run;
 using _Wickerby.Scripts.Utils;
 using Engine.Injection.Factories;
 using Engine.Mathematics;
@@ -177,7 +178,7 @@ public sealed partial class LevelController : Component
     public void HandleTransitionOutOfWorld(Action<LevelController> onComplete) => StartRoutine(CoTransitionOutOfTheWorld(onComplete));
 
     /// <summary>Only the hero's view reaches here (the door's trigger checks).</summary>
-    public void OnExitLevelTriggerEnter(IRoomHero hero) => _hasEnteredExitZone = true;
+    public void OnExitLevelTriggerEnter(IRoomHero? hero) => _hasEnteredExitZone = true;
 
     /// <summary>Called once the room is completed (never for the last room): its pooled pieces go back.</summary>
     public void CleanUp()

@@ -15,11 +15,10 @@ public sealed class WorldSettings
     public ExitDoorTemplate? exitTemplate;
     public CoreData? coreData;
 
-    /// <summary>The world's revive rules (content/revive).</summary>
-    public ReviveSettings? reviveSettings;
-
     /// <summary>Which monster each spawn type gives in this world.</summary>
     public _Wickerby.Scripts.Core.Enemy.MonsterManifest? monsterManifest;
+    /// <summary>The world's revive rules (content/revive).</summary>
+    public ReviveSettings? reviveSettings;
 
     /// <summary>An authoring check: logs every missing room and background, then the count.</summary>
     public void CheckForNullTemplates(Log log)

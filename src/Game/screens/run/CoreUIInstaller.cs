@@ -1,11 +1,12 @@
+using _Wickerby.Scripts.UI.Core;
 using Engine.Injection;
 
 namespace Game.UI.Run;
 
 /// <summary>
 /// The run's screen composition: the scene's revive screen, reload circle, ammo counter and touch input,
-/// and a new screen manager. The caption panel, room number, pause page and pinhole transition join with
-/// the run HUD.
+/// recording stand-ins of the room number and the pause button, and a new screen manager. The caption
+/// panel, the real room number and pause page and the pinhole transition join with the run HUD.
 /// </summary>
 public sealed class CoreUIInstaller(RunHudScreen.Parts screens) : Engine.Injection.Installer
 {
@@ -14,6 +15,8 @@ public sealed class CoreUIInstaller(RunHudScreen.Parts screens) : Engine.Injecti
         Container.BindInstance(screens.Restart);
         Container.BindInstance(screens.RadialProgress);
         Container.BindInstance(screens.Ammo);
+        Container.BindInstance(new UIRoomNumber());
+        Container.BindInstance(new UIFormPause());
         Container.BindInstance(screens.Input);
         Container.Bind<UIManager>().AsSingle();
     }

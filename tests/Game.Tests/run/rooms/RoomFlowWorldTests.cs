@@ -33,6 +33,7 @@ public class RoomFlowWorldTests
         var registry = core.Resolve<MonsterRegistry>();
         var roomNumbers = core.Resolve<UIRoomNumber>();
         var data = h.Boot<IPlayerDataService>();
+        var timelines = core.Resolve<CoreTimelineManager>();
         var kills = 0;
         var spawnPoints = rooms.Sum(r => r.CountTotalNumberOfMonsterSpawnPoints());
         Assert.True(spawnPoints >= 30, "the tutorial's rooms have monsters");
@@ -74,6 +75,44 @@ public class RoomFlowWorldTests
         Assert.Empty(registry.Items);
         Assert.Equal(30, h.Runtime.Log.Lines.Count(l => l.Text == LevelController.ExitZoneEnteredMessage));
         Assert.EndsWith("success=True", analytics.Events[^1]);
+
+        // The first room enters through the way into the world, the others through the room entry; the
+        // last room leaves through the way out of the world twice: at its door and on leaving the world.
+        Assert.Equal(1, timelines.EntryDungeonTimelineController.FireAllowedCount);
+        Assert.Equal(29, timelines.EntryLevelTimelineController.FireAllowedCount);
+        Assert.Equal(2, timelines.ExitDungeonTimelineController.PlayCount);
+        Assert.Equal(29, hero!.Calls.Count(c => c == "exit ends"));
+    }
+
+    [Fact]
+    public void The_run_s_own_hero_is_the_rooms_hero_and_walks_through_the_doors_of_the_first_rooms()
+    {
+        using var h = new GameHarness();
+        WorldBuildFlowTests.StartAccepted(h);
+        WorldBuildFlowTests.RunUntilRoomsBuilt(h);
+        var core = (DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
+        var world = core.Resolve<WorldManager>();
+        var registry = core.Resolve<MonsterRegistry>();
+        var view = core.Resolve<_Wickerby.Scripts.Core.Player.PlayerView>();
+        var hero = Assert.IsType<PlayerRoomHero>(core.Resolve<IRoomHero>());
+        Assert.Same(view.SceneObject, hero.SceneObject);
+        h.RunUntil("the first room is in play", () => world.CurrentLevel!.IsInActivePlay() && view.Controller.isEntryComplete);
+        h.RunUntil("the entry gives the hero its controls", () => view.IsPlayerInputEnabled());
+
+        h.RunUntil("three rooms are played", () =>
+        {
+            var room = world.CurrentLevel!;
+            foreach (var monster in registry.Items.OfType<MonsterActorFacade>().Where(m => m.isEntryComplete).ToList())
+                Shoot(monster);
+            if (room.ExitDoor is { IsOpen: true } door && !room.HasEnteredExitZone)
+            {
+                var at = door.Transform.Position + new Vector3(1.5f, 1.5f, 0f);
+                view.Rigidbody.Teleport(new Vector2(at.X, at.Y));
+            }
+
+            return room.RoomNumber == 4;
+        }, 60 * 60);
+        Assert.Equal(3, core.Resolve<LootDropManager>().CommittedRooms.Count);
     }
 
     // A bullet's worth of damage far above any monster's hit points, as the damage manager would hand it on.

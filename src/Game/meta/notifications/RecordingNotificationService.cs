@@ -1,0 +1,21 @@
+namespace _Wickerby.Scripts.Meta.Notifications;
+
+/// <summary>
+/// Stands in for the device's notification centre until the services bring it: it only records what it was
+/// asked, in order ("clear displayed", "clear all", "schedule" + title), so screens and tests can read it.
+/// </summary>
+public sealed class RecordingNotificationService : NotificationService
+{
+    public const string ClearDisplayedLine = "clear displayed";
+    public const string ClearAllLine = "clear all";
+
+    private readonly List<string> requests = new();
+
+    public IReadOnlyList<string> Requests => requests;
+
+    public override void Schedule(Notification notification) => requests.Add("schedule " + notification.title);
+
+    public override void ClearAllDisplayedNotifications() => requests.Add(ClearDisplayedLine);
+
+    public override void ClearAllNotifications() => requests.Add(ClearAllLine);
+}
