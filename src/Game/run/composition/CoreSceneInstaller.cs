@@ -11,8 +11,8 @@ namespace _Wickerby.Scripts.Core;
 /// The run scene's own services, in order: run analytics, loot, the between-rooms interstitial, the world
 /// manager (created with the container; its initialisation builds every room and starts the first), the
 /// room camera, the meta difficulty modifier, the world, the room, backdrop and exit-door factories and the
-/// room-start signal. Damage, damage over time, the run's game manager, line of sight, time, cheats and the
-/// timelines join here with the issues that bring them.
+/// room-start signal, and the run's clock. Cheats and the timelines join here with the issues that bring
+/// them; the hit services and the run's game manager come with the hero's composition for now.
 /// </summary>
 public sealed class CoreSceneInstaller : Engine.Injection.Installer
 {
@@ -34,6 +34,7 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
             ?? throw new InvalidOperationException("The run scene was loaded without a world in the run configuration.");
 
         Container.Bind<CoreAnalyticsHelper>().AsSingle();
+        Container.Bind<TimeManager>().AsSingle();
         Container.Bind<LootDropManager>().AsSingle();
         Container.Bind<InterstitialAdBetweenRoomsManager>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<WorldManager>().AsSingle().NonLazy();

@@ -69,6 +69,7 @@ public class KnockOutFlowTests
 
         var restart = room.Container.Resolve<UIRestart>();
         room.Until("the revive screen opens", () => restart.IsShown, 900);
+        Assert.Contains(room.H.Runtime.Log.Lines, l => l.Text.StartsWith("Analytics screen: " + UIRestart.AnalyticsScreenName, StringComparison.Ordinal));
         room.H.Click(room.H.Button(UIRestart.BuyButtonName));
 
         Assert.False(restart.IsShown);
