@@ -135,4 +135,25 @@ public class HeroHitTests
         Assert.True(room.View.levelCollisionController.knockedOutCollider.Enabled);
         Assert.False(room.View.levelCollisionController.aliveCollider.Enabled);
     }
+
+    [Fact]
+    public void A_maximum_hit_point_perk_heals_the_hero_by_its_rise_and_any_perk_refills_the_clip()
+    {
+        using var room = Room();
+        var hero = room.Pmc;
+        var perks = room.Container.Resolve<_Wickerby.Scripts.Core.Perks.PerkManager>();
+        hero.TakeDamage(30f);
+        hero.Blackboard.InstantlySetCurrentBulletsInClip(5);
+        var refreshes = room.View.uiAmmo!.RefreshAmmoTextCount;
+        var before = hero.GetMaxHitPoints();
+        var hp = hero.hp;
+        perks.AddPerkAndNotify(room.H.Game.Content.Set.Get<_Wickerby.Data.Id.PerkId>("vitality-boost"), _Wickerby.Scripts.Core.Perks.PerkRewardLocation.PerkLevelUp);
+        var rise = hero.GetMaxHitPoints() - before;
+        Assert.True(rise > 0f);
+        Assert.Equal(hp + rise, hero.hp, 3);
+
+        // Every perk gained refills the clip to the new clip size and refreshes the ammo counter.
+        Assert.Equal(hero.GetClipSize(), hero.GetCurrentAmmo());
+        Assert.Equal(refreshes + 1, room.View.uiAmmo.RefreshAmmoTextCount);
+    }
 }
