@@ -134,4 +134,19 @@ public class TouchInputTests
         room.H.Sim.Step();
         Assert.False(stick.IsPressed());
     }
+
+    [Fact]
+    public void The_stick_follows_a_finger_from_its_first_small_move()
+    {
+        using var room = new HeroRoom();
+        var stick = room.View.uiInput!.movement;
+        var at = stick.rectTransform.GetScreenRect().Center;
+        room.H.Pointer.SetTouches(new Touch(1, at));
+        room.H.Sim.Step();
+        room.H.Pointer.SetTouches(new Touch(1, at + new Vector2(3f, 0f)));
+        room.H.Sim.Step();
+        Assert.True(stick.axis.X > 0f, "a move below the toolkit's drag threshold already moves the stick");
+        Assert.True(stick.axis.X < stick.deadzoneRadius);
+        Assert.Equal(0, stick.GetHorizontalAxisAsSByte());
+    }
 }
