@@ -156,4 +156,19 @@ public class HeroHitTests
         Assert.Equal(hero.GetClipSize(), hero.GetCurrentAmmo());
         Assert.Equal(refreshes + 1, room.View.uiAmmo.RefreshAmmoTextCount);
     }
+
+    [Fact]
+    public void A_knocked_out_hero_flies_under_physics_alone_and_only_its_last_velocity_is_kept()
+    {
+        using var room = Room();
+        var hero = room.Pmc;
+        hero.AddKnockback(new Vector3(30f, 0f, 0f), 1f, PlayerMovementController.KnockbackType.EnemyHitPlayer);
+        hero.OnMeleeHit(Melee(hero, 10_000f) with { contactInfo = new ContactInfo(hero.targetPosition, -Vector3.UnitX) });
+        room.Hold(Engine.Input.Key.Right);
+        room.H.Sim.Step();
+        var v = room.View.Rigidbody.Velocity;
+        Assert.Equal(-18f, v.X, 3);
+        Assert.True(v.Y < 25f, "gravity pulls the thrown hero down");
+        Assert.Equal(v, hero.LastVelocity);
+    }
 }
