@@ -58,6 +58,7 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         var startingPerks = table.Convert(_coreLaunchConfig.perkSerialNumbers, Container.Runtime.Log).ToArray();
         Container.BindInstance(startingPerks).WithId(StartingPerksId);
         Container.BindInstance(table);
+        Container.BindInstance(coreData.perkData.healthReceiverSettings);
 
         // 14: the selected weapon, its gun in the hero's hands, its pooled bullets and their hit effects;
         // 15: targeting.
@@ -92,6 +93,9 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
             Container.Bind<IBulletHitFxProviderManager>().To<BulletHitFxProviderManager>().AsSingle();
         Container.Install(new CombatInstaller(coreData));
         Container.Bind<CoreGameManager>().AsSingle();
+
+        // 22: health perks heal the hero.
+        Container.Bind<PlayerHealthPerkReceiver>().AsSingle().NonLazy();
 
         // 28-29: the run's signal bus and wallet.
         Container.Install(new SignalBusInstaller());
