@@ -56,6 +56,7 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         var startingPerks = table.Convert(_coreLaunchConfig.perkSerialNumbers, Container.Runtime.Log).ToArray();
         Container.BindInstance(startingPerks).WithId(StartingPerksId);
         Container.BindInstance(table);
+        Container.BindInstance(coreData.perkData.healthReceiverSettings);
 
         // 14: the selected weapon.
         Container.BindInstance(_coreLaunchConfig.weaponConfiguration!);
@@ -70,6 +71,9 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         Container.BindInstance<IBulletHitFxProviderManager>(new CombatTestHitProviders());
         Container.Install(new CombatInstaller(coreData));
         Container.Bind<CoreGameManager>().AsSingle();
+
+        // 22: health perks heal the hero.
+        Container.Bind<PlayerHealthPerkReceiver>().AsSingle().NonLazy();
 
         // 28-29: the run's signal bus and wallet.
         Container.Install(new SignalBusInstaller());

@@ -6,8 +6,8 @@ using Engine.Runtime.Routines;
 namespace _Wickerby.Scripts.Core.Player;
 
 /// <summary>
-/// A developer aid: plays the room test's room as the crossing test does (run, ground and air jump onto
-/// the high bridge, drop through it, wall jump over the pillar, jump the second pit), so the window shows
+/// A developer aid: plays the room test's room as the crossing test does (run, jump onto the high bridge,
+/// drop through it, wall jump over the pillar, jump and air-jump over the second pit), so the window shows
 /// every move without a player. It feeds keys through its own input source and gives the window's back
 /// when it is destroyed.
 /// </summary>
@@ -49,8 +49,6 @@ public sealed class HeroDemoPilot : Component
         _keys.SetKey(Key.Right, true);
         yield return Until(() => X > 17.5f);
         _keys.SetKey(Key.Space, true);
-        yield return Until(() => Pmc.activeJumpVelocity.Y < 4f && !Pmc.IsGrounded);
-        yield return Retap(Key.Space);
         yield return Until(() => Pmc.IsGrounded && Y > floor + 8f);
         _keys.SetKey(Key.Space, false);
         yield return Until(() => X > 32f);

@@ -59,10 +59,8 @@ public class UIButtonJoystick : Component, IPointerDownHandler, IPointerUpHandle
             SetButtonPosition(eventData.position);
     }
 
-    /// <summary>Dragging starts at once: the toolkit has no drag threshold to switch off.</summary>
-    public virtual void OnInitializePotentialDrag(PointerEventData eventData)
-    {
-    }
+    /// <summary>Dragging starts at the first move: the pointer's drag threshold is switched off.</summary>
+    public virtual void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
 
     public override void OnUpdate()
     {

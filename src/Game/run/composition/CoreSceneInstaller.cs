@@ -11,10 +11,9 @@ namespace _Wickerby.Scripts.Core;
 /// <summary>
 /// The run scene's own services, in order: run analytics, loot, the between-rooms interstitial, the world
 /// manager (created with the container; its initialisation builds every room and starts the first), the
-/// room camera, the shared sequences, the meta difficulty modifier, the
-/// world, the monsters, the room, backdrop and exit-door factories and the room-start signal. Damage,
-/// damage over time, the run's game manager, line of sight, time and cheats join here with the issues that
-/// bring them.
+/// room camera, the shared sequences, the meta difficulty modifier, the world, the monsters, the room,
+/// backdrop and exit-door factories, the room-start signal and the run's clock. Cheats join here with the
+/// issue that brings them; the hit services and the run's game manager come with the hero's composition.
 /// </summary>
 public sealed class CoreSceneInstaller : Engine.Injection.Installer
 {
@@ -41,6 +40,7 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
             ?? throw new InvalidOperationException("The run scene was loaded without a world in the run configuration.");
 
         Container.Bind<CoreAnalyticsHelper>().AsSingle();
+        Container.Bind<TimeManager>().AsSingle();
         Container.Bind<LootDropManager>().AsSingle();
         Container.Bind<InterstitialAdBetweenRoomsManager>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<WorldManager>().AsSingle().NonLazy();

@@ -52,7 +52,8 @@ public static class RunHudScreen
         var ui = kit.Builder;
         var canvas = ui.Canvas("Restart Canvas", 20);
         var root = canvas.SceneObject;
-        var panel = ui.Panel(canvas, "Revive Panel", Placement.Center(560f, 320f));
+        var screen = ui.Image(canvas, "Revive Screen", Placement.Fill(), kit.Palette.Overlay.WithAlpha(0.55f));
+        var panel = ui.Panel(screen, "Revive Panel", Placement.Center(560f, 320f));
         ui.Label(panel, "Title", "Knocked out!", Placement.TopBand(56f, 28f, 32f, 32f), 38f, Alignment.MiddleCenter);
         var countdown = ui.Label(panel, "Countdown", "5", Placement.TopBand(48f, 92f, 32f, 32f), 34f, Alignment.MiddleCenter);
         countdown.color = kit.Palette.Accent;
@@ -60,11 +61,11 @@ public static class RunHudScreen
         price.color = kit.Palette.MutedText;
         var buy = kit.PrimaryButton(panel, UIRestart.BuyButtonName, "Revive", Placement.At(Alignment.BottomCenter, 260f, 64f, 0f, -32f));
         var restart = root.AddComponent<UIRestart>();
-        restart.panel = panel.SceneObject;
+        restart.panel = screen.SceneObject;
         restart.priceText = price;
         restart.countdownText = countdown;
         restart.buyButton = buy;
-        panel.SceneObject.SetActive(false);
+        screen.SceneObject.SetActive(false);
         return restart;
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Services.Analytics;
 using Engine.Runtime;
 using Engine.Runtime.Routines;
 using Engine.UI;
@@ -16,6 +17,7 @@ public sealed class UIRestart : Component
 {
     public const float CountdownSeconds = 5f;
     public const string BuyButtonName = "Buy Revive";
+    public const string AnalyticsScreenName = "Revive";
 
     public SceneObject panel = null!;
     public Text priceText = null!;
@@ -24,16 +26,18 @@ public sealed class UIRestart : Component
 
     private ReviveManager _reviveManager = null!;
     private CoreGameManager _coreGameManager = null!;
+    private AnalyticsManager _analytics = null!;
     private Routine? _countdown;
 
     public bool IsShown => panel.ActiveSelf;
 
     public int DefeatCount { get; private set; }
 
-    public void Construct(ReviveManager reviveManager, CoreGameManager coreGameManager)
+    public void Construct(ReviveManager reviveManager, CoreGameManager coreGameManager, AnalyticsManager analytics)
     {
         _reviveManager = reviveManager;
         _coreGameManager = coreGameManager;
+        _analytics = analytics;
         buyButton.onClick.AddListener(OnBuyClicked);
     }
 
@@ -45,6 +49,7 @@ public sealed class UIRestart : Component
             return;
         }
 
+        _analytics.LogCoreScreen(AnalyticsScreenName);
         panel.SetActive(true);
         var price = _reviveManager.GetRevivePrice();
         priceText.text = price is { } p ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", p.value, p.currencyId.name) : "";

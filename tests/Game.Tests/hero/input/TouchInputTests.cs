@@ -112,4 +112,41 @@ public class TouchInputTests
         Assert.False(input.movement.IsPressed());
         Assert.False(input.IsJumpButtonPressed());
     }
+
+    [Fact]
+    public void With_the_mouse_as_the_finger_the_stick_runs_the_hero_and_keys_work_alongside()
+    {
+        using var room = new HeroRoom();
+        var stick = room.View.uiInput!.movement;
+        var at = stick.rectTransform.GetScreenRect().Center;
+        var x = room.X;
+        room.H.Pointer.PointerPosition = at;
+        room.H.Pointer.PointerHeld = true;
+        room.H.Sim.Step();
+        room.H.Pointer.PointerPosition = at + new Vector2(50f, 0f);
+        room.H.Sim.Step();
+        room.Tap(Key.Space);
+        room.H.Sim.Step(20);
+        Assert.Equal(1, room.View.uiInput.GetMovementAxis());
+        Assert.True(room.X > x + 3f, "the hero ran right");
+        Assert.Contains("jump 0", room.Events);
+        room.H.Pointer.PointerHeld = false;
+        room.H.Sim.Step();
+        Assert.False(stick.IsPressed());
+    }
+
+    [Fact]
+    public void The_stick_follows_a_finger_from_its_first_small_move()
+    {
+        using var room = new HeroRoom();
+        var stick = room.View.uiInput!.movement;
+        var at = stick.rectTransform.GetScreenRect().Center;
+        room.H.Pointer.SetTouches(new Touch(1, at));
+        room.H.Sim.Step();
+        room.H.Pointer.SetTouches(new Touch(1, at + new Vector2(3f, 0f)));
+        room.H.Sim.Step();
+        Assert.True(stick.axis.X > 0f, "a move below the toolkit's drag threshold already moves the stick");
+        Assert.True(stick.axis.X < stick.deadzoneRadius);
+        Assert.Equal(0, stick.GetHorizontalAxisAsSByte());
+    }
 }

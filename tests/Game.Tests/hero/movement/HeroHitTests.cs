@@ -135,4 +135,40 @@ public class HeroHitTests
         Assert.True(room.View.levelCollisionController.knockedOutCollider.Enabled);
         Assert.False(room.View.levelCollisionController.aliveCollider.Enabled);
     }
+
+    [Fact]
+    public void A_maximum_hit_point_perk_heals_the_hero_by_its_rise_and_any_perk_refills_the_clip()
+    {
+        using var room = Room();
+        var hero = room.Pmc;
+        var perks = room.Container.Resolve<_Wickerby.Scripts.Core.Perks.PerkManager>();
+        hero.TakeDamage(30f);
+        hero.Blackboard.InstantlySetCurrentBulletsInClip(5);
+        var refreshes = room.View.uiAmmo!.RefreshAmmoTextCount;
+        var before = hero.GetMaxHitPoints();
+        var hp = hero.hp;
+        perks.AddPerkAndNotify(room.H.Game.Content.Set.Get<_Wickerby.Data.Id.PerkId>("vitality-boost"), _Wickerby.Scripts.Core.Perks.PerkRewardLocation.PerkLevelUp);
+        var rise = hero.GetMaxHitPoints() - before;
+        Assert.True(rise > 0f);
+        Assert.Equal(hp + rise, hero.hp, 3);
+
+        // Every perk gained refills the clip to the new clip size and refreshes the ammo counter.
+        Assert.Equal(hero.GetClipSize(), hero.GetCurrentAmmo());
+        Assert.Equal(refreshes + 1, room.View.uiAmmo.RefreshAmmoTextCount);
+    }
+
+    [Fact]
+    public void A_knocked_out_hero_flies_under_physics_alone_and_only_its_last_velocity_is_kept()
+    {
+        using var room = Room();
+        var hero = room.Pmc;
+        hero.AddKnockback(new Vector3(30f, 0f, 0f), 1f, PlayerMovementController.KnockbackType.EnemyHitPlayer);
+        hero.OnMeleeHit(Melee(hero, 10_000f) with { contactInfo = new ContactInfo(hero.targetPosition, -Vector3.UnitX) });
+        room.Hold(Engine.Input.Key.Right);
+        room.H.Sim.Step();
+        var v = room.View.Rigidbody.Velocity;
+        Assert.Equal(-18f, v.X, 3);
+        Assert.True(v.Y < 25f, "gravity pulls the thrown hero down");
+        Assert.Equal(v, hero.LastVelocity);
+    }
 }

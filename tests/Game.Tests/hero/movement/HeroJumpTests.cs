@@ -99,7 +99,16 @@ public class HeroJumpTests
 
         var full = Apex(60);
         var low = Apex(5);
-        Assert.InRange(full, 5.5f, 6.5f);
+
+        // The held jump's top, v^2 / 2g on the hero's gravity, less the body's one step of fall a frame.
+        using (var room = new HeroRoom())
+        {
+            var g = 9.81f * room.View.Rigidbody.GravityScale;
+            var ideal = room.Pmc.jumpForce * room.Pmc.jumpForce / (2f * g);
+            Assert.InRange(full, ideal * 0.93f, ideal);
+            Assert.True(full > 9.5f, "a held jump rises more than three cells");
+        }
+
         Assert.True(low < full * 0.6f, $"a released jump rose {low}, a held one {full}");
     }
 

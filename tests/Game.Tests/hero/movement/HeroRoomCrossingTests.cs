@@ -6,7 +6,7 @@ namespace Game.Tests.hero.movement;
 
 /// <summary>
 /// A scripted player crosses the room test's room (content/rooms/ruins.json) from its start marker to its
-/// exit marker: a ground jump and an air jump onto the high bridge, a drop through it into the first pit,
+/// exit marker: a ground jump onto the high bridge, a drop through it into the first pit,
 /// a wall jump off the pit's wall over the pillar, and a jump under the branch with an air jump past it
 /// over the second pit.
 /// </summary>
@@ -21,13 +21,9 @@ public class HeroRoomCrossingTests
         Assert.InRange(room.X, start.X - 0.01f, start.X + 0.01f);
         var floor = room.Y;
 
-        // Ground jump, then an air jump near the top, onto the high bridge three cells up.
+        // A ground jump onto the high bridge three cells up.
         room.Hold(Key.Right);
         room.Until("the hero runs to the take-off point", () => room.X > start.X + 10f);
-        room.Hold(Key.Space);
-        room.Until("the ground jump nears its top", () => room.Pmc.activeJumpVelocity.Y < 4f && !room.Pmc.IsGrounded);
-        room.Hold(Key.Space, false);
-        room.H.Sim.Step();
         room.Hold(Key.Space);
         room.Until("the hero lands on the high bridge", () => room.Pmc.IsGrounded && room.Y > floor + 8f);
         room.Hold(Key.Space, false);
@@ -64,7 +60,7 @@ public class HeroRoomCrossingTests
         room.Until("the hero reaches the exit marker", () => room.X >= exit.X);
         Assert.True(room.Y > floor - 1f, "the hero crossed the second pit at floor height");
 
-        Assert.Equal(["jump 0", "jump 1", "jump 0", "wall jump 34.5", "jump 0", "jump 1"], room.Events.Where(e => e != "landed"));
+        Assert.Equal(["jump 0", "jump 0", "wall jump 54", "jump 0", "jump 1"], room.Events.Where(e => e != "landed"));
         Assert.Contains(room.H.Runtime.Log.Lines, l => l.Text == PlayerMovementController.WallJumpLogLine);
     }
 }

@@ -139,4 +139,22 @@ public class HeroViewTests
         room.H.Sim.Step(5);
         Assert.True(model.run.IsPlaying);
     }
+
+    [Fact]
+    public void A_projectile_faces_where_its_body_flies()
+    {
+        using var room = new HeroRoom();
+        var shot = room.H.Runtime.CreateObject("Shot");
+        shot.Transform.Position = new System.Numerics.Vector3(10f, 30f, 0f);
+        var body = shot.AddComponent<PhysicsBody>();
+        body.GravityScale = 0f;
+        var face = shot.AddComponent<BulletFaceVelocity>();
+        face.rb2d = body;
+        face.transformToOrient = shot.Transform;
+        body.Velocity = new System.Numerics.Vector2(0f, 5f);
+        room.H.Sim.Step();
+        var right = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX, shot.Transform.Rotation);
+        Assert.Equal(0f, right.X, 4);
+        Assert.Equal(1f, right.Y, 4);
+    }
 }

@@ -51,6 +51,8 @@ public class KnockOutFlowTests
         room.Until("the defeat is decided", () => restart.DefeatCount == 1, 120);
         Assert.False(restart.IsShown);
         Assert.Equal(1f, room.H.Runtime.Time.TimeScale);
+        Assert.False(room.View.uiInput!.SceneObject.ActiveSelf);
+        Assert.Contains(room.Container.Resolve<_Wickerby.Scripts.Services.Analytics.CoreAnalyticsHelper>().Events, e => e.StartsWith("run_finished", StringComparison.Ordinal) && e.EndsWith("success=False", StringComparison.Ordinal));
         room.Until("the director routes the lost run", () => room.H.InScene(expected), 120);
     }
 
@@ -69,6 +71,7 @@ public class KnockOutFlowTests
 
         var restart = room.Container.Resolve<UIRestart>();
         room.Until("the revive screen opens", () => restart.IsShown, 900);
+        Assert.Contains(room.H.Runtime.Log.Lines, l => l.Text.StartsWith("Analytics screen: " + UIRestart.AnalyticsScreenName, StringComparison.Ordinal));
         room.H.Click(room.H.Button(UIRestart.BuyButtonName));
 
         Assert.False(restart.IsShown);
