@@ -16,7 +16,7 @@ internal sealed class ScriptedRoomHero : Component, IRoomHero
 {
     public readonly List<string> Calls = new();
     public bool allowedToGetEndOfLevelPerks = true;
-    public bool perkAtStartOfWorld = false;
+    public bool perkAtStartOfWorld;
 
     public bool AllowedToFire { get; private set; }
 

@@ -84,6 +84,39 @@ public class RoomFlowWorldTests
         Assert.Equal(29, hero!.Calls.Count(c => c == "exit ends"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_room_enters_through_the_way_into_the_world_and_a_start_of_world_perk_comes_two_seconds_later(bool perk)
+    {
+        using var h = new GameHarness();
+        ScriptedRoomHero? hero = null;
+        h.Launch();
+        h.Game.RunSceneExtraInstallers.Add(() => new ScriptedHeroInstaller(h.Runtime, made =>
+        {
+            made.perkAtStartOfWorld = perk;
+            hero = made;
+        }));
+        h.RunUntil("the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 5);
+        h.Click(h.Button("Accept Button"));
+        WorldBuildFlowTests.RunUntilRoomsBuilt(h);
+        var core = (DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
+        var room = core.Resolve<WorldManager>().CurrentLevel!;
+        var frames = h.RunUntil("the first room is in play", room.IsInActivePlay);
+        Assert.Equal(perk, hero!.Calls.Contains("perk-up"));
+        Assert.True(core.Resolve<CoreTimelineManager>().EntryDungeonTimelineController.Director.IsPlaying || perk);
+        if (perk)
+        {
+            Assert.True(frames >= 120, $"the perk-up came after {frames} frames");
+            Assert.Equal([false, false, true, true], core.Resolve<UIFormPause>().Changes);
+        }
+        else
+        {
+            Assert.True(frames < 120, $"the first room took {frames} frames to play");
+            Assert.Equal([false, true], core.Resolve<UIFormPause>().Changes);
+        }
+    }
+
     [Fact]
     public void The_run_s_own_hero_is_the_rooms_hero_and_walks_through_the_doors_of_the_first_rooms()
     {
