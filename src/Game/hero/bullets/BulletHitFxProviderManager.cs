@@ -56,8 +56,10 @@ public sealed class BulletHitFxProviderManager : IBulletHitFxProviderManager
         var from = new Vector2(hit.targetPosition.X, hit.targetPosition.Y);
         FightingGameActor? best = null;
         float bestDistance = float.PositiveInfinity;
-        foreach (var other in _monsterRegistry.Items)
+        var monsters = _monsterRegistry.Items;
+        for (int i = 0; i < monsters.Count; i++)
         {
+            var other = monsters[i];
             if (other == hit)
                 continue;
             var to = new Vector2(other.targetPosition.X, other.targetPosition.Y);

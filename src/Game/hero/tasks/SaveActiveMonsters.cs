@@ -13,8 +13,10 @@ public sealed class SaveActiveMonsters : PlayerViewAction
         list.Clear();
         if (Agent.TargetManager is { } targets)
         {
-            foreach (var monster in targets.GetTargetableMonsters())
-                list.Add(monster);
+            // By index: the registry's list is an interface, whose enumerator would be allocated.
+            var monsters = targets.GetTargetableMonsters();
+            for (int i = 0; i < monsters.Count; i++)
+                list.Add(monsters[i]);
         }
 
         EndAction(true);
