@@ -8,10 +8,15 @@ internal sealed class CountingPhysics(IPhysicsStepper inner) : IPhysicsStepper, 
 
     public long Bytes { get; set; }
 
+    /// <summary>Stopwatch ticks spent inside the steps.</summary>
+    public long Ticks { get; set; }
+
     public void Step(float deltaTime)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         Inner.Step(deltaTime);
+        Ticks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

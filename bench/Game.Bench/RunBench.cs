@@ -15,11 +15,11 @@ using Engine.Storage;
 /// The run scene: a first launch routed into the tutorial world (30 rooms) with its first room idle.
 /// "run": time per frame (step and a draw), bytes per frame outside the physics step, draw primitives of a
 /// frame. "pools": spawning and returning backdrops and exit doors once the pools are warm. "world": building
-/// the whole world's run scene.
+/// the whole world's run scene. "monsters": a room of 30 monsters spawned and killed from warm pools.
 /// </summary>
 internal static class RunBench
 {
-    private const float Dt = 1f / 60f;
+    internal const float Dt = 1f / 60f;
 
     public static int Run(string which)
     {
@@ -50,6 +50,7 @@ internal static class RunBench
             {
                 "pools" => Pools(runtime),
                 "world" => World(runtime),
+                "monsters" => MonsterBench.Run(runtime, counting),
                 _ => Frame(runtime, counting),
             };
         }
@@ -157,7 +158,7 @@ internal static class RunBench
         runtime.Draw(renderer);
     }
 
-    private static (double Median, double P99) Summarise(long[] ticks)
+    internal static (double Median, double P99) Summarise(long[] ticks)
     {
         var us = ticks.Select(t => t * 1_000_000.0 / Stopwatch.Frequency).Order().ToArray();
         return (us[us.Length / 2], us[Math.Min(us.Length - 1, (int)(us.Length * 0.99))]);

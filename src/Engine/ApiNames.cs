@@ -92,6 +92,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.PointerEventData.pointerPress")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.PointerEventData.position")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.PointerEventData.pressPosition")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.PointerEventData.useDragThreshold")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.RaycastResult.canvas")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.RaycastResult.depth")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.RaycastResult.graphic")]

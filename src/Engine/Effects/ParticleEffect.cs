@@ -62,8 +62,9 @@ public sealed class ParticleEffect : Component
 
     public void Stop(bool withChildren = true, bool clear = false)
     {
+        // Two static lambdas: one capturing the flag would allocate on every stop, children or not.
         if (withChildren)
-            ForChildren(e => e.Stop(withChildren: false, clear));
+            ForChildren(clear ? static e => e.Stop(withChildren: false, clear: true) : static e => e.Stop(withChildren: false, clear: false));
         if (clear)
             HasParticles = false;
         if (!IsPlaying)

@@ -219,6 +219,13 @@ public abstract class Collider : Component
         AttachedBody?.ApplyMass();
     }
 
+    /// <summary>Enabled itself, attached to a live body component that is inactive now, as when their object is switched off.</summary>
+    internal bool IsHeldByInactiveBody =>
+        Enabled && !IsDestroyed && !IsActiveAndEnabled && fixtures.Count > 0
+        && AttachedBody is { IsDestroyed: false, Enabled: true } body && !body.IsActiveAndEnabled;
+
+    internal bool HasFixtures => fixtures.Count > 0;
+
     internal void DetachNow()
     {
         if (fixtures.Count == 0)

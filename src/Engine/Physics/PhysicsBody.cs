@@ -266,6 +266,21 @@ public sealed class PhysicsBody : Component
         return Native;
     }
 
+    /// <summary>Colliders kept while the body was off but not active again with it lose their fixtures now.</summary>
+    internal void DetachInactiveColliders()
+    {
+        if (Native is null)
+            return;
+        var list = Native.FixtureList;
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            // Those about to go live with the body (active and enabled, their callbacks still to come) stay.
+            if (i < list.Count && list[i].Tag is Collider { HasFixtures: true, IsDestroyed: false } collider
+                && !(collider.Enabled && collider.SceneObject.ActiveInHierarchy))
+                collider.DetachNow();
+        }
+    }
+
     internal void ApplyEnabled(bool live)
     {
         if (Native is not null)

@@ -268,10 +268,14 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
                 change.Collider!.AttachNow(this);
                 break;
             case PhysicsChangeKind.DetachCollider:
-                change.Collider!.DetachNow();
+                // A collider that went inactive together with its body keeps its fixtures: the disabled body
+                // holds them out of the world, and a pooled object coming back needs no new ones.
+                if (!change.Collider!.IsHeldByInactiveBody)
+                    change.Collider.DetachNow();
                 break;
             case PhysicsChangeKind.EnableBody:
                 change.Body!.EnsureNative(this);
+                change.Body.DetachInactiveColliders();
                 change.Body.ApplyEnabled(true);
                 SyncFromObject(change.Body, force: true);
                 break;

@@ -13,6 +13,7 @@ public sealed class PlayableDirector : Component
 {
     private readonly Dictionary<TimelineTrack, object> bindings = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, object> references = new(StringComparer.Ordinal);
+    private float markerCursor = -1f;
 
     public TimelineAsset? PlayableAsset { get; set; }
 
@@ -34,6 +35,9 @@ public sealed class PlayableDirector : Component
 
     public event Action<PlayableDirector>? Stopped;
 
+    /// <summary>A marker the playing time passed: each marker once per pass, in time order, after the clips of that update.</summary>
+    public event Action<PlayableDirector, TimelineMarker>? MarkerReached;
+
     /// <summary>Starts playing from the current time (a finished timeline starts again from 0).</summary>
     public void Play()
     {
@@ -41,6 +45,8 @@ public sealed class PlayableDirector : Component
             return;
         if (Time >= Duration && ExtrapolationMode != DirectorWrapMode.Hold)
             Time = 0f;
+        // Markers from the start time on are still ahead; one at time 0 fires on the first update.
+        markerCursor = Time > 0f ? Time : -1f;
         IsPlaying = true;
         Played?.Invoke(this);
     }
@@ -99,13 +105,17 @@ public sealed class PlayableDirector : Component
     {
         if (!IsPlaying || PlayableAsset is null)
             return;
+        if (Time < markerCursor)
+            markerCursor = Time > 0f ? Time : -1f; // the time was set back while playing
         Time += UseUnscaledTime ? Runtime.Time.UnscaledDeltaTime : Runtime.Time.DeltaTime;
         if (Time >= Duration)
         {
             switch (ExtrapolationMode)
             {
                 case DirectorWrapMode.Loop:
+                    RaiseMarkers(Duration);
                     Time = Duration > 0f ? Time % Duration : 0f;
+                    markerCursor = -1f;
                     break;
                 case DirectorWrapMode.Hold:
                     Time = Duration;
@@ -113,6 +123,7 @@ public sealed class PlayableDirector : Component
                 default:
                     Time = Duration;
                     Process();
+                    RaiseMarkers(Time);
                     IsPlaying = false;
                     Stopped?.Invoke(this);
                     return;
@@ -120,6 +131,22 @@ public sealed class PlayableDirector : Component
         }
 
         Process();
+        RaiseMarkers(Time);
+    }
+
+    private void RaiseMarkers(float upTo)
+    {
+        var markers = PlayableAsset!.Markers;
+        var from = markerCursor;
+        markerCursor = upTo;
+        if (MarkerReached is null)
+            return;
+        for (var i = 0; i < markers.Count; i++)
+        {
+            var m = markers[i];
+            if (m.Time > from && m.Time <= upTo)
+                MarkerReached(this, m);
+        }
     }
 
     private void Process()

@@ -18,6 +18,19 @@ public sealed class TimelineAsset
     /// <summary>In authored order; names need not be unique.</summary>
     public List<TimelineOutput> Outputs { get; } = new();
 
+    /// <summary>In time order (ties keep their authored order).</summary>
+    public List<TimelineMarker> Markers { get; } = new();
+
+    public TimelineMarker AddMarker(float time, string name)
+    {
+        var marker = new TimelineMarker(time, name);
+        var at = Markers.Count;
+        while (at > 0 && Markers[at - 1].Time > time)
+            at--;
+        Markers.Insert(at, marker);
+        return marker;
+    }
+
     /// <summary>Adds a track as an output named after it.</summary>
     public TimelineTrack AddTrack(string name, Type? outputTargetType)
     {

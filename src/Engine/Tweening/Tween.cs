@@ -20,6 +20,7 @@ public abstract class Tween : IEnumerator
     private Routine? routine;
     private bool started;
     private bool stepping;
+    private bool detached;
 
     protected Tween(Engine.Runtime.Runtime runtime, float duration, SceneObject? target)
     {
@@ -113,6 +114,30 @@ public abstract class Tween : IEnumerator
         return this;
     }
 
+    /// <summary>A sequence takes the tween over: it no longer steps itself.</summary>
+    internal void Detach()
+    {
+        StopRoutine();
+        detached = true;
+    }
+
+    /// <summary>Puts the tween at <paramref name="localTime"/> seconds after its delay (a sequence's step).</summary>
+    internal void Goto(float localTime)
+    {
+        if (!IsActive || localTime < 0f)
+            return;
+        EnsureStarted();
+        if (localTime >= Duration)
+        {
+            Apply(1f);
+            Finish();
+            return;
+        }
+
+        Elapsed = localTime;
+        Apply(Easing.Evaluate(Ease, localTime / Duration));
+    }
+
     /// <summary>Reads the start value (when the delay ends).</summary>
     protected abstract void Begin();
 
@@ -121,7 +146,7 @@ public abstract class Tween : IEnumerator
 
     bool IEnumerator.MoveNext()
     {
-        if (!IsActive)
+        if (!IsActive || detached)
             return false;
         if (Target is { IsDestroyed: true })
         {

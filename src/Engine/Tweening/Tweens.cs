@@ -10,6 +10,9 @@ namespace Engine.Tweening;
 /// </summary>
 public static class Tweens
 {
+    /// <summary>An empty sequence; fill it in the same frame (it first steps in the next).</summary>
+    public static TweenSequence Sequence(Engine.Runtime.Runtime runtime, SceneObject? target = null) => new(runtime, target);
+
     public static ValueTween<float> To(Engine.Runtime.Runtime runtime, Func<float> getter, Action<float> setter, float end, float duration, SceneObject? target = null) =>
         Begin(new ValueTween<float>(runtime, getter, setter, end, duration, static (a, b, t) => a + ((b - a) * t), target));
 

@@ -78,4 +78,37 @@ public class PlayableDirectorTests
         Assert.Null(control.SourceGameObject.Resolve(director));
         Assert.Same(track, Assert.Single(director.Outputs).SourceObject);
     }
+
+    [Fact]
+    public void Markers_fire_once_each_as_the_time_passes_them_and_again_after_a_rewind()
+    {
+        var (_, sim, director) = Build(DirectorWrapMode.Hold);
+        director.PlayableAsset!.AddMarker(0.25f, "end");
+        director.PlayableAsset.AddMarker(0f, "start");
+        director.PlayableAsset.AddMarker(0.1f, "middle");
+        var seen = new List<string>();
+        director.MarkerReached += (_, m) => seen.Add(m.Name);
+        director.Play();
+        Assert.Empty(seen);
+        sim.Step(20);
+        Assert.Equal(["start", "middle", "end"], seen);
+
+        director.Time = 0f;
+        sim.Step(20);
+        Assert.Equal(["start", "middle", "end", "start", "middle", "end"], seen);
+    }
+
+    [Fact]
+    public void A_marker_before_the_start_time_does_not_fire()
+    {
+        var (_, sim, director) = Build(DirectorWrapMode.None);
+        director.PlayableAsset!.AddMarker(0.05f, "early");
+        director.PlayableAsset.AddMarker(0.2f, "late");
+        var seen = new List<string>();
+        director.MarkerReached += (_, m) => seen.Add(m.Name);
+        director.Time = 0.1f;
+        director.Play();
+        sim.Step(20);
+        Assert.Equal(["late"], seen);
+    }
 }

@@ -255,6 +255,7 @@ public sealed class EventSystem : Component
         pointer.eligibleForClick = true;
         pointer.dragging = false;
         pointer.used = false;
+        pointer.useDragThreshold = true;
         var down = ExecuteEvents.GetEventHandler<IPointerDownHandler>(target);
         state.clickTarget = ExecuteEvents.GetEventHandler<IPointerClickHandler>(target);
         pointer.pointerPress = down ?? state.clickTarget;
@@ -270,7 +271,7 @@ public sealed class EventSystem : Component
         var pointer = state.data;
         if (pointer.pointerDrag is not { } drag)
             return;
-        if (!pointer.dragging && Vector2.Distance(pointer.position, pointer.pressPosition) >= dragThreshold)
+        if (!pointer.dragging && (!pointer.useDragThreshold || Vector2.Distance(pointer.position, pointer.pressPosition) >= dragThreshold))
         {
             pointer.dragging = true;
             pointer.eligibleForClick = false;

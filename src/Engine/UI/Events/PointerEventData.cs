@@ -42,4 +42,7 @@ public sealed class PointerEventData : BaseEventData
 
     /// <summary>A release now would count as a click (cleared once a drag begins).</summary>
     public bool eligibleForClick { get; set; }
+
+    /// <summary>True at every press; a potential drag's handler may turn it off so the drag starts at the first move.</summary>
+    public bool useDragThreshold { get; set; } = true;
 }

@@ -1,5 +1,7 @@
 using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Core.CombatTest;
+using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Achievements;
 using _Wickerby.Scripts.Meta.DailyQuests;
@@ -29,6 +31,16 @@ internal static class GameScenes
         scenes.Register(SceneNames.CoreLoader, scene => Build(game, scene, kit => CoreLoadScreen.Build(kit)));
         scenes.Register(SceneNames.Core, scene => BuildCore(game, scene));
         scenes.Register(NullCoreLauncher.SceneName, scene => BuildRoomTest(game, scene, loadCoreOnStart: true));
+        scenes.Register(HeroDemoPilot.SceneName, scene =>
+        {
+            game.HeroDemo = true;
+            BuildRoomTest(game, scene, loadCoreOnStart: true);
+        });
+        scenes.Register(RoomFlowDemoPilot.SceneName, scene =>
+        {
+            game.RoomFlowDemo = true;
+            BuildRoomTest(game, scene, loadCoreOnStart: true);
+        });
         scenes.Register(SceneNames.Meta, scene => BuildMeta(game, scene));
         scenes.Register(CombatTestRoomScene.SceneName, scene => BuildCombatTestRoom(game, scene));
         scenes.Register(SceneNames.TestLevelPreLoad, scene =>
@@ -40,7 +52,7 @@ internal static class GameScenes
 
     public const string CoreWithoutRunWarning = "The run scene was opened without a run; it shows the room test's world.";
 
-    // The run scene: its camera, then the composition. Building the context builds every room of the world.
+    // The run scene: its camera and shared sequences, then the composition. Building the context builds every room of the world.
     // Opened directly (no loading scene, no room test), it has no world yet and takes the room test's.
     private static void BuildCore(OstrandGame game, Scene scene)
     {
@@ -49,11 +61,33 @@ internal static class GameScenes
         if (config.worldSettings is null)
         {
             game.Runtime.Log.Warning(CoreWithoutRunWarning);
-            NullCoreLauncher.Fill(config, game.Content.RoomTest, null);
+            NullCoreLauncher.Fill(config, game.Content.RoomTest, game.Content.RoomTest.coreData);
         }
 
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
-        game.BuildScene(scene, new SignalBusInstaller(), new CoreSceneInstaller(camera), new SceneObjectsInstaller(scene));
+        var timelines = CoreTimelineManager.Create(game.Runtime);
+        if (game.RoomFlowDemo)
+            game.Runtime.CreateObject("Room Flow Demo Pilot").AddComponent<RoomFlowDemoPilot>();
+        var screens = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        var installers = new List<Engine.Injection.Installer>
+        {
+            new CoreSceneInstaller(camera, timelines),
+            new CoreUIInstaller(screens),
+            new PlayerInstaller(game.Content.Palette, game.Content.Currencies),
+        };
+        installers.AddRange(game.RunSceneExtraInstallers.Select(make => make()));
+        installers.Add(new RoomHeroInstaller());
+        installers.Add(new SceneObjectsInstaller(scene));
+        game.BuildScene(scene, [.. installers]);
+        if (game.HeroDemo)
+            AddHeroDemoPilot(game, scene);
+    }
+
+    // The developer's hero demo: a pilot plays the room test's room.
+    private static void AddHeroDemoPilot(OstrandGame game, Scene scene)
+    {
+        var pilot = game.Runtime.CreateObject("Hero Demo Pilot").AddComponent<HeroDemoPilot>();
+        pilot.view = scene.FindAll<PlayerView>().Single();
     }
 
     // The room test: a world made of the test room, opened without the loading scene.
@@ -68,6 +102,7 @@ internal static class GameScenes
         game.Runtime.CreateObject("Null Core Launcher").AddComponent(new NullCoreLauncher
         {
             testLevelProvider = game.Content.RoomTest,
+            coreData = game.Content.RoomTest.coreData,
             loadCoreOnStart = loadCoreOnStart,
         });
 

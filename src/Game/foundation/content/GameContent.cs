@@ -1,3 +1,5 @@
+using _Wickerby.Scripts.Core.Data;
+using _Wickerby.Scripts.Core.Enemy;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Audio;
 using _Wickerby.Scripts.Core;
@@ -168,7 +170,10 @@ public sealed class GameContent
         loader.Register<BackgroundTemplate>("backgrounds");
         loader.Register<ExitDoorTemplate>("props");
         RegisterCombat(loader);
+        RegisterMonsters(loader);
         loader.Register<CoreData>("core-data");
+        loader.Register<PlayerCharacterMovementSettings>("hero-movement");
+        loader.Register<ReviveSettings>("revive");
         loader.Register<PlayerCharacterConfiguration>("core-heroes");
         loader.Register<WeaponConfiguration>("weapons");
         loader.Register<WeaponBehaviourSettings>("weapon-behaviours");
@@ -197,6 +202,17 @@ public sealed class GameContent
         loader.Register<DamageTextData>("damage-text-data");
         loader.Register<PlayerRuleOverride>("player-rules");
         loader.Register<PerkData>("perk-data");
+    }
+
+    // Monsters: their ids, the spawn types rooms ask for, their records, the worlds' manifests and rosters.
+    private static void RegisterMonsters(ContentLoader loader)
+    {
+        loader.Register<MonsterId>("ids/monsters");
+        loader.Register<MonsterSpawnType>("ids/monster-spawn-types");
+        loader.Register<PayloadId>("ids/payloads");
+        loader.Register<MonsterTemplate>("monsters");
+        loader.Register<MonsterManifest>("monster-manifests");
+        loader.Register<MonsterData>("monster-data");
     }
 
     // Rooms are drawn on the one room grid.

@@ -3,10 +3,13 @@ using Engine.Content;
 namespace _Wickerby.Scripts.Core.Perks;
 
 /// <summary>
-/// A world's perks (content/perk-data): its perk table. The perk-up drop table, the perks' UI settings and
-/// the health receiver's ids join it with the perk-up choice and the hero.
+/// A world's perks (content/perk-data): its perk table and the perks that heal the hero. The perk-up drop
+/// table and the perks' UI settings join it with the perk-up choice.
 /// </summary>
 public sealed class PerkData : ContentAsset
 {
     public PerkProviderTable? perkTable;
+
+    /// <summary>The perks that heal the hero; none when absent.</summary>
+    public PlayerHealthPerkReceiverSettings healthReceiverSettings = new();
 }

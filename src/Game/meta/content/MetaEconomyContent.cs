@@ -117,7 +117,11 @@ public sealed class MetaEconomyContent
             var data = settings.playerUpgradesDataCollection.Get(type);
             var bought = upgrades.Count(u => ReferenceEquals(u?.upgradeType, type));
             if (data is null)
+            {
+                // Either file may be at fault: the order buys a type, the collection lacks it. Both are named.
                 errors.Add(new ContentError($"{settings.playerUpgradeOrder.name}.json", $"upgrades[{i}].upgradeType", $"type '{type.name}' has no upgrade data in {settings.playerUpgradesDataCollection.name}.json"));
+                errors.Add(new ContentError($"{settings.playerUpgradesDataCollection.name}.json", "", $"has no upgrade data for type '{type.name}', which {settings.playerUpgradeOrder.name}.json buys"));
+            }
             else if (data.perkProviders.Length < bought)
                 errors.Add(new ContentError(
                     $"player-upgrades/data/{data.name}.json",

@@ -1,40 +1,178 @@
 using System.Numerics;
 using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.Player;
+using Engine.Cameras;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Runtime;
 
 namespace _Wickerby.Scripts.Core;
 
 /// <summary>
-/// Frames the room being played with the world camera: the whole room fits the screen with a small margin,
-/// centred. The room cameras that follow the hero replace it with the rooms and their monsters.
+/// The run's camera director over its six virtual cameras. Exactly one is live (priority 1, the rest 0);
+/// the brain blends to it, or cuts when the switch must be instant. The action camera shows the whole room,
+/// the end-of-room cameras frame the hero and the exit door, the level-up and intro close-up cameras follow
+/// the hero; all stay inside the room's confining shape. Every kill's impulse shakes the view.
 /// </summary>
 public sealed class LevelCameraController : Component
 {
+    public const string ActionCam = "actionCam";
+    public const string EndOfLevelCam = "endOfLevelCam";
+    public const string EndOfLevelCamNoise = "endOfLevelCamNoise";
+    public const string LevelUpCam = "levelUpCam";
+    public const string IntroCloseUpCam = "introCloseUpCam";
+    public const string EndOfLevelCamWarp = "endOfLevelCamWarp";
+    public const string ActionCameraName = ActionCam;
+    public const string PerkUpCameraName = LevelUpCam;
+
     /// <summary>World units kept around the room on its tighter side.</summary>
     public const float Margin = 1.5f;
 
+    public CameraBrain cameraBrain = null!;
+    public VirtualCamera introCloseUpCam = null!;
+    public VirtualCamera actionCam = null!;
+    public VirtualCamera levelUpCam = null!;
+    public VirtualCamera endOfLevelCam = null!;
+    public VirtualCamera endOfLevelCamNoise = null!;
+    public VirtualCamera endOfLevelCamWarp = null!;
+    public readonly List<CameraTarget> exitDoorTargetGroup = [new(null, 1f, 3f), new(null, 1f, 3f)];
+
+    private readonly List<VirtualCamera> _cameras = new();
+    private readonly CameraTarget heroTarget = new(null, 1f, 4f);
+
+    public CameraBrain CameraBrain => cameraBrain;
+
     public LevelController? CurrentLevel { get; private set; }
+
+    /// <summary>The live camera's name, or none before the first switch.</summary>
+    public string? LiveCamera => Highest()?.Name;
+
+    /// <summary>The live camera's name; the action camera before the first switch.</summary>
+    public string ActiveCameraName => LiveCamera ?? ActionCam;
+
+    /// <summary>False when the last switch was a cut rather than a blend.</summary>
+    public bool LastSwitchBlended { get; private set; }
+
+    public PolygonCollider? CameraBounds { get; private set; }
+
+    public Transform? ExitDoorTarget => exitDoorTargetGroup[1].Transform;
+
+    public IReadOnlyList<VirtualCamera> CameraSet => _cameras;
+
+    public override void OnCreate()
+    {
+        cameraBrain = SceneObject.AddComponent<CameraBrain>();
+        actionCam = Camera(ActionCam, new Vector2(20f, 12f));
+        endOfLevelCam = Camera(EndOfLevelCam, new Vector2(30f, 17f), exitDoorTargetGroup);
+        endOfLevelCamNoise = Camera(EndOfLevelCamNoise, new Vector2(30f, 17f), exitDoorTargetGroup);
+        levelUpCam = Camera(LevelUpCam, new Vector2(16f, 9f), [heroTarget]);
+        introCloseUpCam = Camera(IntroCloseUpCam, new Vector2(14f, 8f), [heroTarget]);
+        endOfLevelCamWarp = Camera(EndOfLevelCamWarp, new Vector2(30f, 17f), exitDoorTargetGroup);
+    }
+
+    /// <summary>The hero is the first member of the door group and what the close cameras follow; its kills shake the view.</summary>
+    public void Construct([Engine.Injection.InjectOptional] PlayerView? playerView)
+    {
+        if (playerView is null)
+            return;
+        heroTarget.Transform = playerView.Transform;
+        exitDoorTargetGroup[0].Transform = playerView.Transform;
+        playerView.CameraImpulseSource.Generated += cameraBrain.GenerateImpulse;
+    }
+
+    public int GetPriority(string camera) => Find(camera)?.Priority ?? 0;
 
     public void SetLevel(LevelController level)
     {
         CurrentLevel = level;
-        Frame();
+        var p = level.Transform.Position2D;
+        SetConfiner(new Rect(p.X - Margin, p.Y - Margin, level.Size.X + (2f * Margin), level.Size.Y + (2f * Margin)));
     }
 
-    public override void OnLateUpdate() => Frame();
-
-    private void Frame()
+    /// <summary>Every camera of the set gets priority 1 when it is the given one and 0 otherwise; the brain blends.</summary>
+    public void SetCamActive(string? camera)
     {
-        if (CurrentLevel is not { IsDestroyed: false } level)
+        foreach (var c in _cameras)
+            c.Priority = c.Name == camera ? 1 : 0;
+        LastSwitchBlended = true;
+    }
+
+    /// <summary>A cut: the brain is off while the priorities change.</summary>
+    public void InstantlyActivateCam(string camera)
+    {
+        foreach (var c in _cameras)
+            c.Priority = 0;
+        cameraBrain.Enabled = false;
+        foreach (var c in _cameras)
+            c.Priority = c.Name == camera ? 1 : 0;
+        cameraBrain.Enabled = true;
+        LastSwitchBlended = false;
+    }
+
+    public void ActivateActionCam() => SetCamActive(ActionCam);
+
+    public void ActivatePerkUpCam() => SetCamActive(LevelUpCam);
+
+    public void ActivateEndOfLevelCam() => SetCamActive(EndOfLevelCam);
+
+    public void InstantlyActiveEndLevelCam() => InstantlyActivateCam(EndOfLevelCam);
+
+    public void InstantlyActivatePerkUpCam() => InstantlyActivateCam(LevelUpCam);
+
+    public void InstantlyActivatePlayerIntroCloseUpCam() => InstantlyActivateCam(IntroCloseUpCam);
+
+    /// <summary>The shape's bounding rectangle confines every camera; none keeps the room's own rectangle.</summary>
+    public void SetCameraBounds(PolygonCollider? bounds)
+    {
+        CameraBounds = bounds;
+        if (bounds is null || bounds.Points.Count == 0)
             return;
-        var camera = Runtime.Camera;
-        var screen = camera.Offset * 2f;
-        var size = level.Size + new Vector2(2f * Margin);
-        if (screen.X <= 0f || screen.Y <= 0f || size.X <= 0f || size.Y <= 0f)
-            return;
-        var zoom = MathF.Min(screen.X / size.X, screen.Y / size.Y);
-        var centre = level.Transform.Position2D + (level.Size * 0.5f);
-        Runtime.Camera = new Camera2D(centre, zoom, camera.Offset);
+        var origin = bounds.Transform.Position2D;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var point in bounds.Points)
+        {
+            min = Vector2.Min(min, origin + point);
+            max = Vector2.Max(max, origin + point);
+        }
+
+        SetConfiner(new Rect(min.X - Margin, min.Y - Margin, max.X - min.X + (2f * Margin), max.Y - min.Y + (2f * Margin)));
+    }
+
+    public void SetExitDoorTarget(Transform target) => exitDoorTargetGroup[1].Transform = target;
+
+    /// <summary>The action camera's fading placeholders go; they arrive with its target group of live actors.</summary>
+    public void CleanUpActionCam()
+    {
+    }
+
+    private VirtualCamera? Highest()
+    {
+        foreach (var c in _cameras)
+        {
+            if (c.Priority > 0)
+                return c;
+        }
+
+        return null;
+    }
+
+    private VirtualCamera? Find(string name) => _cameras.Find(c => c.Name == name);
+
+    private void SetConfiner(Rect rect)
+    {
+        foreach (var c in _cameras)
+            c.Confiner = rect;
+    }
+
+    private VirtualCamera Camera(string name, Vector2 minView, List<CameraTarget>? targets = null)
+    {
+        var camera = Runtime.CreateObject(name, Transform).AddComponent<VirtualCamera>();
+        camera.MinViewSize = minView;
+        if (targets is not null)
+            camera.Targets.AddRange(targets);
+        cameraBrain.Add(camera);
+        _cameras.Add(camera);
+        return camera;
     }
 }

@@ -1,3 +1,4 @@
+using _Wickerby.Scripts.Core.Enemy;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.LevelLoot;
 using _Wickerby.Scripts.Services.Ads;
@@ -10,9 +11,9 @@ namespace _Wickerby.Scripts.Core;
 /// <summary>
 /// The run scene's own services, in order: run analytics, loot, the between-rooms interstitial, the world
 /// manager (created with the container; its initialisation builds every room and starts the first), the
-/// room camera, the meta difficulty modifier, the world, the room, backdrop and exit-door factories and the
-/// room-start signal. Damage, damage over time, the run's game manager, line of sight, time, cheats and the
-/// timelines join here with the issues that bring them.
+/// room camera, the shared sequences, the meta difficulty modifier, the world, the monsters, the room,
+/// backdrop and exit-door factories, the room-start signal and the run's clock. Cheats join here with the
+/// issue that brings them; the hit services and the run's game manager come with the hero's composition.
 /// </summary>
 public sealed class CoreSceneInstaller : Engine.Injection.Installer
 {
@@ -22,9 +23,14 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
     public const int ExitPoolSize = 2;
 
     private readonly LevelCameraController _levelCameraController;
+    private readonly CoreTimelineManager _coreTimelineManager;
     private CoreLaunchConfig _coreLaunchConfig = null!;
 
-    public CoreSceneInstaller(LevelCameraController levelCameraController) => _levelCameraController = levelCameraController;
+    public CoreSceneInstaller(LevelCameraController levelCameraController, CoreTimelineManager coreTimelineManager)
+    {
+        _levelCameraController = levelCameraController;
+        _coreTimelineManager = coreTimelineManager;
+    }
 
     public void Construct(CoreLaunchConfig coreLaunchConfig) => _coreLaunchConfig = coreLaunchConfig;
 
@@ -34,12 +40,17 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
             ?? throw new InvalidOperationException("The run scene was loaded without a world in the run configuration.");
 
         Container.Bind<CoreAnalyticsHelper>().AsSingle();
+        Container.Bind<TimeManager>().AsSingle();
         Container.Bind<LootDropManager>().AsSingle();
         Container.Bind<InterstitialAdBetweenRoomsManager>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<WorldManager>().AsSingle().NonLazy();
         Container.BindInstance(_levelCameraController);
+        Container.BindInstance(_coreTimelineManager);
         Container.BindInstance(new MetaDifficultyModifierProvider { modifier = _coreLaunchConfig.difficultyModifier });
         Container.BindInstance(world);
+        Container.Install(new EnemyInstaller(
+            world.monsterManifest ?? new MonsterManifest { name = "none" },
+            world.coreData?.monsterData ?? new MonsterData { name = "none" }));
         InstallLevelFactory(world);
         InstallBackgroundFactory(world);
         InstallLevelExitFactory(world.exitTemplate ?? throw new InvalidOperationException("The run's world has no exit door."));

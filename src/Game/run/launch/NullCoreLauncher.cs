@@ -43,7 +43,9 @@ public sealed class NullCoreLauncher : Component
         {
             difficultyMultiplier = 1f,
             exitTemplate = provider.exitTemplate,
-            coreData = coreData,
+            coreData = coreData ?? provider.coreData,
+            monsterManifest = provider.monsterManifest,
+            reviveSettings = provider.reviveSettings,
             roomCollections = BuildCollections(provider),
         };
         config.worldSettings = world;

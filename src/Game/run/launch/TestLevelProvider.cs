@@ -7,8 +7,8 @@ using Engine.Content;
 namespace _Wickerby.Scripts.Core;
 
 /// <summary>
-/// The room test (content/launch/room-test.json): a whole world built of one room template. Manifests,
-/// drop tables and revive settings join with the issues that bring them.
+/// The room test (content/launch/room-test.json): a whole world built of one room template, with its core
+/// data and monster manifest. Drop tables and revive settings join with the issues that bring them.
 /// </summary>
 public sealed class TestLevelProvider : ContentAsset, IContentValidator
 {
@@ -20,6 +20,11 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
     public WeaponConfiguration? weaponConfiguration;
     public PerkId[] extraStartingPerks = [];
     public ExitDoorTemplate? exitTemplate;
+    public _Wickerby.Scripts.Core.Enemy.MonsterManifest? monsterManifest;
+
+    /// <summary>The test world's per-world data and revive rules.</summary>
+    public CoreData? coreData;
+    public ReviveSettings? reviveSettings;
 
     public void Validate(ContentValidation validation)
     {

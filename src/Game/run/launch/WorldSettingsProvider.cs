@@ -29,7 +29,15 @@ public sealed class WorldSettingsProvider : ContentAsset, IContentValidator
         if (rooms != RoomsPerRun)
             validation.Error("worldSettings.roomCollections", $"the room sets give {rooms} rooms; a world gives {RoomsPerRun}");
         foreach (var problem in RoomSupplyCheck.FindSetsThatCanRunOut(collections))
-            validation.Error($"worldSettings.roomCollections[{problem.Index}]", problem.Message);
+        {
+            // A set that lists no rooms at all is its own file's fault; one that runs short is the world's order's.
+            var field = $"worldSettings.roomCollections[{problem.Index}]";
+            var set = collections[problem.Index];
+            if (set.levels.Length == 0)
+                validation.ErrorAt(set, "levels", field, problem.Message);
+            else
+                validation.Error(field, problem.Message);
+        }
         if (worldSettings.exitTemplate is null)
             validation.Error("worldSettings.exitTemplate", "every world needs its exit door");
     }

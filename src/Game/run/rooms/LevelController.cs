@@ -2,37 +2,79 @@ using System.Collections;
 using System.Numerics;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Audio;
+using _Wickerby.Scripts.Core.Data;
 using _Wickerby.Scripts.Core.Data.Difficulty;
+using _Wickerby.Scripts.Core.Enemy;
+using _Wickerby.Scripts.Core.LevelLoot;
+using _Wickerby.Scripts.Core.Player;
+using _Wickerby.Scripts.UI.Core;
+using Game.UI.Run;
 using _Wickerby.Scripts.Utils;
 using Engine.Injection.Factories;
+using Engine.Mathematics;
+using Engine.Physics;
 using Engine.Runtime;
+using Engine.Runtime.Routines;
 
 namespace _Wickerby.Scripts.Core.Level;
 
 /// <summary>
-/// One room of a run. The world builder sets its manager, background, difficulty, music, name, number and
-/// milestones before any room starts. Starting a room shows its background and exit door and frames it with
-/// the camera; the rest of the room's life (hero, waves, helpers, the clear rule and the exit sequence)
-/// arrives with the rooms and their monsters. Nothing here runs per frame.
+/// One room of a run and its life. The world builder sets its manager, background, difficulty, music, name,
+/// number and milestones; starting it binds the hero, the camera and the shared sequences to it, starts
+/// its waves and its first helper controller, and runs its intro. The room is clear when every helper
+/// controller has seen a helper leave and every wave has all its kills with no summoned monster left; it
+/// checks only when a wave completes, a helper leaves, a summoned monster dies or the last blocking payload
+/// goes, and ends once: the end-of-room routine reveals the door, waits for the hero to enter it and hands
+/// over to the world manager. A room with neither waves nor helpers checks when play begins, so it ends
+/// at once instead of waiting for ever. Nothing here runs per frame; the routines poll.
 /// </summary>
-public sealed class LevelController : Component
+public sealed partial class LevelController : Component
 {
+    public const string SummonedMonstersName = "Summoned Monsters";
+    public const string ExitZoneEnteredMessage = "player entered exit zone, transitioning out";
+    public const string CameraBoundsErrorPrefix = "Camera bounds not setup correctly for ";
+    public const float PerkUpDelayAtStartOfWorld = 2f;
+    public const float WorldExitDelay = 1f;
+
     public TileManager? tileManager;
-    public string levelName = "";
+    public PolygonCollider? _cameraBounds;
+    public Transform? _levelFrame;
     public PlayerSpawnPoint? _playerSpawn;
     public ExitSpawnPoint? _exitSpawnPoint;
+    public List<WaveController> _waveControllers = new();
+    public List<HelperController> _helperControllers = new();
+    public bool hasRuleOverride;
+    public PlayerRuleOverride? _playerRuleOverride;
+    public string levelName = "";
 
+    private readonly List<WaveController> _activeWaves = new();
+    private readonly List<MonsterActorFacade> _summonedMonsters = new();
+    private readonly List<HelperController> _activeHelperControllers = new();
+    private SceneObject? _summonedMonsterParent;
+    private ExitDoorRevealManager? _exitDoorRevealManager;
     private WorldManager? _worldManager;
     private PoolableSceneObject? _background;
     private BackgroundTemplate? backgroundTemplate;
+    private bool _hasEnteredExitZone;
     private RuntimeDifficulty? _difficultySetting;
+    private LevelState _levelState;
+    private bool hasStartedLevelOverRoutine;
     private DungeonMilestoneId[]? _milestonesAwardedOnComplete;
     private MusicSettings? _musicSettings;
-    private ExitDoorRevealManager? _exitDoorRevealManager;
-    private LevelState _levelState;
+
+    private IRoomHero? _playerView;
     private LevelCameraController? _levelCameraController;
+    private CoreTimelineManager? _coreTimeLineManager;
     private LevelBackgroundFactory? _levelBackgroundFactory;
     private LevelExitFactory? _levelExitFactory;
+    private LootDropManager? _lootDropManager;
+    private UIRoomNumber? _uiRoomNumber;
+    private UIFormPause? _uiFormPause;
+    private UIRadialProgress? _uiRadialProgress;
+
+    public event Action? onIntroComplete;
+
+    public event Action? onTilesRefreshed;
 
     public int RoomNumber { get; set; }
 
@@ -44,6 +86,10 @@ public sealed class LevelController : Component
     public LevelState State => _levelState;
 
     public bool IsCleanedUp { get; private set; }
+
+    public bool HasStartedEndOfLevel => hasStartedLevelOverRoutine;
+
+    public bool HasEnteredExitZone => _hasEnteredExitZone;
 
     public WorldManager? WorldManager => _worldManager;
 
@@ -61,14 +107,47 @@ public sealed class LevelController : Component
 
     public Transform? ExitSpawnLocation => _exitSpawnPoint?.Transform;
 
-    public void Construct(LevelCameraController levelCameraController, LevelBackgroundFactory levelBackgroundFactory, LevelExitFactory levelExitFactory)
+    public Transform LevelFrame
     {
-        _levelCameraController = levelCameraController;
-        _levelBackgroundFactory = levelBackgroundFactory;
-        _levelExitFactory = levelExitFactory;
+        get => _levelFrame ?? Transform;
+        set => _levelFrame = value;
     }
 
-    public void SetWorldManager(WorldManager worldManager) => _worldManager = worldManager;
+    public Engine.Tiles.Grid? Grid => tileManager?.Grid;
+
+    public Engine.Tiles.TileMap? TileMap => tileManager?.TileMap;
+
+    public TileManager? TileManager => tileManager;
+
+    public IReadOnlyList<WaveController> WaveControllers => _waveControllers;
+
+    public IReadOnlyList<HelperController> HelperControllers => _helperControllers;
+
+    public IReadOnlyList<MonsterActorFacade> SummonedMonsters => _summonedMonsters;
+
+    public void Construct(
+        [Engine.Injection.InjectOptional] IRoomHero? playerView,
+        [Engine.Injection.InjectOptional] LevelCameraController? levelCameraController,
+        [Engine.Injection.InjectOptional] CoreTimelineManager? coreTimelineManager,
+        [Engine.Injection.InjectOptional] LevelBackgroundFactory? levelBackgroundFactory,
+        [Engine.Injection.InjectOptional] LevelExitFactory? levelExitFactory,
+        [Engine.Injection.InjectOptional] LootDropManager? lootDropManager,
+        [Engine.Injection.InjectOptional] UIRoomNumber? uiRoomNumber,
+        [Engine.Injection.InjectOptional] UIFormPause? uiFormPause,
+        [Engine.Injection.InjectOptional] UIRadialProgress? uiRadialProgress)
+    {
+        _playerView = playerView;
+        _levelCameraController = levelCameraController;
+        _coreTimeLineManager = coreTimelineManager;
+        _levelBackgroundFactory = levelBackgroundFactory;
+        _levelExitFactory = levelExitFactory;
+        _lootDropManager = lootDropManager;
+        _uiRoomNumber = uiRoomNumber;
+        _uiFormPause = uiFormPause;
+        _uiRadialProgress = uiRadialProgress;
+    }
+
+    public void SetWorldManager(WorldManager? worldManager) => _worldManager = worldManager;
 
     public void SetBackgroundTemplate(BackgroundTemplate? template) => backgroundTemplate = template;
 
@@ -88,60 +167,96 @@ public sealed class LevelController : Component
 
     public void StartLevel() => StartRoutine(CoStartLevel());
 
-    /// <summary>After the last room: the way out of the world; for now it hands over at once.</summary>
-    public void HandleTransitionOutOfWorld(Action<LevelController> onComplete) => onComplete(this);
+    public void RunEndOfLevel()
+    {
+        if (hasStartedLevelOverRoutine)
+            return;
+        hasStartedLevelOverRoutine = true;
+        StartRoutine(CoHandleEndOfLevel());
+    }
+
+    public void HandleTransitionOutOfWorld(Action<LevelController> onComplete) => StartRoutine(CoTransitionOutOfTheWorld(onComplete));
+
+    /// <summary>Only the hero's view reaches here (the door's trigger checks).</summary>
+    public void OnExitLevelTriggerEnter(IRoomHero? hero) => _hasEnteredExitZone = true;
 
     /// <summary>Called once the room is completed (never for the last room): its pooled pieces go back.</summary>
     public void CleanUp()
     {
+        ClearRuleOverrides();
+        _worldManager = null;
         ClearBackground();
         ClearExitDoorRevealManager();
+        _levelCameraController?.CleanUpActionCam();
         IsCleanedUp = true;
     }
 
-    private IEnumerator CoStartLevel()
+    public int CountTotalNumberOfMonsterSpawnPoints()
     {
-        SpawnBackground();
-        SpawnAndBindExit();
-        _levelCameraController?.SetLevel(this);
-        _levelState = LevelState.Intro;
-        yield return null;
-        _levelState = LevelState.ActivePlay;
+        var count = 0;
+        foreach (var wave in _waveControllers)
+            count += wave.spawnPoints.Count;
+        return count;
     }
 
-    private void SpawnBackground()
+    /// <summary>The distinct monster ids the manifest gives for the room's spawn points, in wave then point order.</summary>
+    public List<MonsterId> GetMonsterIdsInThisLevel(MonsterManifest manifest)
     {
-        ClearBackground();
-        if (backgroundTemplate is null || _levelBackgroundFactory is null)
+        var ids = new List<MonsterId>();
+        foreach (var wave in _waveControllers)
+        {
+            foreach (var point in wave.spawnPoints)
+            {
+                if (manifest.GetBySpawnType(point.MonsterType) is { } id && !ids.Contains(id))
+                    ids.Add(id);
+            }
+        }
+
+        return ids;
+    }
+
+    public bool HasPerkAtStartOfWorld() => _playerView?.HasPerkAtStartOfWorld() ?? false;
+
+    public bool HasPendingPerkUp() =>
+        (_playerView?.IsAllowedToGetEndOfLevelPerks() ?? false)
+        && CountTotalNumberOfMonsterSpawnPoints() > 0
+        && (_lootDropManager?.DoesCurrentLevelGivePerkInTheEnd() ?? false);
+
+    /// <summary>Adopts a monster a summon made outside the waves: it hangs under "Summoned Monsters" and ends the room's wait when it dies.</summary>
+    public void AddSummonedMonster(MonsterActorFacade monster)
+    {
+        _summonedMonsterParent ??= Runtime.CreateObject(SummonedMonstersName, Transform);
+        monster.Transform.SetParent(_summonedMonsterParent.Transform, keepWorldPose: false);
+        if (tileManager is not null)
+            monster.SetTileManager(tileManager);
+        if (_difficultySetting is not null)
+            monster.ApplyDifficulty(_difficultySetting.MonsterModifiers);
+        monster._onKilled += OnSummonedMonsterKilled;
+        _summonedMonsters.Add(monster);
+    }
+
+    /// <summary>
+    /// Every object the tiles placed is switched off, then those of cells inside the map's bounds on again.
+    /// They stay where the tile map put them: our tile objects are anchored at the cell's centre and carry
+    /// their colliders from there, so moving them to the cell's corner would shift their colliders.
+    /// </summary>
+    public void RefreshTileMaps()
+    {
+        if (tileManager?.TileMap is not { } map)
             return;
-        _background = _levelBackgroundFactory.Instantiate(backgroundTemplate);
-        _background.Transform.SetParent(Transform, keepWorldPose: false);
-        _background.Transform.LocalPosition = Vector3.Zero;
-        if (_background.GetComponent<BackgroundView>() is { } view)
-            view.Size = Size;
-    }
+        foreach (var child in map.Transform.Children)
+            child.SceneObject.SetActive(false);
+        var bounds = map.CellBounds;
+        for (var z = bounds.ZMin; z < bounds.ZMax; z++)
+        {
+            for (var y = bounds.YMin; y < bounds.YMax; y++)
+            {
+                for (var x = bounds.XMin; x < bounds.XMax; x++)
+                    map.GetPlacedObject(new Vector3Int(x, y, z))?.SetActive(true);
+            }
+        }
 
-    private void ClearBackground()
-    {
-        if (_background is { IsSpawned: true })
-            _background.Dispose();
-        _background = null;
-    }
-
-    private void SpawnAndBindExit()
-    {
-        if (_levelExitFactory is null || _exitSpawnPoint is null)
-            return;
-        _exitDoorRevealManager = _levelExitFactory.Create();
-        _exitDoorRevealManager.Transform.SetParent(Transform, keepWorldPose: false);
-        _exitDoorRevealManager.Transform.Position = _exitSpawnPoint.Transform.Position;
-    }
-
-    private void ClearExitDoorRevealManager()
-    {
-        if (_exitDoorRevealManager is { IsSpawned: true })
-            _exitDoorRevealManager.Dispose();
-        _exitDoorRevealManager = null;
+        onTilesRefreshed?.Invoke();
     }
 
     public sealed class Factory : PlaceholderFactory<LevelController>

@@ -2,6 +2,7 @@ using System.Numerics;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.LevelEditor;
 using Engine.Mathematics;
+using Engine.Physics;
 using Engine.Runtime;
 using Engine.Tiles;
 
@@ -9,7 +10,9 @@ namespace _Wickerby.Scripts.Core.Level;
 
 /// <summary>
 /// Builds a room's objects from its file: the room component on the root, the grid with the tile map and
-/// its tile manager, and the hero-start and exit markers at their cells.
+/// its tile manager, the hero-start and exit markers at their cells, the shape that confines the cameras,
+/// the waves with their spawn points and the helper controllers with theirs. A spawn point stands on the
+/// bottom edge of its cell, at the cell's middle.
 /// </summary>
 internal static class RoomBuilder
 {
@@ -52,7 +55,80 @@ internal static class RoomBuilder
 
         level._playerSpawn = Marker(root, "Player Spawn", layout.HeroStart, cell).AddComponent<PlayerSpawnPoint>();
         level._exitSpawnPoint = Marker(root, "Exit Spawn", layout.Exit, cell).AddComponent<ExitSpawnPoint>();
+        level.hasRuleOverride = room.hasRuleOverride;
+        level._playerRuleOverride = room.playerRuleOverride;
+        level._cameraBounds = CameraBounds(root, level.Size);
+        BuildWaves(root, room, level, cell);
+        BuildHelpers(root, room, level, cell);
     }
+
+    // The room's rectangle as a shape only: the collider is off, so nothing ever touches it.
+    private static PolygonCollider CameraBounds(SceneObject root, Vector2 size)
+    {
+        var o = root.Runtime.CreateObject("Camera Bounds", root.Transform);
+        var shape = o.AddComponent<PolygonCollider>();
+        shape.IsTrigger = true;
+        shape.SetPoints([Vector2.Zero, new Vector2(size.X, 0f), size, new Vector2(0f, size.Y)]);
+        shape.Enabled = false;
+        return shape;
+    }
+
+    private static void BuildWaves(SceneObject root, RoomTemplate room, LevelController level, float cell)
+    {
+        var waves = new WaveController[room.waves.Length];
+        for (var i = 0; i < waves.Length; i++)
+        {
+            waves[i] = root.Runtime.CreateObject("Wave " + i, root.Transform).AddComponent<WaveController>();
+            level._waveControllers.Add(waves[i]);
+        }
+
+        for (var i = 0; i < waves.Length; i++)
+        {
+            var authored = room.waves[i];
+            var wave = waves[i];
+            wave.hasBlockingWaves = authored.hasBlockingWaves;
+            wave.blockingWaves = authored.blockingWaves.Select(j => waves[j]).ToArray();
+            wave.hasSpawnDelay = authored.hasSpawnDelay;
+            wave.spawnDelayInSeconds = authored.spawnDelayInSeconds;
+            wave.canSkipSpawnDelay = authored.canSkipSpawnDelay;
+            wave.skipSpawnDelayIfTheseAreComplete = authored.skipSpawnDelayIfTheseAreComplete.Select(j => waves[j]).ToArray();
+        }
+
+        foreach (var spawn in room.Layout.MonsterSpawns)
+        {
+            var entry = spawn.Entry;
+            var o = root.Runtime.CreateObject($"Monster Spawn ({spawn.X}, {spawn.Y})", waves[entry.wave].Transform);
+            o.Transform.Position = root.Transform.Position + SpawnPosition(spawn, cell);
+            var point = o.AddComponent<MonsterSpawnPoint>();
+            point.MonsterType = entry.spawnType;
+            point._useActivationDelay = entry.useActivationDelay;
+            point._activationDelaySeconds = entry.activationDelaySeconds;
+            if (entry.entryTween is { } tween)
+                o.AddComponent(new TweenEntryBehaviour { _tweenPositionSettings = tween });
+            waves[entry.wave]._spawnPoints.Add(point);
+        }
+    }
+
+    private static void BuildHelpers(SceneObject root, RoomTemplate room, LevelController level, float cell)
+    {
+        var controllers = new HelperController[room.helpers.Length];
+        for (var i = 0; i < controllers.Length; i++)
+        {
+            controllers[i] = root.Runtime.CreateObject("Helpers " + i, root.Transform).AddComponent<HelperController>();
+            level._helperControllers.Add(controllers[i]);
+        }
+
+        foreach (var spawn in room.Layout.HelperSpawns)
+        {
+            var o = root.Runtime.CreateObject($"Helper Spawn ({spawn.X}, {spawn.Y})", controllers[spawn.Entry.helper].Transform);
+            o.Transform.Position = root.Transform.Position + SpawnPosition(spawn, cell);
+            var point = o.AddComponent<HelperSpawnPoint>();
+            point.HelperSpawnType = spawn.Entry.helperSpawnType;
+            controllers[spawn.Entry.helper]._spawnPoints.Add(point);
+        }
+    }
+
+    private static Vector3 SpawnPosition(RoomSpawnCell spawn, float cell) => new((spawn.X + 0.5f) * cell, spawn.Y * cell, 0f);
 
     // A marker stands on the bottom edge of its cell, at the cell's left corner (as tile objects are placed).
     private static SceneObject Marker(SceneObject root, string name, (int X, int Y) at, float cell)

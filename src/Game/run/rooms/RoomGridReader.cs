@@ -27,6 +27,7 @@ internal static class RoomGridReader
 
             if ((entry.tile is null) == (entry.marker == RoomMarkerKind.None))
                 Error($"legend[{i}]", $"symbol '{entry.symbol}' must name either a tile or a marker");
+            CheckSpawnEntry(room, entry, $"legend[{i}]", Error);
             if (!symbols.TryAdd(entry.symbol[0], entry))
                 Error($"legend[{i}].symbol", $"symbol '{entry.symbol}' is listed twice");
         }
@@ -74,13 +75,75 @@ internal static class RoomGridReader
                     layout.Exit = (column, y);
                     exits++;
                 }
+                else if (entry.marker == RoomMarkerKind.MonsterSpawn)
+                {
+                    layout.MonsterSpawns.Add(new RoomSpawnCell(column, y, entry));
+                    if (y + 1 >= height)
+                        Error($"rows[{row}]", $"row {row}, column {column}: a monster spawn cannot be on the top row");
+                }
+                else if (entry.marker == RoomMarkerKind.HelperSpawn)
+                {
+                    layout.HelperSpawns.Add(new RoomSpawnCell(column, y, entry));
+                }
             }
         }
 
+        CheckWaves(room, Error);
         if (heroStarts != 1)
             Error("rows", $"a room has exactly one hero start; this one has {heroStarts}");
         if (exits != 1)
             Error("rows", $"a room has exactly one exit; this one has {exits}");
         return ok ? layout : null;
+    }
+
+    private static void CheckSpawnEntry(RoomTemplate room, RoomLegendEntry entry, string field, Action<string, string> error)
+    {
+        if (entry.marker == RoomMarkerKind.MonsterSpawn)
+        {
+            if (entry.wave < 0 || entry.wave >= room.waves.Length)
+                error(field + ".wave", $"symbol '{entry.symbol}' names wave {entry.wave}; the room has {room.waves.Length} waves (from 0)");
+            if (entry.spawnType is null)
+                error(field + ".spawnType", $"monster spawn '{entry.symbol}' needs a spawn type");
+            if (entry.useActivationDelay && !(entry.activationDelaySeconds >= 0f))
+                error(field + ".activationDelaySeconds", "must be 0 or more");
+            if (entry.entryTween is { } tween && !(tween.durationSeconds > 0f))
+                error(field + ".entryTween.durationSeconds", "must be above 0");
+        }
+        else if (entry.marker == RoomMarkerKind.HelperSpawn)
+        {
+            if (entry.helper < 0 || entry.helper >= room.helpers.Length)
+                error(field + ".helper", $"symbol '{entry.symbol}' names helper group {entry.helper}; the room has {room.helpers.Length} (from 0)");
+            if (entry.helperSpawnType is null)
+                error(field + ".helperSpawnType", $"helper spawn '{entry.symbol}' needs a helper spawn type");
+        }
+    }
+
+    private static void CheckWaves(RoomTemplate room, Action<string, string> error)
+    {
+        for (var i = 0; i < room.waves.Length; i++)
+        {
+            var wave = room.waves[i];
+            if (wave is null)
+            {
+                error($"waves[{i}]", "a wave cannot be empty (null)");
+                continue;
+            }
+
+            CheckWaveList(room, i, wave.blockingWaves, $"waves[{i}].blockingWaves", error);
+            CheckWaveList(room, i, wave.skipSpawnDelayIfTheseAreComplete, $"waves[{i}].skipSpawnDelayIfTheseAreComplete", error);
+            if (!(wave.spawnDelayInSeconds >= 0f))
+                error($"waves[{i}].spawnDelayInSeconds", "must be 0 or more");
+        }
+    }
+
+    private static void CheckWaveList(RoomTemplate room, int self, int[] list, string field, Action<string, string> error)
+    {
+        for (var j = 0; j < list.Length; j++)
+        {
+            if (list[j] < 0 || list[j] >= room.waves.Length)
+                error($"{field}[{j}]", $"wave {list[j]} does not exist; the room has {room.waves.Length} waves (from 0)");
+            else if (list[j] == self)
+                error($"{field}[{j}]", $"wave {self} cannot wait for itself");
+        }
     }
 }

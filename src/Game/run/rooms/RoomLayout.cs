@@ -25,6 +25,11 @@ public sealed class RoomLayout
 
     public (int X, int Y) Exit { get; set; } = (-1, -1);
 
+    /// <summary>Monster spawns in reading order (top row first, left to right).</summary>
+    public List<RoomSpawnCell> MonsterSpawns { get; } = new();
+
+    public List<RoomSpawnCell> HelperSpawns { get; } = new();
+
     public CompoundTile? this[int x, int y]
     {
         get => tiles[x, y];

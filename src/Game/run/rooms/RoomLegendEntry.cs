@@ -1,11 +1,24 @@
+using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Core.Data;
 using _Wickerby.Scripts.LevelEditor;
 
 namespace _Wickerby.Scripts.Core.Level;
 
-/// <summary>One symbol of a room grid: the compound tile painted there, or a marker on an empty cell.</summary>
+/// <summary>
+/// One symbol of a room grid: the compound tile painted there, or a marker on an empty cell. A monster
+/// spawn names its wave (an index into the room's waves) and spawn type, and may hold its monster back
+/// for an activation delay or glide it in; a helper spawn names its helper group and helper type.
+/// </summary>
 public sealed class RoomLegendEntry
 {
     public string symbol = "";
     public CompoundTile? tile;
     public RoomMarkerKind marker;
+    public int wave = -1;
+    public MonsterSpawnType? spawnType;
+    public bool useActivationDelay;
+    public float activationDelaySeconds = MonsterSpawnPoint.DefaultActivationDelay;
+    public TweenPositionSettings? entryTween;
+    public int helper = -1;
+    public HelperSpawnType? helperSpawnType;
 }

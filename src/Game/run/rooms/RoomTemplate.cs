@@ -1,3 +1,4 @@
+using _Wickerby.Scripts.Core.Player;
 using Engine.Content;
 using Engine.Runtime;
 
@@ -6,8 +7,9 @@ namespace _Wickerby.Scripts.Core.Level;
 /// <summary>
 /// A room as a content file (content/rooms): its tile grid as rows of characters, top row first, and a
 /// legend of the symbols. '.' and ' ' are empty cells; other symbols paint a compound tile or mark the hero
-/// start or the exit (exactly one of each). Markers for waves, helpers and captions join the legend later.
-/// A room is 24 to 40 cells wide and 12 to 20 high. Errors name the row and the column (both from 0).
+/// start or the exit (exactly one of each), a monster spawn of a wave or a helper spawn of a helper group.
+/// The waves and helper groups are listed in the file; an optional rule override sets the hero's rules in
+/// the room. A room is 24 to 40 cells wide and 12 to 20 high. Errors name the row and the column (both from 0).
 /// </summary>
 public sealed class RoomTemplate : ContentAsset, IContentValidator, ITemplateSource
 {
@@ -18,6 +20,10 @@ public sealed class RoomTemplate : ContentAsset, IContentValidator, ITemplateSou
 
     public RoomLegendEntry[] legend = [];
     public string[] rows = [];
+    public RoomWave[] waves = [];
+    public RoomHelperGroup[] helpers = [];
+    public bool hasRuleOverride;
+    public PlayerRuleOverride? playerRuleOverride;
 
     private RoomLayout? layout;
     private RoomGridSettings? grid;

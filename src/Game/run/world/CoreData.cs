@@ -16,4 +16,7 @@ public sealed class CoreData : ContentAsset
     public DamageTextData? damageTextData;
 
     public PerkData? perkData;
+
+    /// <summary>The monster records a world's manifest picks from.</summary>
+    public _Wickerby.Scripts.Core.Enemy.MonsterData? monsterData;
 }

@@ -5,7 +5,7 @@ namespace _Wickerby.Scripts.Core.Level;
 
 /// <summary>
 /// A world's configuration: its id, difficulty multiplier and room sets in play order, the exit door and the
-/// per-world data. Manifests, drop tables and revive settings join with the issues that use them.
+/// per-world data and the monster manifest. Drop tables and revive settings join with the issues that use them.
 /// </summary>
 public sealed class WorldSettings
 {
@@ -14,6 +14,11 @@ public sealed class WorldSettings
     public RoomCollectionSettings[] roomCollections = [];
     public ExitDoorTemplate? exitTemplate;
     public CoreData? coreData;
+
+    /// <summary>Which monster each spawn type gives in this world.</summary>
+    public _Wickerby.Scripts.Core.Enemy.MonsterManifest? monsterManifest;
+    /// <summary>The world's revive rules (content/revive).</summary>
+    public ReviveSettings? reviveSettings;
 
     /// <summary>An authoring check: logs every missing room and background, then the count.</summary>
     public void CheckForNullTemplates(Log log)

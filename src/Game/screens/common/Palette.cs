@@ -41,6 +41,11 @@ public sealed class Palette : ContentAsset
 
     [ColorText]
     public string overlay = "#0b0d12e0";
+
+    /// <summary>The hero's body, its darker shade (feet, outline) and its eyes.</summary>
+    public string hero = "#5ec8a0";
+    public string heroShade = "#2c7560";
+    public string heroEye = "#10141c";
     public WorldColors world = new();
 
     public Color Background => Color.FromHex(background);
@@ -66,6 +71,12 @@ public sealed class Palette : ContentAsset
     public Color Danger => Color.FromHex(danger);
 
     public Color Overlay => Color.FromHex(overlay);
+
+    public Color Hero => Color.FromHex(hero);
+
+    public Color HeroShade => Color.FromHex(heroShade);
+
+    public Color HeroEye => Color.FromHex(heroEye);
 
     public WorldColors World => world;
 }

@@ -61,6 +61,8 @@ public class RunCompositionTests
         Assert.Null(manager.CurrentLevel);
         Assert.Equal(rooms.Skip(1), started);
         Assert.Equal(rooms, loot.CommittedRooms);
+        // The way out of the world plays, then a second passes before the run is reported won.
+        h.RunUntil("the run is reported finished", () => analytics.Events[^1].StartsWith("run_finished"));
         Assert.EndsWith("room_number=30 global_run_count=1 success=True", analytics.Events[^1]);
         Assert.StartsWith("run_finished world=world_tutorial room=", analytics.Events[^1]);
         h.RunUntil("world one loads", () => h.InScene(SceneNames.CoreLoader) && h.Runtime.Scenes.GetScene(SceneNames.Core) is null, 3);

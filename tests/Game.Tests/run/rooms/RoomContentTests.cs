@@ -62,6 +62,78 @@ public class RoomContentTests
         Assert.Contains(error.Errors, e => e.File == file && e.Field == field && e.Message.Contains(message));
     }
 
+    [Theory]
+    [InlineData("wave", "legend[5].wave", "names wave 3; the room has 1 waves")]
+    [InlineData("type", "legend[7].spawnType", "needs a spawn type")]
+    [InlineData("self", "waves[0].blockingWaves[0]", "wave 0 cannot wait for itself")]
+    [InlineData("skip", "waves[0].skipSpawnDelayIfTheseAreComplete[0]", "wave 4 does not exist")]
+    [InlineData("delay", "waves[0].spawnDelayInSeconds", "must be 0 or more")]
+    [InlineData("helper", "legend[8].helper", "names helper group 0; the room has 0")]
+    [InlineData("top", "rows[0]", "row 0, column 3: a monster spawn cannot be on the top row")]
+    public void A_broken_wave_or_spawn_of_a_room_file_is_named(string change, string field, string message)
+    {
+        var error = LoadWith("rooms/first-steps.json", json =>
+        {
+            var wave = json["waves"]!.AsArray()[0]!.AsObject();
+            var legend = json["legend"]!.AsArray();
+            switch (change)
+            {
+                case "wave":
+                    legend[5]!["wave"] = 3;
+                    break;
+                case "type":
+                    legend[7]!.AsObject().Remove("spawnType");
+                    break;
+                case "self":
+                    wave["blockingWaves"] = new System.Text.Json.Nodes.JsonArray(0);
+                    break;
+                case "skip":
+                    wave["skipSpawnDelayIfTheseAreComplete"] = new System.Text.Json.Nodes.JsonArray(4);
+                    break;
+                case "delay":
+                    wave["spawnDelayInSeconds"] = -1;
+                    break;
+                case "helper":
+                    legend.Add(System.Text.Json.Nodes.JsonNode.Parse("""{"symbol": "H", "marker": "HelperSpawn", "helper": 0, "helperSpawnType": null}"""));
+                    break;
+                case "top":
+                    var rows = json["rows"]!.AsArray();
+                    var text = (string)rows[0]!;
+                    rows[0] = text[..3] + "c" + text[4..];
+                    break;
+            }
+        });
+        Assert.Contains(error.Errors, e => e.File == "rooms/first-steps.json" && e.Field == field && e.Message.Contains(message));
+    }
+
+    [Fact]
+    public void Every_room_of_the_content_has_its_waves_and_spawn_points_built_and_every_world_maps_every_spawn_type()
+    {
+        var content = GameContent.Load(GameContent.FindRoot());
+        var runtime = new Runtime { RethrowExceptions = true };
+        Engine.Physics.PhysicsWorld.Install(runtime, content.PhysicsLayers.BuildMatrix());
+        runtime.Scenes.Register("Rooms", _ => { });
+        runtime.Scenes.LoadSceneNow("Rooms");
+        foreach (var room in content.Set.All<RoomTemplate>())
+        {
+            var level = runtime.Instantiate(room.Template).GetComponent<LevelController>()!;
+            Assert.Equal(room.waves.Length, level.WaveControllers.Count);
+            Assert.Equal(room.Layout.MonsterSpawns.Count, level.CountTotalNumberOfMonsterSpawnPoints());
+            Assert.True(level.CountTotalNumberOfMonsterSpawnPoints() > 0, room.name);
+            Assert.NotNull(level._cameraBounds);
+        }
+
+        var types = content.Set.All<_Wickerby.Scripts.Core.Data.MonsterSpawnType>();
+        foreach (var world in content.Set.All<WorldSettingsProvider>())
+        {
+            var manifest = world.worldSettings.monsterManifest!;
+            Assert.All(types, t => Assert.NotNull(manifest.GetBySpawnType(t)));
+            Assert.All(world.worldSettings.coreData!.monsterData!.monsterList, m => Assert.NotNull(m.monsterId));
+        }
+
+        Assert.Equal(8, content.Set.All<_Wickerby.Scripts.Core.Enemy.MonsterTemplate>().Count);
+    }
+
     [Fact]
     public void A_world_whose_sets_do_not_give_thirty_rooms_or_can_run_dry_stops_the_load()
     {

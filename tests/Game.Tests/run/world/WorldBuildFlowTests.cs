@@ -89,6 +89,8 @@ public class WorldBuildFlowTests
         config.worldSettings = new WorldSettings
         {
             exitTemplate = content.Get<ExitDoorTemplate>("exit-door"),
+            coreData = content.Get<CoreData>("default"),
+            reviveSettings = content.Get<ReviveSettings>("default"),
             roomCollections =
             [
                 WorldRulesTests.Set("dry", 3, WorldRulesTests.Entry(content.Get<RoomTemplate>("hollow"))),

@@ -1,0 +1,86 @@
+using _Wickerby.Scripts.Core.CombatTest;
+using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.Perks;
+using _Wickerby.Scripts.Installer;
+using _Wickerby.Scripts.Meta.Data.Currency;
+using _Wickerby.Scripts.Meta.Managers;
+using _Wickerby.Scripts.Utils;
+using Engine.Injection;
+using Game.UI;
+
+namespace _Wickerby.Scripts.Core.Player;
+
+/// <summary>
+/// Creates the hero and binds what the hero and its perks need into the run's container, in the order of
+/// the hero's composition. Steps whose services have not landed yet (hit effects, targeting, the weapon
+/// prop, bullet and effect pools, axes, special bullets) join with the issues that bring them; the hit
+/// services of the damage manager are installed here until the monsters' composition brings its own.
+/// No checks of its own: a missing asset fails the build with the container's error.
+/// </summary>
+public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection currencies) : Engine.Injection.Installer
+{
+    public const string PlayerNamePrefix = "Player ";
+    public const string StartingPerksId = "starting-perks";
+
+    private CoreLaunchConfig _coreLaunchConfig = null!;
+
+    public void Construct(CoreLaunchConfig coreLaunchConfig) => _coreLaunchConfig = coreLaunchConfig;
+
+    protected override void InstallBindings()
+    {
+        var hero = _coreLaunchConfig.playerCharacterConfiguration!;
+        var world = _coreLaunchConfig.worldSettings!;
+        var coreData = world.coreData!;
+
+        // 3-4: the hero's configuration, its movement settings for the controller only.
+        Container.BindInstance(hero);
+        Container.BindInstance(hero.coreSettings.movementSettings!).OnlyInto<PlayerMovementController>();
+
+        // 6-7: the hero's object, its view and its controller.
+        var view = hero.coreSettings.playerViewPrefab.Build(Container.Runtime, palette);
+        view.SceneObject.Name = PlayerNamePrefix + hero.name;
+        Container.BindInstance(view);
+        Container.BindInstance<IPlayerView>(view);
+        Container.QueueForInject(view);
+        Container.BindInstance(view.Controller);
+        Container.QueueForInject(view.Controller);
+
+        // 9: damage over time settings; 11: perks.
+        Container.BindInstance(coreData.damageOverTimeData!.damageOverTimeSettingsList!);
+        Container.Bind<PerkManager.PerkCollection>().AsSingle();
+        Container.Bind<PerkManager>().AsSingle();
+        Container.Bind<PerkEventManager>().AsSingle();
+
+        // 20-21: starting perks through the world's perk table.
+        var table = coreData.perkData!.perkTable!;
+        var startingPerks = table.Convert(_coreLaunchConfig.perkSerialNumbers, Container.Runtime.Log).ToArray();
+        Container.BindInstance(startingPerks).WithId(StartingPerksId);
+        Container.BindInstance(table);
+        Container.BindInstance(coreData.perkData.healthReceiverSettings);
+
+        // 14: the selected weapon.
+        Container.BindInstance(_coreLaunchConfig.weaponConfiguration!);
+
+        // 24: the revive rules.
+        Container.BindInstance(world.reviveSettings!);
+        Container.Bind<ReviveManager>().AsSingle();
+
+        // The hit services (damage, damage over time, area effects, damage texts) and what they need of
+        // the monsters' side: the registry comes with the monsters' composition, the bullets' hit providers
+        // are stand-ins until they land.
+        Container.BindInstance<IBulletHitFxProviderManager>(new CombatTestHitProviders());
+        Container.Install(new CombatInstaller(coreData));
+        Container.Bind<CoreGameManager>().AsSingle();
+
+        // 22: health perks heal the hero.
+        Container.Bind<PlayerHealthPerkReceiver>().AsSingle().NonLazy();
+
+        // 28-29: the run's signal bus and wallet.
+        Container.Install(new SignalBusInstaller());
+        Container.BindInterfacesAndSelfTo<WalletManager>().AsSingle();
+        Container.BindInterfacesAndSelfTo<PlayerRoomEntry>().AsSingle().NonLazy();
+
+        // 30: the currencies the run's loot pays in (the game's one collection until loot settings carry their own).
+        Container.BindInstance(currencies);
+    }
+}

@@ -1,0 +1,19 @@
+using Engine.Runtime;
+
+namespace Game.UI.Run;
+
+/// <summary>The HUD's ammo counter, a recording stand-in until the run HUD lands: it counts the calls.</summary>
+public sealed class UIAmmo : Component
+{
+    public int RefreshAmmoTextCount { get; private set; }
+
+    public int RefreshCount { get; private set; }
+
+    public int ReloadCompleteCount { get; private set; }
+
+    public void RefreshAmmoText() => RefreshAmmoTextCount++;
+
+    public void Refresh() => RefreshCount++;
+
+    public void OnReloadComplete() => ReloadCompleteCount++;
+}

@@ -1,0 +1,88 @@
+using System.Collections;
+using _Wickerby.Scripts.Core.Perks;
+using _Wickerby.Scripts.Id;
+using Engine.Behaviour;
+using Engine.Physics;
+using Engine.Runtime;
+using Game.UI.Run;
+
+namespace _Wickerby.Scripts.Core.Player;
+
+/// <summary>
+/// The hub on the hero's root object: the rest of the run reaches the hero through it. It switches the
+/// hero's input on and off (the controller component's enabled flag) and runs the hero's side of a
+/// perk-up. The weapon, targeting, cameras and timelines join it with the issues that bring them.
+/// </summary>
+public sealed class PlayerView : Component, IPlayerView
+{
+    public HeroCharacterView heroCharacterView = null!;
+    public PlayerMovementController _playerMovementController = null!;
+    public Collider _hitbox2D = null!;
+    public PhysicsBody _rb2d = null!;
+    public PlayerLevelCollisionController _levelCollisionController = null!;
+
+    /// <summary>The hero's behaviour-tree blackboard, until the hero's behaviour tree owns it.</summary>
+    public Blackboard _blackboard = new();
+
+    /// <summary>The perk-up choice's intro; set by the perk-up timeline once it lands (none: it ends at once).</summary>
+    public Func<IEnumerator>? perkUpIntro;
+
+    private UIAmmo? _uiAmmo;
+    private UIRadialProgress? _uiRadialProgress;
+    private UIInput? _uiInput;
+    private PerkManager? _perkManager;
+    private readonly CameraImpulseStandIn _cameraImpulseSource = new();
+
+    public void Construct(PerkManager perkManager, UIAmmo uiAmmo, UIRadialProgress uiRadialProgress, UIInput uiInput)
+    {
+        _perkManager = perkManager;
+        _uiAmmo = uiAmmo;
+        _uiRadialProgress = uiRadialProgress;
+        _uiInput = uiInput;
+    }
+
+    public HeroCharacterView HeroCharacterView => heroCharacterView;
+
+    public PlayerMovementController Controller => _playerMovementController;
+
+    FightingGameActor IPlayerView.PlayerMovementController => _playerMovementController;
+
+    public Collider hitbox2D => _hitbox2D;
+
+    public PhysicsBody Rigidbody => _rb2d;
+
+    public PlayerLevelCollisionController levelCollisionController => _levelCollisionController;
+
+    public Blackboard BehaviourTreeBlackboard => _blackboard;
+
+    public ICameraImpulseSource cameraImpulseSource => _cameraImpulseSource;
+
+    /// <summary>Kills shake the camera once the room cameras land; until then the calls are counted.</summary>
+    public CameraImpulseStandIn CameraImpulseSource => _cameraImpulseSource;
+
+    public UIAmmo? uiAmmo => _uiAmmo;
+
+    public UIRadialProgress? uiRadialProgress => _uiRadialProgress;
+
+    public UIInput? uiInput => _uiInput;
+
+    public PerkManager? PerkManager => _perkManager;
+
+    public PerkManager? GetPerkManager() => _perkManager;
+
+    public float GetTickDamage(DamageOverTimeId id) => _playerMovementController.GetTickDamage(id);
+
+    public void ActivatePlayerInput() => _playerMovementController.Activate();
+
+    public void DisablePlayerInput() => _playerMovementController.Deactivate();
+
+    public bool IsPlayerInputEnabled() => _playerMovementController.Enabled;
+
+    /// <summary>Input goes off and stays off: the perk-up choice turns it back on.</summary>
+    public IEnumerator CoHandlePerkUp()
+    {
+        DisablePlayerInput();
+        if (perkUpIntro is not null)
+            yield return StartRoutine(perkUpIntro());
+    }
+}

@@ -1,0 +1,307 @@
+using System.Numerics;
+using _Wickerby.Scripts.Behaviour;
+using _Wickerby.Scripts.Core.Data;
+using _Wickerby.Scripts.Core.Data.DamageOverTime;
+using _Wickerby.Scripts.Core.Data.Difficulty;
+using _Wickerby.Scripts.Core.DeathAreaOfEffect;
+using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.LevelLoot;
+using _Wickerby.Scripts.Core.Player;
+using Engine.Injection.Pools;
+using Engine.Physics;
+using Engine.Runtime;
+
+namespace _Wickerby.Scripts.Core.Enemy;
+
+/// <summary>
+/// A live monster of a run, pooled per template. It is spawned by its pool (hit points from the last
+/// difficulty applied, into the registry, tree restarted), placed and scaled by its spawn point, takes every
+/// kind of hit through its own entries, and dies once: death effects, loot, explode sound, then back to
+/// the pool, whose despawn raises the kill event exactly once and drops every kill subscriber.
+/// Movement, weapons, payloads and knockback physics come with the behaviour graphs; until then a monster
+/// stands where it was placed and its knockbacks only queue.
+/// </summary>
+public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActorFacade, IPoolable, IDisposable, ITriggerListener, ICollisionListener
+{
+    public const float ShockImmunityDuration = 0.1f;
+    public const float PositionSnapDrop = 1.5f;
+    public const float MonsterCollisionDamage = 5f;
+    public const float TileCollisionDamage = 2f;
+
+    public MonsterId? _monsterId;
+    public MonsterDifficultyBaseline _baseDifficulty = MonsterDifficultyBaseline.ForNewMonster();
+    public SpawnPointSnapMode _spawnPointSnapMode;
+    public FacingProvider _facingProvider;
+    public bool _isImmuneToHeadShots;
+    public bool _isImmuneToKnockback;
+    public bool _crushesDestructibleTiles;
+    public bool isFlying;
+    public MonsterSounds sounds = new();
+    public BehaviourTreeOwner? behaviourTreeOwner;
+    public PhysicsBody? body2D;
+    public Collider? worldCollider;
+    public Collider? actorCollider;
+    public MonsterShapeView? view;
+
+    private readonly Queue<MonsterKnockback> _monsterKnockbacks = new();
+    private MonsterRegistry? _monsterRegistry;
+    private IPlayerView? _playerView;
+    private DeathAreaOfEffectManager? _deathAreaOfEffectManager;
+    private LootDropManager? _lootDropManager;
+    private IMemoryPool? _memoryPool;
+    private MonsterDifficultyModifier _monsterDifficultyModifiers = new();
+    private float _meleeDamage = 33f;
+    private float _rangedDamage = 33f;
+    private float _maxHp = 100f;
+    private float _lastShockTime = float.NegativeInfinity;
+    private float spawnTime;
+    private bool _isDespawned;
+    private bool _isSummoned;
+    private bool muteHitSound;
+
+    public event Action<MonsterActorFacade>? _onKilled;
+
+    public event Action<MonsterActorFacade>? onSpawned;
+
+    public event Action<Collider>? onOverlapEnter;
+
+    public event Action<CollisionInfo>? onContactEnter;
+
+    public float lastKnockbackTime { get; set; } = float.NegativeInfinity;
+
+    public string MonsterIdName => _monsterId is null ? "None" : _monsterId.name;
+
+    public MonsterId? MonsterId => _monsterId;
+
+    public bool CrushesDestructibleTiles => _crushesDestructibleTiles;
+
+    public bool crushesDestructibleTiles => _crushesDestructibleTiles;
+
+    public Collider? WorldCollider => worldCollider;
+
+    public Collider? BulletCollider => actorCollider;
+
+    public PhysicsBody? Body2D => body2D;
+
+    public Queue<MonsterKnockback> MonsterKnockbacks => _monsterKnockbacks;
+
+    public float AliveTime => Time.Time - spawnTime;
+
+    public bool IsDespawned => _isDespawned;
+
+    public bool IsSummoned => _isSummoned;
+
+    public bool IsSpawned => _memoryPool is not null;
+
+    public Engine.Behaviour.Blackboard? Blackboard => behaviourTreeOwner?.Blackboard;
+
+    public MonsterDifficultyModifier DifficultyModifiers => _monsterDifficultyModifiers;
+
+    /// <summary>Services a run may lack (a test room without a hero or loot) are simply left out.</summary>
+    public void Construct(
+        MonsterRegistry monsterRegistry,
+        [Engine.Injection.InjectOptional] IPlayerView? playerView,
+        [Engine.Injection.InjectOptional] DamageManager? damageManager,
+        [Engine.Injection.InjectOptional] DeathAreaOfEffectManager? deathAreaOfEffectManager,
+        [Engine.Injection.InjectOptional] LootDropManager? lootDropManager)
+    {
+        _monsterRegistry = monsterRegistry;
+        _playerView = playerView;
+        _damageManager = damageManager;
+        _deathAreaOfEffectManager = deathAreaOfEffectManager;
+        _lootDropManager = lootDropManager;
+    }
+
+    public void OnSpawned(IMemoryPool pool)
+    {
+        spawnTime = Time.Time;
+        _monsterRegistry?.AddItem(this);
+        _memoryPool = pool;
+        hp = GetMaxHitPoints();
+        healthbar?.OnHpChanged(hp, hp, hp);
+        isEntryComplete = false;
+        _isDespawned = false;
+        if (Blackboard is { } blackboard && _playerView is not null)
+            blackboard.Set("playerView", _playerView);
+        if (behaviourTreeOwner is not null)
+        {
+            behaviourTreeOwner.Enabled = true;
+            behaviourTreeOwner.Restart();
+        }
+
+        onSpawned?.Invoke(this);
+    }
+
+    public void SnapToSpawnPosition(Transform spawn)
+    {
+        var at = spawn.Position;
+        switch (_spawnPointSnapMode)
+        {
+            case SpawnPointSnapMode.Position:
+                Transform.Position = at - new Vector3(0f, PositionSnapDrop, 0f);
+                break;
+            case SpawnPointSnapMode.WorldColliderBottom:
+                var extentY = worldCollider?.Bounds.Extents.Y ?? 0f;
+                var offsetY = worldCollider?.Offset.Y ?? 0f;
+                Transform.Position = new Vector3(at.X, at.Y + extentY + offsetY, at.Z);
+                break;
+        }
+    }
+
+    public void OnEntryComplete()
+    {
+        isEntryComplete = true;
+        if (sounds.HasIdleAudio)
+            Runtime.Audio.PostEvent(sounds.idleStart, SceneObject);
+    }
+
+    public void ApplyDifficulty(MonsterDifficultyModifier modifiers)
+    {
+        _monsterDifficultyModifiers = modifiers;
+        _maxHp = _baseDifficulty.hp * modifiers.hp;
+        hp = _maxHp;
+        healthbar?.OnHpChanged(hp, hp, hp);
+        _meleeDamage = _baseDifficulty.meleeDamage * modifiers.meleeDamage;
+        _rangedDamage = _baseDifficulty.rangedDamage * modifiers.rangedDamage;
+        if (Blackboard is not { } blackboard)
+            return;
+        blackboard.Set("myAttackCooldownTime", _baseDifficulty.fireCooldown * modifiers.fireCooldown);
+        if (blackboard.HasVariable("squadCooldownTime"))
+            blackboard.Set("squadCooldownTime", _baseDifficulty.globalFireCooldown * modifiers.globalFireCooldown);
+    }
+
+    public void Dispose()
+    {
+        _isDespawned = true;
+        // The dead man's switch payload and the soft-knockback tween arrive with payloads and knockbacks.
+        if (behaviourTreeOwner is not null)
+        {
+            behaviourTreeOwner.StopBehaviour();
+            behaviourTreeOwner.Enabled = false;
+        }
+
+        _tileManager = null;
+        view?.ResetFlash();
+        (_memoryPool ?? throw new InvalidOperationException($"\"{Name}\" was not spawned by a pool.")).Despawn(this);
+    }
+
+    public void OnDespawned()
+    {
+        _isSummoned = false;
+        _monsterKnockbacks.Clear();
+        lastKnockbackTime = float.NegativeInfinity;
+        if (body2D is not null)
+            body2D.Velocity = Vector2.Zero;
+        SceneObject.Layer = LayerConstants.Enemies;
+        if (sounds.HasIdleAudio)
+            Runtime.Audio.PostEvent(sounds.idleStop, SceneObject);
+        if (_playerView is not null)
+            _damageManager?.OnMonsterKilled(this, _playerView);
+        _onKilled?.Invoke(this);
+        _onKilled = null;
+        _monsterRegistry?.RemoveItem(this);
+        _memoryPool = null;
+        if (Blackboard is { } blackboard)
+        {
+            blackboard.Set("canFire", false);
+            blackboard.Set("movementDirection", -1f);
+            blackboard.Set("wasHit", false);
+        }
+    }
+
+    /// <summary>A summon shot hands its monster over: same room, same difficulty, counted by the wave above.</summary>
+    public void InitSummonedMonster(MonsterActorFacade summoned)
+    {
+        summoned.SetAsSummoned(true);
+        summoned.OnEntryComplete();
+        if (_tileManager is not null)
+            summoned.SetTileManager(_tileManager);
+        summoned.ApplyDifficulty(_monsterDifficultyModifiers);
+        var parent = Transform.Parent;
+        summoned.Transform.SetParent(parent, keepWorldPose: false);
+        parent?.SceneObject.GetComponentInParent<WaveController>(includeInactive: true)?.AddSummonedSpawn(summoned);
+    }
+
+    public void SetAsSummoned(bool summoned) => _isSummoned = summoned;
+
+    public bool CanDropItems() => !_isSummoned;
+
+    public override float GetFacingModifier() => view?.Facing ?? -1f;
+
+    public override float GetMaxHitPoints() => _maxHp;
+
+    public override float GetHitPoints() => hp;
+
+    public float GetMeleeDamage() => _meleeDamage;
+
+    public override float GetRangedDamage() => _rangedDamage;
+
+    public override bool RollForDodge() => false;
+
+    public override float GetDefense() => 0f;
+
+    public override float GetBaseDefenseMultiplier() => 0f;
+
+    public override float GetDamageResistance() => 0f;
+
+    public override float GetBulletDamageResistance() => 0f;
+
+    public override float GetSplashDamageResistance() => 0f;
+
+    public override float GetMeleeDamageResistance() => 0f;
+
+    public override bool CanReceiveDamage() => true;
+
+    public bool RollForCriticalHit() => false;
+
+    public float GetCriticalDamageBonusMultiplier() => 1f;
+
+    public bool RollForInstaKill() => false;
+
+    public override bool IsImmuneToHeadShots() => _isImmuneToHeadShots;
+
+    public override bool CanReceiveShockDamage() => Time.Time > _lastShockTime + ShockImmunityDuration;
+
+    public override void MoveBehaviourTreeOwnerBackInUpdateQueue()
+    {
+        behaviourTreeOwner?.Pause();
+        behaviourTreeOwner?.Resume();
+    }
+
+    public override void SetLevelCollisionEnabled(bool enabled)
+    {
+        if (worldCollider is not null)
+            worldCollider.Enabled = enabled;
+    }
+
+    public override void SetIgnoreOneWayPlatforms(bool ignore)
+    {
+        if (worldCollider is not null)
+            worldCollider.SceneObject.Layer = ignore ? LayerConstants.LevelActorIgnoreOneWayPlatforms : LayerConstants.LevelActor;
+    }
+
+    /// <summary>Touching the hero hurts it; tile actors react to crushing monsters once they exist.</summary>
+    public void OnTriggerEnter(Collider other)
+    {
+        onOverlapEnter?.Invoke(other);
+        if (_damageManager is not null && _playerView is not null && other.SceneObject.GetComponentInParent<IPlayerView>() is { } hero)
+            _damageManager.HandlePlayerCollidedWithMonster(hero.PlayerMovementController, this, other);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+    }
+
+    public void OnCollisionEnter(in CollisionInfo collision) => onContactEnter?.Invoke(collision);
+
+    public override void OnPhysicsStep() => IsGrounded = !isFlying && ProbeGround();
+
+    private bool ProbeGround()
+    {
+        if (worldCollider is not { Enabled: true } collider)
+            return false;
+        var bounds = collider.Bounds;
+        var from = new Vector2(bounds.Center.X, bounds.Min.Y + 0.05f);
+        return PhysicsWorld.Of(Runtime).Raycast(from, -Vector2.UnitY, 0.15f, LayerConstants.GroundMask, out _);
+    }
+}

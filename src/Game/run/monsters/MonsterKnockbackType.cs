@@ -1,0 +1,8 @@
+namespace _Wickerby.Scripts.Core.Enemy;
+
+public enum MonsterKnockbackType
+{
+    None = 0,
+    IgnoreMonsters = 1,
+    MonsterCollidable = 2,
+}

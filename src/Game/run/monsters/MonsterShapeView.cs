@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Runtime;
+
+namespace _Wickerby.Scripts.Core.Enemy;
+
+/// <summary>
+/// Draws a monster from its record, centred on its object: a rounded body in its colours with eyes towards the hero's side, a
+/// small health bar once it has been hurt, and a white flash when hit. It is the monster's health bar.
+/// </summary>
+public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
+{
+    public const float FlashTime = 0.12f;
+
+    public Vector2 size = new(2f, 2f);
+    public Color body = Color.FromHex("#8c4a6a");
+    public Color accent = Color.FromHex("#f0d6e0");
+    public bool flying;
+    private float flash;
+    private float shownHp = 1f;
+    private float shownMax = 1f;
+
+    public int DrawOrder => 190;
+
+    /// <summary>Monsters look left, towards where the hero enters, until they can move.</summary>
+    public float Facing { get; set; } = -1f;
+
+    public float FlashLeft => flash;
+
+    public void Flash() => flash = FlashTime;
+
+    public void ResetFlash() => flash = 0f;
+
+    public void OnHpChanged(float oldHp, float newHp, float maxHp)
+    {
+        shownHp = newHp;
+        shownMax = maxHp;
+    }
+
+    public override void OnUpdate() => flash = MathF.Max(0f, flash - Time.DeltaTime);
+
+    public void Draw(IRenderer renderer)
+    {
+        var centre = Transform.Position2D;
+        var p = centre - new Vector2(0f, size.Y * 0.5f);
+        var rect = new Rect(p.X - (size.X * 0.5f), p.Y, size.X, size.Y);
+        var fill = flash > 0f ? Color.Lerp(body, Color.White, flash / FlashTime) : body;
+        var round = MathF.Min(size.X, size.Y) * 0.42f;
+        renderer.FillRoundedRect(new Rect(rect.X + 0.1f, rect.Y - 0.12f, rect.Width, rect.Height), round, Color.Black.WithAlpha(0.25f));
+        renderer.FillRoundedRect(rect, round, fill);
+        renderer.StrokeRoundedRect(rect, round, 0.08f, accent.WithAlpha(0.35f));
+        if (flying)
+        {
+            renderer.FillCircle(p + new Vector2(-size.X * 0.55f, size.Y * 0.7f), size.X * 0.22f, accent.WithAlpha(0.5f));
+            renderer.FillCircle(p + new Vector2(size.X * 0.55f, size.Y * 0.7f), size.X * 0.22f, accent.WithAlpha(0.5f));
+        }
+
+        var eyeY = p.Y + (size.Y * 0.65f);
+        var eyeX = p.X + (Facing * size.X * 0.18f);
+        renderer.FillCircle(new Vector2(eyeX - (size.X * 0.13f), eyeY), size.X * 0.09f, accent);
+        renderer.FillCircle(new Vector2(eyeX + (size.X * 0.13f), eyeY), size.X * 0.09f, accent);
+
+        if (shownMax <= 0f || shownHp >= shownMax)
+            return;
+        var width = size.X * 1.1f;
+        var bar = new Rect(p.X - (width * 0.5f), p.Y + size.Y + 0.35f, width, 0.22f);
+        renderer.FillRoundedRect(bar, 0.11f, Color.Black.WithAlpha(0.5f));
+        renderer.FillRoundedRect(bar with { Width = width * (shownHp / shownMax) }, 0.11f, accent);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using _Wickerby.Scripts.Behaviour;
+using _Wickerby.Scripts.Core.Data;
+using _Wickerby.Scripts.Core.Data.Difficulty;
+using _Wickerby.Scripts.Core.Player;
+using _Wickerby.Data.Id;
+using Engine.Content;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Runtime;
+
+namespace _Wickerby.Scripts.Core.Enemy;
+
+/// <summary>
+/// One monster record (content/monsters): its id, baseline values, how it stands on a spawn point, its
+/// flags, size in world units, colours and sounds. Its instances are pooled: the root carries the body,
+/// the bullet-facing trigger on the enemy layer, the tree owner, the view and the monster; a child carries
+/// the collider that meets the level. The object's position is the body's centre, which is also its target. Behaviour graphs and weapons join the record later.
+/// </summary>
+public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplateSource
+{
+    public MonsterId? monsterId;
+    public MonsterDifficultyBaseline baseline = MonsterDifficultyBaseline.ForNewMonster();
+    public MonsterActorFacade.SpawnPointSnapMode snapMode = MonsterActorFacade.SpawnPointSnapMode.WorldColliderBottom;
+    public MonsterActorFacade.FacingProvider facingProvider;
+    public bool isImmuneToHeadShots;
+    public bool isImmuneToKnockback;
+    public bool crushesDestructibleTiles;
+    public bool flying;
+    public bool hasOnKilledPayload;
+    public PayloadId? onKilledPayload;
+    public ActorAttribute[] attributes = [];
+    public float width = 2f;
+    public float height = 2f;
+    [ColorText]
+    public string body = "#8c4a6a";
+    [ColorText]
+    public string accent = "#f0d6e0";
+    public MonsterSounds sounds = new();
+
+    private Template? template;
+
+    public Template Template => template ??= new Template(name, Build);
+
+    public void Validate(ContentValidation validation)
+    {
+        if (!(width > 0f) || !(height > 0f))
+            validation.Error(nameof(width), "a monster's width and height must be above 0");
+        if (hasOnKilledPayload && onKilledPayload is null)
+            validation.Error(nameof(onKilledPayload), "a monster with an on-killed payload must name it");
+        if (baseline.hp <= 0f)
+            validation.Error("baseline.hp", "must be above 0");
+    }
+
+    private void Build(SceneObject root)
+    {
+        root.Layer = LayerConstants.Enemies;
+        var physics = root.AddComponent<PhysicsBody>();
+        physics.FixedRotation = true;
+        physics.GravityScale = flying ? 0f : 1f;
+        var hitBox = root.AddComponent<BoxCollider>();
+        hitBox.IsTrigger = true;
+        hitBox.Size = new Vector2(width, height);
+
+        var worldObject = root.Runtime.CreateObject("World Collider", root.Transform);
+        worldObject.Layer = LayerConstants.LevelActor;
+        var world = worldObject.AddComponent<BoxCollider>();
+        world.Size = new Vector2(width * 0.9f, height);
+
+        var tree = root.AddComponent<BehaviourTreeOwner>();
+        var view = root.AddComponent(new MonsterShapeView
+        {
+            size = new Vector2(width, height),
+            body = Color.FromHex(body),
+            accent = Color.FromHex(accent),
+            flying = flying,
+        });
+        root.AddComponent(new MonsterActorFacade
+        {
+            _monsterId = monsterId,
+            _baseDifficulty = Copy(baseline),
+            _spawnPointSnapMode = snapMode,
+            _facingProvider = facingProvider,
+            _isImmuneToHeadShots = isImmuneToHeadShots,
+            _isImmuneToKnockback = isImmuneToKnockback,
+            _crushesDestructibleTiles = crushesDestructibleTiles,
+            isFlying = flying,
+            sounds = sounds,
+            behaviourTreeOwner = tree,
+            body2D = physics,
+            worldCollider = world,
+            actorCollider = hitBox,
+            view = view,
+            healthbar = view,
+        });
+    }
+
+    private static MonsterDifficultyBaseline Copy(MonsterDifficultyBaseline b) => new()
+    {
+        meleeDamage = b.meleeDamage,
+        rangedDamage = b.rangedDamage,
+        fireCooldown = b.fireCooldown,
+        globalFireCooldown = b.globalFireCooldown,
+        splashDamage = b.splashDamage,
+        hp = b.hp,
+    };
+}

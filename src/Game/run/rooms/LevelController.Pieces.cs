@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace _Wickerby.Scripts.Core.Level;
+
+// The pieces a room sets up and takes down around its routines.
+public sealed partial class LevelController
+{
+    private void ApplyRuleOverrides()
+    {
+        if (hasRuleOverride && _playerRuleOverride is not null)
+            _playerView?.SetPlayerRulesOverrideFromLevel(_playerRuleOverride);
+    }
+
+    private void ClearRuleOverrides() => _playerView?.ClearPlayerRulesFromLevel();
+
+    private void SpawnBackground()
+    {
+        ClearBackground();
+        if (backgroundTemplate is null || _levelBackgroundFactory is null)
+            return;
+        _background = _levelBackgroundFactory.Instantiate(backgroundTemplate);
+        _background.Transform.SetParent(Transform, keepWorldPose: false);
+        _background.Transform.LocalPosition = Vector3.Zero;
+        if (_background.GetComponent<BackgroundView>() is { } view)
+            view.Size = Size;
+    }
+
+    private void ClearBackground()
+    {
+        if (_background is { IsSpawned: true })
+            _background.Dispose();
+        _background = null;
+    }
+
+    private void SpawnAndBindExit()
+    {
+        if (_levelExitFactory is null || _exitSpawnPoint is null)
+            return;
+        _exitDoorRevealManager = _levelExitFactory.Create();
+        _exitDoorRevealManager.Transform.SetParent(Transform, keepWorldPose: false);
+        _exitDoorRevealManager.Transform.Position = _exitSpawnPoint.Transform.Position;
+        _exitDoorRevealManager.GetComponent<LevelExitTrigger>()?.Init(this);
+    }
+
+    private void ClearExitDoorRevealManager()
+    {
+        _coreTimeLineManager?.RevealExitDoorTimelineController.StopAndRewind();
+        if (_exitDoorRevealManager is { IsSpawned: true })
+            _exitDoorRevealManager.Dispose();
+        _exitDoorRevealManager = null;
+    }
+
+    private void StartMusic()
+    {
+        if (_musicSettings is { hasMusic: true } music)
+            Runtime.Audio.PostEvent(music.musicTrack.startEvent.name, SceneObject);
+    }
+
+    private void StopMusic()
+    {
+        if (_musicSettings is { hasMusic: true } music)
+            Runtime.Audio.PostEvent(music.musicTrack.stopEvent.name, SceneObject);
+    }
+
+    private void BindPlayerToThisLevel()
+    {
+        if (_playerView is not null && tileManager is not null && _playerSpawn is not null)
+            _playerView.BindToLevel(tileManager, _playerSpawn.Transform);
+    }
+
+    private void BindCameraControllerToThisLevel()
+    {
+        if (_levelCameraController is null)
+            return;
+        if (_cameraBounds is null)
+            Runtime.Log.Error(CameraBoundsErrorPrefix + Name);
+        _levelCameraController.SetLevel(this);
+        _levelCameraController.SetCameraBounds(_cameraBounds);
+        if (_exitDoorRevealManager is not null)
+            _levelCameraController.SetExitDoorTarget(_exitDoorRevealManager.GetExitDoorCameraTarget());
+    }
+
+    private void BindGlobalTimelinesToThisLevel()
+    {
+        if (_coreTimeLineManager is null || _exitDoorRevealManager is null)
+            return;
+        _coreTimeLineManager.RevealExitDoorTimelineController.BindTo(_exitDoorRevealManager);
+        _coreTimeLineManager.ExitLevelTimelineController.BindTeleporter(_exitDoorRevealManager);
+    }
+
+    /// <summary>True when the room has nothing to fight and no one to meet: its door opens now.</summary>
+    private bool OpenExitDoorIfNoEnemiesOrHelpersArePresent()
+    {
+        if (_waveControllers.Count > 0 || _helperControllers.Count > 0 || _activeHelperControllers.Count > 0)
+            return false;
+        _exitDoorRevealManager?.SetAsOpen();
+        return true;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections;
+using System.Numerics;
+using _Wickerby.Scripts.Core.Player;
+using Engine.Physics;
+using Engine.Runtime;
+
+namespace _Wickerby.Scripts.Core.Level;
+
+/// <summary>
+/// The hero as rooms and their sequences see it: a component on the hero's object that hands each call to
+/// the hero's view and movement controller. Firing and the controls go together. The hero's own sequence
+/// directors arrive with its animations; until then the door exit moves the hero straight to the door.
+/// </summary>
+public sealed class PlayerRoomHero : Component, IRoomHero
+{
+    public PlayerView view = null!;
+
+    private PlayerMovementController Pmc => view.Controller;
+
+    public void SetEntryComplete(bool complete) => Pmc.isEntryComplete = complete;
+
+    public void SetProtectedFromDamage(bool isProtected)
+    {
+        if (isProtected)
+            Pmc.GrantEndOfLevelImmunity();
+        else
+            Pmc.RevokeEndOfLevelImmunity();
+    }
+
+    public void OnLastMonsterKilled()
+    {
+    }
+
+    public void SetAllowedToFire(bool allowed)
+    {
+        Pmc.SetAllowedToFire(allowed);
+        if (allowed)
+            view.ActivatePlayerInput();
+        else
+            view.DisablePlayerInput();
+    }
+
+    public void BindToLevel(TileManager tileManager, Transform spawn)
+    {
+        Pmc.SetTileManager(tileManager);
+        var p = spawn.Position;
+        view.Rigidbody.Teleport(new Vector2(p.X, p.Y));
+        view.Transform.Position = new Vector3(p.X, p.Y, 0f);
+    }
+
+    public void SetPlayerRulesOverrideFromLevel(PlayerRuleOverride ruleOverride) => Pmc.SetPlayerRulesOverrideFromLevel(ruleOverride);
+
+    public void ClearPlayerRulesFromLevel() => Pmc.ClearPlayerRulesFromLevel();
+
+    public bool IsAllowedToGetEndOfLevelPerks() => Pmc.IsAllowedToGetEndOfLevelPerks();
+
+    public bool HasPerkAtStartOfWorld() => Pmc.HasStartOfWorldPerk();
+
+    public IEnumerator CoHandlePerkUp() => view.CoHandlePerkUp();
+
+    public void TriggerEndOfRoomPerks() => Pmc.TriggerEndOfRoomPerks();
+
+    public SceneObject? GetDirectorObject(string sequenceName) => null;
+
+    public void BeginExitThroughDoor(Vector3 teleportExitPosition)
+    {
+        view.levelCollisionController.DisableAllColliders();
+        view.Rigidbody.BodyType = PhysicsBodyType.Kinematic;
+        view.Rigidbody.Velocity = Vector2.Zero;
+        view.Rigidbody.Teleport(new Vector2(teleportExitPosition.X, teleportExitPosition.Y));
+        view.Transform.Position = teleportExitPosition;
+    }
+
+    public void EndExitThroughDoor()
+    {
+        view.Rigidbody.BodyType = PhysicsBodyType.Dynamic;
+        view.HeroCharacterView.Transform.LocalPosition = Vector3.Zero;
+        view.levelCollisionController.SetAliveColliderActive();
+    }
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+using Engine.Tweening;
+
+namespace _Wickerby.Scripts.Core.Level;
+
+public sealed class TweenPositionSettings
+{
+    public float durationSeconds = 1f;
+    public Ease easeType = Ease.OutQuad;
+
+    /// <summary>Where the monster starts, in the spawn point's local space.</summary>
+    public Vector3 fromLocalPosition;
+}

@@ -1,0 +1,23 @@
+using _Wickerby.Scripts.UI.Core;
+using Engine.Injection;
+
+namespace Game.UI.Run;
+
+/// <summary>
+/// The run's screen composition: the scene's revive screen, reload circle, ammo counter and touch input,
+/// recording stand-ins of the room number and the pause button, and a new screen manager. The caption
+/// panel, the real room number and pause page and the pinhole transition join with the run HUD.
+/// </summary>
+public sealed class CoreUIInstaller(RunHudScreen.Parts screens) : Engine.Injection.Installer
+{
+    protected override void InstallBindings()
+    {
+        Container.BindInstance(screens.Restart);
+        Container.BindInstance(screens.RadialProgress);
+        Container.BindInstance(screens.Ammo);
+        Container.BindInstance(new UIRoomNumber());
+        Container.BindInstance(new UIFormPause());
+        Container.BindInstance(screens.Input);
+        Container.Bind<UIManager>().AsSingle();
+    }
+}

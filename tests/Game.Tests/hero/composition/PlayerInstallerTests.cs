@@ -1,0 +1,49 @@
+using _Wickerby.Scripts.Boot;
+using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Player;
+using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Meta.Managers;
+using Engine.Injection;
+using Game.Tests.run.world;
+using Game.Tests.Support;
+
+namespace Game.Tests.hero.composition;
+
+public class PlayerInstallerTests
+{
+    [Fact]
+    public void The_room_test_s_hero_is_named_after_its_configuration_and_starts_with_the_test_s_perks()
+    {
+        using var room = new HeroRoom();
+        Assert.Equal("Player gus", room.View.SceneObject.Name);
+        var perks = room.Container.Resolve<PerkId[]>(PlayerInstaller.StartingPerksId);
+        Assert.Equal(["run/air-jump", "run/wall-jump"], perks.Select(p => p.name));
+        Assert.Equal(1, room.Pmc.maxInAirJumpCount);
+        Assert.Equal(2, room.Pmc.MaxWallJumpCount);
+        Assert.Same(room.View, room.Container.Resolve<IPlayerView>());
+        Assert.Same(room.Pmc, room.Container.Resolve<PlayerMovementController>());
+        Assert.NotNull(room.Container.Resolve<IWalletService>());
+    }
+
+    [Fact]
+    public void The_run_s_signal_bus_comes_with_the_hero_and_carries_the_room_start_signal()
+    {
+        using var room = new HeroRoom();
+        var bus = room.Container.Resolve<SignalBus>();
+        Assert.True(bus.IsDeclared<CoreSignals.Level.OnLevelStarted>());
+        Assert.Equal(room.Room.PlayerSpawnLocation!.Position.X, room.X, 3);
+    }
+
+    [Fact]
+    public void The_tutorial_run_has_no_starting_perks_and_gus_starts_with_his_own_hit_points()
+    {
+        using var h = new GameHarness();
+        WorldBuildFlowTests.StartAccepted(h);
+        var container = (DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
+        Assert.Empty(container.Resolve<PerkId[]>(PlayerInstaller.StartingPerksId));
+        var hero = container.Resolve<PlayerMovementController>();
+        Assert.Equal(0, hero.maxInAirJumpCount);
+        Assert.Equal(0, hero.MaxWallJumpCount);
+        Assert.Equal(100f, hero.hp);
+    }
+}

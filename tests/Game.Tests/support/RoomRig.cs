@@ -1,0 +1,218 @@
+using System.Numerics;
+using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Data;
+using _Wickerby.Scripts.Core.Data.Difficulty;
+using _Wickerby.Scripts.Core.Enemy;
+using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.LevelLoot;
+using _Wickerby.Scripts.Meta.Managers;
+using _Wickerby.Scripts.UI.Core;
+using Game.UI.Run;
+using Engine.Injection;
+using _Wickerby.Scripts.Installer;
+using Engine.Runtime;
+using Engine.Runtime.Scenes;
+using Engine.Tiles;
+using Game.Tests.Support.Combat;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// Rooms built in code on the combat rig: a scene context with the monsters (a "blob" for the melee type,
+/// a "bat" for the flying one, nothing for the "missing" type), the shared sequences, the exit door's
+/// pool, loot on a memory store, the HUD stand-ins and a scripted hero. Rooms are made without a world
+/// manager, so their completion step is left out; the world tests cover it.
+/// </summary>
+internal sealed class RoomRig
+{
+    public RoomRig()
+    {
+        Combat = new CombatRig();
+        Combat.Runtime.Audio = Audio;
+        Data = new LocalPlayerData(new Engine.Storage.MemoryPreferenceStore(), Combat.World.Clock, Combat.Runtime.Log);
+        Melee = new MonsterSpawnType { name = "melee" };
+        Flying = new MonsterSpawnType { name = "flying" };
+        Missing = new MonsterSpawnType { name = "missing" };
+        Blob = new MonsterId { name = "blob" };
+        Bat = new MonsterId { name = "bat" };
+        Manifest = new MonsterManifest { name = "test" };
+        Manifest.Add(Melee, Blob);
+        Manifest.Add(Flying, Bat);
+        MonsterData = new MonsterData
+        {
+            name = "test",
+            monsterList =
+            [
+                new MonsterTemplate { name = "blob", monsterId = Blob },
+                new MonsterTemplate { name = "bat", monsterId = Bat, flying = true, snapMode = MonsterActorFacade.SpawnPointSnapMode.Position },
+                new MonsterTemplate { name = "unlisted", monsterId = new MonsterId { name = "unlisted" } },
+            ],
+        };
+        Timelines = CoreTimelineManager.Create(Runtime);
+        Camera = Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
+        Hero = ScriptedRoomHero.Create(Runtime);
+        Radial = Runtime.CreateObject("Reload Circle").AddComponent<UIRadialProgress>();
+        Hero.Transform.Position = new Vector3(-50f, 0f, 0f);
+        Scene = Combat.Runtime.Scenes.ActiveScene!;
+        Combat.Context.BuildBoot();
+        Container = Combat.Context.BuildScene(Scene, new Installer(this));
+        Loot = Container.Resolve<LootDropManager>();
+        Registry = Container.Resolve<MonsterRegistry>();
+        Spawner = Container.Resolve<MonsterSpawner>();
+    }
+
+    public CombatRig Combat { get; }
+
+    public Engine.Audio.RecordingAudio Audio { get; } = new();
+
+    public Runtime Runtime => Combat.Runtime;
+
+    public Simulation Sim => Combat.World.Sim;
+
+    public LocalPlayerData Data { get; }
+
+    public MonsterSpawnType Melee { get; }
+
+    public MonsterSpawnType Flying { get; }
+
+    public MonsterSpawnType Missing { get; }
+
+    public MonsterId Blob { get; }
+
+    public MonsterId Bat { get; }
+
+    public MonsterManifest Manifest { get; }
+
+    public MonsterData MonsterData { get; }
+
+    public CoreTimelineManager Timelines { get; }
+
+    public LevelCameraController Camera { get; }
+
+    public ScriptedRoomHero Hero { get; }
+
+    public Scene Scene { get; }
+
+    public DiContainer Container { get; }
+
+    public LootDropManager Loot { get; }
+
+    public MonsterRegistry Registry { get; }
+
+    public MonsterSpawner Spawner { get; }
+
+    /// <summary>What the rooms' helper spawn points spawn from; a test sets its spawner.</summary>
+    public HelperSpawnerSlot Helpers { get; } = new();
+
+    public UIFormPause Pause { get; } = new();
+
+    public UIRoomNumber RoomNumbers { get; } = new();
+
+    public UIRadialProgress Radial { get; }
+
+    public DifficultySetting Difficulty { get; } = new() { name = "rig" };
+
+    /// <summary>
+    /// A room 30 by 12 cells with a floor, the hero start at cell 2, the exit at cell 26, and the given
+    /// waves: each a list of spawn types, its points along the floor from cell 8. <paramref name="arrange"/>
+    /// edits the waves before the room starts (blocking lists, delays).
+    /// </summary>
+    public LevelController NewRoom(MonsterSpawnType?[][] waves, int helperGroups = 0, Action<LevelController>? arrange = null, bool start = true, float x = 0f)
+    {
+        var template = new Template("Rig Room", root => Build(root, waves, helperGroups));
+        var room = Container.InstantiateTemplate<LevelController>(template);
+        room.Transform.Position = new Vector3(x, 0f, 0f);
+        room.RoomNumber = 2;
+        room.SetDifficultySetting(new RuntimeDifficulty(Difficulty, 1f));
+        arrange?.Invoke(room);
+        if (start)
+            room.StartLevel();
+        return room;
+    }
+
+    public List<MonsterActorFacade> Live() => Registry.Items.OfType<MonsterActorFacade>().ToList();
+
+    /// <summary>Kills every live monster whose entry is complete, as a lethal bullet would.</summary>
+    public int KillAll()
+    {
+        var live = Live().Where(m => m.isEntryComplete).ToList();
+        foreach (var m in live)
+            Shoot(m);
+        return live.Count;
+    }
+
+    public static void Shoot(MonsterActorFacade monster) => Game.Tests.run.rooms.RoomFlowWorldTests.Shoot(monster);
+
+    /// <summary>Walks the hero into the room's open door.</summary>
+    public void EnterDoor(LevelController room) => Hero.MoveTo(room.ExitDoor!.Transform.Position + new Vector3(1.5f, 1f, 0f));
+
+    public int StepUntil(string what, Func<bool> condition, int maxFrames = 2000) => Sim.RunUntil(what, condition, maxFrames);
+
+    private static void Build(SceneObject root, MonsterSpawnType?[][] waves, int helperGroups)
+    {
+        var room = root.AddComponent<LevelController>();
+        room.levelName = "rig-room";
+        room.Size = new Vector2(90f, 36f);
+        var gridObject = root.Runtime.CreateObject("Grid", root.Transform);
+        var grid = gridObject.AddComponent<Grid>();
+        grid.CellSize = new Vector2(3f, 3f);
+        var map = root.Runtime.CreateObject("Tilemap", gridObject.Transform).AddComponent<TileMap>();
+        map.Grid = grid;
+        var tiles = gridObject.AddComponent<TileManager>();
+        tiles.grid = grid;
+        tiles.tileMap = map;
+        room.tileManager = tiles;
+        room._playerSpawn = Marker(root, "Player Spawn", 6f).AddComponent<PlayerSpawnPoint>();
+        room._exitSpawnPoint = Marker(root, "Exit Spawn", 78f).AddComponent<ExitSpawnPoint>();
+        var made = new List<WaveController>();
+        for (var i = 0; i < waves.Length; i++)
+        {
+            var wave = root.Runtime.CreateObject("Wave " + i, root.Transform).AddComponent<WaveController>();
+            for (var j = 0; j < waves[i].Length; j++)
+            {
+                var point = Marker(wave.SceneObject, $"Spawn {i}.{j}", 25.5f + (9f * j) + (3f * i)).AddComponent<MonsterSpawnPoint>();
+                point.MonsterType = waves[i][j];
+                wave._spawnPoints.Add(point);
+            }
+
+            room._waveControllers.Add(wave);
+        }
+
+        for (var i = 0; i < helperGroups; i++)
+            room._helperControllers.Add(root.Runtime.CreateObject("Helpers " + i, root.Transform).AddComponent<HelperController>());
+    }
+
+    private static SceneObject Marker(SceneObject parent, string name, float x)
+    {
+        var o = parent.Runtime.CreateObject(name, parent.Transform);
+        o.Transform.LocalPosition = new Vector3(x, 3f, 0f);
+        return o;
+    }
+
+    internal sealed class HelperSpawnerSlot : IHelperSpawner
+    {
+        public IHelperSpawner? Spawner { get; set; }
+
+        public IRoomHelper? Spawn(_Wickerby.Data.Id.HelperSpawnType? spawnType) => Spawner?.Spawn(spawnType);
+    }
+
+    private sealed class Installer(RoomRig rig) : Engine.Injection.Installer
+    {
+        protected override void InstallBindings()
+        {
+            Container.BindInstance<IPlayerDataService>(rig.Data);
+            Container.Bind<LootDropManager>().AsSingle();
+            Container.BindInstance(rig.Timelines);
+            Container.BindInstance(rig.Camera);
+            Container.BindInstance<IRoomHero>(rig.Hero);
+            Container.BindInstance(rig.Pause);
+            Container.BindInstance(rig.RoomNumbers);
+            Container.BindInstance(rig.Radial);
+            Container.BindInstance<IHelperSpawner>(rig.Helpers);
+            Container.Install(new EnemyInstaller(rig.Manifest, rig.MonsterData));
+            var door = new ExitDoorTemplate { name = "rig-door" };
+            Container.BindFactory<ExitDoorRevealManager, LevelExitFactory>().FromPool(door.Template, CoreSceneInstaller.ExitPoolSize, CoreSceneInstaller.ExitPoolName);
+            Container.Install(new SceneObjectsInstaller(rig.Scene));
+        }
+    }
+}
