@@ -11,6 +11,8 @@ namespace Engine.Cameras;
 /// </summary>
 public sealed class VirtualCamera : Component
 {
+    // Only the order of raises matters, and only among the cameras of one brain, so one program-wide counter
+    // serves every runtime; it is bumped atomically because tests run runtimes side by side.
     private static long nextRaise;
 
     public List<CameraTarget> Targets { get; } = new();
@@ -29,7 +31,7 @@ public sealed class VirtualCamera : Component
             if (priority == value)
                 return;
             priority = value;
-            RaisedAt = ++nextRaise;
+            RaisedAt = Interlocked.Increment(ref nextRaise);
         }
     }
 
