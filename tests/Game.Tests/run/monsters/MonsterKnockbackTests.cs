@@ -127,4 +127,21 @@ public class MonsterKnockbackTests
             rig.Sim.Step();
         Assert.Equal(Vector3.Zero, blob.Model.LocalPosition);
     }
+
+    [Fact]
+    public void A_flyer_flies_with_drag_four_and_gets_its_own_drag_back_when_it_comes_to_rest()
+    {
+        using var room = new HeroRoom();
+        var registry = room.Container.Resolve<MonsterRegistry>();
+        room.Until("the bat is out", () => registry.Items.Any(m => m.SceneObject.Name.StartsWith("bat", StringComparison.Ordinal)), 900);
+        var bat = (MonsterActorFacade)registry.Items.First(m => m.SceneObject.Name.StartsWith("bat", StringComparison.Ordinal));
+        room.Until("the bat's entry is over", () => bat.isEntryComplete, 300);
+        float drag = bat.body2D!.LinearDrag;
+        bat.HandleKnockback(10f, Vector3.UnitX, MonsterKnockbackType.MonsterCollidable);
+        room.H.Sim.Step();
+        Assert.Equal(4f, bat.body2D.LinearDrag);
+        room.Until("the bat comes to rest", () => bat.KnockbackType == MonsterKnockbackType.None, 600);
+        Assert.Equal(drag, bat.body2D.LinearDrag);
+        Assert.Equal(LayerConstants.Enemies, bat.SceneObject.Layer);
+    }
 }
