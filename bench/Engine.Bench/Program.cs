@@ -5,7 +5,7 @@ using Engine.Bench;
 // "--short" runs every case small and briefly (CI keeps it from rotting; its times are not judged).
 // The exit code is 1 when a steady frame allocates (full runs only: a short run's warm-up is too brief).
 // Other cases by name: "text" (long text layout), "save-notice" (the save notice's per-frame check),
-// "physics" (steps on built rooms), "tiles" (cell queries).
+// "physics" (steps on built rooms), "tiles" (cell queries), "trees" (behaviour trees ticked per frame).
 if (args is ["physics"])
 {
     PhysicsBench.Run(shortRun: false);
@@ -14,6 +14,8 @@ if (args is ["physics"])
 
 if (args is ["tiles"])
     return TileQueryBench.Run(shortRun: false) == 0 ? 0 : 1;
+if (args is ["trees"])
+    return BehaviourTreeBench.Run(shortRun: false) == 0 ? 0 : 1;
 if (args is ["text"])
     return TextLayoutBench.Run();
 if (args is ["save-notice"])
@@ -29,6 +31,7 @@ cases.SelfDestroys();
 var churnBytes = cases.Churn();
 PhysicsBench.Run(shortRun);
 var tileBytes = TileQueryBench.Run(shortRun);
-var allocates = steadyBytes > 0 || churnBytes > 0 || tileBytes > 0;
+var treeBytes = BehaviourTreeBench.Run(shortRun);
+var allocates = steadyBytes > 0 || churnBytes > 0 || tileBytes > 0 || treeBytes > 0;
 Console.WriteLine(allocates ? "a steady frame allocated" : "steady frames allocate nothing");
 return allocates && !shortRun ? 1 : 0;

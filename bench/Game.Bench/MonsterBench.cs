@@ -24,6 +24,9 @@ internal static class MonsterBench
         var spawner = container.Resolve<MonsterSpawner>();
         var manifest = container.Resolve<WorldSettings>().monsterManifest!;
         var room = container.Resolve<WorldManager>().CurrentLevel!;
+
+        // The hero fights back and monsters crowd it: keep it standing, so the room (and the bench) goes on.
+        container.Resolve<_Wickerby.Scripts.Core.Player.PlayerView>().Controller.GrantEndOfLevelImmunity();
         var types = manifest.entries.Select(e => e.spawnType!).ToArray();
         var live = new MonsterActorFacade[Monsters];
         var hits = new BulletHitData[Monsters];

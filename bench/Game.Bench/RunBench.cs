@@ -51,6 +51,7 @@ internal static class RunBench
                 "pools" => Pools(runtime),
                 "world" => World(runtime),
                 "monsters" => MonsterBench.Run(runtime, counting),
+                "busy" => BusyRoomBench.Run(runtime, counting),
                 _ => Frame(runtime, counting),
             };
         }

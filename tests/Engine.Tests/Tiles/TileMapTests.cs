@@ -172,19 +172,29 @@ public class TileMapTests
         for (var x = 0; x < 20; x++)
             map.SetTile(new Vector3Int(x, 0), t);
         map.RefreshAllTiles();
-        var hits = 0;
+
+        // A first pass warms the queries up (the runtime's first calls may allocate); the second is measured.
+        Query();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
-        {
-            var cell = new Vector3Int(i % 25, 0);
-            if (map.HasTile(cell) && map.GetObjectTemplate(cell) is not null && map.GetTile(cell) is not null)
-                hits++;
-            map.GetTileData(cell);
-            map.GetPlacedObject(cell);
-        }
+        var hits = Query();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(800, hits);
+
+        int Query()
+        {
+            var found = 0;
+            for (var i = 0; i < 1000; i++)
+            {
+                var cell = new Vector3Int(i % 25, 0);
+                if (map.HasTile(cell) && map.GetObjectTemplate(cell) is not null && map.GetTile(cell) is not null)
+                    found++;
+                map.GetTileData(cell);
+                map.GetPlacedObject(cell);
+            }
+
+            return found;
+        }
     }
 
     private sealed class MatrixTile : TileBase

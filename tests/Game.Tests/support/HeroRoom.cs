@@ -12,10 +12,13 @@ namespace Game.Tests.Support;
 /// </summary>
 internal sealed class HeroRoom : IDisposable
 {
-    public HeroRoom(int globalRuns = 0, bool tutorial = false)
+    /// <param name="roomName">Another room of the content to test instead of the room test's own.</param>
+    public HeroRoom(int globalRuns = 0, bool tutorial = false, string? roomName = null)
     {
         H = new GameHarness();
-        H.Launch(startScene: NullCoreLauncher.SceneName);
+        var game = H.Launch(startScene: NullCoreLauncher.SceneName);
+        if (roomName is not null)
+            game.Content.RoomTest.levelController = game.Content.Set.Get<RoomTemplate>(roomName);
         H.RunUntil("the run scene is built", () => H.Runtime.Scenes.GetScene(SceneNames.Core) is not null, 10);
         View = H.Runtime.Scenes.GetScene(SceneNames.Core)!.FindAll<PlayerView>().Single();
         var pmc = Pmc;

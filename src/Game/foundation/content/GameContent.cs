@@ -126,6 +126,9 @@ public sealed class GameContent
         loader.Register<TombstoneId>("ids/tombstones");
         loader.Register<ItemTypeId>("ids/item-types", required: true);
         loader.Register<RarityId>("ids/rarities", required: true);
+        Engine.Behaviour.BehaviourNodeTypes.Register(loader.TypeKeys);
+        Engine.Behaviour.BehaviourNodeTypes.RegisterAll(loader.TypeKeys, typeof(GameContent).Assembly);
+        loader.Register<Engine.Behaviour.BehaviourGraph>("behaviours");
         loader.RegisterBase<AbstractPerkProvider>("perks");
         loader.Register<PerkProviderTable>("perk-tables", required: true);
         loader.Register<MetaPerkSettings>("perk-settings");

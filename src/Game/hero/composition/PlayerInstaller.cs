@@ -21,6 +21,8 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
 {
     public const string PlayerNamePrefix = "Player ";
     public const string StartingPerksId = "starting-perks";
+    public const int BulletPoolSize = 30;
+    public const string BulletPoolName = "Pool Bullets";
 
     private CoreLaunchConfig _coreLaunchConfig = null!;
 
@@ -58,17 +60,37 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         Container.BindInstance(table);
         Container.BindInstance(coreData.perkData.healthReceiverSettings);
 
-        // 14: the selected weapon.
-        Container.BindInstance(_coreLaunchConfig.weaponConfiguration!);
+        // 14: the selected weapon, its gun in the hero's hands, its pooled bullets and their hit effects;
+        // 15: targeting.
+        var weapon = _coreLaunchConfig.weaponConfiguration!;
+        Container.BindInstance(weapon);
+        if (weapon.gfx is { } gfx)
+        {
+            var prop = WeaponBuilder.BuildGun(view.HeroCharacterView.gunContainer, gfx, view.AimTarget);
+            view._weaponProp = prop;
+            view.Controller.weaponProp = prop;
+            Container.QueueForInject(prop.bulletMaster);
+            foreach (var launcher in prop.bulletMaster.bulletLaunchers)
+                Container.QueueForInject(launcher);
+            var fx = Container.Runtime.CreateObject("Bullet Hit Fx").AddComponent<BulletFxSpawner>();
+            fx.characterHit = Engine.Rendering.Color.FromHex(gfx.impactMain);
+            fx.levelHit = Engine.Rendering.Color.FromHex(gfx.impactLevel);
+            Container.BindInstance(fx);
+            Container.BindFactory<Bullet, Bullet.Factory>().FromPool(WeaponBuilder.BulletTemplate(gfx), BulletPoolSize, BulletPoolName);
+        }
+
+        Container.BindInterfacesAndSelfTo<TargetManager>().AsSingle();
 
         // 24: the revive rules.
         Container.BindInstance(world.reviveSettings!);
         Container.Bind<ReviveManager>().AsSingle();
 
-        // The hit services (damage, damage over time, area effects, damage texts) and what they need of
-        // the monsters' side: the registry comes with the monsters' composition, the bullets' hit providers
-        // are stand-ins until they land.
-        Container.BindInstance<IBulletHitFxProviderManager>(new CombatTestHitProviders());
+        // The hit services (damage, damage over time, area effects, damage texts); the monsters' registry
+        // comes from the run's enemy installer; a hero without a gun keeps the test room's empty hit providers.
+        if (weapon.gfx is null)
+            Container.BindInstance<IBulletHitFxProviderManager>(new CombatTestHitProviders());
+        else
+            Container.Bind<IBulletHitFxProviderManager>().To<BulletHitFxProviderManager>().AsSingle();
         Container.Install(new CombatInstaller(coreData));
         Container.Bind<CoreGameManager>().AsSingle();
 

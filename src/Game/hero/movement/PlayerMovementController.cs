@@ -368,8 +368,6 @@ public sealed partial class PlayerMovementController : FightingGameActor
 
     public float GetReloadDuration() => _blackboardWrapper.GetReloadDuration();
 
-    public void SetAllowedToFire(bool allowed) => _blackboardWrapper.SetAllowedToFire(allowed);
-
     public void OnPerkGet(PerkEventManager.PerkInfo perkInfo) => RecalculatePerkBonuses();
 
     public void RefreshPerkBonuses() => RecalculatePerkBonuses();

@@ -13,7 +13,7 @@ namespace _Wickerby.Scripts.Core.Player;
 /// hero's input on and off (the controller component's enabled flag) and runs the hero's side of a
 /// perk-up. The weapon, targeting, cameras and timelines join it with the issues that bring them.
 /// </summary>
-public sealed class PlayerView : Component, IPlayerView
+public sealed partial class PlayerView : Component, IPlayerView
 {
     public HeroCharacterView heroCharacterView = null!;
     public PlayerMovementController _playerMovementController = null!;
@@ -21,8 +21,11 @@ public sealed class PlayerView : Component, IPlayerView
     public PhysicsBody _rb2d = null!;
     public PlayerLevelCollisionController _levelCollisionController = null!;
 
-    /// <summary>The hero's behaviour-tree blackboard, until the hero's behaviour tree owns it.</summary>
+    /// <summary>The blackboard of a hero built without a behaviour tree.</summary>
     public Blackboard _blackboard = new();
+    public PlayerAimTarget? _playerAimTarget;
+    public BehaviourTreeOwner? _behaviourTreeOwner;
+    public WeaponProp? _weaponProp;
 
     /// <summary>The perk-up choice's intro; set by the perk-up timeline once it lands (none: it ends at once).</summary>
     public Func<IEnumerator>? perkUpIntro;
@@ -31,10 +34,12 @@ public sealed class PlayerView : Component, IPlayerView
     private UIRadialProgress? _uiRadialProgress;
     private UIInput? _uiInput;
     private PerkManager? _perkManager;
+    private TargetManager? _targetManager;
     private readonly CameraImpulseStandIn _cameraImpulseSource = new();
 
-    public void Construct(PerkManager perkManager, UIAmmo uiAmmo, UIRadialProgress uiRadialProgress, UIInput uiInput)
+    public void Construct(PerkManager perkManager, UIAmmo uiAmmo, UIRadialProgress uiRadialProgress, UIInput uiInput, [Engine.Injection.InjectOptional] TargetManager? targetManager)
     {
+        _targetManager = targetManager;
         _perkManager = perkManager;
         _uiAmmo = uiAmmo;
         _uiRadialProgress = uiRadialProgress;
@@ -53,7 +58,17 @@ public sealed class PlayerView : Component, IPlayerView
 
     public PlayerLevelCollisionController levelCollisionController => _levelCollisionController;
 
-    public Blackboard BehaviourTreeBlackboard => _blackboard;
+    public Blackboard BehaviourTreeBlackboard => _behaviourTreeOwner?.Blackboard ?? _blackboard;
+
+    public PlayerAimTarget? AimTarget => _playerAimTarget;
+
+    public BehaviourTreeOwner? BehaviourTreeOwner => _behaviourTreeOwner;
+
+    public WeaponProp? WeaponProp => _weaponProp;
+
+    public TargetManager? TargetManager => _targetManager;
+
+    public TargetManager? GetTargetManager() => _targetManager;
 
     public ICameraImpulseSource cameraImpulseSource => _cameraImpulseSource;
 

@@ -14,6 +14,9 @@ namespace _Wickerby.Scripts.Core.Player;
 /// </summary>
 public sealed class PlayerViewTemplate
 {
+    /// <summary>The hero's behaviour graph (content/behaviours): aims, charges, fires and reloads.</summary>
+    public Engine.Behaviour.BehaviourGraph? behaviourGraph;
+
     public Vector2 aliveColliderSize = new(1.4f, 2.4f);
     public float knockedOutColliderRadius = 0.8f;
     public Vector2 hitboxSize = new(1.4f, 2.4f);
@@ -67,6 +70,14 @@ public sealed class PlayerViewTemplate
         view._hitbox2D = hitbox;
         view._levelCollisionController = collisions;
         view.heroCharacterView = BuildModel(root, view, pmc, palette);
+
+        // The aim marker sits in the world, not under the hero: it stays where a target was set.
+        var marker = runtime.CreateObject("Aim Target");
+        marker.Transform.SetParent(root.Transform, true);
+        view._playerAimTarget = marker.AddComponent<PlayerAimTarget>();
+        var tree = root.AddComponent<Engine.Behaviour.BehaviourTreeOwner>();
+        view._behaviourTreeOwner = tree;
+        tree.Graph = behaviourGraph;
         return view;
     }
 

@@ -93,18 +93,15 @@ public sealed partial class MonsterActorFacade
             Runtime.Audio.PostEvent(sounds.hit, SceneObject);
     }
 
-    /// <summary>A despawned monster, or one immune to being pushed by monsters, queues nothing.</summary>
-    public void HandleKnockback(float power, Vector3 direction, MonsterKnockbackType type)
-    {
-        if (_isDespawned || (_isImmuneToKnockback && type == MonsterKnockbackType.MonsterCollidable))
-            return;
-        _monsterKnockbacks.Enqueue(new MonsterKnockback(power, direction, type));
-    }
-
     private void HandleKnockbackAndDeath(Vector3 direction, bool suppressSoftKnockback)
     {
         if (IsAlive())
-            return; // The soft knockback's wobble comes with the knockback physics.
+        {
+            if (!suppressSoftKnockback)
+                HandleSoftKnockback(direction);
+            return;
+        }
+
         if (_isDespawned)
             return;
         _deathAreaOfEffectManager?.HandleDeathFx(targetPosition);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using _Wickerby.Scripts.Behaviour;
+using Engine.Behaviour;
 using _Wickerby.Scripts.Core.Data;
 using _Wickerby.Scripts.Core.Data.DamageOverTime;
 using _Wickerby.Scripts.Core.Data.Difficulty;
@@ -190,8 +190,13 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         _isSummoned = false;
         _monsterKnockbacks.Clear();
         lastKnockbackTime = float.NegativeInfinity;
+        ClearSoftKnockbackTween();
         if (body2D is not null)
+        {
             body2D.Velocity = Vector2.Zero;
+            body2D.Material = regularPhysicsMaterial;
+        }
+
         SceneObject.Layer = LayerConstants.Enemies;
         if (sounds.HasIdleAudio)
             Runtime.Audio.PostEvent(sounds.idleStop, SceneObject);

@@ -20,6 +20,9 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
     private float shownHp = 1f;
     private float shownMax = 1f;
 
+    /// <summary>The model the wobble moves; the body is drawn where it is.</summary>
+    public Transform? model;
+
     public int DrawOrder => 190;
 
     /// <summary>Monsters look left, towards where the hero enters, until they can move.</summary>
@@ -41,7 +44,7 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
 
     public void Draw(IRenderer renderer)
     {
-        var centre = Transform.Position2D;
+        var centre = (model ?? Transform).Position2D;
         var p = centre - new Vector2(0f, size.Y * 0.5f);
         var rect = new Rect(p.X - (size.X * 0.5f), p.Y, size.X, size.Y);
         var fill = flash > 0f ? Color.Lerp(body, Color.White, flash / FlashTime) : body;

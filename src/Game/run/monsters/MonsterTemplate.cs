@@ -1,5 +1,5 @@
 using System.Numerics;
-using _Wickerby.Scripts.Behaviour;
+using Engine.Behaviour;
 using _Wickerby.Scripts.Core.Data;
 using _Wickerby.Scripts.Core.Data.Difficulty;
 using _Wickerby.Scripts.Core.Player;
@@ -38,6 +38,9 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     public string accent = "#f0d6e0";
     public MonsterSounds sounds = new();
 
+    /// <summary>The monster's behaviour graph (content/behaviours); none: it stands where it is placed.</summary>
+    public BehaviourGraph? behaviourGraph;
+
     private Template? template;
 
     public Template Template => template ??= new Template(name, Build);
@@ -62,20 +65,24 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         hitBox.IsTrigger = true;
         hitBox.Size = new Vector2(width, height);
 
+        // The model comes first: the wobble moves the root's first child.
+        var model = root.Runtime.CreateObject("Model", root.Transform);
         var worldObject = root.Runtime.CreateObject("World Collider", root.Transform);
         worldObject.Layer = LayerConstants.LevelActor;
         var world = worldObject.AddComponent<BoxCollider>();
         world.Size = new Vector2(width * 0.9f, height);
 
         var tree = root.AddComponent<BehaviourTreeOwner>();
+        tree.Graph = behaviourGraph;
         var view = root.AddComponent(new MonsterShapeView
         {
             size = new Vector2(width, height),
             body = Color.FromHex(body),
             accent = Color.FromHex(accent),
             flying = flying,
+            model = model.Transform,
         });
-        root.AddComponent(new MonsterActorFacade
+        var facade = root.AddComponent(new MonsterActorFacade
         {
             _monsterId = monsterId,
             _baseDifficulty = Copy(baseline),
@@ -93,6 +100,15 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             view = view,
             healthbar = view,
         });
+        facade.body2D!.Material = facade.regularPhysicsMaterial;
+        root.AddComponent(new OutOfBoundsResetter { monsterActorFacade = facade, behaviourTreeOwner = tree });
+        if (flying)
+            return;
+        var feet = root.Runtime.CreateObject("Ground Checker", root.Transform);
+        feet.Transform.LocalPosition = new Vector3(0f, -height * 0.5f, 0f);
+        var ground = root.AddComponent(new MonsterGroundChecker { groundChecker = feet.Transform });
+        var walker = root.AddComponent(new GroundedMonsterMovementController { _monsterActorFacade = facade, rb2d = physics, monsterGroundChecker = ground });
+        walker.Enabled = false;
     }
 
     private static MonsterDifficultyBaseline Copy(MonsterDifficultyBaseline b) => new()

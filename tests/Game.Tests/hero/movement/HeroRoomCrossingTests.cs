@@ -60,7 +60,8 @@ public class HeroRoomCrossingTests
         room.Until("the hero reaches the exit marker", () => room.X >= exit.X);
         Assert.True(room.Y > floor - 1f, "the hero crossed the second pit at floor height");
 
-        Assert.Equal(["jump 0", "jump 0", "wall jump 54", "jump 0", "jump 1"], room.Events.Where(e => e != "landed"));
+        // The hero's own shots knock the room's monsters about, and one may touch the hero: only the jumps count here.
+        Assert.Equal(["jump 0", "jump 0", "wall jump 54", "jump 0", "jump 1"], room.Events.Where(e => e.Contains("jump", StringComparison.Ordinal)));
         Assert.Contains(room.H.Runtime.Log.Lines, l => l.Text == PlayerMovementController.WallJumpLogLine);
     }
 }

@@ -43,7 +43,7 @@ public class KnockOutFlowTests
 
         Assert.Equal(["hit", "knocked out"], room.Events.Where(e => e is "hit" or "knocked out"));
         Assert.Equal(0.5f, room.H.Runtime.Time.TimeScale);
-        Assert.Equal(LevelCameraController.PerkUpCameraName, room.Container.Resolve<LevelCameraController>().ActiveCameraName);
+        Assert.Equal(LevelCameraController.LevelUpCam, room.Container.Resolve<LevelCameraController>().LiveCamera);
         Assert.Equal(new Vector2(-18f, 25f), room.View.Rigidbody.Velocity);
         room.Until("the knocked-out hero comes to rest", () => room.Pmc.IsInKnockedOutRestingState(), 600);
         Assert.Equal(2, room.Pmc.knockedOutBounceCount);
@@ -82,7 +82,7 @@ public class KnockOutFlowTests
         Assert.Equal(room.Pmc.GetMaxHitPoints(), room.Pmc.hp);
         Assert.True(room.Pmc.IsInGhostMode);
         Assert.Equal(1f, room.H.Runtime.Time.TimeScale);
-        Assert.Equal(LevelCameraController.ActionCameraName, room.Container.Resolve<LevelCameraController>().ActiveCameraName);
+        Assert.Equal(LevelCameraController.ActionCam, room.Container.Resolve<LevelCameraController>().LiveCamera);
         Assert.True(room.View.levelCollisionController.aliveCollider.Enabled);
         Assert.False(room.View.levelCollisionController.knockedOutCollider.Enabled);
         Assert.Equal(0, restart.DefeatCount);

@@ -1,0 +1,227 @@
+using System.Numerics;
+using _Wickerby.Scripts.Core.Perks;
+using _Wickerby.Scripts.Id;
+using Engine.Injection;
+using Engine.Injection.Factories;
+using Engine.Injection.Pools;
+using Engine.Physics;
+using Engine.Runtime;
+
+namespace _Wickerby.Scripts.Core.Player;
+
+/// <summary>
+/// The hero's pooled bullet. Each physics step it keeps its speed along its direction, turns its first child
+/// to face the flight, and is disposed once it has flown its maximum distance. Monsters are met by its
+/// trigger (layers 9 and 19 with an actor, skipping the monster it chained from until the trigger leaves
+/// it); the level is met by a line cast over each step's path, so a fast bullet cannot pass a wall.
+/// Damage, pierce, chain and bounce are decided by the damage manager and the hit providers.
+/// </summary>
+public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListener, Engine.Rendering.IWorldDrawable
+{
+    public const float PiercingFalloff = 0.33f;
+    public const float ChainFalloff = 0.3f;
+    public const float WallBounceFalloff = 0.5f;
+
+    public PhysicsBody rb2d = null!;
+    public Engine.Rendering.Color bulletColor = Engine.Rendering.Color.FromHex("#ffe08a");
+    public Engine.Rendering.Color tailColor = Engine.Rendering.Color.FromHex("#f2b13488");
+    public BulletFxSpawner? fxSpawner;
+
+    private DamageManager _damageManager = null!;
+    private IMemoryPool? _pool;
+    private PerkManager? _perkManager;
+    private HashSet<DamageOverTimeId>? _dots;
+    private float _speed;
+    private float _maxDistance;
+    private float _distance;
+    private float _damage;
+    private float _knockback;
+    private float _factor = 1f;
+    private float _critChance;
+    private float _critBonus = 1f;
+    private float _headShotChance;
+    private int _maxChainCount;
+    private int _pierceCount;
+
+    public void Construct(DamageManager damageManager, [Engine.Injection.InjectOptional] BulletFxSpawner? fx)
+    {
+        _damageManager = damageManager;
+        fxSpawner = fx;
+    }
+
+    public Vector3 Position => Transform.Position;
+
+    public Vector2 Direction { get; private set; } = Vector2.UnitX;
+
+    public float Speed => _speed;
+
+    public float Distance => _distance;
+
+    public float MaxDistance => _maxDistance;
+
+    public float Damage => _damage;
+
+    public float DamageFactor => _factor;
+
+    public int ChainShotCount { get; set; }
+
+    public int MaxChainShotCount => _maxChainCount;
+
+    public bool CanPierce { get; private set; }
+
+    public int PierceCount
+    {
+        get => _pierceCount;
+        set => _pierceCount = value;
+    }
+
+    public int WallBounceCount { get; set; }
+
+    public int MaxWallBounceCount { get; private set; }
+
+    /// <summary>The monster this bullet chained from: not hit again until the trigger has left it.</summary>
+    public FightingGameActor? IgnoredMonster { get; set; }
+
+    public bool IsLive => _pool is not null;
+
+    /// <summary>
+    /// Sets the shot up from the hero's perks: pierce when any pierce perk is held, the maximum bounces and
+    /// chains rounded to nearest, damage and knockback scaled by the fire point's factor.
+    /// </summary>
+    public void Init(PerkManager perkManager, float factor, HashSet<DamageOverTimeId>? dots, Vector3 position, Vector2 direction)
+    {
+        _perkManager = perkManager;
+        _factor = factor;
+        _dots = dots;
+        CanPierce = perkManager.CanBulletPierceEnemies();
+        MaxWallBounceCount = perkManager.CalculateMaxWallBounceCount();
+        _maxChainCount = perkManager.CalculateMaxChainShotCount();
+        _damage = perkManager.CalculateBaseDamage() * factor;
+        _knockback = perkManager.CalculateBulletKnockbackPower() * factor;
+        _critChance = perkManager.CalculateCriticalHitChance();
+        _critBonus = perkManager.CalculateCriticalHitDamageBonus();
+        _headShotChance = perkManager.CalculateHeadshotChance();
+        _speed = perkManager.CalculateBulletSpeed();
+        _maxDistance = perkManager.CalculateBulletMaxDistance();
+        Launch(position, direction);
+    }
+
+    /// <summary>A chained copy: the count, perks, factor and ids of <paramref name="from"/>, ignoring the monster it hit.</summary>
+    public void InitChained(Bullet from, FightingGameActor hitMonster, Vector3 position, Vector2 direction)
+    {
+        Init(from._perkManager!, from._factor, from._dots, position, direction);
+        ChainShotCount = from.ChainShotCount;
+        IgnoredMonster = hitMonster;
+    }
+
+    public void SetDirection(Vector2 direction)
+    {
+        Direction = direction.LengthSquared() > 0f ? Vector2.Normalize(direction) : Vector2.UnitX;
+        rb2d.Velocity = Direction * _speed;
+    }
+
+    public override void OnPhysicsStep()
+    {
+        if (!IsLive)
+            return;
+        var v = rb2d.Velocity;
+        if (v.LengthSquared() > 0f)
+            Direction = Vector2.Normalize(v);
+        rb2d.Velocity = Direction * _speed;
+        if (Transform.ChildCount > 0)
+            Transform.GetChild(0).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(Direction.Y, Direction.X));
+        float step = _speed * Time.FixedDeltaTime;
+        var from = new Vector2(Transform.Position.X, Transform.Position.Y);
+        if (PhysicsWorld.Of(Runtime).Linecast(from, from + Direction * step, LayerConstants.LevelMask, out var hit) && hit.Fraction > 0f)
+        {
+            var contact = new CollisionInfo(GetComponent<Collider>()!, hit.Collider, hit.Normal, hit.Point);
+            _damageManager.HandlePlayerBulletCollidedWithLevel(this, contact);
+            if (!IsLive)
+                return;
+
+            // A bounce: the shot turns off the wall at the contact and flies on at its speed.
+            Launch(new Vector3(hit.Point + (hit.Normal * 0.05f), Transform.Position.Z), Vector2.Reflect(Direction, hit.Normal));
+        }
+
+        _distance += step;
+        if (_distance >= _maxDistance)
+            Dispose();
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!IsLive || (other.Layer != LayerConstants.Enemies && other.Layer != LayerConstants.KnockedbackEnemies))
+            return;
+        if (other.SceneObject.GetComponentInParent<FightingGameActor>() is not { } monster || monster == IgnoredMonster)
+            return;
+        _damageManager.HandlePlayerBulletCollidedWithMonster(this, monster, other);
+    }
+
+    public void OnTriggerExit(Collider other) => IgnoredMonster = null;
+
+    public bool RollForCriticalHit() => _critChance >= Runtime.Random.Value;
+
+    public float GetCriticalDamageBonusMultiplier() => _critBonus;
+
+    public bool RollForInstaKill() =>
+        Runtime.Random.Value <= _headShotChance * GetChainShotDamageFalloffMultiplier() * GetPiercingShotDamageFalloffMultiplier()
+            * GetBulletWallBounceDamageFalloffMultiplier() * _factor;
+
+    public float GetRangedDamage() => _damage;
+
+    public HashSet<DamageOverTimeId>? GetAllDamageOverTimeIds() => _dots;
+
+    public float GetChainShotDamageFalloffMultiplier() => MathF.Pow(ChainFalloff, ChainShotCount);
+
+    public float GetPiercingShotDamageFalloffMultiplier() => MathF.Pow(PiercingFalloff, _pierceCount);
+
+    public float GetBulletWallBounceDamageFalloffMultiplier() => MathF.Pow(WallBounceFalloff, WallBounceCount);
+
+    public float GetKnockbackPower() => _knockback;
+
+    public void HandleHitEnemyFx(bool willBeDisposed) => fxSpawner?.SpawnCharacterHit(Transform.Position, Direction);
+
+    public void HandleHitLevelFx(bool willBeDisposed) => fxSpawner?.SpawnLevelHit(Transform.Position, Direction);
+
+    public void Dispose() => _pool?.Despawn(this);
+
+    public void OnSpawned(IMemoryPool pool)
+    {
+        _pool = pool;
+        _distance = 0f;
+        _pierceCount = 0;
+        ChainShotCount = 0;
+        WallBounceCount = 0;
+        IgnoredMonster = null;
+    }
+
+    public void OnDespawned()
+    {
+        _pool = null;
+        rb2d.Velocity = Vector2.Zero;
+    }
+
+    private void Launch(Vector3 position, Vector2 direction)
+    {
+        Transform.Position = position;
+        rb2d.Teleport(new Vector2(position.X, position.Y));
+        SetDirection(direction);
+    }
+
+    public int DrawOrder => 350;
+
+    /// <summary>A glowing dot with a short tail behind it.</summary>
+    public void Draw(Engine.Rendering.IRenderer renderer)
+    {
+        if (!IsLive)
+            return;
+        var p = Transform.Position2D;
+        renderer.Line(p - (Direction * 1.2f), p, 0.22f, tailColor);
+        renderer.FillCircle(p, 0.3f, tailColor);
+        renderer.FillCircle(p, 0.18f, bulletColor);
+    }
+
+    public sealed class Factory : PlaceholderFactory<Bullet>
+    {
+    }
+}

@@ -1,0 +1,7 @@
+namespace _Wickerby.Scripts.Core.Player;
+
+public enum CheckMode
+{
+    HaveAtleastOne = 0,
+    HaveAll = 1,
+}

@@ -1,0 +1,7 @@
+namespace _Wickerby.Scripts.Core.Player;
+
+public enum PerkRequirementType
+{
+    MustHave = 0,
+    MustNotHave = 1,
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Effects;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Runtime;
+
+namespace _Wickerby.Scripts.Core.Player;
+
+/// <summary>Builds a weapon's gun under the hero's gun container, and the template of its pooled bullets.</summary>
+public static class WeaponBuilder
+{
+    public const string BulletMasterName = "BulletMaster";
+
+    public static WeaponProp BuildGun(Transform gunContainer, WeaponGFXSettings gfx, PlayerAimTarget? aimTarget)
+    {
+        var runtime = gunContainer.SceneObject.Runtime;
+        var gun = runtime.CreateObject("Gun", gunContainer);
+        gun.Layer = gunContainer.SceneObject.Layer;
+        var flash = runtime.CreateObject("Muzzle Flash", gun.Transform).AddComponent<ParticleEffect>();
+        flash.PlayOnEnable = false;
+        flash.Duration = 0.06f;
+        var master = runtime.CreateObject(BulletMasterName, gun.Transform).AddComponent<BulletMaster>();
+        var launchers = new List<PerkProjectileLauncher>();
+        foreach (var settings in gfx.launchers)
+        {
+            var launcher = runtime.CreateObject("Launcher", master.Transform).AddComponent<PerkProjectileLauncher>();
+            launcher._fireRequirements = [.. settings.fireRequirements];
+            var points = new List<PlayerWeaponFirePoint>();
+            foreach (var p in settings.firePoints)
+            {
+                var point = runtime.CreateObject("Fire Point " + p.type, launcher.Transform).AddComponent<PlayerWeaponFirePoint>();
+                point.Transform.LocalPosition = new Vector3(p.offset, 0f);
+                point.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, p.angle * MathF.PI / 180f);
+                point._firePointType = p.type;
+                point._bulletMaster = master;
+                points.Add(point);
+            }
+
+            launcher.weaponFirePoints = [.. points];
+            launchers.Add(launcher);
+        }
+
+        master.bulletLaunchers = [.. launchers];
+        var prop = gun.AddComponent<WeaponProp>();
+        prop.particleSystem = flash;
+        prop.bulletMaster = master;
+        prop.aimTarget = aimTarget;
+        prop.flashColor = Color.FromHex(gfx.muzzleMain);
+        return prop;
+    }
+
+    public static Template BulletTemplate(WeaponGFXSettings gfx) => new("Bullet", root =>
+    {
+        root.Layer = LayerConstants.PlayerBullets;
+        var body = root.AddComponent<PhysicsBody>();
+        body.GravityScale = 0f;
+        body.FixedRotation = true;
+        body.IsBullet = true;
+        body.SleepingAllowed = false;
+        var collider = root.AddComponent<CircleCollider>();
+        collider.Radius = gfx.bulletRadius;
+        collider.IsTrigger = true;
+        root.Runtime.CreateObject("Sprite", root.Transform);
+        var bullet = root.AddComponent<Bullet>();
+        bullet.rb2d = body;
+        bullet.bulletColor = Color.FromHex(gfx.bulletSprite);
+        bullet.tailColor = Color.FromHex(gfx.tailSprite);
+    });
+}

@@ -1,0 +1,26 @@
+using Engine.Content;
+
+namespace _Wickerby.Scripts.Core.Player;
+
+/// <summary>The gun's launchers and the look of its shots and hits.</summary>
+public sealed class WeaponGFXSettings
+{
+    public List<WeaponLauncherSettings> launchers = new();
+
+    [ColorText]
+    public string bulletSprite = "#ffe08a";
+
+    [ColorText]
+    public string tailSprite = "#f2b13488";
+
+    [ColorText]
+    public string muzzleMain = "#ffe08a";
+
+    [ColorText]
+    public string impactMain = "#ffd166";
+
+    [ColorText]
+    public string impactLevel = "#9aa4b2";
+
+    public float bulletRadius = 0.2f;
+}

@@ -1,0 +1,112 @@
+using System.Collections;
+using System.Numerics;
+using _Wickerby.Scripts.Core.Perks;
+using Engine.Effects;
+using Engine.Rendering;
+using Engine.Runtime;
+using Engine.Runtime.Routines;
+
+namespace _Wickerby.Scripts.Core.Player;
+
+/// <summary>
+/// The gun in the hero's hands: muzzle flash, the laser sight (its width narrows to 0 at a reload start and
+/// comes back at its end), three sounds, and the bullet master. Between shots it points at the aim marker,
+/// so the fire points' forward directions follow the target.
+/// </summary>
+public sealed class WeaponProp : Component, IWorldDrawable
+{
+    public const string FireAudioEvent = "Play_Weapon_Fire";
+    public const string ReloadStartAudioEvent = "Play_Weapon_Reload_Start";
+    public const string ReloadEndAudioEvent = "Play_Weapon_Reload_End";
+
+    public ParticleEffect? particleSystem;
+    public BulletMaster bulletMaster = null!;
+    public PlayerAimTarget? aimTarget;
+    public string fireAudioEvent = FireAudioEvent;
+    public string reloadStartAudioEvent = ReloadStartAudioEvent;
+    public string reloadEndAudioEvent = ReloadEndAudioEvent;
+    public float defaultLineRendererWidthMultiplier = 1f;
+    public float laserLength = 6f;
+    public Color gunColor = Color.FromHex("#3b4252");
+    public Color laserColor = Color.FromHex("#e0574f88");
+    public Color flashColor = Color.FromHex("#ffe08a");
+
+    private Routine? laserRoutine;
+
+    public BulletMaster BulletMaster => bulletMaster;
+
+    public float LaserWidthMultiplier { get; private set; } = 1f;
+
+    public int ShotCount { get; private set; }
+
+    public int DrawOrder => 260;
+
+    public void Fire()
+    {
+        ShotCount++;
+        particleSystem?.Play();
+        bulletMaster.Fire();
+        PostAudioEvent(fireAudioEvent);
+    }
+
+    public void OnStartReload()
+    {
+        TweenLaserWidth(0f, 0.1f);
+        PostAudioEvent(reloadStartAudioEvent);
+    }
+
+    public void OnFinishReload()
+    {
+        TweenLaserWidth(defaultLineRendererWidthMultiplier, 0.3f);
+        PostAudioEvent(reloadEndAudioEvent);
+    }
+
+    public void PostAudioEvent(string eventName) => Runtime.Audio.PostEvent(eventName, SceneObject);
+
+    public void TweenLaserWidth(float target, float duration)
+    {
+        StopRoutine(laserRoutine);
+        laserRoutine = null;
+        if (SceneObject.ActiveInHierarchy)
+            laserRoutine = StartRoutine(CoTweenLaserWidth(target, duration));
+    }
+
+    public override void OnLateUpdate()
+    {
+        if (aimTarget?.Target is not { } target || target.hp <= 0f)
+            return;
+        var from = Transform.Position2D;
+        var to = new Vector2(target.targetPosition.X, target.targetPosition.Y);
+        var d = to - from;
+        if (d.LengthSquared() < 1e-6f)
+            return;
+        float mirror = Transform.LossyScale.X < 0f ? -1f : 1f;
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(d.Y, d.X * mirror));
+    }
+
+    public void Draw(IRenderer renderer)
+    {
+        var p = Transform.Position2D;
+        var f = Vector3.Transform(Vector3.UnitX, Transform.Rotation);
+        var forward = Vector2.Normalize(new Vector2(f.X * (Transform.LossyScale.X < 0f ? -1f : 1f), f.Y));
+        if (LaserWidthMultiplier > 0.01f)
+            renderer.Line(p, p + (forward * laserLength), 0.06f * LaserWidthMultiplier, laserColor);
+        renderer.Line(p - (forward * 0.2f), p + (forward * 0.9f), 0.32f, gunColor);
+        if (particleSystem is { IsPlaying: true })
+            renderer.FillCircle(p + (forward * 1.1f), 0.35f, flashColor);
+    }
+
+    private IEnumerator CoTweenLaserWidth(float target, float duration)
+    {
+        float start = LaserWidthMultiplier, elapsed = 0f;
+        while (elapsed < duration)
+        {
+            LaserWidthMultiplier = start + ((target - start) * (elapsed / duration));
+            elapsed += Time.DeltaTime;
+            yield return null;
+        }
+
+        LaserWidthMultiplier = target;
+        laserRoutine = null;
+    }
+}

@@ -1,0 +1,38 @@
+using _Wickerby.Scripts.Content;
+using Engine.Content;
+
+namespace Game.Tests.hero.weapon;
+
+/// <summary>Broken weapon and behaviour files stop the load, naming the file and the field.</summary>
+public class WeaponContentTests
+{
+    [Theory]
+    [InlineData("weapon-behaviours/w2.json", """{ "specificPerkProviders": [ "weapons/w2-fire-rate", "weapons/w2-clip-size" ], "sharedPerksProviders": [] }""", "weapons/w2.json", "behaviour", "no reload speed")]
+    [InlineData("perks/weapons/w2-reload-speed.json", """{ "$type": "ReloadSpeedBasePerkProvider", "perk": { "_perkId": "weapons/w2-reload-speed", "value": 0 } }""", "weapons/w2.json", "behaviour", "would never end")]
+    [InlineData("behaviours/hero.json", """{ "root": { "$type": "Sequence", "children": [ { "$type": "ChargeWeapon", "charge": { "name": "charge" } }, { "$type": "SetInt", "variable": { "name": "charge" } } ] } }""", "behaviours/hero.json", "root.children[1].variable.name", "used as Single")]
+    [InlineData("behaviours/hero.json", """{ "root": { "$type": "Repeat", "child": { "$type": "FireAtWill" } } }""", "behaviours/hero.json", "root.child.$type", "unknown class 'FireAtWill'")]
+    public void A_broken_weapon_or_graph_stops_the_load(string file, string json, string errorFile, string field, string message)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "ostrand-weapon-content-" + Guid.NewGuid().ToString("N"));
+        Copy(GameContent.FindRoot(), root);
+        try
+        {
+            File.WriteAllText(Path.Combine(root, file), json);
+            var e = Assert.Throws<ContentException>(() => GameContent.Load(root));
+            Assert.Contains(e.Errors, error => error.File == errorFile && error.Field == field && error.Message.Contains(message, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(dir.Replace(from, to));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, file.Replace(from, to));
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Core.Perks;
+using _Wickerby.Scripts.Core.Player;
+using Game.Tests.Support;
+
+namespace Game.Tests.hero.weapon;
+
+/// <summary>The hero's gun in the room test: launcher gates by perk, fire-point factors, and bullets' flight and falloffs.</summary>
+public class WeaponTests
+{
+    public static TheoryData<PlayerWeaponFirePointType, float> Factors => new()
+    {
+        { PlayerWeaponFirePointType.ForwardSingle, 1f },
+        { PlayerWeaponFirePointType.ForwardDouble, 0.65f },
+        { PlayerWeaponFirePointType.ForwardTriple, 0.5f },
+        { PlayerWeaponFirePointType.BackSingle, 1f },
+        { PlayerWeaponFirePointType.BackDouble, 0.65f },
+        { PlayerWeaponFirePointType.BackTriple, 0.5f },
+        { PlayerWeaponFirePointType.Diagonal, 0.5f },
+        { PlayerWeaponFirePointType.ShotgunSpecial, 0.5f },
+        { (PlayerWeaponFirePointType)9, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Factors))]
+    public void Each_fire_point_kind_scales_damage_and_knockback(PlayerWeaponFirePointType type, float factor) =>
+        Assert.Equal(factor, BulletMaster.GetFirePointDamageModifier(type));
+
+    [Fact]
+    public void A_launcher_fires_exactly_when_each_of_its_requirements_holds_and_never_without_requirements()
+    {
+        using var room = new HeroRoom();
+        var perks = room.Container.Resolve<PerkManager>();
+        var launchers = room.View.WeaponProp!.BulletMaster.bulletLaunchers;
+        Assert.Equal(new[] { true, false }, launchers.Select(l => l.canFire));
+
+        // The weapon's own damage perk is held: a launcher that must have it fires, one that must not does not.
+        var held = room.H.Game.Content.Set.Get<PerkId>("weapons/w2-damage");
+        launchers[0]._fireRequirements = [new PerkProjectileLauncher.FireRequirements { requirementType = PerkRequirementType.MustNotHave, perk = held }];
+        launchers[1]._fireRequirements = [
+            new PerkProjectileLauncher.FireRequirements { requirementType = PerkRequirementType.MustHave, perk = held },
+            new PerkProjectileLauncher.FireRequirements { requirementType = PerkRequirementType.MustNotHave, perk = room.H.Game.Content.Set.Get<PerkId>("run/piercing-shot") }];
+        room.View.WeaponProp.BulletMaster.RefreshPerkAbilities();
+        Assert.Equal(new[] { false, true }, launchers.Select(l => l.canFire));
+        var pierce = held;
+
+        launchers[0]._fireRequirements = [];
+        launchers[0].UpdateCanFireStatus();
+        Assert.False(launchers[0].canFire);
+
+        Assert.True(new PerkRequirementCheck { checkMode = CheckMode.HaveAll }.Check(perks));
+        Assert.False(new PerkRequirementCheck { checkMode = CheckMode.HaveAtleastOne }.Check(perks));
+        Assert.True(new PerkRequirementCheck { checkMode = CheckMode.HaveAtleastOne, perkIds = [pierce] }.Check(perks));
+        Assert.False(new PerkRequirementCheck { checkMode = CheckMode.HaveAll, perkIds = [pierce, room.H.Game.Content.Set.Get<PerkId>("run/piercing-shot")] }.Check(perks));
+        Assert.False(new PerkRequirementCheck { checkMode = (CheckMode)5, perkIds = [pierce] }.Check(perks));
+    }
+
+    [Fact]
+    public void A_bullet_flies_at_its_speed_along_its_direction_and_is_gone_at_its_maximum_distance()
+    {
+        using var room = new HeroRoom();
+        var perks = room.Container.Resolve<PerkManager>();
+        var bullet = room.Container.Resolve<Bullet.Factory>().Create();
+        bullet.Init(perks, 0.5f, null, new Vector3(6f, 40f, 0f), new Vector2(1f, 0f));
+        Assert.Equal(6f, bullet.Damage);
+        Assert.Equal(1f, bullet.GetChainShotDamageFalloffMultiplier());
+        bullet.ChainShotCount = 2;
+        bullet.WallBounceCount = 1;
+        Assert.Equal(0.09f, bullet.GetChainShotDamageFalloffMultiplier(), 4);
+        Assert.Equal(0.5f, bullet.GetBulletWallBounceDamageFalloffMultiplier(), 4);
+
+        room.H.Sim.Step();
+        Assert.True(bullet.IsLive);
+        Assert.Equal(42f, bullet.rb2d.Velocity.Length(), 2);
+        room.Until("the bullet has flown its distance", () => !bullet.IsLive, 120);
+        Assert.InRange(bullet.Distance, 45f, 45f + (42f / 60f));
+    }
+
+    [Fact]
+    public void Without_a_bounce_perk_a_bullet_is_gone_at_its_first_wall_and_leaves_a_level_impact()
+    {
+        using var room = new HeroRoom();
+        var perks = room.Container.Resolve<PerkManager>();
+        var fx = room.Container.Resolve<BulletFxSpawner>();
+        var bullet = room.Container.Resolve<Bullet.Factory>().Create();
+        bullet.Init(perks, 1f, null, new Vector3(12f, 30f, 0f), new Vector2(-1f, 0f));
+        room.Until("the bullet meets the left wall", () => !bullet.IsLive, 60);
+        Assert.Equal(1, bullet.WallBounceCount);
+        Assert.Equal(1, fx.LevelHits);
+        Assert.InRange(bullet.Distance, 5f, 10f);
+    }
+}
