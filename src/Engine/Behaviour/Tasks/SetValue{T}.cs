@@ -1,10 +1,10 @@
 namespace Engine.Behaviour;
 
-/// <summary>Writes <c>value</c> into the blackboard variable <c>variable</c>.</summary>
-public sealed class SetFloat : ActionTask
+/// <summary>Writes <c>value</c> into the blackboard variable <c>variable</c>; graphs name the typed forms.</summary>
+public abstract class SetValue<T> : ActionTask
 {
-    public BlackboardParameter<float> variable = new();
-    public BlackboardParameter<float> value = new();
+    public BlackboardParameter<T> variable = new();
+    public BlackboardParameter<T> value = new();
 
     protected override void OnExecute()
     {
