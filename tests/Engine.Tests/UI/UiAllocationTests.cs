@@ -32,7 +32,8 @@ public class UiAllocationTests
             sim.Step();
         }
 
-        for (var f = 0; f < 40; f++)
+        // A long warm-up: frames measured while the runtime is still settling its code count stray bytes.
+        for (var f = 0; f < 400; f++)
             Frame(f);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var f = 0; f < 400; f++)
@@ -40,6 +41,6 @@ public class UiAllocationTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(110, clicks);
+        Assert.Equal(200, clicks);
     }
 }
