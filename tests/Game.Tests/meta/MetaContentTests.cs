@@ -2,6 +2,7 @@ using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Meta.Perks;
 using Engine.Content;
+using Game.Tests.foundation.content;
 
 namespace Game.Tests.meta;
 
@@ -34,26 +35,10 @@ public class MetaContentTests
     [InlineData("meta/perk-upgrade-collection.json", """{ "upgradeTables": [ "items/w2" ] }""", "meta/perk-upgrade-collection.json", "upgradeTables", "no hero upgrade table")]
     public void A_broken_meta_file_stops_the_load_naming_file_and_field(string file, string json, string errorFile, string field, string message)
     {
-        var root = Path.Combine(Path.GetTempPath(), "ostrand-meta-content-" + Guid.NewGuid().ToString("N"));
-        Copy(GameContent.FindRoot(), root);
-        try
-        {
-            File.WriteAllText(Path.Combine(root, file), json);
-            var e = Assert.Throws<ContentException>(() => GameContent.Load(root));
-            Assert.Contains(e.Errors, error => error.File == errorFile && error.Field == field && error.Message.Contains(message, StringComparison.Ordinal));
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
-    }
-
-    private static void Copy(string from, string to)
-    {
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(dir.Replace(from, to));
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, file.Replace(from, to));
+        using var content = new ContentCopy();
+        var root = content.Root;
+        File.WriteAllText(Path.Combine(root, file), json);
+        var e = Assert.Throws<ContentException>(() => GameContent.Load(root));
+        Assert.Contains(e.Errors, error => error.File == errorFile && error.Field == field && error.Message.Contains(message, StringComparison.Ordinal));
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using _Wickerby.Scripts.Content;
 using Engine.Content;
+using Game.Tests.foundation.content;
 
 namespace Game.Tests.meta;
 
@@ -18,20 +19,13 @@ public class MetaEconomyContentTests
     [InlineData("campaigns/prices/world1.json", "cost", "{\"value\": -1, \"currencyId\": \"energy\"}", "cost.value")]
     public void Meta_economy_content_that_would_fail_in_play_stops_the_load_naming_file_and_field(string file, string key, string json, string field)
     {
-        var root = Path.Combine(Path.GetTempPath(), "ostrand-meta-content-" + Guid.NewGuid().ToString("N"));
-        CopyDirectory(GameContent.FindRoot(), root);
-        try
-        {
-            Patch(Path.Combine(root, file), key, json);
+        using var content = new ContentCopy();
+        var root = content.Root;
+        Patch(Path.Combine(root, file), key, json);
 
-            var e = Assert.Throws<ContentException>(() => GameContent.Load(root));
+        var e = Assert.Throws<ContentException>(() => GameContent.Load(root));
 
-            Assert.Contains(e.Errors, error => error.Field.Contains(field) && error.File.Replace('\\', '/').EndsWith(Path.GetFileName(file)));
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        Assert.Contains(e.Errors, error => error.Field.Contains(field) && error.File.Replace('\\', '/').EndsWith(Path.GetFileName(file)));
     }
 
     [Fact]
@@ -57,14 +51,5 @@ public class MetaEconomyContentTests
             node = node[part]!;
         node[parts[^1]] = JsonNode.Parse(json);
         File.WriteAllText(path, root.ToJsonString());
-    }
-
-    private static void CopyDirectory(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(dir.Replace(from, to));
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, file.Replace(from, to));
     }
 }

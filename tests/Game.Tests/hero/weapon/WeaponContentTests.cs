@@ -1,5 +1,6 @@
 using _Wickerby.Scripts.Content;
 using Engine.Content;
+using Game.Tests.foundation.content;
 
 namespace Game.Tests.hero.weapon;
 
@@ -13,26 +14,10 @@ public class WeaponContentTests
     [InlineData("behaviours/hero.json", """{ "root": { "$type": "Repeat", "child": { "$type": "FireAtWill" } } }""", "behaviours/hero.json", "root.child.$type", "unknown class 'FireAtWill'")]
     public void A_broken_weapon_or_graph_stops_the_load(string file, string json, string errorFile, string field, string message)
     {
-        var root = Path.Combine(Path.GetTempPath(), "ostrand-weapon-content-" + Guid.NewGuid().ToString("N"));
-        Copy(GameContent.FindRoot(), root);
-        try
-        {
-            File.WriteAllText(Path.Combine(root, file), json);
-            var e = Assert.Throws<ContentException>(() => GameContent.Load(root));
-            Assert.Contains(e.Errors, error => error.File == errorFile && error.Field == field && error.Message.Contains(message, StringComparison.Ordinal));
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
-    }
-
-    private static void Copy(string from, string to)
-    {
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(dir.Replace(from, to));
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, file.Replace(from, to));
+        using var content = new ContentCopy();
+        var root = content.Root;
+        File.WriteAllText(Path.Combine(root, file), json);
+        var e = Assert.Throws<ContentException>(() => GameContent.Load(root));
+        Assert.Contains(e.Errors, error => error.File == errorFile && error.Field == field && error.Message.Contains(message, StringComparison.Ordinal));
     }
 }
