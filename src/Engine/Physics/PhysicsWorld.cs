@@ -27,6 +27,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     private readonly List<Collider> colliders = new();
     private readonly List<PhysicsEvent> events = new();
     private readonly List<PhysicsChange> changes = new();
+    private readonly HashSet<Body> touchingScratch = new(ReferenceEqualityComparer.Instance);
     private long nextColliderId = 1;
     private bool delivering;
 
@@ -43,6 +44,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         queryPointCallback = QueryPoint;
         queryCircleCallback = QueryCircle;
         rayCallback = ReportRay;
+        segmentCallback = ReportSegment;
         kinematicCallback = ReportKinematicOverlap;
     }
 
@@ -90,6 +92,27 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     public int BodyCount => bodies.Count;
 
     public int ColliderCount => colliders.Count;
+
+    /// <summary>
+    /// Bodies with at least one touching contact (solid or trigger) at the end of the last step; for
+    /// diagnostics and benches: it walks the contact list.
+    /// </summary>
+    public int TouchingBodyCount()
+    {
+        touchingScratch.Clear();
+        var head = Native.ContactList;
+        for (var c = head.Next; c != head; c = c.Next)
+        {
+            if (!c.IsTouching)
+                continue;
+            touchingScratch.Add(c.FixtureA.Body);
+            touchingScratch.Add(c.FixtureB.Body);
+        }
+
+        var n = touchingScratch.Count;
+        touchingScratch.Clear();
+        return n;
+    }
 
     internal AetherWorld Native { get; }
 

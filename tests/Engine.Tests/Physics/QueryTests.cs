@@ -49,6 +49,36 @@ public class QueryTests
         Assert.Equal(0f, all[0].Fraction);
     }
 
+    [Theory]
+    [InlineData(4f, 20f, 1 << 2, "far", 7.5f)]
+    [InlineData(8f, 0f, 1 << 3, "near", 4.5f)]
+    [InlineData(8f, 0f, 1 << 2, "far", 8f)]
+    public void A_cast_starting_inside_a_collider_off_the_mask_sees_past_it(float fromX, float toX, int mask, string expected, float hitX)
+    {
+        var s = Row(out _, out _);
+        Assert.True(s.World.Linecast(new Vector2(fromX, 0f), new Vector2(toX, 0f), mask, out var hit));
+        Assert.Equal(expected, hit.Collider.Name);
+        Assert.Equal(hitX, hit.Point.X, 3);
+        Assert.Equal(expected == "far" && fromX == 8f ? 0f : Math.Abs(hitX - fromX) / Math.Abs(toX - fromX), hit.Fraction, 3);
+    }
+
+    [Fact]
+    public void Line_casts_allocate_nothing_once_warm()
+    {
+        var s = Row(out _, out _);
+        bool Casts() =>
+            s.World.Linecast(Vector2.Zero, new Vector2(20f, 0f), -1, out _)
+            & s.World.Linecast(new Vector2(8f, 0f), Vector2.Zero, -1, out _)
+            & !s.World.Linecast(Vector2.Zero, new Vector2(2f, 0f), -1, out _);
+
+        // The first round compiles the paths; only the second is counted.
+        Assert.True(Casts());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var all = Casts();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(all);
+    }
+
     [Fact]
     public void Ray_cast_all_sorts_by_distance()
     {

@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using _Wickerby.Scripts.Core.Perks;
 using Engine.Effects;
 using Engine.Rendering;
 using Engine.Runtime;
-using Engine.Runtime.Routines;
 
 namespace _Wickerby.Scripts.Core.Player;
 
@@ -31,7 +29,12 @@ public sealed class WeaponProp : Component, IWorldDrawable
     public Color laserColor = Color.FromHex("#e0574f88");
     public Color flashColor = Color.FromHex("#ffe08a");
 
-    private Routine? laserRoutine;
+    private bool laserFading;
+    private float laserFrom;
+    private float laserTo;
+    private float laserDuration;
+    private float laserElapsed;
+    private int laserFrame;
 
     public BulletMaster BulletMaster => bulletMaster;
 
@@ -63,16 +66,35 @@ public sealed class WeaponProp : Component, IWorldDrawable
 
     public void PostAudioEvent(string eventName) => Runtime.Audio.PostEvent(eventName, SceneObject);
 
+    /// <summary>
+    /// Fades the laser's width to <paramref name="target"/> over <paramref name="duration"/> seconds of game
+    /// time, linearly, from the frame after the call; a new fade replaces a running one. Stepped in the late
+    /// update rather than by a routine, so a reload allocates nothing; a disable stops it where it is.
+    /// </summary>
     public void TweenLaserWidth(float target, float duration)
     {
-        StopRoutine(laserRoutine);
-        laserRoutine = null;
-        if (SceneObject.ActiveInHierarchy)
-            laserRoutine = StartRoutine(CoTweenLaserWidth(target, duration));
+        laserFading = false;
+        if (!SceneObject.ActiveInHierarchy || !IsActiveAndEnabled)
+            return;
+        if (!(0f < duration))
+        {
+            LaserWidthMultiplier = target;
+            return;
+        }
+
+        laserFrom = LaserWidthMultiplier;
+        laserTo = target;
+        laserDuration = duration;
+        laserElapsed = Time.DeltaTime;
+        laserFrame = Time.FrameCount;
+        laserFading = true;
     }
+
+    public override void OnDisable() => laserFading = false;
 
     public override void OnLateUpdate()
     {
+        StepLaserWidth();
         if (aimTarget?.Target is not { } target || target.hp <= 0f)
             return;
         var from = Transform.Position2D;
@@ -96,17 +118,18 @@ public sealed class WeaponProp : Component, IWorldDrawable
             renderer.FillCircle(p + (forward * 1.1f), 0.35f, flashColor);
     }
 
-    private IEnumerator CoTweenLaserWidth(float target, float duration)
+    private void StepLaserWidth()
     {
-        float start = LaserWidthMultiplier, elapsed = 0f;
-        while (elapsed < duration)
+        if (!laserFading || laserFrame == Time.FrameCount)
+            return;
+        if (laserElapsed >= laserDuration)
         {
-            LaserWidthMultiplier = start + ((target - start) * (elapsed / duration));
-            elapsed += Time.DeltaTime;
-            yield return null;
+            LaserWidthMultiplier = laserTo;
+            laserFading = false;
+            return;
         }
 
-        LaserWidthMultiplier = target;
-        laserRoutine = null;
+        LaserWidthMultiplier = laserFrom + ((laserTo - laserFrom) * (laserElapsed / laserDuration));
+        laserElapsed += Time.DeltaTime;
     }
 }

@@ -56,6 +56,40 @@ public class WeaponTests
         Assert.False(new PerkRequirementCheck { checkMode = (CheckMode)5, perkIds = [pierce] }.Check(perks));
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0.1f)]
+    [InlineData(0f, 1f, 0.3f)]
+    public void The_laser_fades_linearly_from_the_frame_after_the_call_and_a_new_fade_replaces_it(float from, float to, float duration)
+    {
+        using var room = new HeroRoom();
+        var prop = room.View.WeaponProp!;
+        prop.TweenLaserWidth(from, 0f);
+        Assert.Equal(from, prop.LaserWidthMultiplier);
+        prop.TweenLaserWidth(to, duration);
+        float elapsed = room.H.Runtime.Time.DeltaTime;
+        Assert.Equal(from, prop.LaserWidthMultiplier);
+        while (true)
+        {
+            room.H.Sim.Step();
+            if (elapsed >= duration)
+            {
+                Assert.Equal(to, prop.LaserWidthMultiplier);
+                break;
+            }
+
+            Assert.Equal(from + ((to - from) * (elapsed / duration)), prop.LaserWidthMultiplier, 5);
+            elapsed += room.H.Runtime.Time.DeltaTime;
+        }
+
+        // Half-way through a fade back, a new fade starts from where the laser is.
+        prop.TweenLaserWidth(from, duration);
+        room.H.Sim.Step();
+        var midway = prop.LaserWidthMultiplier;
+        prop.TweenLaserWidth(to, duration);
+        room.H.Sim.Step();
+        Assert.Equal(midway + ((to - midway) * (room.H.Runtime.Time.DeltaTime / duration)), prop.LaserWidthMultiplier, 5);
+    }
+
     [Fact]
     public void A_bullet_flies_at_its_speed_along_its_direction_and_is_gone_at_its_maximum_distance()
     {
