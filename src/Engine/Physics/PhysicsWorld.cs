@@ -214,9 +214,11 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             var c = colliders[i];
             if (c.AppliedLayer != c.SceneObject.Layer || c.AppliedMatrixVersion != version)
                 ApplyFilter(c);
-            if (c.OwnBody is { } own)
+            // A collider's own (static) body follows its object only when the object's pose has moved.
+            if (c.OwnBody is { } own && c.Transform.PoseStamp != c.OwnSyncedStamp)
             {
                 var (position, angle) = PhysicsBody.PoseOf(c.Transform);
+                c.OwnSyncedStamp = c.Transform.PoseStamp;
                 if (position != c.OwnSyncedPosition || angle != c.OwnSyncedAngle)
                 {
                     own.SetTransform(position.ToAether(), angle);

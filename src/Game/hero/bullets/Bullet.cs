@@ -42,6 +42,8 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     private float _headShotChance;
     private int _maxChainCount;
     private int _pierceCount;
+    private Vector2 _turnedFor = new(float.NaN);
+    private Quaternion _turnedTo;
 
     public void Construct(DamageManager damageManager, [Engine.Injection.InjectOptional] BulletFxSpawner? fx)
     {
@@ -129,7 +131,16 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
             Direction = Vector2.Normalize(v);
         rb2d.Velocity = Direction * _speed;
         if (Transform.ChildCount > 0)
-            Transform.GetChild(0).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(Direction.Y, Direction.X));
+        {
+            // A straight flight keeps its turn: the angle is worked out again only when something changed.
+            var sprite = Transform.GetChild(0);
+            if (Direction != _turnedFor || sprite.LocalRotation != _turnedTo)
+            {
+                sprite.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(Direction.Y, Direction.X));
+                _turnedFor = Direction;
+                _turnedTo = sprite.LocalRotation;
+            }
+        }
         float step = _speed * Time.FixedDeltaTime;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y);
         if (PhysicsWorld.Of(Runtime).Linecast(from, from + Direction * step, LayerConstants.LevelMask, out var hit) && hit.Fraction > 0f)
