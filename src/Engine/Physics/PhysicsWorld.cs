@@ -234,7 +234,8 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             var b = bodies[i];
             var native = b.Native!;
             SyncFromObject(b, force: false);
-            if (b.BodyType == PhysicsBodyType.Dynamic && b.GravityScale != 1f && native.Awake && native.Enabled)
+            // A scale of 0 adds no force (and an awake body needs no waking): bullets skip the call.
+            if (b.BodyType == PhysicsBodyType.Dynamic && b.GravityScale != 1f && b.GravityScale != 0f && native.Awake && native.Enabled)
                 native.ApplyForce(g * (native.Mass * b.GravityScale));
         }
     }
