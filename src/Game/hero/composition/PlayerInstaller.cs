@@ -1,3 +1,4 @@
+using _Wickerby.Scripts.Core.Bullet.Effects.Providers.ShockDamage;
 using _Wickerby.Scripts.Core.CombatTest;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.Perks;
@@ -23,6 +24,9 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
     public const string StartingPerksId = "starting-perks";
     public const int BulletPoolSize = 30;
     public const string BulletPoolName = "Pool Bullets";
+    public const int HitFxPoolSize = 30;
+    public const int ShockCenterPoolSize = 10;
+    public const string HitFxPoolName = "Pool Bullet Hit FX";
 
     private CoreLaunchConfig _coreLaunchConfig = null!;
 
@@ -72,10 +76,7 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
             Container.QueueForInject(prop.bulletMaster);
             foreach (var launcher in prop.bulletMaster.bulletLaunchers)
                 Container.QueueForInject(launcher);
-            var fx = Container.Runtime.CreateObject("Bullet Hit Fx").AddComponent<BulletFxSpawner>();
-            fx.characterHit = Engine.Rendering.Color.FromHex(gfx.impactMain);
-            fx.levelHit = Engine.Rendering.Color.FromHex(gfx.impactLevel);
-            Container.BindInstance(fx);
+            BindImpactEffects(gfx);
             Container.BindFactory<Bullet, Bullet.Factory>().FromPool(WeaponBuilder.BulletTemplate(gfx), BulletPoolSize, BulletPoolName);
         }
 
@@ -87,10 +88,10 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
 
         // The hit services (damage, damage over time, area effects, damage texts); the monsters' registry
         // comes from the run's enemy installer; a hero without a gun keeps the test room's empty hit providers.
-        if (weapon.gfx is null)
+        if (weapon.gfx is null || coreData.bulletHitEffectData is not { } hitEffects)
             Container.BindInstance<IBulletHitFxProviderManager>(new CombatTestHitProviders());
         else
-            Container.Bind<IBulletHitFxProviderManager>().To<BulletHitFxProviderManager>().AsSingle();
+            BindHitProviders(hitEffects);
         Container.Install(new CombatInstaller(coreData));
         Container.Bind<CoreGameManager>().AsSingle();
 
@@ -104,5 +105,43 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
 
         // 30: the currencies the run's loot pays in (the game's one collection until loot settings carry their own).
         Container.BindInstance(currencies);
+    }
+
+    // 16-17: each spawner gets the weapon bullet's id and a warm pool of that impact, visible to it only.
+    private void BindImpactEffects(WeaponGFXSettings gfx)
+    {
+        if (gfx.bulletId is { } id)
+        {
+            Container.BindInstance(id).OnlyInto<BulletHitLevelFxSpawner>();
+            Container.BindInstance(id).OnlyInto<BulletHitCharacterFxSpawner>();
+        }
+
+        Container.Bind<BulletHitLevelFxSpawner>().AsSingle();
+        Container.BindFactory<MonoEffect, MonoEffect.Factory>()
+            .FromPool(WeaponBuilder.HitFxTemplate("Bullet Hit Level Fx", gfx.impactLevel, character: false), HitFxPoolSize, HitFxPoolName)
+            .OnlyInto<BulletHitLevelFxSpawner>()
+            .NonLazy();
+        Container.Bind<BulletHitCharacterFxSpawner>().AsSingle();
+        Container.BindFactory<MonoEffect, MonoEffect.Factory>()
+            .FromPool(WeaponBuilder.HitFxTemplate("Bullet Hit Character Fx", gfx.impactMain, character: true), HitFxPoolSize, HitFxPoolName)
+            .OnlyInto<BulletHitCharacterFxSpawner>()
+            .NonLazy();
+    }
+
+    // 1, 5, 19: the world's hit providers, injected with this run's services, and the shock centres they set off.
+    private void BindHitProviders(BulletHitEffectData hitEffects)
+    {
+        var manager = hitEffects.bulletHitFxProviderManager;
+        Container.QueueForInject(manager);
+        foreach (var provider in manager._providers)
+            Container.QueueForInject(provider);
+        Container.BindInstance(manager);
+        Container.BindInstance<IBulletHitFxProviderManager>(manager);
+        if (hitEffects.shockCenter is { } shock)
+        {
+            Container.BindFactory<ShockEffectCenter, ShockEffectCenter.Factory>()
+                .FromPool(shock.Template, ShockCenterPoolSize, HitFxPoolName)
+                .NonLazy();
+        }
     }
 }

@@ -17,6 +17,9 @@ public sealed class CoreData : ContentAsset
 
     public PerkData? perkData;
 
+    /// <summary>The hero's bullet hit providers and the shock they set off; none leaves bullets without perk behaviour.</summary>
+    public _Wickerby.Scripts.Core.Player.BulletHitEffectData? bulletHitEffectData;
+
     /// <summary>The monster records a world's manifest picks from.</summary>
     public _Wickerby.Scripts.Core.Enemy.MonsterData? monsterData;
 }
