@@ -141,8 +141,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         if (v.LengthSquared() > 0f)
             Direction = Vector2.Normalize(v);
         rb2d.Velocity = Direction * _speed;
-        if (Transform.ChildCount > 0)
-            Transform.GetChild(0).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(Direction.Y, Direction.X));
+        FaceDirection();
         float step = _speed * Time.FixedDeltaTime;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y);
         if (PhysicsWorld.Of(Runtime).Linecast(from, from + Direction * step, LayerConstants.LevelMask, out var hit) && hit.Fraction > 0f)
@@ -227,6 +226,14 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         Transform.Position = position;
         rb2d.Teleport(new Vector2(position.X, position.Y));
         SetMovementDirection(direction);
+        FaceDirection();
+    }
+
+    // The first child shows the shot's facing, which the chain shot reads.
+    private void FaceDirection()
+    {
+        if (Transform.ChildCount > 0)
+            Transform.GetChild(0).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(Direction.Y, Direction.X));
     }
 
     public int DrawOrder => 350;

@@ -70,6 +70,34 @@ public class BulletHitTests
         Assert.Equal(2, room.H.Audio.EventNames.Count(e => e == "Play_Chain_Shot"));
     }
 
+    /// <summary>Candidates around a bullet inside the struck bat, flying right: (angle off course in degrees, distance).</summary>
+    [Theory]
+    [InlineData(0f, 2.5f, true)]
+    [InlineData(70f, 2.5f, true)]
+    [InlineData(-78f, 2.9f, true)]
+    [InlineData(90f, 2.5f, false)]
+    [InlineData(-120f, 2f, false)]
+    [InlineData(0f, 3.2f, false)]
+    public void A_chain_shot_takes_a_monster_only_within_three_units_and_eighty_degrees_of_the_bullet_s_course(float degrees, float distance, bool chains)
+    {
+        using var room = Room("run/chain-shot");
+        var struck = Place(room, "flying", room.X + 6f, room.Y + 6f);
+        float radians = degrees * MathF.PI / 180f;
+        var candidate = Place(room, "flying", room.X + 6f + (distance * MathF.Cos(radians)), room.Y + 6f + (distance * MathF.Sin(radians)));
+        Settle(room);
+        var bullet = room.Container.Resolve<Bullet.Factory>().Create();
+        bullet.Init(room.Container.Resolve<PerkManager>(), 1f, null, struck.targetPosition, Vector2.UnitX);
+        var before = LiveBullets(room);
+
+        room.Container.Resolve<_Wickerby.Scripts.Core.DamageManager>().HandlePlayerBulletCollidedWithMonster(bullet, struck, struck.BulletCollider);
+
+        Assert.Equal(chains ? 1 : 0, bullet.ChainShotCount);
+        Assert.Equal(chains ? before : before - 1, LiveBullets(room));
+        Assert.False(bullet.IsLive);
+        if (chains)
+            room.Until("the chained bullet reaches the candidate", () => candidate.hp < candidate.GetMaxHitPoints(), 30);
+    }
+
     [Fact]
     public void A_shock_shot_shocks_every_monster_in_reach_of_the_hit_with_the_hero_s_damage_and_draws_an_arc_to_each()
     {
