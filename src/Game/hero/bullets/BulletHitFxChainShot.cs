@@ -9,10 +9,10 @@ namespace _Wickerby.Scripts.Core.Player;
 /// <summary>
 /// With its perk and chains left, a hit sends a new bullet from the struck one to the nearest other monster
 /// within <see cref="radius"/> and 80 degrees of the bullet's facing, whose line from the bullet leaves
-/// through the struck monster's own hit box first (the physics reports a collider that contains a line's
-/// start as its first hit, so a line starting inside the struck monster passes; any other collider first
-/// hides the candidate). Equal distances go to the later monster. The old bullet's grown chain count makes
-/// the damage manager dispose it.
+/// through the struck monster's own hit box first: a line starting inside that box passes (the physics
+/// reports a collider containing a line's start as its first hit); from outside, any other collider met
+/// first hides the candidate. Equal distances go to the later monster. The old bullet's grown chain count
+/// makes the damage manager dispose it.
 /// </summary>
 public sealed class BulletHitFxChainShot : BulletHitFxProvider, BulletHitFxProvider.IAfterDamageCalculationHandler
 {
@@ -50,7 +50,7 @@ public sealed class BulletHitFxChainShot : BulletHitFxProvider, BulletHitFxProvi
             float d = Vector2.Distance(p, to);
             if (d > best || d > radius)
                 continue;
-            if (!world.Linecast(p, to, LayerConstants.PlayerLineOfSightMask, out var first) || first.Collider != monster.BulletCollider)
+            if (!LeavesThroughStruckMonster(world, p, to, monster.BulletCollider))
                 continue;
             if (AngleDegrees(to - p, bullet.Facing) > MaxAngleDegrees)
                 continue;
@@ -68,6 +68,17 @@ public sealed class BulletHitFxChainShot : BulletHitFxProvider, BulletHitFxProvi
         chained.SetMovementDirection(target - new Vector2(chained.Position.X, chained.Position.Y));
         chained.IgnoredMonster = monster;
         chained.Runtime.Audio.PostEvent(chainShotSound, chained.SceneObject);
+    }
+
+    // The line's first collider must be the struck monster's hit box. A line starting inside that box counts
+    // as such even where the start also lies in a neighbour's box, whichever of the two a point query finds first.
+    private static bool LeavesThroughStruckMonster(PhysicsWorld world, Vector2 from, Vector2 to, Collider? struck)
+    {
+        if (struck is null)
+            return false;
+        if (struck.OverlapPoint(from))
+            return true;
+        return world.Linecast(from, to, LayerConstants.PlayerLineOfSightMask, out var first) && first.Collider == struck;
     }
 
     // Near-zero vectors count as no angle at all.

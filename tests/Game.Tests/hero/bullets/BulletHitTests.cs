@@ -99,6 +99,23 @@ public class BulletHitTests
     }
 
     [Fact]
+    public void A_chain_shot_from_inside_two_overlapping_monsters_jumps_to_the_one_it_did_not_strike()
+    {
+        using var room = Room("run/chain-shot");
+        var struck = Place(room, "flying", room.X + 6f, room.Y + 6f);
+        var overlapping = Place(room, "flying", room.X + 6.5f, room.Y + 6f);
+        Settle(room);
+        var bullet = room.Container.Resolve<Bullet.Factory>().Create();
+        bullet.Init(room.Container.Resolve<PerkManager>(), 1f, null, struck.targetPosition + new Vector3(0.2f, 0f, 0f), Vector2.UnitX);
+
+        room.Container.Resolve<_Wickerby.Scripts.Core.DamageManager>().HandlePlayerBulletCollidedWithMonster(bullet, struck, struck.BulletCollider);
+
+        Assert.Equal(1, bullet.ChainShotCount);
+        room.Until("the chained bullet hits the overlapping bat", () => overlapping.hp < overlapping.GetMaxHitPoints(), 30);
+        Assert.Equal(overlapping.GetMaxHitPoints() - (Damage * 0.3f), overlapping.hp, 3);
+    }
+
+    [Fact]
     public void A_shock_shot_shocks_every_monster_in_reach_of_the_hit_with_the_hero_s_damage_and_draws_an_arc_to_each()
     {
         using var room = Room("run/shock-shot");
