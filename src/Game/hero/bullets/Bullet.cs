@@ -31,6 +31,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     private DamageManager _damageManager = null!;
     private BulletHitCharacterFxSpawner? _characterImpactSpawner;
     private BulletHitLevelFxSpawner? _levelImpactSpawner;
+    private PlayerBulletRegistry? _bulletRegistry;
     private IMemoryPool? _pool;
     private PerkManager? _perkManager;
     private HashSet<DamageOverTimeId>? _dots;
@@ -48,10 +49,12 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
 
     public void Construct(
         DamageManager damageManager,
+        [Engine.Injection.InjectOptional] PlayerBulletRegistry? bulletRegistry,
         [Engine.Injection.InjectOptional] BulletHitCharacterFxSpawner? characterImpactSpawner,
         [Engine.Injection.InjectOptional] BulletHitLevelFxSpawner? levelImpactSpawner)
     {
         _damageManager = damageManager;
+        _bulletRegistry = bulletRegistry;
         _characterImpactSpawner = characterImpactSpawner;
         _levelImpactSpawner = levelImpactSpawner;
     }
@@ -200,6 +203,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     public void OnSpawned(IMemoryPool pool)
     {
         _pool = pool;
+        _bulletRegistry?.AddItem(this);
         _distance = 0f;
         _pierceCount = 0;
         ChainShotCount = 0;
@@ -209,7 +213,9 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
 
     public void OnDespawned()
     {
+        _perkManager = null;
         _pool = null;
+        _bulletRegistry?.RemoveItem(this);
         rb2d.Velocity = Vector2.Zero;
     }
 

@@ -76,6 +76,7 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
             Container.QueueForInject(prop.bulletMaster);
             foreach (var launcher in prop.bulletMaster.bulletLaunchers)
                 Container.QueueForInject(launcher);
+            Container.Bind<PlayerBulletRegistry>().AsSingle();
             BindImpactEffects(gfx);
             Container.BindFactory<Bullet, Bullet.Factory>().FromPool(WeaponBuilder.BulletTemplate(gfx), BulletPoolSize, BulletPoolName);
         }

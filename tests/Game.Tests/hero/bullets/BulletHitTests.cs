@@ -28,8 +28,11 @@ public class BulletHitTests
         Settle(room);
         var before = monsters.Select(m => m.hp).ToArray();
 
+        var registry = room.Container.Resolve<PlayerBulletRegistry>();
         FireAt(room, monsters[1]);
+        Assert.Equal(2, registry.Count);
         room.Until("both bullets of the double shot are gone", () => LiveBullets(room) == 0, 120);
+        Assert.True(registry.IsEmpty);
 
         // The double shot: two bullets at 0.65 each, both through all three.
         var lost = monsters.Select((m, i) => before[i] - m.hp).ToArray();
