@@ -1,5 +1,4 @@
 using System.Numerics;
-using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.DeathAreaOfEffect;
@@ -31,7 +30,7 @@ public class HeroReloadEffectTests
         var granted = new List<AbstractPerkProvider> { outOfBullets, reload };
         if (instant)
             granted.Add(CombatRig.Provider<InstantReloadChanceBasePerkProvider, InstantReloadChanceBasePerk>(1f, "test-instant-reload"));
-        Grant(room, granted);
+        PerkGrants.Grant(room, [.. granted]);
         var ammo = room.View.uiAmmo!;
         var completed = ammo.ReloadCompleteCount;
         var hidden = false;
@@ -54,18 +53,6 @@ public class HeroReloadEffectTests
         Assert.Equal(completed + 1, ammo.ReloadCompleteCount);
         var heroAt = room.Pmc.targetPosition;
         Assert.All(Effects(room), e => Assert.True(Vector3.Distance(e.Transform.Position, heroAt) < 2f));
-    }
-
-    private static void Grant(HeroRoom room, List<AbstractPerkProvider> providers)
-    {
-        var table = room.Container.Resolve<PerkProviderTable>();
-        var perks = room.Container.Resolve<PerkManager>();
-        foreach (var provider in providers)
-        {
-            provider.GetPerk()!.SetPerkIdFromEditor(provider.GetPerk()!.PerkId ?? new PerkId { name = provider.name });
-            table.perkProviders = [.. table.perkProviders, provider];
-            perks.AddPerkAndNotify(provider.GetPerk()!.PerkId, PerkRewardLocation.PerkLevelUp);
-        }
     }
 
     private static List<DeathAreaOfEffectBehaviour> Effects(HeroRoom room) =>
