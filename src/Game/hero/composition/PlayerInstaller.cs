@@ -89,10 +89,10 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
 
         // The hit services (damage, damage over time, area effects, damage texts); the monsters' registry
         // comes from the run's enemy installer; a hero without a gun keeps the test room's empty hit providers.
-        if (weapon.gfx is null || coreData.bulletHitEffectData is not { } hitEffects)
+        if (weapon.gfx is null)
             Container.BindInstance<IBulletHitFxProviderManager>(new CombatTestHitProviders());
         else
-            BindHitProviders(hitEffects);
+            BindHitProviders(coreData.bulletHitEffectData);
         Container.Install(new CombatInstaller(coreData));
         Container.Bind<CoreGameManager>().AsSingle();
 
