@@ -111,18 +111,14 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
     // 16-17: each spawner gets the weapon bullet's id and a warm pool of that impact, visible to it only.
     private void BindImpactEffects(WeaponGFXSettings gfx)
     {
-        if (gfx.bulletId is { } id)
-        {
-            Container.BindInstance(id).OnlyInto<BulletHitLevelFxSpawner>();
-            Container.BindInstance(id).OnlyInto<BulletHitCharacterFxSpawner>();
-        }
-
+        Container.BindInstance(gfx.bulletId).OnlyInto<BulletHitLevelFxSpawner>();
         Container.Bind<BulletHitLevelFxSpawner>().AsSingle();
         Container.BindFactory<MonoEffect, MonoEffect.Factory>()
             .FromPool(WeaponBuilder.HitFxTemplate("Bullet Hit Level Fx", gfx.impactLevel, character: false), HitFxPoolSize, HitFxPoolName)
             .OnlyInto<BulletHitLevelFxSpawner>()
             .NonLazy();
         Container.Bind<BulletHitCharacterFxSpawner>().AsSingle();
+        Container.BindInstance(gfx.bulletId).OnlyInto<BulletHitCharacterFxSpawner>();
         Container.BindFactory<MonoEffect, MonoEffect.Factory>()
             .FromPool(WeaponBuilder.HitFxTemplate("Bullet Hit Character Fx", gfx.impactMain, character: true), HitFxPoolSize, HitFxPoolName)
             .OnlyInto<BulletHitCharacterFxSpawner>()

@@ -9,7 +9,7 @@ public sealed class WeaponGFXSettings
     public List<WeaponLauncherSettings> launchers = new();
 
     /// <summary>The kind of the gun's bullets (content/ids/bullets): keys their impact effects.</summary>
-    public BulletId? bulletId;
+    public BulletId bulletId = null!;
 
     [ColorText]
     public string bulletSprite = "#ffe08a";

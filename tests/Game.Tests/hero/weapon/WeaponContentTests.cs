@@ -15,6 +15,7 @@ public class WeaponContentTests
     [InlineData("bullet-hit-effects/default.json", """{ "bulletHitFxProviderManager": { "_providers": [ { "$type": "BulletHitFxPiercingShot" }, { "$type": "BulletHitFxChainShot", "radius": 3 } ] }, "shockCenter": "shock" }""", "bullet-hit-effects/default.json", "bulletHitFxProviderManager._providers[1]._perkIdRequired", "the key is missing")]
     [InlineData("bullet-hit-effects/default.json", """{ "bulletHitFxProviderManager": { "_providers": [ { "$type": "BulletHitFxRicochet" } ] } }""", "bullet-hit-effects/default.json", "bulletHitFxProviderManager._providers[0].$type", "unknown class 'BulletHitFxRicochet'")]
     [InlineData("bullet-hit-effects/default.json", """{ "bulletHitFxProviderManager": { "_providers": [] }, "shockCenter": "explosion" }""", "bullet-hit-effects/default.json", "shockCenter", "kind Shock")]
+    [InlineData("weapons/w2.json", """{ "behaviour": "w2", "gfx": { "launchers": [] } }""", "weapons/w2.json", "gfx.bulletId", "the key is missing")]
     public void A_broken_weapon_or_graph_stops_the_load(string file, string json, string errorFile, string field, string message)
     {
         using var content = new ContentCopy();
