@@ -61,7 +61,7 @@ internal static class HitsBench
             var targets = PlaceBats(runtime, game, container, hero);
             var steady = Measure("pierce and chain", runtime, counting, hero, targets, out var chained);
 
-            // The shock's bytes are the struck monsters' own reaction to it (their wobble), so they are shown, not held to 0.
+            // The shock's bytes outside the step are the shocked monsters' own hit reaction, so they are shown, not held to 0.
             Grant("run/shock-shot");
             Measure("pierce, chain and shock", runtime, counting, hero, targets, out _);
             return steady == 0 && chained ? 0 : 1;
