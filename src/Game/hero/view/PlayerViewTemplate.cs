@@ -28,6 +28,12 @@ public sealed class PlayerViewTemplate
     public float topCheckerHeight = 2.52f;
     public float bounciness = 0.55f;
 
+    /// <summary>The launchers a jump fires (special projectiles); none: the hero throws nothing.</summary>
+    public SpecialBulletMasterSettings? specialBulletMaster;
+
+    /// <summary>The power shield; none: the hero has no shield whatever its perks.</summary>
+    public PowerShieldSettings? powerShield;
+
     public PlayerView Build(Engine.Runtime.Runtime runtime, Palette palette)
     {
         var root = runtime.CreateObject("Player");
@@ -70,6 +76,10 @@ public sealed class PlayerViewTemplate
         view._hitbox2D = hitbox;
         view._levelCollisionController = collisions;
         view.heroCharacterView = BuildModel(root, view, pmc, palette);
+        if (specialBulletMaster is not null)
+            SpecialBuilder.BuildJumpBulletMaster(view.heroCharacterView.Transform, pmc, specialBulletMaster);
+        if (powerShield is not null)
+            SpecialBuilder.BuildPowerShield(view, powerShield);
 
         // The aim marker sits in the world, not under the hero: it stays where a target was set.
         var marker = runtime.CreateObject("Aim Target");
