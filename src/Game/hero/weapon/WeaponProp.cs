@@ -56,9 +56,11 @@ public sealed class WeaponProp : Component, IWorldDrawable
         perkEventManager.RegisterPerkGetListener(OnPerkGet);
     }
 
-    public override void OnStart() => IsLaserShown = !(plasmaLance?.IsActivated() ?? false);
+    public override void OnStart() => RefreshPlasmaLance();
 
-    public void OnPerkGet(PerkEventManager.PerkInfo perkInfo)
+    public void OnPerkGet(PerkEventManager.PerkInfo perkInfo) => RefreshPlasmaLance();
+
+    private void RefreshPlasmaLance()
     {
         plasmaLance?.RefreshPerks();
         IsLaserShown = !(plasmaLance?.IsActivated() ?? false);
