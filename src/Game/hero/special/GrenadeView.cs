@@ -24,7 +24,7 @@ public sealed class GrenadeView : Component, IWorldDrawable
             dir = Vector2.UnitX;
         dir = Vector2.Normalize(dir);
         var side = new Vector2(-dir.Y, dir.X);
-        renderer.FillCircle(c, radius * 1.6f, fuseColor with { a = 0.12f });
+        renderer.FillCircle(c, radius * 1.9f, fuseColor with { a = 0.16f });
         renderer.FillCircle(c, radius, bodyColor);
         renderer.Line(c - (side * radius * 0.95f), c + (side * radius * 0.95f), radius * 0.35f, bandColor);
         renderer.Line(c + (dir * radius * 0.8f), c + (dir * radius * 1.45f), radius * 0.22f, bandColor);

@@ -110,15 +110,15 @@ public sealed class PlasmaLance : Component, IWorldDrawable
     {
         var from = Transform.Position2D;
         var to = from + (Forward * LineEnd.X);
-        renderer.Line(from, to, beamWidth * 2.2f, glowColor);
+        renderer.Line(from, to, beamWidth * 2.6f, glowColor);
         renderer.Line(from, to, beamWidth, beamColor);
         renderer.Line(from, to, beamWidth * 0.35f, coreColor);
         if (impactParticles.IsPlaying)
         {
             float pulse = 0.8f + (0.2f * MathF.Sin(impactParticles.Time * 40f));
-            renderer.FillCircle(to, 0.75f * pulse, glowColor);
-            renderer.FillCircle(to, 0.4f * pulse, beamColor);
-            renderer.FillCircle(to, 0.18f, coreColor);
+            renderer.FillCircle(to, beamWidth * 3.2f * pulse, glowColor);
+            renderer.FillCircle(to, beamWidth * 1.7f * pulse, beamColor);
+            renderer.FillCircle(to, beamWidth * 0.8f, coreColor);
         }
     }
 

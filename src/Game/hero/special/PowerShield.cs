@@ -68,30 +68,28 @@ public sealed class PowerShield : Component
 
     public void OnLastMonsterInRoomDefeated() => DeactivatePlayerPowerCycle();
 
+    // One routine for the whole loop, its waits counted in frames of scaled time, so a running cycle
+    // allocates nothing; the two phases are the up time and the down time.
     private IEnumerator CoPowerShieldCycle()
     {
         while (_isPowerShieldAvailble)
         {
-            yield return StartRoutine(CoHandleUpTime());
-            yield return StartRoutine(CoHandleDownTime());
+            // Up time.
+            powerShieldAnimator.SceneObject.SetActive(true);
+            for (double end = Time.TimeAsDouble + shieldUpDuration; Time.TimeAsDouble < end;)
+                yield return null;
+
+            // Down time: the exit animation (still protecting), then the shield is off.
+            powerShieldAnimator.parameters.SetTrigger(ANIMATION_ID_EXIT);
+            ExitStartTime = Time.Time;
+            for (double end = Time.TimeAsDouble + ExitDuration; Time.TimeAsDouble < end;)
+                yield return null;
+            ExitStartTime = float.NaN;
+            powerShieldAnimator.SceneObject.SetActive(false);
+            for (double end = Time.TimeAsDouble + shieldDownDuration; Time.TimeAsDouble < end;)
+                yield return null;
         }
 
         _cycleRoutine = null;
-    }
-
-    private IEnumerator CoHandleUpTime()
-    {
-        powerShieldAnimator.SceneObject.SetActive(true);
-        yield return new WaitSeconds(shieldUpDuration);
-    }
-
-    private IEnumerator CoHandleDownTime()
-    {
-        powerShieldAnimator.parameters.SetTrigger(ANIMATION_ID_EXIT);
-        ExitStartTime = Time.Time;
-        yield return new WaitSeconds(ExitDuration);
-        ExitStartTime = float.NaN;
-        powerShieldAnimator.SceneObject.SetActive(false);
-        yield return new WaitSeconds(shieldDownDuration);
     }
 }

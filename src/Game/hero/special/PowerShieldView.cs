@@ -21,9 +21,9 @@ public sealed class PowerShieldView : Component, IWorldDrawable
         float breath = 1f + (0.04f * MathF.Sin(Time.Time * 6f));
         float r = radius * breath * (0.85f + (0.15f * fade));
         var c = Transform.Position2D;
-        renderer.FillCircle(c, r, color with { a = 0.10f * fade });
-        renderer.StrokeRing(c, r - 0.16f, r, color with { a = 0.85f * fade });
-        renderer.StrokeRing(c, r - 0.45f, r - 0.36f, color with { a = 0.35f * fade });
+        renderer.FillCircle(c, r, color with { a = 0.16f * fade });
+        renderer.StrokeRing(c, r - 0.28f, r, color with { a = 0.9f * fade });
+        renderer.StrokeRing(c, r - 0.6f, r - 0.48f, color with { a = 0.35f * fade });
         float spin = Time.Time * 90f;
         renderer.StrokeRing(c, r + 0.05f, r + 0.18f, color with { a = 0.6f * fade }, spin, spin + 70f);
         renderer.StrokeRing(c, r + 0.05f, r + 0.18f, color with { a = 0.6f * fade }, spin + 180f, spin + 250f);
