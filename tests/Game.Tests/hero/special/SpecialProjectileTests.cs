@@ -54,6 +54,28 @@ public class SpecialProjectileTests
         Assert.Equal(["grenade after jump 0", "grenade after jump 0"], thrown);
     }
 
+    [Theory]
+    [InlineData(Key.Right, 1f)]
+    [InlineData(Key.Left, -1f)]
+    public void A_grenade_leaves_towards_the_way_the_hero_faces(Key key, float sign)
+    {
+        using var room = new HeroRoom();
+        Gain(room, "run/grenade-explosion");
+        Grenade? grenade = null;
+        room.Container.Resolve<SpecialBulletRegistry>().onItemAdded += b => grenade = (Grenade)b;
+        room.Hold(key);
+        room.H.Sim.Step(3);
+        room.Hold(key, false);
+        room.H.Sim.Step();
+        room.Tap(Key.Space);
+        Assert.NotNull(grenade);
+        var v = grenade!.rigidbody2D.Velocity;
+        Assert.Equal(sign, MathF.Sign(v.X));
+        Assert.True(v.Y > 0f);
+        Assert.Equal(Grenade.LaunchSpeed, v.Length(), 2);
+        Assert.Equal(sign, MathF.Sign(grenade.Transform.Position.X - room.X));
+    }
+
     [Fact]
     public void A_launcher_is_open_only_while_it_has_what_it_must_have_and_not_what_it_must_not_and_a_gain_closes_it_at_once()
     {
