@@ -61,4 +61,18 @@ public class PowerShieldTests
         room.H.Sim.Step(60 * 13);
         Assert.False(shield.IsProtectedByPowerShield());
     }
+
+    [Fact]
+    public void Held_from_before_the_room_lets_the_hero_fire_the_shield_comes_up_when_the_entry_ends()
+    {
+        using var room = new HeroRoom();
+        var board = room.View.BehaviourTreeBlackboard;
+        Assert.False(board.Get<bool>("allowedToFire"));
+        room.Container.Resolve<PerkManager>().AddPerkAndNotify(room.H.Game.Content.Set.Get<PerkId>("run/power-shield"), PerkRewardLocation.PerkLevelUp);
+        var shield = room.Pmc.powerShield!;
+        Assert.False(shield.IsProtectedByPowerShield());
+        room.Until("the room allows firing", () => board.Get<bool>("allowedToFire"));
+        Assert.True(shield.IsProtectedByPowerShield());
+        Assert.False(room.Pmc.CanReceiveDamage());
+    }
 }
