@@ -63,7 +63,7 @@ public class PowerShieldTests
     }
 
     [Fact]
-    public void Held_from_before_the_room_lets_the_hero_fire_the_shield_comes_up_when_the_entry_ends()
+    public void Held_from_before_the_room_lets_the_hero_fire_the_shield_comes_up_when_the_entry_ends_and_goes_with_the_last_monster()
     {
         using var room = new HeroRoom();
         var board = room.View.BehaviourTreeBlackboard;
@@ -74,5 +74,17 @@ public class PowerShieldTests
         room.Until("the room allows firing", () => board.Get<bool>("allowedToFire"));
         Assert.True(shield.IsProtectedByPowerShield());
         Assert.False(room.Pmc.CanReceiveDamage());
+
+        // Every monster of every wave falls as it arrives: the room's fight ends and so does the cycle.
+        var registry = room.Container.Resolve<MonsterRegistry>();
+        room.Until("the room's last monster falls", () =>
+        {
+            foreach (var monster in registry.Items.Cast<MonsterActorFacade>().Where(m => m.isEntryComplete && m.hp > 0f).ToList())
+                Game.Tests.run.rooms.RoomFlowWorldTests.Shoot(monster);
+            return !shield.IsCycleRunning;
+        }, 1800);
+        Assert.False(shield.IsProtectedByPowerShield());
+        room.H.Sim.Step(60 * 13);
+        Assert.False(shield.IsProtectedByPowerShield());
     }
 }
