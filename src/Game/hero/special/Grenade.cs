@@ -34,8 +34,7 @@ public sealed class Grenade : SpecialBullet, ICollisionListener, ITriggerListene
         var p = firePoint.Transform.Position;
         Transform.Position = new Vector3(p.X, p.Y, 0f);
         rigidbody2D.Teleport(new Vector2(p.X, p.Y));
-        var right = firePoint.Right;
-        rigidbody2D.Velocity = new Vector2(right.X, right.Y) * LaunchSpeed;
+        rigidbody2D.Velocity = firePoint.Right * LaunchSpeed;
         _aliveTime = 0f;
         _bounceCount = 0f;
     }

@@ -10,7 +10,9 @@ namespace _Wickerby.Scripts.Core.Player;
 /// <summary>
 /// How a hero's object is laid out (a hero's "playerViewPrefab"): the root carries the view, the body and
 /// the controller; children carry the level colliders (alive box, knocked-out circle), the hit box, the
-/// four probe points and the model. Sizes are world units with the feet at the root's position.
+/// four probe points and the model, and, where the hero's file gives them, the jump's special launchers
+/// (under the model) and the power shield (its ring a child of the root). Sizes are world units with the
+/// feet at the root's position.
 /// </summary>
 public sealed class PlayerViewTemplate
 {
