@@ -10,8 +10,12 @@ namespace Game.Tests.hero.special;
 /// <summary>The gun's plasma lance in the room test: its length from perks, the laser it hides, and its hits once per cooldown.</summary>
 public class PlasmaLanceTests
 {
-    [Fact]
-    public void The_lance_gets_its_length_from_its_perk_and_the_laser_sight_hides_while_it_is_activated()
+    /// <summary>A lance perk of the given length joins the room's perk table and is gained; 0: none is gained.</summary>
+    [Theory]
+    [InlineData(0f, false, false, true)]
+    [InlineData(21f, true, true, false)]
+    [InlineData(0.05f, false, true, false)]
+    public void The_lance_gets_its_length_from_its_perks_and_the_laser_sight_hides_while_it_is_activated(float length, bool beamOn, bool activated, bool laserShown)
     {
         using var room = new HeroRoom();
         var gun = room.View.WeaponProp!;
@@ -21,12 +25,19 @@ public class PlasmaLanceTests
         Assert.True(gun.IsLaserShown);
 
         var perks = room.Container.Resolve<PerkManager>();
-        perks.AddPerkAndNotify(room.H.Game.Content.Set.Get<PerkId>("run/plasma-lance"), PerkRewardLocation.PerkLevelUp);
-        Assert.Equal(21f, lance.distance);
+        if (length > 0f)
+        {
+            var id = new PerkId { name = "test/lance" };
+            var table = room.Container.Resolve<PerkProviderTable>();
+            table.perkProviders = [.. table.perkProviders, new PlasmaLanceRangeBasePerkProvider { perk = new PlasmaLanceRangeBasePerk { _perkId = id, value = length } }];
+            perks.AddPerkAndNotify(id, PerkRewardLocation.PerkLevelUp);
+        }
+
+        Assert.Equal(length, lance.distance);
         Assert.Equal(perks.CalculatePlasmaLanceDamageModifier(), lance.damageModifier);
-        Assert.True(lance.SceneObject.ActiveInHierarchy);
-        Assert.True(lance.IsActivated());
-        Assert.False(gun.IsLaserShown);
+        Assert.Equal(beamOn, lance.SceneObject.ActiveInHierarchy);
+        Assert.Equal(activated, lance.IsActivated());
+        Assert.Equal(laserShown, gun.IsLaserShown);
     }
 
     [Fact]
