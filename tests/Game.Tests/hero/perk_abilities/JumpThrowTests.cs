@@ -8,13 +8,13 @@ using _Wickerby.Scripts.Core.Player;
 using Engine.Input;
 using Game.Tests.Support;
 
-namespace Game.Tests.hero.special;
+namespace Game.Tests.hero.perk_abilities;
 
 /// <summary>
 /// The hero's jump-thrown grenades in the room test: one per open fire point at every jump start (ground
 /// and air), the launchers' perk gates, and a grenade's end in its explosion's area effects.
 /// </summary>
-public class SpecialProjectileTests
+public class JumpThrowTests
 {
     private static PerkId Perk(HeroRoom room, string name) => room.H.Game.Content.Set.Get<PerkId>(name);
 

@@ -5,7 +5,7 @@ using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Player;
 using Game.Tests.Support;
 
-namespace Game.Tests.hero.special;
+namespace Game.Tests.hero.perk_abilities;
 
 /// <summary>The gun's plasma lance in the room test: its length from perks, the laser it hides, and its hits once per cooldown.</summary>
 public class PlasmaLanceTests

@@ -4,7 +4,7 @@ using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Player;
 using Game.Tests.Support;
 
-namespace Game.Tests.hero.special;
+namespace Game.Tests.hero.perk_abilities;
 
 /// <summary>
 /// The power shield in the room test. Gained mid-room it waits for the hero's next "allowed to fire"; then

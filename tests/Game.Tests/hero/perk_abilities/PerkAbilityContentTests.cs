@@ -2,10 +2,10 @@ using _Wickerby.Scripts.Content;
 using Engine.Content;
 using Game.Tests.foundation.content;
 
-namespace Game.Tests.hero.special;
+namespace Game.Tests.hero.perk_abilities;
 
 /// <summary>Broken grenade, lance and shield numbers stop the load, naming the file and the field.</summary>
-public class SpecialContentTests
+public class PerkAbilityContentTests
 {
     [Theory]
     [InlineData("special-bullets/grenade.json", """{ "$type": "GrenadeTemplate", "bulletId": "grenade", "maxAliveTimeSeconds": 0 }""", "special-bullets/grenade.json", "maxAliveTimeSeconds", "never times out")]
