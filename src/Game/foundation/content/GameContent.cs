@@ -174,13 +174,15 @@ public sealed class GameContent
         loader.Register<ExitDoorTemplate>("props");
         RegisterCombat(loader);
         RegisterMonsters(loader);
+        loader.Register<BulletId>("ids/bullets");
+        loader.RegisterBase<SpecialBulletTemplate>("special-bullets");
+        loader.TypeKeys.Register<SpecialBulletTemplate, GrenadeTemplate>();
         loader.Register<CoreData>("core-data");
         loader.Register<PlayerCharacterMovementSettings>("hero-movement");
         loader.Register<ReviveSettings>("revive");
         loader.Register<PlayerCharacterConfiguration>("core-heroes");
         loader.Register<WeaponConfiguration>("weapons");
         loader.Register<WeaponBehaviourSettings>("weapon-behaviours");
-        loader.Register<BulletId>("ids/bullets");
         loader.TypeKeys.Register<BulletHitFxProvider, BulletHitFxShockDamage>();
         loader.TypeKeys.Register<BulletHitFxProvider, BulletHitFxChainShot>();
         loader.TypeKeys.Register<BulletHitFxProvider, BulletHitFxPiercingShot>();

@@ -46,6 +46,7 @@ public static class WeaponBuilder
         prop.bulletMaster = master;
         prop.aimTarget = aimTarget;
         prop.flashColor = Color.FromHex(gfx.muzzleMain);
+        prop.plasmaLance = SpecialBuilder.BuildPlasmaLance(gun.Transform, gfx.plasmaLance);
         return prop;
     }
 

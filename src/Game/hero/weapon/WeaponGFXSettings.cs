@@ -27,4 +27,7 @@ public sealed class WeaponGFXSettings
     public string impactLevel = "#9aa4b2";
 
     public float bulletRadius = 0.2f;
+
+    /// <summary>Every gun carries a plasma lance, off until a perk gives it a length.</summary>
+    public PlasmaLanceSettings plasmaLance = new();
 }
