@@ -46,8 +46,12 @@ public static class WeaponBuilder
         prop.bulletMaster = master;
         prop.aimTarget = aimTarget;
         prop.flashColor = Color.FromHex(gfx.muzzleMain);
+        prop.plasmaLance = SpecialBuilder.BuildPlasmaLance(gun.Transform, gfx.plasmaLance);
         return prop;
     }
+
+    /// <summary>How long an impact plays (seconds).</summary>
+    public const float ImpactDuration = 0.3f;
 
     public static Template BulletTemplate(WeaponGFXSettings gfx) => new("Bullet", root =>
     {
@@ -63,7 +67,23 @@ public static class WeaponBuilder
         root.Runtime.CreateObject("Sprite", root.Transform);
         var bullet = root.AddComponent<Bullet>();
         bullet.rb2d = body;
+        bullet._bulletId = gfx.bulletId;
         bullet.bulletColor = Color.FromHex(gfx.bulletSprite);
         bullet.tailColor = Color.FromHex(gfx.tailSprite);
+    });
+
+    /// <summary>
+    /// The pooled impact of the gun's bullets: on a monster a bright ring with a core and sparks, on the level
+    /// a smaller dust ring; its particles' timing decides when it goes back to its pool.
+    /// </summary>
+    public static Template HitFxTemplate(string name, string color, bool character) => new(name, root =>
+    {
+        var particles = root.AddComponent<ParticleEffect>();
+        particles.Duration = ImpactDuration;
+        particles.PlayOnEnable = false;
+        particles.StartColor = Color.FromHex(color);
+        var effect = root.AddComponent<MonoEffect>();
+        effect.ringRadius = character ? 1.1f : 0.6f;
+        effect.sparks = character;
     });
 }

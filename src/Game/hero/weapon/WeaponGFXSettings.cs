@@ -1,3 +1,4 @@
+using _Wickerby.Data.Id;
 using Engine.Content;
 
 namespace _Wickerby.Scripts.Core.Player;
@@ -6,6 +7,9 @@ namespace _Wickerby.Scripts.Core.Player;
 public sealed class WeaponGFXSettings
 {
     public List<WeaponLauncherSettings> launchers = new();
+
+    /// <summary>The kind of the gun's bullets (content/ids/bullets): keys their impact effects.</summary>
+    public BulletId bulletId = null!;
 
     [ColorText]
     public string bulletSprite = "#ffe08a";
@@ -23,4 +27,7 @@ public sealed class WeaponGFXSettings
     public string impactLevel = "#9aa4b2";
 
     public float bulletRadius = 0.2f;
+
+    /// <summary>Every gun carries a plasma lance, off until a perk gives it a length.</summary>
+    public PlasmaLanceSettings plasmaLance = new();
 }
