@@ -57,6 +57,8 @@ public abstract class Collider : Component
             isTrigger = value;
             for (var i = 0; i < fixtures.Count; i++)
                 fixtures[i].IsSensor = value;
+            if (fixtures.Count > 0)
+                World?.NoteGeometry(fixtures[0].Body);
         }
     }
 
@@ -208,6 +210,7 @@ public abstract class Collider : Component
         }
 
         shapeBuffer.Clear();
+        world.NoteGeometry(body);
         if (fixtures.Count == 0)
         {
             if (OwnBody is not null)

@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     private readonly HashSet<Body> touchingScratch = new(ReferenceEqualityComparer.Instance);
     private long nextColliderId = 1;
     private bool delivering;
+    private bool queriesHitTriggers = true;
 
     public PhysicsWorld(Engine.Runtime.Runtime runtime, CollisionMatrix? matrix = null)
     {
@@ -45,6 +46,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         queryCircleCallback = QueryCircle;
         rayCallback = ReportRay;
         segmentCallback = ReportSegment;
+        boundsCallback = ReportBounds;
         kinematicCallback = ReportKinematicOverlap;
     }
 
@@ -84,7 +86,15 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     public int OneWayLayerMask { get; set; }
 
     /// <summary>Whether casts and overlaps report trigger colliders (default true).</summary>
-    public bool QueriesHitTriggers { get; set; } = true;
+    public bool QueriesHitTriggers
+    {
+        get => queriesHitTriggers;
+        set
+        {
+            queriesHitTriggers = value;
+            staticVersion++;
+        }
+    }
 
     /// <summary>True while a step runs its world step and delivers its events; world changes wait meanwhile.</summary>
     public bool IsStepping => delivering || Native.IsLocked;
@@ -202,6 +212,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         if (!force && position == b.SyncedPosition && angle == b.SyncedAngle)
             return;
         native.SetTransform(position.ToAether(), angle);
+        NoteGeometry(native);
         b.SyncedPosition = position;
         b.SyncedAngle = angle;
     }
@@ -222,6 +233,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
                 if (position != c.OwnSyncedPosition || angle != c.OwnSyncedAngle)
                 {
                     own.SetTransform(position.ToAether(), angle);
+                    NoteGeometry(own);
                     c.OwnSyncedPosition = position;
                     c.OwnSyncedAngle = angle;
                 }

@@ -96,6 +96,9 @@ public sealed class Runtime : IDisposable
 
     internal DrawPass Drawing { get; } = new();
 
+    /// <summary>Counts changes of any object's physics layer (queries that cache results watch it).</summary>
+    internal int LayerChanges { get; set; }
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Ends this runtime's time as the ambient one: <see cref="Current"/> no longer returns it.</summary>

@@ -145,6 +145,55 @@ public class QueryTests
         Assert.Equal(2f, p.Y, 3);
     }
 
+    [Theory]
+    [InlineData("a collider made in the box")]
+    [InlineData("a still collider moved into the box")]
+    [InlineData("an object put on the layer")]
+    [InlineData("a body turned still")]
+    public void A_clear_box_stays_clear_only_while_its_layers_are_unchanged(string change)
+    {
+        var s = Row(out _, out var far);
+        var (min, max) = (new Vector2(12f, -1f), new Vector2(16f, 1f));
+        Assert.False(s.World.AnyBoundsOverlap(min, max, 1 << 2));
+        Assert.True(s.World.AnyBoundsOverlap(new Vector2(7f, -1f), new Vector2(9f, 1f), 1 << 2));
+        var token = s.World.ClearanceToken(1 << 2);
+        s.Sim.Step(2);
+        Assert.Equal(token, s.World.ClearanceToken(1 << 2));
+
+        switch (change)
+        {
+            case "a collider made in the box":
+                s.Ground(new Vector2(14f, 0f), Vector2.One, layer: 2);
+                break;
+            case "a still collider moved into the box":
+                far.Transform.Position = new Vector3(14f, 0f, 0f);
+                s.Sim.Step(1);
+                break;
+            case "an object put on the layer":
+                s.Ground(new Vector2(14f, 0f), Vector2.One, layer: 5).SceneObject.Layer = 2;
+                break;
+            case "a body turned still":
+                var body = s.Box(new Vector2(14f, 0f), Vector2.One, layer: 2);
+                s.Sim.Step(1);
+                body.BodyType = PhysicsBodyType.Static;
+                break;
+        }
+
+        Assert.True(s.World.AnyBoundsOverlap(min, max, 1 << 2));
+        Assert.NotEqual(token, s.World.ClearanceToken(1 << 2));
+    }
+
+    [Fact]
+    public void Layers_with_a_moving_collider_give_no_clearance()
+    {
+        var s = Row(out _, out _);
+        Assert.True(s.World.ClearanceToken(1 << 4) >= 0);
+        s.Box(new Vector2(20f, 0f), Vector2.One, layer: 4);
+        s.Sim.Step(1);
+        Assert.Equal(-1, s.World.ClearanceToken(1 << 4));
+        Assert.True(s.World.ClearanceToken(1 << 2) >= 0);
+    }
+
     [Fact]
     public void Queries_see_a_layer_change_before_the_next_step()
     {

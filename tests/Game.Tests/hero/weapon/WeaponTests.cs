@@ -129,6 +129,35 @@ public class WeaponTests
         room.Until("the impact is back in its pool", () => LiveImpacts(room).Count == 0, 40);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bullet_in_open_air_still_meets_a_wall_put_across_its_path(bool byLayer)
+    {
+        using var room = new HeroRoom();
+        var perks = room.Container.Resolve<PerkManager>();
+        var bullet = room.Container.Resolve<Bullet.Factory>().Create();
+        bullet.Init(perks, 1f, null, new Vector3(12f, 30f, 0f), new Vector2(1f, 0f));
+        room.H.Sim.Step();
+        room.H.Sim.Step();
+        Assert.True(bullet.IsLive);
+
+        // A wall a step and a half ahead, inside the stretch the bullet last found clear.
+        var x = bullet.Transform.Position.X + (1.5f * 42f / 60f);
+        var wall = room.H.Runtime.CreateObject("test wall");
+        wall.Layer = byLayer ? LayerConstants.Default : LayerConstants.Level;
+        wall.Transform.Position = new Vector3(x + 0.5f, 30f, 0f);
+        wall.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector2(1f, 4f);
+        if (byLayer)
+        {
+            room.H.Sim.Step();
+            wall.Layer = LayerConstants.Level;
+        }
+
+        room.Until("the bullet meets the new wall", () => !bullet.IsLive, 10);
+        Assert.InRange(bullet.Transform.Position.X, x - 1f, x + 0.05f);
+    }
+
     [Fact]
     public void With_two_wall_contacts_allowed_a_bullet_turns_off_its_first_wall_at_its_speed_for_half_the_damage()
     {
