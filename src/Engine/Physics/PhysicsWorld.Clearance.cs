@@ -8,14 +8,15 @@ namespace Engine.Physics;
 // Clearance: a caller that found a box empty of some layers may keep that answer while nothing those layers
 // hold can have changed. Still geometry (static bodies and colliders' own bodies) changes only where this
 // file is told (fixtures made, a body switched on or turned static, a still body moved, a trigger flag or
-// what queries see changed, any object's layer); what moving bodies hold changes every step, so layers
-// with a moving collider on them give no token at all. Removals are not noted: they only empty a box more.
+// what queries see changed, an object joining or leaving a layer); each layer counts its own changes, so a
+// monster switching between its two layers leaves the level's answers standing. What moving bodies hold
+// changes every step, so layers with a moving collider on them give no token at all. Removals are not
+// noted: they only empty a box more.
 public sealed partial class PhysicsWorld
 {
     private readonly QueryReportFixtureDelegate boundsCallback;
-    private long staticVersion;
+    private readonly long[] layerVersions = new long[32];
     private int movingLayers;
-    private int seenLayerChanges = -1;
     private bool boundsFound;
 
     /// <summary>
@@ -25,11 +26,11 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public long ClearanceToken(int layerMask)
     {
-        var changes = Runtime.LayerChanges;
-        if (changes != seenLayerChanges)
+        var changed = Runtime.ChangedLayers;
+        if (changed != 0)
         {
-            seenLayerChanges = changes;
-            staticVersion++;
+            Runtime.ChangedLayers = 0;
+            Bump(changed);
             movingLayers = 0;
             for (var i = 0; i < colliders.Count; i++)
             {
@@ -39,7 +40,16 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        return (movingLayers & layerMask) != 0 ? -1 : staticVersion;
+        if ((movingLayers & layerMask) != 0)
+            return -1;
+        long token = 0;
+        for (var l = 0; l < layerVersions.Length; l++)
+        {
+            if ((layerMask & (1 << l)) != 0)
+                token += layerVersions[l];
+        }
+
+        return token;
     }
 
     /// <summary>
@@ -58,17 +68,32 @@ public sealed partial class PhysicsWorld
     /// <summary>Called where a body's fixtures start to count for queries or move outside the integration.</summary>
     internal void NoteGeometry(Body body)
     {
+        var list = body.FixtureList;
         if (body.BodyType == BodyType.Static)
         {
-            staticVersion++;
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i].Tag is Collider s)
+                    Bump(1 << s.SceneObject.Layer);
+            }
+
             return;
         }
 
-        var list = body.FixtureList;
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i].Tag is Collider c)
                 movingLayers |= 1 << c.SceneObject.Layer;
+        }
+    }
+
+    // Every layer in the mask counts a change (a sum of these counters moves whenever one of them does).
+    private void Bump(int layers)
+    {
+        for (var l = 0; l < layerVersions.Length; l++)
+        {
+            if ((layers & (1 << l)) != 0)
+                layerVersions[l]++;
         }
     }
 

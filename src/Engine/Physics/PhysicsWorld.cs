@@ -92,7 +92,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         set
         {
             queriesHitTriggers = value;
-            staticVersion++;
+            Bump(-1);
         }
     }
 

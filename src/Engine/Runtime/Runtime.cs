@@ -96,8 +96,11 @@ public sealed class Runtime : IDisposable
 
     internal DrawPass Drawing { get; } = new();
 
-    /// <summary>Counts changes of any object's physics layer (queries that cache results watch it).</summary>
-    internal int LayerChanges { get; set; }
+    /// <summary>
+    /// The physics layers objects left or joined since the physics world last looked (one bit a layer);
+    /// queries that keep answers watch it.
+    /// </summary>
+    internal int ChangedLayers { get; set; }
 
     public void MakeCurrent() => current = this;
 

@@ -51,8 +51,8 @@ public sealed class SceneObject
         {
             if (layer == value)
                 return;
+            Runtime.ChangedLayers |= (1 << layer) | (1 << value);
             layer = value;
-            Runtime.LayerChanges++;
         }
     }
 

@@ -184,6 +184,18 @@ public class QueryTests
     }
 
     [Fact]
+    public void An_object_switching_between_other_layers_leaves_the_clearance_standing()
+    {
+        var s = Row(out var near, out _);
+        var token = s.World.ClearanceToken(1 << 2);
+        near.SceneObject.Layer = 9;
+        near.SceneObject.Layer = 3;
+        Assert.Equal(token, s.World.ClearanceToken(1 << 2));
+        near.SceneObject.Layer = 2;
+        Assert.NotEqual(token, s.World.ClearanceToken(1 << 2));
+    }
+
+    [Fact]
     public void Layers_with_a_moving_collider_give_no_clearance()
     {
         var s = Row(out _, out _);

@@ -24,7 +24,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     public const float WallBounceFalloff = 0.5f;
 
     /// <summary>How many steps ahead a flight through open air looks before it casts again.</summary>
-    public const int ClearSteps = 6;
+    public const int ClearSteps = 10;
 
     public BulletId? _bulletId;
     public PhysicsBody rb2d = null!;
@@ -53,6 +53,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     private Vector2 _clearMin;
     private Vector2 _clearMax;
     private long _clearToken = -1;
+    private int _clearWait;
     private Quaternion _turnedTo;
 
     public void Construct(
@@ -186,16 +187,16 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         _clearToken = -1;
         if (world.Linecast(from, to, LayerConstants.LevelMask, out hit))
             return hit.Fraction > 0f;
-        if (token < 0)
+        // Near the level a box would not come clear: look again only every few steps there.
+        if (token < 0 || --_clearWait > 0)
             return false;
         var ahead = from + ((to - from) * ClearSteps);
         var min = Vector2.Min(from, ahead);
         var max = Vector2.Max(from, ahead);
-        if (!world.AnyBoundsOverlap(min, max, LayerConstants.LevelMask))
-        {
+        if (world.AnyBoundsOverlap(min, max, LayerConstants.LevelMask))
+            _clearWait = ClearSteps / 2;
+        else
             (_clearMin, _clearMax, _clearToken) = (min, max, token);
-        }
-
         return false;
     }
 
