@@ -52,20 +52,26 @@ public class HeroFiringGateTests
         var master = room.View.WeaponProp!.BulletMaster;
         var launchers = master.bulletLaunchers;
         var registry = room.Container.Resolve<PlayerBulletRegistry>();
-        int Volley()
+        List<Bullet> Volley()
         {
             int before = registry.Count;
             master.Fire();
-            return registry.Count - before;
+            return registry.Items.Skip(before).ToList();
         }
 
         Assert.Equal(new[] { true, false }, launchers.Select(l => l.canFire));
-        Assert.Equal(1, Volley());
+        var single = Assert.Single(Volley());
+        Assert.Equal(1f, single.DamageFactor);
 
         perks.AddPerkAndNotify(room.H.Game.Content.Set.Get<PerkId>("run/piercing-shot"), PerkRewardLocation.PerkLevelUp);
 
+        // The double launcher's two muzzles each carry 0.65 of a shot's damage and knockback.
         Assert.Equal(new[] { false, true }, launchers.Select(l => l.canFire));
-        Assert.Equal(2, Volley());
+        var pair = Volley();
+        Assert.Equal(2, pair.Count);
+        Assert.All(pair, b => Assert.Equal(0.65f, b.DamageFactor));
+        Assert.All(pair, b => Assert.Equal(0.65f * single.Damage, b.Damage, 3));
+        Assert.All(pair, b => Assert.Equal(0.65f * single.GetKnockbackPower(), b.GetKnockbackPower(), 3));
     }
 
     [Fact]
@@ -91,11 +97,14 @@ public class HeroFiringGateTests
             PerkGrants.Grant(room, CombatRig.Provider<AccuracyBasePerkProvider, AccuracyBasePerk>(accuracyAdded, "test-accuracy"));
         var master = room.View.WeaponProp!.BulletMaster;
         var offsets = new List<float>();
+        int refreshed = room.View.uiAmmo!.RefreshCount;
         for (int i = 0; i < 60; i++)
         {
             master.Fire();
             offsets.Add(master.LastOffset);
         }
+
+        Assert.Equal(refreshed + 60, room.View.uiAmmo.RefreshCount);
 
         if (spread == 0f)
         {
