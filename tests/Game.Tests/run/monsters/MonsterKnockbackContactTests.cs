@@ -74,6 +74,29 @@ public class MonsterKnockbackContactTests
     }
 
     [Fact]
+    public void A_walker_s_flight_ends_a_fifth_of_a_second_after_the_knockback_once_it_has_stood_that_long_and_then_walls_cost_nothing()
+    {
+        using var room = new HeroRoom();
+        var spitter = StandingSpitter(room);
+        var ground = spitter.GetComponent<MonsterGroundChecker>()!;
+        spitter.HandleKnockback(0.5f, Vector3.UnitX, MonsterKnockbackType.MonsterCollidable);
+        room.H.Sim.Step();
+        float appliedAt = spitter.lastKnockbackTime;
+        Assert.Equal(room.H.Runtime.Time.Time, appliedAt);
+
+        room.Until("the flight ends", () => spitter.KnockbackType == MonsterKnockbackType.None, 120);
+
+        float flown = room.H.Runtime.Time.Time - appliedAt;
+        Assert.True(flown > 0.2f, $"flew {flown} s");
+        Assert.True(ground.GroundedTime > 0.2f);
+        Assert.InRange(flown, 0.2f, 0.5f);
+
+        float hp = spitter.hp;
+        spitter.OnCollisionEnter(new CollisionInfo(HitCollider(spitter), HitCollider(spitter), Vector2.UnitX, Vector2.Zero));
+        Assert.Equal(hp, spitter.hp);
+    }
+
+    [Fact]
     public void A_launch_that_touches_a_wall_takes_the_regular_material_and_neither_bounces_nor_costs_hit_points()
     {
         using var room = new HeroRoom();
