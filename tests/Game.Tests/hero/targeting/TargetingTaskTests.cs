@@ -22,6 +22,7 @@ public class TargetingTaskTests
         NearestInSight,
         WallHidesTheNearest,
         NearestOffTheMonsterLayers,
+        NearestInAFlight,
         NoneInSight,
     }
 
@@ -54,12 +55,18 @@ public class TargetingTaskTests
     [InlineData(Case.NearestInSight, "near")]
     [InlineData(Case.WallHidesTheNearest, "far")]
     [InlineData(Case.NearestOffTheMonsterLayers, "far")]
+    [InlineData(Case.NearestInAFlight, "near")]
     [InlineData(Case.NoneInSight, null)]
     public void The_visible_target_is_the_nearest_monster_the_line_of_sight_first_meets(Case setup, string? chosen)
     {
         using var room = new HeroRoom();
         var o = room.Pmc.targetPosition;
-        var near = Monster(room, "near", o + new Vector3(2f, 2f, 0f), setup == Case.NearestOffTheMonsterLayers ? 0 : LayerConstants.Enemies);
+        var near = Monster(room, "near", o + new Vector3(2f, 2f, 0f), setup switch
+        {
+            Case.NearestOffTheMonsterLayers => LayerConstants.Default,
+            Case.NearestInAFlight => LayerConstants.KnockedbackEnemies,
+            _ => LayerConstants.Enemies,
+        });
         var far = Monster(room, "far", o + new Vector3(5f, 1f, 0f));
         if (setup is Case.WallHidesTheNearest or Case.NoneInSight)
             Wall(room, o + new Vector3(1f, 1f, 0f), 0.8f);
