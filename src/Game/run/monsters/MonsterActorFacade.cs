@@ -173,7 +173,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public void Dispose()
     {
         _isDespawned = true;
-        // The dead man's switch payload and the soft-knockback tween arrive with payloads and knockbacks.
+        // The dead man's switch payload arrives with payloads; the wobble is cleared as the pool takes the monster back.
         if (behaviourTreeOwner is not null)
         {
             behaviourTreeOwner.StopBehaviour();
