@@ -56,6 +56,9 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     private float _lastShockTime = float.NegativeInfinity;
     private float spawnTime;
     private bool _isDespawned;
+
+    // The body's gravity scale as authored, read at the first spawn: a leap may change it, a despawn puts it back.
+    private float? _restGravityScale;
     private bool _isSummoned;
     private bool muteHitSound;
 
@@ -121,6 +124,8 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         healthbar?.OnHpChanged(hp, hp, hp);
         isEntryComplete = false;
         _isDespawned = false;
+        if (body2D is not null)
+            _restGravityScale ??= body2D.GravityScale;
         if (Blackboard is { } blackboard && _playerView is not null)
             blackboard.Set("playerView", _playerView);
         if (behaviourTreeOwner is not null)
@@ -195,6 +200,8 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         {
             body2D.Velocity = Vector2.Zero;
             body2D.Material = regularPhysicsMaterial;
+            if (_restGravityScale is { } gravityScale)
+                body2D.GravityScale = gravityScale;
         }
 
         SceneObject.Layer = LayerConstants.Enemies;
