@@ -6,17 +6,18 @@ namespace _Wickerby.Scripts.Core.Enemy;
 
 /// <summary>
 /// Draws a monster from its record, centred on its object: a rounded body in its colours with eyes towards the hero's side, a
-/// small health bar once it has been hurt, and a white flash when hit. It is the monster's health bar.
+/// small health bar once it has been hurt, and the hit flash: at "hit_strength" 1 the body is white and
+/// swells a little. It is the monster's health bar.
 /// </summary>
 public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
 {
-    public const float FlashTime = 0.12f;
+    /// <summary>How much bigger the body is drawn at full hit strength.</summary>
+    public const float FlashSwell = 0.12f;
 
     public Vector2 size = new(2f, 2f);
     public Color body = Color.FromHex("#8c4a6a");
     public Color accent = Color.FromHex("#f0d6e0");
     public bool flying;
-    private float flash;
     private float shownHp = 1f;
     private float shownMax = 1f;
 
@@ -28,11 +29,8 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
     /// <summary>Monsters look left, towards where the hero enters, until they can move.</summary>
     public float Facing { get; set; } = -1f;
 
-    public float FlashLeft => flash;
-
-    public void Flash() => flash = FlashTime;
-
-    public void ResetFlash() => flash = 0f;
+    /// <summary>The hit effect's "hit_strength", 0 to 1, set every frame by the monster's hit effect.</summary>
+    public float HitStrength { get; set; }
 
     public void OnHpChanged(float oldHp, float newHp, float maxHp)
     {
@@ -40,14 +38,14 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
         shownMax = maxHp;
     }
 
-    public override void OnUpdate() => flash = MathF.Max(0f, flash - Time.DeltaTime);
-
     public void Draw(IRenderer renderer)
     {
         var centre = (model ?? Transform).Position2D;
+        var strength = Math.Clamp(HitStrength, 0f, 1f);
         var p = centre - new Vector2(0f, size.Y * 0.5f);
-        var rect = new Rect(p.X - (size.X * 0.5f), p.Y, size.X, size.Y);
-        var fill = flash > 0f ? Color.Lerp(body, Color.White, flash / FlashTime) : body;
+        var swell = size * (FlashSwell * strength);
+        var rect = new Rect(p.X - (size.X * 0.5f) - (swell.X * 0.5f), p.Y - (swell.Y * 0.5f), size.X + swell.X, size.Y + swell.Y);
+        var fill = strength > 0f ? Color.Lerp(body, Color.White, strength) : body;
         var round = MathF.Min(size.X, size.Y) * 0.42f;
         renderer.FillRoundedRect(new Rect(rect.X + 0.1f, rect.Y - 0.12f, rect.Width, rect.Height), round, Color.Black.WithAlpha(0.25f));
         renderer.FillRoundedRect(rect, round, fill);
