@@ -1,5 +1,6 @@
 using _Wickerby.Scripts.Core.Enemy;
 using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.Player;
 using Engine.Input;
 using Game.Tests.Support;
 
@@ -8,9 +9,9 @@ namespace Game.Tests.run.rooms;
 /// <summary>
 /// The room test's room (content/rooms/ruins.json) cleared by a player who only runs and jumps: the hero's
 /// own tree picks every target, fires and reloads. From the middle block it sees the spitter on its branch;
-/// from the right-hand high bridge it looks down into the pit at the brute; the bat of the second wave is
-/// shot wherever the hero sees it on its way towards the exit. The last kill ends the room; the door opens
-/// and the hero walks out through it.
+/// from the right-hand high bridge it looks down into the pit at the brute and up at the second wave's two
+/// bats, one above the other, where the room test's chain perk carries shots from one bat to the other. The
+/// last kill ends the room; the door opens and the hero walks out through it.
 /// </summary>
 public class RoomClearTests
 {
@@ -42,7 +43,8 @@ public class RoomClearTests
         room.Hold(Key.Right, false);
         room.Until("the hero's fire fells the spitter", () => !Alive("spitter"), 900);
 
-        // Over the pit with an air jump onto the right-hand high bridge, which looks down on the brute.
+        // Over the pit with an air jump onto the right-hand high bridge, which looks down on the brute and up
+        // at the bats; the player stands there until the last monster falls.
         room.Hold(Key.Right);
         room.Until("the hero reaches the block's edge", () => room.X > x0 + 50.4f);
         room.Hold(Key.Space);
@@ -54,19 +56,9 @@ public class RoomClearTests
         room.Hold(Key.Right, false);
         room.Hold(Key.Space, false);
         room.Until("the hero lands on the high bridge", () => room.Pmc.IsGrounded && room.Y > 20f, 120);
-        room.Until("the hero's fire fells the brute below", () => !Alive("brute"), 1200);
-
-        // The bat of the second wave comes once the first wave is down. The player walks on towards the
-        // exit, down off the bridge, and stops short of it; the hero shoots the bat wherever it can see it.
-        room.Hold(Key.Right);
-        room.Until("the hero's fire fells the last monster", () =>
-        {
-            if (room.X > x0 + 85f)
-                room.Hold(Key.Right, false);
-            return level.WaveControllers.All(w => w.HasAllMonstersBeenKilled());
-        }, 1500);
-        room.Hold(Key.Right, false);
+        room.Until("the hero's fire fells the brute below and the bats above", () => level.WaveControllers.All(w => w.HasAllMonstersBeenKilled()), 1800);
         Assert.Empty(registry.Items);
+        Assert.Contains(BulletHitFxProviderManager.ChainShotSound, room.H.Audio.EventNames);
         Assert.True(shots > 2 * clip, $"{shots} shots: the hero emptied and reloaded its clip by itself");
 
         room.Until("the room clears", () => level.HasStartedEndOfLevel, 10);
