@@ -15,6 +15,7 @@ public sealed class BulletFxSpawner : Component, IWorldDrawable
 
     public Color characterHit = Color.FromHex("#ffd166");
     public Color levelHit = Color.FromHex("#9aa4b2");
+    public ShotLook look = new();
 
     private readonly Impact[] impacts = new Impact[Slots];
     private int next;
@@ -42,20 +43,21 @@ public sealed class BulletFxSpawner : Component, IWorldDrawable
         float now = Time.Time;
         foreach (ref readonly var impact in impacts.AsSpan())
         {
-            float t = (now - impact.Start) / Lifetime;
+            float t = (now - impact.Start) / look.impactLifetime;
             if (!impact.Used || t < 0f || t >= 1f)
                 continue;
             var colour = impact.Character ? characterHit : levelHit;
             var faded = colour.WithAlpha(1f - t);
-            float radius = (impact.Character ? 1.1f : 0.6f) * (0.3f + t);
-            renderer.StrokeRing(impact.Position, radius * 0.8f, radius, faded);
+            float radius = (impact.Character ? look.impactRingRadius : look.levelRingRadius) * (0.3f + (0.7f * t));
+            float width = MathF.Min(look.impactRingWidth * (1f - (0.5f * t)), radius);
+            renderer.StrokeRing(impact.Position, radius - width, radius, faded);
             if (!impact.Character)
                 continue;
-            renderer.FillCircle(impact.Position, 0.35f * (1f - t), faded);
+            renderer.FillCircle(impact.Position, look.impactCoreRadius * (1f - t), Color.White.WithAlpha(1f - t));
             for (int i = -1; i <= 1; i++)
             {
-                var spark = Rotate(-impact.Direction, i * 0.6f) * (0.4f + (1.2f * t));
-                renderer.Line(impact.Position + (spark * 0.5f), impact.Position + spark, 0.08f, faded);
+                var spark = Rotate(-impact.Direction, i * 0.6f) * ((look.sparkLength * 0.33f) + (look.sparkLength * t));
+                renderer.Line(impact.Position + (spark * 0.5f), impact.Position + spark, look.sparkWidth, faded);
             }
         }
     }

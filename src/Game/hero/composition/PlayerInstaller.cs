@@ -75,6 +75,7 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
             var fx = Container.Runtime.CreateObject("Bullet Hit Fx").AddComponent<BulletFxSpawner>();
             fx.characterHit = Engine.Rendering.Color.FromHex(gfx.impactMain);
             fx.levelHit = Engine.Rendering.Color.FromHex(gfx.impactLevel);
+            fx.look = gfx.look;
             Container.BindInstance(fx);
             Container.BindFactory<Bullet, Bullet.Factory>().FromPool(WeaponBuilder.BulletTemplate(gfx), BulletPoolSize, BulletPoolName);
         }

@@ -46,6 +46,7 @@ public static class WeaponBuilder
         prop.bulletMaster = master;
         prop.aimTarget = aimTarget;
         prop.flashColor = Color.FromHex(gfx.muzzleMain);
+        prop.look = gfx.look;
         return prop;
     }
 
@@ -65,5 +66,7 @@ public static class WeaponBuilder
         bullet.rb2d = body;
         bullet.bulletColor = Color.FromHex(gfx.bulletSprite);
         bullet.tailColor = Color.FromHex(gfx.tailSprite);
+        bullet.look = gfx.look;
+        bullet.chainColor = Color.FromHex(gfx.look.chainColor);
     });
 }

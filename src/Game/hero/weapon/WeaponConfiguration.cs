@@ -19,6 +19,7 @@ public sealed class WeaponConfiguration : ContentAsset, IContentValidator
     {
         if (gfx is null)
             return;
+        gfx.look.Validate(validation, "gfx.look");
         float reloadSpeed = 0f;
         AbstractPerkProvider? reloadProvider = null;
         foreach (var provider in behaviour?.specificPerkProviders ?? [])

@@ -23,4 +23,7 @@ public sealed class WeaponGFXSettings
     public string impactLevel = "#9aa4b2";
 
     public float bulletRadius = 0.2f;
+
+    /// <summary>How the shots and their hits are drawn.</summary>
+    public ShotLook look = new();
 }

@@ -135,6 +135,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             healthbar = view,
         });
         hub.monsterFacade = facade;
+        view.monster = facade;
         facade.body2D!.Material = facade.regularPhysicsMaterial;
         root.AddComponent(new OutOfBoundsResetter { monsterActorFacade = facade, behaviourTreeOwner = tree });
         if (flying)
