@@ -70,3 +70,4 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Level.LevelController.onTilesRefreshed")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.TargetManager.onTargetingActivated")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.TargetManager.onTargetingDisabled")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.SpecialBullet.onSpawned")]

@@ -174,6 +174,9 @@ public sealed class GameContent
         loader.Register<ExitDoorTemplate>("props");
         RegisterCombat(loader);
         RegisterMonsters(loader);
+        loader.Register<BulletId>("ids/bullets");
+        loader.RegisterBase<SpecialBulletTemplate>("special-bullets");
+        loader.TypeKeys.Register<SpecialBulletTemplate, GrenadeTemplate>();
         loader.Register<CoreData>("core-data");
         loader.Register<PlayerCharacterMovementSettings>("hero-movement");
         loader.Register<ReviveSettings>("revive");

@@ -13,7 +13,7 @@ namespace _Wickerby.Scripts.Core.Player;
 /// <summary>
 /// Creates the hero and binds what the hero and its perks need into the run's container, in the order of
 /// the hero's composition. Steps whose services have not landed yet (hit effects, targeting, the weapon
-/// prop, bullet and effect pools, axes, special bullets) join with the issues that bring them; the hit
+/// prop, bullet and effect pools, axes) join with the issues that bring them; the hit
 /// services of the damage manager are installed here until the monsters' composition brings its own.
 /// No checks of its own: a missing asset fails the build with the container's error.
 /// </summary>
@@ -47,6 +47,14 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         Container.BindInstance(view.Controller);
         Container.QueueForInject(view.Controller);
 
+        // 8: the jump's special launchers.
+        foreach (var master in view.SceneObject.GetComponentsInChildren<SpecialBulletMaster>(true))
+        {
+            Container.QueueForInject(master);
+            foreach (var launcher in master.SceneObject.GetComponentsInChildren<SpecialPerkProjectileLauncher>(true))
+                Container.QueueForInject(launcher);
+        }
+
         // 9: damage over time settings; 11: perks.
         Container.BindInstance(coreData.damageOverTimeData!.damageOverTimeSettingsList!);
         Container.Bind<PerkManager.PerkCollection>().AsSingle();
@@ -69,7 +77,10 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
             var prop = WeaponBuilder.BuildGun(view.HeroCharacterView.gunContainer, gfx, view.AimTarget);
             view._weaponProp = prop;
             view.Controller.weaponProp = prop;
+            Container.QueueForInject(prop);
             Container.QueueForInject(prop.bulletMaster);
+            if (prop.plasmaLance is { } lance)
+                Container.QueueForInject(lance);
             foreach (var launcher in prop.bulletMaster.bulletLaunchers)
                 Container.QueueForInject(launcher);
             var fx = Container.Runtime.CreateObject("Bullet Hit Fx").AddComponent<BulletFxSpawner>();
@@ -85,6 +96,9 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         // 24: the revive rules.
         Container.BindInstance(world.reviveSettings!);
         Container.Bind<ReviveManager>().AsSingle();
+
+        // 26-27: the special projectiles' registry, spawner and pools.
+        Container.Install(new SpecialBulletInstaller(coreData));
 
         // The hit services (damage, damage over time, area effects, damage texts); the monsters' registry
         // comes from the run's enemy installer; a hero without a gun keeps the test room's empty hit providers.

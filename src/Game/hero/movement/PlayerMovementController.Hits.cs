@@ -58,8 +58,11 @@ public sealed partial class PlayerMovementController : ICollisionListener
 
     public float GetTickDamage(DamageOverTimeId id) => _tickDamages.GetValueOrDefault(id);
 
-    /// <summary>The power shield joins this list with the special projectiles.</summary>
-    public bool IsImmuneToDamage() => _isInGhostMode || hasTakenDamageThisFrame || _hasEndOfLevelDamageImmunity;
+    public bool IsImmuneToDamage() =>
+        _isInGhostMode || hasTakenDamageThisFrame || _hasEndOfLevelDamageImmunity || (powerShield?.IsProtectedByPowerShield() ?? false);
+
+    /// <summary>The room's fight is over: the power shield's cycle stops.</summary>
+    public void OnLastMonsterInRoomDefeated() => powerShield?.DeactivatePlayerPowerCycle();
 
     public void GrantEndOfLevelImmunity() => _hasEndOfLevelDamageImmunity = true;
 

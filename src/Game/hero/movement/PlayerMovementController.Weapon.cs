@@ -54,7 +54,10 @@ public sealed partial class PlayerMovementController
         return _clipSize;
     }
 
-    /// <summary>Refills by recalculating the perk bonuses; allowing also starts the clock and gives the controls, forbidding takes them.</summary>
+    /// <summary>
+    /// Refills by recalculating the perk bonuses; allowing also starts the clock, gives the controls and
+    /// starts the power shield's cycle; forbidding takes the controls.
+    /// </summary>
     public void SetAllowedToFire(bool allowed)
     {
         RecalculatePerkBonuses();
@@ -62,6 +65,7 @@ public sealed partial class PlayerMovementController
         {
             _allowedToFireTime = Now;
             Activate();
+            powerShield?.ActivatePowerShieldCycle();
         }
         else
         {

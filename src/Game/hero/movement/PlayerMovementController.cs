@@ -58,6 +58,8 @@ public sealed partial class PlayerMovementController : FightingGameActor
     public PhysicsMaterial knockoutGroundedMaterial = new(1f, 0f);
     public float lastGroundedTime = float.NegativeInfinity;
     public SceneObject? speedBonusEffect;
+    public PowerShield? powerShield;
+    public SpecialBulletMaster? jumpBulletMaster;
     public bool hasDoneGroundJump;
     public int currentInAirJumpCount;
     public int maxInAirJumpCount = 1;
@@ -387,6 +389,7 @@ public sealed partial class PlayerMovementController : FightingGameActor
         _blackboardWrapper.InstantlySetCurrentBulletsInClip(_clipSize);
         _playerView?.uiAmmo?.RefreshAmmoText();
         perks.RefreshTickDamage(_damageOverTimeIds, _tickDamages);
+        powerShield?.OnRefreshPerks();
         speedBonusEffect?.SetActive(_moveSpeedBonus > 0f);
     }
 

@@ -10,7 +10,9 @@ namespace _Wickerby.Scripts.Core.Player;
 /// <summary>
 /// How a hero's object is laid out (a hero's "playerViewPrefab"): the root carries the view, the body and
 /// the controller; children carry the level colliders (alive box, knocked-out circle), the hit box, the
-/// four probe points and the model. Sizes are world units with the feet at the root's position.
+/// four probe points and the model, and, where the hero's file gives them, the jump's special launchers
+/// (under the model) and the power shield (its ring a child of the root). Sizes are world units with the
+/// feet at the root's position.
 /// </summary>
 public sealed class PlayerViewTemplate
 {
@@ -27,6 +29,12 @@ public sealed class PlayerViewTemplate
     public float sideCheckerHeight = 1.2f;
     public float topCheckerHeight = 2.52f;
     public float bounciness = 0.55f;
+
+    /// <summary>The launchers a jump fires (special projectiles); none: the hero throws nothing.</summary>
+    public SpecialBulletMasterSettings? specialBulletMaster;
+
+    /// <summary>The power shield; none: the hero has no shield whatever its perks.</summary>
+    public PowerShieldSettings? powerShield;
 
     public PlayerView Build(Engine.Runtime.Runtime runtime, Palette palette)
     {
@@ -70,6 +78,10 @@ public sealed class PlayerViewTemplate
         view._hitbox2D = hitbox;
         view._levelCollisionController = collisions;
         view.heroCharacterView = BuildModel(root, view, pmc, palette);
+        if (specialBulletMaster is not null)
+            SpecialBuilder.BuildJumpBulletMaster(view.heroCharacterView.Transform, pmc, specialBulletMaster);
+        if (powerShield is not null)
+            SpecialBuilder.BuildPowerShield(view, powerShield);
 
         // The aim marker sits in the world, not under the hero: it stays where a target was set.
         var marker = runtime.CreateObject("Aim Target");

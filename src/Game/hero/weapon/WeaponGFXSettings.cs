@@ -26,4 +26,7 @@ public sealed class WeaponGFXSettings
 
     /// <summary>How the shots and their hits are drawn.</summary>
     public ShotLook look = new();
+
+    /// <summary>Every gun carries a plasma lance, off until a perk gives it a length.</summary>
+    public PlasmaLanceSettings plasmaLance = new();
 }

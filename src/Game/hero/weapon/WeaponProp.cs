@@ -11,7 +11,9 @@ namespace _Wickerby.Scripts.Core.Player;
 /// <summary>
 /// The gun in the hero's hands: muzzle flash, the laser sight (its width narrows to 0 at a reload start and
 /// comes back at its end), three sounds, and the bullet master. Between shots it points at the aim marker,
-/// so the fire points' forward directions follow the target.
+/// so the fire points' forward directions follow the target. It owns the plasma lance: at every perk gained
+/// the lance re-reads its perks, and the laser sight shows only while the lance is not activated (checked
+/// on the gun's first frame too, so a lance from the starting perks hides it from the start).
 /// </summary>
 public sealed class WeaponProp : Component, IWorldDrawable
 {
@@ -21,6 +23,7 @@ public sealed class WeaponProp : Component, IWorldDrawable
 
     public ParticleEffect? particleSystem;
     public BulletMaster bulletMaster = null!;
+    public PlasmaLance? plasmaLance;
     public PlayerAimTarget? aimTarget;
     public string fireAudioEvent = FireAudioEvent;
     public string reloadStartAudioEvent = ReloadStartAudioEvent;
@@ -33,6 +36,8 @@ public sealed class WeaponProp : Component, IWorldDrawable
     public ShotLook look = new();
 
     private Routine? laserRoutine;
+    private PerkManager? _perkManager;
+    private PerkEventManager? _perkEventManager;
 
     public BulletMaster BulletMaster => bulletMaster;
 
@@ -41,6 +46,28 @@ public sealed class WeaponProp : Component, IWorldDrawable
     public int ShotCount { get; private set; }
 
     public int DrawOrder => 260;
+
+    /// <summary>The laser sight's own shown flag (its line object, in the gun's terms).</summary>
+    public bool IsLaserShown { get; private set; } = true;
+
+    public void Construct(PerkManager perkManager, PerkEventManager perkEventManager)
+    {
+        _perkManager = perkManager;
+        _perkEventManager = perkEventManager;
+        perkEventManager.RegisterPerkGetListener(OnPerkGet);
+    }
+
+    public override void OnStart() => RefreshPlasmaLance();
+
+    public void OnPerkGet(PerkEventManager.PerkInfo perkInfo) => RefreshPlasmaLance();
+
+    private void RefreshPlasmaLance()
+    {
+        plasmaLance?.RefreshPerks();
+        IsLaserShown = !(plasmaLance?.IsActivated() ?? false);
+    }
+
+    public override void OnDestroy() => _perkEventManager?.UnregisterPerkGetListener(OnPerkGet);
 
     public void Fire()
     {
@@ -68,7 +95,7 @@ public sealed class WeaponProp : Component, IWorldDrawable
     {
         StopRoutine(laserRoutine);
         laserRoutine = null;
-        if (SceneObject.ActiveInHierarchy)
+        if (IsLaserShown && SceneObject.ActiveInHierarchy)
             laserRoutine = StartRoutine(CoTweenLaserWidth(target, duration));
     }
 
@@ -90,7 +117,7 @@ public sealed class WeaponProp : Component, IWorldDrawable
         var p = Transform.Position2D;
         var f = Vector3.Transform(Vector3.UnitX, Transform.Rotation);
         var forward = Vector2.Normalize(new Vector2(f.X * (Transform.LossyScale.X < 0f ? -1f : 1f), f.Y));
-        if (LaserWidthMultiplier > 0.01f)
+        if (IsLaserShown && LaserWidthMultiplier > 0.01f)
             renderer.Line(p, p + (forward * laserLength), 0.06f * LaserWidthMultiplier, laserColor);
         renderer.Line(p - (forward * 0.2f), p + (forward * 0.9f), 0.32f, gunColor);
         if (particleSystem is { IsPlaying: true })

@@ -27,9 +27,7 @@ public sealed class PlayerRoomHero : Component, IRoomHero
             Pmc.RevokeEndOfLevelImmunity();
     }
 
-    public void OnLastMonsterKilled()
-    {
-    }
+    public void OnLastMonsterKilled() => Pmc.OnLastMonsterInRoomDefeated();
 
     public void SetAllowedToFire(bool allowed)
     {

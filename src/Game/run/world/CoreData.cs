@@ -19,4 +19,8 @@ public sealed class CoreData : ContentAsset
 
     /// <summary>The monster records a world's manifest picks from.</summary>
     public _Wickerby.Scripts.Core.Enemy.MonsterData? monsterData;
+
+    /// <summary>The special projectiles the hero's jump launchers may throw, one pool each (content/special-bullets).</summary>
+    [Required]
+    public List<_Wickerby.Scripts.Core.Player.SpecialBulletTemplate> specialBulletTemplates = new();
 }

@@ -71,7 +71,11 @@ public class RoomTestLaunchTests
     public void A_starting_perk_of_the_room_test_that_its_perk_table_lacks_stops_the_load()
     {
         using var content = new ContentCopy();
-        content.Edit("perk-tables/catalogue.json", json => json["perkProviders"]!.AsArray().RemoveAt(json["perkProviders"]!.AsArray().Count - 1));
+        content.Edit("perk-tables/catalogue.json", json =>
+        {
+            var providers = json["perkProviders"]!.AsArray();
+            providers.Remove(providers.First(p => (string?)p == "run/chain-shot"));
+        });
         var e = Assert.Throws<ContentException>(() => GameContent.Load(content.Root));
         Assert.Contains(e.Errors, error => error.File == "launch/room-test.json" && error.Field == "extraStartingPerks[2]" && error.Message.Contains("\"run/chain-shot\" is not in the core data's perk table", StringComparison.Ordinal));
     }
