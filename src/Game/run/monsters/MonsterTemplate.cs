@@ -14,9 +14,11 @@ namespace _Wickerby.Scripts.Core.Enemy;
 
 /// <summary>
 /// One monster record (content/monsters): its id, baseline values, how it stands on a spawn point, its
-/// flags, size in world units, colours and sounds. Its instances are pooled: the root carries the body,
-/// the bullet-facing trigger on the enemy layer, the tree owner, the view and the monster; a child carries
-/// the collider that meets the level. The object's position is the body's centre, which is also its target. Behaviour graphs and weapons join the record later.
+/// flags, size in world units, colours, sounds and hit flash. Its instances are pooled: the root carries the
+/// body, the bullet-facing trigger on the enemy layer, the tree owner, the drawn shape, the hub of these parts
+/// (<see cref="MonsterView"/>) and the monster; the model child carries the hit flash, another child the
+/// collider that meets the level. The object's position is the body's centre, which is also its target.
+/// Weapons join the record later.
 /// </summary>
 public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplateSource
 {
