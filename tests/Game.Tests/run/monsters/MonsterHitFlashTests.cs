@@ -3,15 +3,16 @@ using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.Core.Enemy;
 using _Wickerby.Scripts.Core.Player;
 using Engine.Content;
+using Engine.Rendering;
 using Game.Tests.foundation.content;
 using Game.Tests.Support;
 
 namespace Game.Tests.run.monsters;
 
 /// <summary>
-/// The monster's hit flash on the room rig (1/32 s frames; the rig's monsters flash at full strength for
-/// 0.04 s and are clear at 0.15 s): each hit plays it from its start, the body draws its strength, and
-/// leaving the room stops it at 0.
+/// How a hit reads on a monster, on the room rig (1/32 s frames; the rig's monsters flash at full strength
+/// for 0.04 s and are clear at 0.15 s): each hit plays the flash from its start, the body draws its strength,
+/// leaving the room stops it at 0, and a knockback flight leaves after-images.
 /// </summary>
 public class MonsterHitFlashTests
 {
@@ -95,5 +96,40 @@ public class MonsterHitFlashTests
         content.Edit("monsters/blob.json", json => json["hitFlash"] = System.Text.Json.Nodes.JsonNode.Parse(curve));
         var e = Assert.Throws<ContentException>(() => GameContent.Load(content.Root));
         Assert.Contains(e.Errors, error => error.File == "monsters/blob.json" && error.Field == field && error.Message.Contains(message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_body_is_drawn_white_and_swollen_at_full_strength_and_in_its_own_colour_at_rest()
+    {
+        var (_, _, _, body) = Spawned();
+        Rect Fill(float strength)
+        {
+            body.HitStrength = strength;
+            var renderer = new RecordingRenderer();
+            body.Draw(renderer);
+            return renderer.OfKind(DrawKind.FillRoundedRect).Single(c => c.Color == (strength > 0f ? Color.White : body.body)).Rect;
+        }
+
+        var rest = Fill(0f);
+        var flash = Fill(1f);
+        Assert.Equal(rest.Width * (1f + MonsterShapeView.FlashSwell), flash.Width, 4);
+        Assert.Equal(rest.Center, flash.Center);
+    }
+
+    [Theory]
+    [InlineData(true, 10f, MonsterShapeView.FlightGhosts)]
+    [InlineData(true, 1f, 0)]
+    [InlineData(false, 10f, 0)]
+    public void A_monster_thrown_by_a_knockback_leaves_after_images_behind_its_flight(bool knockedBack, float speed, int ghosts)
+    {
+        var (_, monster, _, body) = Spawned();
+        if (knockedBack)
+            monster.HandleKnockback(5f, Vector3.UnitX, MonsterKnockbackType.MonsterCollidable);
+        monster.body2D!.Velocity = new Vector2(speed, 0f);
+        var renderer = new RecordingRenderer();
+        body.Draw(renderer);
+        var trail = renderer.OfKind(DrawKind.FillRoundedRect).Where(c => c.Color != body.accent && c.Color.WithAlpha(1f) == body.accent.WithAlpha(1f)).ToList();
+        Assert.Equal(ghosts, trail.Count);
+        Assert.All(trail, g => Assert.True(g.Rect.Center.X < monster.Transform.Position.X, "after-images lie behind the flight"));
     }
 }
