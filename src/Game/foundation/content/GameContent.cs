@@ -183,6 +183,11 @@ public sealed class GameContent
         loader.Register<PlayerCharacterConfiguration>("core-heroes");
         loader.Register<WeaponConfiguration>("weapons");
         loader.Register<WeaponBehaviourSettings>("weapon-behaviours");
+        loader.TypeKeys.Register<BulletHitFxProvider, BulletHitFxShockDamage>();
+        loader.TypeKeys.Register<BulletHitFxProvider, BulletHitFxChainShot>();
+        loader.TypeKeys.Register<BulletHitFxProvider, BulletHitFxPiercingShot>();
+        loader.TypeKeys.Register<BulletHitFxProvider, BulletHitFxWallBounceBullet>();
+        loader.Register<BulletHitEffectData>("bullet-hit-effects");
         loader.Register<TileShape>("tiles/shapes");
         loader.Register<OstrandRuleTile>("tiles/rules");
         loader.Register<CompoundTile>("tiles/compound");

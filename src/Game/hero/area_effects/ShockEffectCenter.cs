@@ -28,4 +28,9 @@ public sealed class ShockEffectCenter : DeathAreaOfEffectBehaviour
             _damageManager!.ApplyShockDamage(Transform.Position, owner, enemy, shockDamageModifier);
         _shockEffectArmFactory?.Create().Init(this, enemy);
     }
+
+    /// <summary>The shock provider's own pool of centres (the area-effect manager's pools are by type).</summary>
+    public new sealed class Factory : Engine.Injection.Factories.PlaceholderFactory<ShockEffectCenter>
+    {
+    }
 }

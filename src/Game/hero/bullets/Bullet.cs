@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Id;
 using Engine.Injection;
@@ -22,14 +23,17 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     public const float ChainFalloff = 0.3f;
     public const float WallBounceFalloff = 0.5f;
 
+    public BulletId? _bulletId;
     public PhysicsBody rb2d = null!;
     public Engine.Rendering.Color bulletColor = Engine.Rendering.Color.FromHex("#ffe08a");
     public Engine.Rendering.Color tailColor = Engine.Rendering.Color.FromHex("#f2b13488");
     public ShotLook look = new();
     public Engine.Rendering.Color chainColor = Engine.Rendering.Color.FromHex("#f2b13488");
-    public BulletFxSpawner? fxSpawner;
 
     private DamageManager _damageManager = null!;
+    private BulletHitCharacterFxSpawner? _characterImpactSpawner;
+    private BulletHitLevelFxSpawner? _levelImpactSpawner;
+    private PlayerBulletRegistry? _bulletRegistry;
     private IMemoryPool? _pool;
     private PerkManager? _perkManager;
     private HashSet<DamageOverTimeId>? _dots;
@@ -45,15 +49,35 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     private int _maxChainCount;
     private int _pierceCount;
 
-    public void Construct(DamageManager damageManager, [Engine.Injection.InjectOptional] BulletFxSpawner? fx)
+    public void Construct(
+        DamageManager damageManager,
+        [Engine.Injection.InjectOptional] PlayerBulletRegistry? bulletRegistry,
+        [Engine.Injection.InjectOptional] BulletHitCharacterFxSpawner? characterImpactSpawner,
+        [Engine.Injection.InjectOptional] BulletHitLevelFxSpawner? levelImpactSpawner)
     {
         _damageManager = damageManager;
-        fxSpawner = fx;
+        _bulletRegistry = bulletRegistry;
+        _characterImpactSpawner = characterImpactSpawner;
+        _levelImpactSpawner = levelImpactSpawner;
     }
+
+    public BulletId? BulletId => _bulletId;
 
     public Vector3 Position => Transform.Position;
 
     public Vector2 Direction { get; private set; } = Vector2.UnitX;
+
+    /// <summary>The right axis of the first child (the shot's drawn facing); the flight direction without one.</summary>
+    public Vector2 Facing
+    {
+        get
+        {
+            if (Transform.ChildCount == 0)
+                return Direction;
+            var right = Vector3.Transform(Vector3.UnitX, Transform.GetChild(0).Rotation);
+            return new Vector2(right.X, right.Y);
+        }
+    }
 
     public float Speed => _speed;
 
@@ -108,15 +132,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         Launch(position, direction);
     }
 
-    /// <summary>A chained copy: the count, perks, factor and ids of <paramref name="from"/>, ignoring the monster it hit.</summary>
-    public void InitChained(Bullet from, FightingGameActor hitMonster, Vector3 position, Vector2 direction)
-    {
-        Init(from._perkManager!, from._factor, from._dots, position, direction);
-        ChainShotCount = from.ChainShotCount;
-        IgnoredMonster = hitMonster;
-    }
-
-    public void SetDirection(Vector2 direction)
+    public void SetMovementDirection(Vector2 direction)
     {
         Direction = direction.LengthSquared() > 0f ? Vector2.Normalize(direction) : Vector2.UnitX;
         rb2d.Velocity = Direction * _speed;
@@ -130,8 +146,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         if (v.LengthSquared() > 0f)
             Direction = Vector2.Normalize(v);
         rb2d.Velocity = Direction * _speed;
-        if (Transform.ChildCount > 0)
-            Transform.GetChild(0).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(Direction.Y, Direction.X));
+        FaceDirection();
         float step = _speed * Time.FixedDeltaTime;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y);
         if (PhysicsWorld.Of(Runtime).Linecast(from, from + Direction * step, LayerConstants.LevelMask, out var hit) && hit.Fraction > 0f)
@@ -181,15 +196,16 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
 
     public float GetKnockbackPower() => _knockback;
 
-    public void HandleHitEnemyFx(bool willBeDisposed) => fxSpawner?.SpawnCharacterHit(Transform.Position, Direction);
+    public void HandleHitEnemyFx(bool willBeDisposed) => PlaceImpact(_characterImpactSpawner?.Spawn(_bulletId));
 
-    public void HandleHitLevelFx(bool willBeDisposed) => fxSpawner?.SpawnLevelHit(Transform.Position, Direction);
+    public void HandleHitLevelFx(bool willBeDisposed) => PlaceImpact(_levelImpactSpawner?.Spawn(_bulletId));
 
     public void Dispose() => _pool?.Despawn(this);
 
     public void OnSpawned(IMemoryPool pool)
     {
         _pool = pool;
+        _bulletRegistry?.AddItem(this);
         _distance = 0f;
         _pierceCount = 0;
         ChainShotCount = 0;
@@ -199,15 +215,33 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
 
     public void OnDespawned()
     {
+        _perkManager = null;
         _pool = null;
+        _bulletRegistry?.RemoveItem(this);
         rb2d.Velocity = Vector2.Zero;
+    }
+
+    private void PlaceImpact(MonoEffect? effect)
+    {
+        if (effect is null)
+            return;
+        effect.Transform.Position = Transform.Position;
+        effect.Direction = Direction;
     }
 
     private void Launch(Vector3 position, Vector2 direction)
     {
         Transform.Position = position;
         rb2d.Teleport(new Vector2(position.X, position.Y));
-        SetDirection(direction);
+        SetMovementDirection(direction);
+        FaceDirection();
+    }
+
+    // The first child shows the shot's facing, which the chain shot reads.
+    private void FaceDirection()
+    {
+        if (Transform.ChildCount > 0)
+            Transform.GetChild(0).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(Direction.Y, Direction.X));
     }
 
     public int DrawOrder => 350;

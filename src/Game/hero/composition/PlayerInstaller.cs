@@ -1,3 +1,4 @@
+using _Wickerby.Scripts.Core.Bullet.Effects.Providers.ShockDamage;
 using _Wickerby.Scripts.Core.CombatTest;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.Perks;
@@ -12,9 +13,9 @@ namespace _Wickerby.Scripts.Core.Player;
 
 /// <summary>
 /// Creates the hero and binds what the hero and its perks need into the run's container, in the order of
-/// the hero's composition. Steps whose services have not landed yet (hit effects, targeting, the weapon
-/// prop, bullet and effect pools, axes) join with the issues that bring them; the hit
-/// services of the damage manager are installed here until the monsters' composition brings its own.
+/// the hero's composition. Steps whose services have not landed yet (axes) join with the issues that bring
+/// them; the hit services of the damage manager are installed here until the monsters' composition brings
+/// its own. The world's bullet hit providers are content, injected here for each run.
 /// No checks of its own: a missing asset fails the build with the container's error.
 /// </summary>
 public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection currencies) : Engine.Injection.Installer
@@ -23,6 +24,9 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
     public const string StartingPerksId = "starting-perks";
     public const int BulletPoolSize = 30;
     public const string BulletPoolName = "Pool Bullets";
+    public const int HitFxPoolSize = 30;
+    public const int ShockCenterPoolSize = 10;
+    public const string HitFxPoolName = "Pool Bullet Hit FX";
 
     private CoreLaunchConfig _coreLaunchConfig = null!;
 
@@ -83,11 +87,8 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
                 Container.QueueForInject(lance);
             foreach (var launcher in prop.bulletMaster.bulletLaunchers)
                 Container.QueueForInject(launcher);
-            var fx = Container.Runtime.CreateObject("Bullet Hit Fx").AddComponent<BulletFxSpawner>();
-            fx.characterHit = Engine.Rendering.Color.FromHex(gfx.impactMain);
-            fx.levelHit = Engine.Rendering.Color.FromHex(gfx.impactLevel);
-            fx.look = gfx.look;
-            Container.BindInstance(fx);
+            Container.Bind<PlayerBulletRegistry>().AsSingle();
+            BindImpactEffects(gfx);
             Container.BindFactory<Bullet, Bullet.Factory>().FromPool(WeaponBuilder.BulletTemplate(gfx), BulletPoolSize, BulletPoolName);
         }
 
@@ -105,7 +106,7 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         if (weapon.gfx is null)
             Container.BindInstance<IBulletHitFxProviderManager>(new CombatTestHitProviders());
         else
-            Container.Bind<IBulletHitFxProviderManager>().To<BulletHitFxProviderManager>().AsSingle();
+            BindHitProviders(coreData.bulletHitEffectData);
         Container.Install(new CombatInstaller(coreData));
         Container.Bind<CoreGameManager>().AsSingle();
 
@@ -119,5 +120,39 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
 
         // 30: the currencies the run's loot pays in (the game's one collection until loot settings carry their own).
         Container.BindInstance(currencies);
+    }
+
+    // 16-17: each spawner gets the weapon bullet's id and a warm pool of that impact, visible to it only.
+    private void BindImpactEffects(WeaponGFXSettings gfx)
+    {
+        Container.BindInstance(gfx.bulletId).OnlyInto<BulletHitLevelFxSpawner>();
+        Container.Bind<BulletHitLevelFxSpawner>().AsSingle();
+        Container.BindFactory<MonoEffect, MonoEffect.Factory>()
+            .FromPool(WeaponBuilder.HitFxTemplate("Bullet Hit Level Fx", gfx.impactLevel, character: false, gfx.look), HitFxPoolSize, HitFxPoolName)
+            .OnlyInto<BulletHitLevelFxSpawner>()
+            .NonLazy();
+        Container.Bind<BulletHitCharacterFxSpawner>().AsSingle();
+        Container.BindInstance(gfx.bulletId).OnlyInto<BulletHitCharacterFxSpawner>();
+        Container.BindFactory<MonoEffect, MonoEffect.Factory>()
+            .FromPool(WeaponBuilder.HitFxTemplate("Bullet Hit Character Fx", gfx.impactMain, character: true, gfx.look), HitFxPoolSize, HitFxPoolName)
+            .OnlyInto<BulletHitCharacterFxSpawner>()
+            .NonLazy();
+    }
+
+    // 1, 5, 19: the world's hit providers, injected with this run's services, and the shock centres they set off.
+    private void BindHitProviders(BulletHitEffectData hitEffects)
+    {
+        var manager = hitEffects.bulletHitFxProviderManager;
+        Container.QueueForInject(manager);
+        foreach (var provider in manager._providers)
+            Container.QueueForInject(provider);
+        Container.BindInstance(manager);
+        Container.BindInstance<IBulletHitFxProviderManager>(manager);
+        if (hitEffects.shockCenter is { } shock)
+        {
+            Container.BindFactory<ShockEffectCenter, ShockEffectCenter.Factory>()
+                .FromPool(shock.Template, ShockCenterPoolSize, HitFxPoolName)
+                .NonLazy();
+        }
     }
 }

@@ -2,7 +2,10 @@ using Engine.Runtime;
 
 namespace Game.UI.Run;
 
-/// <summary>The HUD's ammo counter, a recording stand-in until the run HUD lands: it counts the calls.</summary>
+/// <summary>
+/// The HUD's ammo counter, a recording stand-in until the run HUD lands: it counts the calls. The hero hides
+/// its object when a reload starts; the end of a reload shows it again.
+/// </summary>
 public sealed class UIAmmo : Component
 {
     public int RefreshAmmoTextCount { get; private set; }
@@ -15,5 +18,9 @@ public sealed class UIAmmo : Component
 
     public void Refresh() => RefreshCount++;
 
-    public void OnReloadComplete() => ReloadCompleteCount++;
+    public void OnReloadComplete()
+    {
+        ReloadCompleteCount++;
+        SceneObject.SetActive(true);
+    }
 }

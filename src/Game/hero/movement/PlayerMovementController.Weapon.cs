@@ -21,15 +21,19 @@ public sealed partial class PlayerMovementController
 
     public void OnStartReloadWeapon() => onStartReloadWeapon?.Invoke(GetReloadDuration());
 
+    /// <summary>The clip ran dry: its perks' bursts at the hero, the HUD counter hidden while the circle fills.</summary>
     public void OnStartReload()
     {
+        _daoeManager?.HandleOutOfBulletsFx(targetPosition);
         RollForReloadBonuses();
+        _playerView?.uiAmmo?.SceneObject.SetActive(false);
         _playerView?.uiRadialProgress?.InitReload(GetReloadDuration());
         weaponProp?.OnStartReload();
     }
 
     public void OnFinishReload()
     {
+        _daoeManager?.HandleReloadFx(targetPosition);
         _playerView?.uiAmmo?.OnReloadComplete();
         _playerView?.uiRadialProgress?.OnReloadFinished();
         weaponProp?.OnFinishReload();
@@ -38,10 +42,16 @@ public sealed partial class PlayerMovementController
 
     public bool RollForInstantReload() => _perkManager is { } perks && Runtime.Random.Value < perks.CalculateInstantReloadChance();
 
-    public void OnStartInstantReload() => RollForReloadBonuses();
+    /// <summary>Bursts and bonuses as a normal reload, but no HUD circle, no gun and no events.</summary>
+    public void OnStartInstantReload()
+    {
+        _daoeManager?.HandleOutOfBulletsFx(targetPosition);
+        RollForReloadBonuses();
+    }
 
     public void OnFinishInstantReload()
     {
+        _daoeManager?.HandleReloadFx(targetPosition);
         _playerView?.uiAmmo?.OnReloadComplete();
         _playerView?.uiRadialProgress?.OnReloadFinished();
     }

@@ -51,6 +51,9 @@ public static class WeaponBuilder
         return prop;
     }
 
+    /// <summary>How long an impact plays (seconds).</summary>
+    public const float ImpactDuration = 0.3f;
+
     public static Template BulletTemplate(WeaponGFXSettings gfx) => new("Bullet", root =>
     {
         root.Layer = LayerConstants.PlayerBullets;
@@ -65,9 +68,28 @@ public static class WeaponBuilder
         root.Runtime.CreateObject("Sprite", root.Transform);
         var bullet = root.AddComponent<Bullet>();
         bullet.rb2d = body;
+        bullet._bulletId = gfx.bulletId;
         bullet.bulletColor = Color.FromHex(gfx.bulletSprite);
         bullet.tailColor = Color.FromHex(gfx.tailSprite);
         bullet.look = gfx.look;
         bullet.chainColor = Color.FromHex(gfx.look.chainColor);
+    });
+
+    /// <summary>
+    /// The pooled impact of the gun's bullets: on a monster a bright ring with a core and sparks, on the level
+    /// a smaller dust ring; its particles' timing decides when it goes back to its pool.
+    /// </summary>
+    /// <summary>An impact effect drawn by the weapon's look; without one, the plain look.</summary>
+    public static Template HitFxTemplate(string name, string color, bool character, ShotLook? look = null) => new(name, root =>
+    {
+        look ??= new ShotLook();
+        var particles = root.AddComponent<ParticleEffect>();
+        particles.Duration = look.impactLifetime;
+        particles.PlayOnEnable = false;
+        particles.StartColor = Color.FromHex(color);
+        var effect = root.AddComponent<MonoEffect>();
+        effect.ringRadius = character ? look.impactRingRadius : look.levelRingRadius;
+        effect.sparks = character;
+        effect.look = look;
     });
 }

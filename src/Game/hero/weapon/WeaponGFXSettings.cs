@@ -1,3 +1,4 @@
+using _Wickerby.Data.Id;
 using Engine.Content;
 
 namespace _Wickerby.Scripts.Core.Player;
@@ -6,6 +7,9 @@ namespace _Wickerby.Scripts.Core.Player;
 public sealed class WeaponGFXSettings
 {
     public List<WeaponLauncherSettings> launchers = new();
+
+    /// <summary>The kind of the gun's bullets (content/ids/bullets): keys their impact effects.</summary>
+    public BulletId bulletId = null!;
 
     [ColorText]
     public string bulletSprite = "#ffe08a";

@@ -17,6 +17,9 @@ public sealed class CoreData : ContentAsset
 
     public PerkData? perkData;
 
+    /// <summary>The hero's bullet hit providers and the shock they set off (required: without them no bullet pierces, chains or bounces).</summary>
+    public _Wickerby.Scripts.Core.Player.BulletHitEffectData bulletHitEffectData = null!;
+
     /// <summary>The monster records a world's manifest picks from.</summary>
     public _Wickerby.Scripts.Core.Enemy.MonsterData? monsterData;
 

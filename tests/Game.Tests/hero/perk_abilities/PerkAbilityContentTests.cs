@@ -11,7 +11,7 @@ public class PerkAbilityContentTests
     [InlineData("special-bullets/grenade.json", """{ "$type": "GrenadeTemplate", "bulletId": "grenade", "maxAliveTimeSeconds": 0 }""", "special-bullets/grenade.json", "maxAliveTimeSeconds", "never times out")]
     [InlineData("special-bullets/grenade.json", """{ "$type": "GrenadeTemplate", "bulletId": "grenade", "maxBounceCount": 0 }""", "special-bullets/grenade.json", "maxBounceCount", "at least 1")]
     [InlineData("special-bullets/grenade.json", """{ "$type": "GrenadeTemplate", "bulletId": "arrow" }""", "special-bullets/grenade.json", "bulletId", "arrow")]
-    [InlineData("weapons/w2.json", """{ "behaviour": "w2", "gfx": { "plasmaLance": { "damageCooldown": 0 } } }""", "weapons/w2.json", "gfx.plasmaLance.damageCooldown", "above 0")]
+    [InlineData("weapons/w2.json", """{ "behaviour": "w2", "gfx": { "bulletId": "w2-bullet", "plasmaLance": { "damageCooldown": 0 } } }""", "weapons/w2.json", "gfx.plasmaLance.damageCooldown", "above 0")]
     [InlineData("core-heroes/gus.json", """{ "attributes": "gus", "coreSettings": { "movementSettings": "gus", "playerViewPrefab": { "powerShield": { "powerShieldPerk": "run/power-shield", "shieldDownDuration": -1 } } } }""", "core-heroes/gus.json", "coreSettings.playerViewPrefab.powerShield.shieldDownDuration", "0 or above")]
     [InlineData("core-heroes/gus.json", """{ "attributes": "gus", "coreSettings": { "movementSettings": "gus", "playerViewPrefab": { "powerShield": { "shieldUpDuration": 2 } } } }""", "core-heroes/gus.json", "coreSettings.playerViewPrefab.powerShield.powerShieldPerk", "")]
     public void A_broken_special_file_stops_the_load(string file, string json, string errorFile, string field, string message)

@@ -4,7 +4,7 @@ using Game.Tests.foundation.content;
 
 namespace Game.Tests.hero.weapon;
 
-/// <summary>Broken weapon and behaviour files stop the load, naming the file and the field.</summary>
+/// <summary>Broken weapon, behaviour and bullet hit-effect files stop the load, naming the file and the field.</summary>
 public class WeaponContentTests
 {
     [Theory]
@@ -12,6 +12,10 @@ public class WeaponContentTests
     [InlineData("perks/weapons/w2-reload-speed.json", """{ "$type": "ReloadSpeedBasePerkProvider", "perk": { "_perkId": "weapons/w2-reload-speed", "value": 0 } }""", "perks/weapons/w2-reload-speed.json", "perk.value", "would never end")]
     [InlineData("behaviours/hero.json", """{ "root": { "$type": "Sequence", "children": [ { "$type": "ChargeWeapon", "charge": { "name": "charge" } }, { "$type": "SetInt", "variable": { "name": "charge" } } ] } }""", "behaviours/hero.json", "root.children[1].variable.name", "used as Single")]
     [InlineData("behaviours/hero.json", """{ "root": { "$type": "Repeat", "child": { "$type": "FireAtWill" } } }""", "behaviours/hero.json", "root.child.$type", "unknown class 'FireAtWill'")]
+    [InlineData("bullet-hit-effects/default.json", """{ "bulletHitFxProviderManager": { "_providers": [ { "$type": "BulletHitFxPiercingShot" }, { "$type": "BulletHitFxChainShot", "radius": 3 } ] }, "shockCenter": "shock" }""", "bullet-hit-effects/default.json", "bulletHitFxProviderManager._providers[1]._perkIdRequired", "the key is missing")]
+    [InlineData("bullet-hit-effects/default.json", """{ "bulletHitFxProviderManager": { "_providers": [ { "$type": "BulletHitFxRicochet" } ] } }""", "bullet-hit-effects/default.json", "bulletHitFxProviderManager._providers[0].$type", "unknown class 'BulletHitFxRicochet'")]
+    [InlineData("bullet-hit-effects/default.json", """{ "bulletHitFxProviderManager": { "_providers": [] }, "shockCenter": "explosion" }""", "bullet-hit-effects/default.json", "shockCenter", "kind Shock")]
+    [InlineData("weapons/w2.json", """{ "behaviour": "w2", "gfx": { "launchers": [] } }""", "weapons/w2.json", "gfx.bulletId", "the key is missing")]
     public void A_broken_weapon_or_graph_stops_the_load(string file, string json, string errorFile, string field, string message)
     {
         using var content = new ContentCopy();

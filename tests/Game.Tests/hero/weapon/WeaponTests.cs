@@ -82,12 +82,38 @@ public class WeaponTests
     {
         using var room = new HeroRoom();
         var perks = room.Container.Resolve<PerkManager>();
-        var fx = room.Container.Resolve<BulletFxSpawner>();
         var bullet = room.Container.Resolve<Bullet.Factory>().Create();
         bullet.Init(perks, 1f, null, new Vector3(12f, 30f, 0f), new Vector2(-1f, 0f));
         room.Until("the bullet meets the left wall", () => !bullet.IsLive, 60);
         Assert.Equal(1, bullet.WallBounceCount);
-        Assert.Equal(1, fx.LevelHits);
         Assert.InRange(bullet.Distance, 5f, 10f);
+        var impact = Assert.Single(LiveImpacts(room));
+        Assert.StartsWith("Bullet Hit Level Fx", impact.Name, StringComparison.Ordinal);
+        Assert.InRange(impact.Transform.Position.X, 3f, 4f);
+
+        // The impact plays its burst, then goes back to its pool.
+        room.Until("the impact is back in its pool", () => LiveImpacts(room).Count == 0, 40);
     }
+
+    [Fact]
+    public void With_two_wall_contacts_allowed_a_bullet_turns_off_its_first_wall_at_its_speed_for_half_the_damage()
+    {
+        // A maximum of N wall contacts disposes the bullet at the N-th: 2 lets it turn off the first.
+        using var room = new HeroRoom();
+        PerkGrants.Grant(room, Support.Combat.CombatRig.Provider<BulletWallBounceBasePerkProvider, BulletWallBounceBasePerk>(2f, "test-bounce"));
+        var perks = room.Container.Resolve<PerkManager>();
+        var bullet = room.Container.Resolve<Bullet.Factory>().Create();
+        bullet.Init(perks, 1f, null, new Vector3(12f, 30f, 0f), new Vector2(-1f, 0f));
+        room.Until("the bullet meets the left wall", () => bullet.WallBounceCount == 1, 60);
+
+        room.H.Sim.Step();
+        Assert.True(bullet.IsLive);
+        Assert.Equal(1f, bullet.Direction.X, 3);
+        Assert.Equal(42f, bullet.rb2d.Velocity.Length(), 2);
+        Assert.Equal(0.5f, bullet.GetBulletWallBounceDamageFalloffMultiplier());
+        Assert.Single(LiveImpacts(room));
+    }
+
+    internal static List<MonoEffect> LiveImpacts(HeroRoom room) =>
+        room.H.Runtime.Scenes.GetScene(_Wickerby.Scripts.Boot.SceneNames.Core)!.FindAll<MonoEffect>().Where(e => e.IsSpawned).ToList();
 }

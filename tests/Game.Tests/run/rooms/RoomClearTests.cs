@@ -58,7 +58,7 @@ public class RoomClearTests
         room.Until("the hero lands on the high bridge", () => room.Pmc.IsGrounded && room.Y > 20f, 120);
         room.Until("the hero's fire fells the brute below and the bats above", () => level.WaveControllers.All(w => w.HasAllMonstersBeenKilled()), 1800);
         Assert.Empty(registry.Items);
-        Assert.Contains(BulletHitFxProviderManager.ChainShotSound, room.H.Audio.EventNames);
+        Assert.Contains(new BulletHitFxChainShot().chainShotSound, room.H.Audio.EventNames);
         Assert.True(shots > 2 * clip, $"{shots} shots: the hero emptied and reloaded its clip by itself");
 
         room.Until("the room clears", () => level.HasStartedEndOfLevel, 10);

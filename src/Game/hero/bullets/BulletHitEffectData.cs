@@ -1,0 +1,28 @@
+using _Wickerby.Scripts.Core.DeathAreaOfEffect;
+using Engine.Content;
+
+namespace _Wickerby.Scripts.Core.Player;
+
+/// <summary>
+/// The world's hit effects of the hero's bullets (content/bullet-hit-effects): the ordered hit providers,
+/// and the area effect a shock provider sets off (its kind must be a shock).
+/// </summary>
+public sealed class BulletHitEffectData : ContentAsset, IContentValidator
+{
+    public BulletHitFxProviderManager bulletHitFxProviderManager = null!;
+
+    /// <summary>The shock centre's template; none leaves the shock provider without effect.</summary>
+    public AreaOfEffectTemplate? shockCenter;
+
+    public void Validate(ContentValidation validation)
+    {
+        if (shockCenter is not null && shockCenter.kind != AreaOfEffectKind.Shock)
+            validation.Error(nameof(shockCenter), "must name an area effect of kind Shock");
+        var providers = bulletHitFxProviderManager?._providers ?? [];
+        for (int i = 0; i < providers.Length; i++)
+        {
+            if (providers[i] is null)
+                validation.Error(nameof(bulletHitFxProviderManager) + "._providers[" + i + "]", "must be a hit provider");
+        }
+    }
+}
