@@ -51,9 +51,6 @@ public static class WeaponBuilder
         return prop;
     }
 
-    /// <summary>How long an impact plays (seconds).</summary>
-    public const float ImpactDuration = 0.3f;
-
     public static Template BulletTemplate(WeaponGFXSettings gfx) => new("Bullet", root =>
     {
         root.Layer = LayerConstants.PlayerBullets;
