@@ -41,6 +41,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public PhysicsBody? body2D;
     public Collider? worldCollider;
     public Collider? actorCollider;
+    public MonsterView? monsterView;
     public MonsterShapeView? view;
 
     private readonly Queue<MonsterKnockback> _monsterKnockbacks = new();
@@ -85,6 +86,8 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public Collider? BulletCollider => actorCollider;
 
     public PhysicsBody? Body2D => body2D;
+
+    public MonsterView? MonsterView => monsterView;
 
     public Queue<MonsterKnockback> MonsterKnockbacks => _monsterKnockbacks;
 
@@ -186,7 +189,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         }
 
         _tileManager = null;
-        view?.ResetFlash();
+        monsterView?.EnemyHitEffectController?.OnDespawn();
         (_memoryPool ?? throw new InvalidOperationException($"\"{Name}\" was not spawned by a pool.")).Despawn(this);
     }
 
