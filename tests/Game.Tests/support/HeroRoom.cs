@@ -1,3 +1,4 @@
+using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Level;
@@ -13,12 +14,20 @@ namespace Game.Tests.Support;
 internal sealed class HeroRoom : IDisposable
 {
     /// <param name="roomName">Another room of the content to test instead of the room test's own.</param>
-    public HeroRoom(int globalRuns = 0, bool tutorial = false, string? roomName = null)
+    /// <param name="startingPerks">Perk ids the hero starts with instead of the room test's own.</param>
+    public HeroRoom(int globalRuns = 0, bool tutorial = false, string? roomName = null, string[]? startingPerks = null)
     {
         H = new GameHarness();
         var game = H.Launch(startScene: NullCoreLauncher.SceneName);
         if (roomName is not null)
             game.Content.RoomTest.levelController = game.Content.Set.Get<RoomTemplate>(roomName);
+        if (startingPerks is not null)
+        {
+            // The launcher has already copied the room test's perks into the run's launch request.
+            var config = game.Contexts.Container.Resolve<CoreLaunchConfig>();
+            config.perkIds = [.. startingPerks.Select(game.Content.Set.Get<PerkId>)];
+            config.perkSerialNumbers = [.. config.perkIds.Select(p => p.SerialNumber)];
+        }
         H.RunUntil("the run scene is built", () => H.Runtime.Scenes.GetScene(SceneNames.Core) is not null, 10);
         View = H.Runtime.Scenes.GetScene(SceneNames.Core)!.FindAll<PlayerView>().Single();
         var pmc = Pmc;

@@ -30,6 +30,8 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     public PhysicsBody rb2d = null!;
     public Engine.Rendering.Color bulletColor = Engine.Rendering.Color.FromHex("#ffe08a");
     public Engine.Rendering.Color tailColor = Engine.Rendering.Color.FromHex("#f2b13488");
+    public ShotLook look = new();
+    public Engine.Rendering.Color chainColor = Engine.Rendering.Color.FromHex("#f2b13488");
 
     private DamageManager _damageManager = null!;
     private BulletHitCharacterFxSpawner? _characterImpactSpawner;
@@ -290,15 +292,17 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
 
     public int DrawOrder => 350;
 
-    /// <summary>A glowing dot with a short tail behind it.</summary>
+    /// <summary>A glowing dot with a streak behind it, sized by the weapon's look.</summary>
     public void Draw(Engine.Rendering.IRenderer renderer)
     {
         if (!IsLive)
             return;
         var p = Transform.Position2D;
-        renderer.Line(p - (Direction * 1.2f), p, 0.22f, tailColor);
-        renderer.FillCircle(p, 0.3f, tailColor);
-        renderer.FillCircle(p, 0.18f, bulletColor);
+        var glow = ChainShotCount > 0 ? chainColor : tailColor;
+        renderer.Line(p - (Direction * look.tailLength), p, look.tailWidth, glow);
+        renderer.Line(p - (Direction * look.tailLength * 0.5f), p, look.tailWidth * 0.5f, bulletColor.WithAlpha(0.6f));
+        renderer.FillCircle(p, look.bulletGlowRadius, glow);
+        renderer.FillCircle(p, look.bulletCoreRadius, bulletColor);
     }
 
     public sealed class Factory : PlaceholderFactory<Bullet>

@@ -17,6 +17,9 @@ public sealed class MonoEffect : Component, IPoolable, IDisposable, IParticleSto
     public float ringRadius = 1.1f;
     public bool sparks = true;
 
+    /// <summary>Ring width, core and sparks of the weapon's look.</summary>
+    public ShotLook look = new();
+
     private IMemoryPool? _memoryPool;
     private bool _hasBeenDisposed;
     private ParticleEffect? particles;
@@ -57,15 +60,16 @@ public sealed class MonoEffect : Component, IPoolable, IDisposable, IParticleSto
         float t = Math.Clamp(p.Time / MathF.Max(p.Duration, 0.0001f), 0f, 1f);
         var position = Transform.Position2D;
         var faded = p.StartColor.WithAlpha(1f - t);
-        float radius = ringRadius * (0.3f + t);
-        renderer.StrokeRing(position, radius * 0.8f, radius, faded);
+        float radius = ringRadius * (0.3f + (0.7f * t));
+        float width = MathF.Min(look.impactRingWidth * (1f - (0.5f * t)), radius);
+        renderer.StrokeRing(position, radius - width, radius, faded);
         if (!sparks)
             return;
-        renderer.FillCircle(position, 0.35f * (1f - t), faded);
+        renderer.FillCircle(position, look.impactCoreRadius * (1f - t), Color.White.WithAlpha(1f - t));
         for (int i = -1; i <= 1; i++)
         {
-            var spark = Rotate(-Direction, i * 0.6f) * (0.4f + (1.2f * t));
-            renderer.Line(position + (spark * 0.5f), position + spark, 0.08f, faded);
+            var spark = Rotate(-Direction, i * 0.6f) * ((look.sparkLength * 0.33f) + (look.sparkLength * t));
+            renderer.Line(position + (spark * 0.5f), position + spark, look.sparkWidth, faded);
         }
     }
 

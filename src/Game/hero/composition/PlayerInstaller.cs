@@ -128,13 +128,13 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         Container.BindInstance(gfx.bulletId).OnlyInto<BulletHitLevelFxSpawner>();
         Container.Bind<BulletHitLevelFxSpawner>().AsSingle();
         Container.BindFactory<MonoEffect, MonoEffect.Factory>()
-            .FromPool(WeaponBuilder.HitFxTemplate("Bullet Hit Level Fx", gfx.impactLevel, character: false), HitFxPoolSize, HitFxPoolName)
+            .FromPool(WeaponBuilder.HitFxTemplate("Bullet Hit Level Fx", gfx.impactLevel, character: false, gfx.look), HitFxPoolSize, HitFxPoolName)
             .OnlyInto<BulletHitLevelFxSpawner>()
             .NonLazy();
         Container.Bind<BulletHitCharacterFxSpawner>().AsSingle();
         Container.BindInstance(gfx.bulletId).OnlyInto<BulletHitCharacterFxSpawner>();
         Container.BindFactory<MonoEffect, MonoEffect.Factory>()
-            .FromPool(WeaponBuilder.HitFxTemplate("Bullet Hit Character Fx", gfx.impactMain, character: true), HitFxPoolSize, HitFxPoolName)
+            .FromPool(WeaponBuilder.HitFxTemplate("Bullet Hit Character Fx", gfx.impactMain, character: true, gfx.look), HitFxPoolSize, HitFxPoolName)
             .OnlyInto<BulletHitCharacterFxSpawner>()
             .NonLazy();
     }

@@ -31,6 +31,7 @@ public sealed class TargetManager : IDisposable
         set => _currentTarget = value;
     }
 
+    /// <summary>The current target's target point; with none, the hero's own position (nothing aims then).</summary>
     public System.Numerics.Vector3 AimPosition => _currentTarget?.targetPosition ?? _playerView.Transform.Position;
 
     public bool HasActiveMonsters => _monsterRegistry.Count > 0;

@@ -46,12 +46,10 @@ public static class WeaponBuilder
         prop.bulletMaster = master;
         prop.aimTarget = aimTarget;
         prop.flashColor = Color.FromHex(gfx.muzzleMain);
+        prop.look = gfx.look;
         prop.plasmaLance = SpecialBuilder.BuildPlasmaLance(gun.Transform, gfx.plasmaLance);
         return prop;
     }
-
-    /// <summary>How long an impact plays (seconds).</summary>
-    public const float ImpactDuration = 0.3f;
 
     public static Template BulletTemplate(WeaponGFXSettings gfx) => new("Bullet", root =>
     {
@@ -70,20 +68,25 @@ public static class WeaponBuilder
         bullet._bulletId = gfx.bulletId;
         bullet.bulletColor = Color.FromHex(gfx.bulletSprite);
         bullet.tailColor = Color.FromHex(gfx.tailSprite);
+        bullet.look = gfx.look;
+        bullet.chainColor = Color.FromHex(gfx.look.chainColor);
     });
 
     /// <summary>
     /// The pooled impact of the gun's bullets: on a monster a bright ring with a core and sparks, on the level
     /// a smaller dust ring; its particles' timing decides when it goes back to its pool.
     /// </summary>
-    public static Template HitFxTemplate(string name, string color, bool character) => new(name, root =>
+    /// <summary>An impact effect drawn by the weapon's look; without one, the plain look.</summary>
+    public static Template HitFxTemplate(string name, string color, bool character, ShotLook? look = null) => new(name, root =>
     {
+        look ??= new ShotLook();
         var particles = root.AddComponent<ParticleEffect>();
-        particles.Duration = ImpactDuration;
+        particles.Duration = look.impactLifetime;
         particles.PlayOnEnable = false;
         particles.StartColor = Color.FromHex(color);
         var effect = root.AddComponent<MonoEffect>();
-        effect.ringRadius = character ? 1.1f : 0.6f;
+        effect.ringRadius = character ? look.impactRingRadius : look.levelRingRadius;
         effect.sparks = character;
+        effect.look = look;
     });
 }

@@ -28,6 +28,9 @@ public sealed class WeaponGFXSettings
 
     public float bulletRadius = 0.2f;
 
+    /// <summary>How the shots and their hits are drawn.</summary>
+    public ShotLook look = new();
+
     /// <summary>Every gun carries a plasma lance, off until a perk gives it a length.</summary>
     public PlasmaLanceSettings plasmaLance = new();
 }

@@ -31,6 +31,7 @@ public sealed class WeaponProp : Component, IWorldDrawable
     public Color gunColor = Color.FromHex("#3b4252");
     public Color laserColor = Color.FromHex("#e0574f88");
     public Color flashColor = Color.FromHex("#ffe08a");
+    public ShotLook look = new();
 
     private bool laserFading;
     private float laserFrom;
@@ -143,7 +144,11 @@ public sealed class WeaponProp : Component, IWorldDrawable
             renderer.Line(p, p + (forward * laserLength), 0.06f * LaserWidthMultiplier, laserColor);
         renderer.Line(p - (forward * 0.2f), p + (forward * 0.9f), 0.32f, gunColor);
         if (particleSystem is { IsPlaying: true })
-            renderer.FillCircle(p + (forward * 1.1f), 0.35f, flashColor);
+        {
+            renderer.FillCircle(p + (forward * 1.1f), look.muzzleRadius * 1.6f, flashColor.WithAlpha(0.35f));
+            renderer.FillCircle(p + (forward * 1.1f), look.muzzleRadius, flashColor);
+            renderer.FillCircle(p + (forward * 1.1f), look.muzzleRadius * 0.5f, Color.White);
+        }
     }
 
     private void StepLaserWidth()

@@ -34,5 +34,18 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
             validation.Error(nameof(difficultySettings), "the room test needs at least one difficulty setting");
         if (exitTemplate is null)
             validation.Error(nameof(exitTemplate), "the room test needs an exit door");
+        ValidateExtraStartingPerks(validation);
+    }
+
+    // The run finds a starting perk through its core data's perk table; one missing there would be dropped with only a log line.
+    private void ValidateExtraStartingPerks(ContentValidation validation)
+    {
+        if (coreData?.perkData?.perkTable is not { } table)
+            return;
+        for (int i = 0; i < extraStartingPerks.Length; i++)
+        {
+            if (extraStartingPerks[i] is { } perk && table.GetPerkById(perk) is null)
+                validation.Error($"extraStartingPerks[{i}]", $"\"{perk.name}\" is not in the core data's perk table \"{table.name}\"");
+        }
     }
 }

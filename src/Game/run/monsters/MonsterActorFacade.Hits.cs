@@ -88,7 +88,7 @@ public sealed partial class MonsterActorFacade
     {
         base.TakeDamage(damage);
         Blackboard?.Set("wasHit", true);
-        view?.Flash();
+        monsterView?.EnemyHitEffectController?.PlayHitEffect();
         if (!muteHitSound)
             Runtime.Audio.PostEvent(sounds.hit, SceneObject);
     }

@@ -41,6 +41,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public PhysicsBody? body2D;
     public Collider? worldCollider;
     public Collider? actorCollider;
+    public MonsterView? monsterView;
     public MonsterShapeView? view;
 
     private readonly Queue<MonsterKnockback> _monsterKnockbacks = new();
@@ -56,6 +57,9 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     private float _lastShockTime = float.NegativeInfinity;
     private float spawnTime;
     private bool _isDespawned;
+
+    // The body's gravity scale as authored, read at the first spawn: a leap may change it, a despawn puts it back.
+    private float? _restGravityScale;
     private bool _isSummoned;
     private bool muteHitSound;
 
@@ -82,6 +86,8 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public Collider? BulletCollider => actorCollider;
 
     public PhysicsBody? Body2D => body2D;
+
+    public MonsterView? MonsterView => monsterView;
 
     public Queue<MonsterKnockback> MonsterKnockbacks => _monsterKnockbacks;
 
@@ -121,6 +127,8 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         healthbar?.OnHpChanged(hp, hp, hp);
         isEntryComplete = false;
         _isDespawned = false;
+        if (body2D is not null)
+            _restGravityScale ??= body2D.GravityScale;
         if (Blackboard is { } blackboard && _playerView is not null)
             blackboard.Set("playerView", _playerView);
         if (behaviourTreeOwner is not null)
@@ -173,7 +181,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public void Dispose()
     {
         _isDespawned = true;
-        // The dead man's switch payload and the soft-knockback tween arrive with payloads and knockbacks.
+        // The dead man's switch payload arrives with payloads; the wobble is cleared as the pool takes the monster back.
         if (behaviourTreeOwner is not null)
         {
             behaviourTreeOwner.StopBehaviour();
@@ -181,7 +189,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         }
 
         _tileManager = null;
-        view?.ResetFlash();
+        monsterView?.EnemyHitEffectController?.OnDespawn();
         (_memoryPool ?? throw new InvalidOperationException($"\"{Name}\" was not spawned by a pool.")).Despawn(this);
     }
 
@@ -195,6 +203,8 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         {
             body2D.Velocity = Vector2.Zero;
             body2D.Material = regularPhysicsMaterial;
+            if (_restGravityScale is { } gravityScale)
+                body2D.GravityScale = gravityScale;
         }
 
         SceneObject.Layer = LayerConstants.Enemies;

@@ -6,33 +6,43 @@ namespace _Wickerby.Scripts.Core.Enemy;
 
 /// <summary>
 /// Draws a monster from its record, centred on its object: a rounded body in its colours with eyes towards the hero's side, a
-/// small health bar once it has been hurt, and a white flash when hit. It is the monster's health bar.
+/// small health bar once it has been hurt, the hit flash (at "hit_strength" 1 the body is white and swells a
+/// little), and while a knockback throws it, fading after-images along its flight. It is the monster's health bar.
 /// </summary>
 public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
 {
-    public const float FlashTime = 0.12f;
+    /// <summary>How much bigger the body is drawn at full hit strength.</summary>
+    public const float FlashSwell = 0.12f;
+
+    /// <summary>After-images drawn behind a monster in a knockback flight.</summary>
+    public const int FlightGhosts = 4;
+
+    /// <summary>Seconds of flight between two after-images.</summary>
+    public const float FlightGhostSpacing = 0.09f;
+
+    /// <summary>Slower flights (world units per second) leave no after-images.</summary>
+    public const float FlightGhostMinimumSpeed = 3f;
 
     public Vector2 size = new(2f, 2f);
     public Color body = Color.FromHex("#8c4a6a");
     public Color accent = Color.FromHex("#f0d6e0");
     public bool flying;
-    private float flash;
     private float shownHp = 1f;
     private float shownMax = 1f;
 
     /// <summary>The model the wobble moves; the body is drawn where it is.</summary>
     public Transform? model;
 
+    /// <summary>The monster, whose knockback flight and body velocity the after-images follow.</summary>
+    public MonsterActorFacade? monster;
+
     public int DrawOrder => 190;
 
     /// <summary>Monsters look left, towards where the hero enters, until they can move.</summary>
     public float Facing { get; set; } = -1f;
 
-    public float FlashLeft => flash;
-
-    public void Flash() => flash = FlashTime;
-
-    public void ResetFlash() => flash = 0f;
+    /// <summary>The hit effect's "hit_strength", 0 to 1, set every frame by the monster's hit effect.</summary>
+    public float HitStrength { get; set; }
 
     public void OnHpChanged(float oldHp, float newHp, float maxHp)
     {
@@ -40,15 +50,16 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
         shownMax = maxHp;
     }
 
-    public override void OnUpdate() => flash = MathF.Max(0f, flash - Time.DeltaTime);
-
     public void Draw(IRenderer renderer)
     {
         var centre = (model ?? Transform).Position2D;
+        var strength = Math.Clamp(HitStrength, 0f, 1f);
         var p = centre - new Vector2(0f, size.Y * 0.5f);
-        var rect = new Rect(p.X - (size.X * 0.5f), p.Y, size.X, size.Y);
-        var fill = flash > 0f ? Color.Lerp(body, Color.White, flash / FlashTime) : body;
+        var swell = size * (FlashSwell * strength);
+        var rect = new Rect(p.X - (size.X * 0.5f) - (swell.X * 0.5f), p.Y - (swell.Y * 0.5f), size.X + swell.X, size.Y + swell.Y);
+        var fill = strength > 0f ? Color.Lerp(body, Color.White, strength) : body;
         var round = MathF.Min(size.X, size.Y) * 0.42f;
+        DrawFlightGhosts(renderer, rect, round);
         renderer.FillRoundedRect(new Rect(rect.X + 0.1f, rect.Y - 0.12f, rect.Width, rect.Height), round, Color.Black.WithAlpha(0.25f));
         renderer.FillRoundedRect(rect, round, fill);
         renderer.StrokeRoundedRect(rect, round, 0.08f, accent.WithAlpha(0.35f));
@@ -69,5 +80,20 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
         var bar = new Rect(p.X - (width * 0.5f), p.Y + size.Y + 0.35f, width, 0.22f);
         renderer.FillRoundedRect(bar, 0.11f, Color.Black.WithAlpha(0.5f));
         renderer.FillRoundedRect(bar with { Width = width * (shownHp / shownMax) }, 0.11f, accent);
+    }
+
+    private void DrawFlightGhosts(IRenderer renderer, Rect rect, float round)
+    {
+        if (monster is not { KnockbackType: not MonsterKnockbackType.None, body2D: { } physics })
+            return;
+        var velocity = physics.Velocity;
+        if (velocity.LengthSquared() < FlightGhostMinimumSpeed * FlightGhostMinimumSpeed)
+            return;
+        for (int i = FlightGhosts; i >= 1; i--)
+        {
+            var back = velocity * (-FlightGhostSpacing * i);
+            var ghost = new Rect(rect.X + back.X, rect.Y + back.Y, rect.Width, rect.Height);
+            renderer.FillRoundedRect(ghost, round, accent.WithAlpha(0.45f * (1f - ((i - 1f) / FlightGhosts))));
+        }
     }
 }

@@ -5,6 +5,7 @@ using _Wickerby.Scripts.Core.Data.Difficulty;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Data.Id;
 using Engine.Content;
+using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Runtime;
@@ -13,9 +14,11 @@ namespace _Wickerby.Scripts.Core.Enemy;
 
 /// <summary>
 /// One monster record (content/monsters): its id, baseline values, how it stands on a spawn point, its
-/// flags, size in world units, colours and sounds. Its instances are pooled: the root carries the body,
-/// the bullet-facing trigger on the enemy layer, the tree owner, the view and the monster; a child carries
-/// the collider that meets the level. The object's position is the body's centre, which is also its target. Behaviour graphs and weapons join the record later.
+/// flags, size in world units, colours, sounds and hit flash. Its instances are pooled: the root carries the
+/// body, the bullet-facing trigger on the enemy layer, the tree owner, the drawn shape, the hub of these parts
+/// (<see cref="MonsterView"/>) and the monster; the model child carries the hit flash, another child the
+/// collider that meets the level. The object's position is the body's centre, which is also its target.
+/// Weapons join the record later.
 /// </summary>
 public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplateSource
 {
@@ -38,12 +41,19 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     public string accent = "#f0d6e0";
     public MonsterSounds sounds = new();
 
+    /// <summary>The hit flash: "hit_strength" (0 to 1) over seconds from the hit; every hit plays it from its start.</summary>
+    [Required]
+    public AnimationCurve hitFlash = DefaultHitFlash();
+
     /// <summary>The monster's behaviour graph (content/behaviours); none: it stands where it is placed.</summary>
     public BehaviourGraph? behaviourGraph;
 
     private Template? template;
 
     public Template Template => template ??= new Template(name, Build);
+
+    /// <summary>Full white for a frame or two, gone after 0.15 s: for monsters built in code.</summary>
+    public static AnimationCurve DefaultHitFlash() => new(new Keyframe(0f, 1f), new Keyframe(0.04f, 1f), new Keyframe(0.15f, 0f));
 
     public void Validate(ContentValidation validation)
     {
@@ -53,6 +63,21 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             validation.Error(nameof(onKilledPayload), "a monster with an on-killed payload must name it");
         if (baseline.hp <= 0f)
             validation.Error("baseline.hp", "must be above 0");
+        ValidateHitFlash(validation);
+    }
+
+    private void ValidateHitFlash(ContentValidation validation)
+    {
+        var keys = hitFlash.keys;
+        if (keys.Count == 0 || !(hitFlash.MaxTime > 0f))
+            validation.Error(nameof(hitFlash), "a hit flash needs keys that last beyond time 0");
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (i > 0 && keys[i].time < keys[i - 1].time)
+                validation.Error($"hitFlash.keys[{i}].time", "keys must be in ascending time order");
+            if (keys[i].value is < 0f or > 1f)
+                validation.Error($"hitFlash.keys[{i}].value", "a hit strength lies from 0 to 1");
+        }
     }
 
     private void Build(SceneObject root)
@@ -72,6 +97,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         var world = worldObject.AddComponent<BoxCollider>();
         world.Size = new Vector2(width * 0.9f, height);
 
+        var hitEffect = model.AddComponent(new EnemyHitEffectController { flash = hitFlash });
         var tree = root.AddComponent<BehaviourTreeOwner>();
         tree.Graph = behaviourGraph;
         var view = root.AddComponent(new MonsterShapeView
@@ -81,6 +107,15 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             accent = Color.FromHex(accent),
             flying = flying,
             model = model.Transform,
+        });
+        hitEffect._bodyRenderer = view;
+        var hub = root.AddComponent(new MonsterView
+        {
+            rb2d = physics,
+            actorCollider = hitBox,
+            worldCollider = world,
+            shapeView = view,
+            _enemyHitEffectController = hitEffect,
         });
         var facade = root.AddComponent(new MonsterActorFacade
         {
@@ -97,9 +132,12 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             body2D = physics,
             worldCollider = world,
             actorCollider = hitBox,
+            monsterView = hub,
             view = view,
             healthbar = view,
         });
+        hub.monsterFacade = facade;
+        view.monster = facade;
         facade.body2D!.Material = facade.regularPhysicsMaterial;
         root.AddComponent(new OutOfBoundsResetter { monsterActorFacade = facade, behaviourTreeOwner = tree });
         if (flying)
@@ -107,6 +145,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         var feet = root.Runtime.CreateObject("Ground Checker", root.Transform);
         feet.Transform.LocalPosition = new Vector3(0f, -height * 0.5f, 0f);
         var ground = root.AddComponent(new MonsterGroundChecker { groundChecker = feet.Transform });
+        hub.monsterGroundChecker = ground;
         var walker = root.AddComponent(new GroundedMonsterMovementController { _monsterActorFacade = facade, rb2d = physics, monsterGroundChecker = ground });
         walker.Enabled = false;
     }

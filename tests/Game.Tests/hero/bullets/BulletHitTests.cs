@@ -177,10 +177,13 @@ public class BulletHitTests
         Assert.Equal(["Bullet id was null!", "BulletId w9-bullet did not have corresponding factory"], errors);
     }
 
-    /// <summary>The room test with firing allowed, then held back by the tree's gate, and the perk granted.</summary>
+    /// <summary>
+    /// The room test with firing allowed, then held back by the tree's gate, and the perk granted to a hero
+    /// that starts without the room test's own perks (its chain shot among them).
+    /// </summary>
     private static HeroRoom Room(string? perk)
     {
-        var room = new HeroRoom();
+        var room = new HeroRoom(startingPerks: []);
         var board = room.View.BehaviourTreeBlackboard;
         room.Until("the room allows firing", () => board.Get<bool>("allowedToFire"));
         board.Set("allowedToFire", false);

@@ -17,7 +17,7 @@ public class PlayerInstallerTests
         using var room = new HeroRoom();
         Assert.Equal("Player gus", room.View.SceneObject.Name);
         var perks = room.Container.Resolve<PerkId[]>(PlayerInstaller.StartingPerksId);
-        Assert.Equal(["run/air-jump", "run/wall-jump"], perks.Select(p => p.name));
+        Assert.Equal(["run/air-jump", "run/wall-jump", "run/chain-shot"], perks.Select(p => p.name));
         Assert.Equal(1, room.Pmc.maxInAirJumpCount);
         Assert.Equal(2, room.Pmc.MaxWallJumpCount);
         Assert.Same(room.View, room.Container.Resolve<IPlayerView>());

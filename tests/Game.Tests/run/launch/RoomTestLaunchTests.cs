@@ -2,7 +2,10 @@ using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Data.Difficulty;
 using _Wickerby.Scripts.Core.Level;
+using Engine.Content;
+using Game.Tests.foundation.content;
 using Game.Tests.Support;
+using _Wickerby.Scripts.Content;
 
 namespace Game.Tests.run.launch;
 
@@ -62,5 +65,18 @@ public class RoomTestLaunchTests
         Assert.Equal("normal", rooms[17].GetDifficulty()!.Setting.name);
         Assert.Same(provider.background, rooms[0].BackgroundTemplate);
         Assert.Equal(CoreLaunchMode.LevelEditor, h.Boot<CoreLaunchConfig>().LaunchMode);
+    }
+
+    [Fact]
+    public void A_starting_perk_of_the_room_test_that_its_perk_table_lacks_stops_the_load()
+    {
+        using var content = new ContentCopy();
+        content.Edit("perk-tables/catalogue.json", json =>
+        {
+            var providers = json["perkProviders"]!.AsArray();
+            providers.Remove(providers.First(p => (string?)p == "run/chain-shot"));
+        });
+        var e = Assert.Throws<ContentException>(() => GameContent.Load(content.Root));
+        Assert.Contains(e.Errors, error => error.File == "launch/room-test.json" && error.Field == "extraStartingPerks[2]" && error.Message.Contains("\"run/chain-shot\" is not in the core data's perk table", StringComparison.Ordinal));
     }
 }

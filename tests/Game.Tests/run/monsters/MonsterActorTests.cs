@@ -12,6 +12,23 @@ namespace Game.Tests.run.monsters;
 /// <summary>The live monster: its spawn, placement, difficulty, every kind of hit and its one death.</summary>
 public class MonsterActorTests
 {
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_monsters_view_holds_its_own_parts_and_a_flyer_has_no_ground_probe(bool flying)
+    {
+        var rig = new RoomRig();
+        var monster = rig.Spawner.Spawn(flying ? rig.Flying : rig.Melee)!;
+        var view = monster.MonsterView!;
+        Assert.Same(monster, view.MonsterActorFacade);
+        Assert.Same(monster.Body2D, view.Body2D);
+        Assert.Same(monster.BulletCollider, view.ActorCollider);
+        Assert.Same(monster.WorldCollider, view.WorldCollider);
+        Assert.Same(monster.view, view.ShapeView);
+        Assert.IsType<EnemyHitEffectController>(view.EnemyHitEffectController);
+        Assert.Equal(flying, view.MonsterGroundChecker is null);
+    }
+
     [Fact]
     public void A_spawn_activates_the_monster_and_runs_its_spawn_hook_before_the_caller_places_it()
     {
@@ -171,7 +188,7 @@ public class MonsterActorTests
         Assert.Equal(hpAfter, monster.hp, 3);
         Assert.Equal(sound, rig.Audio.EventNames.Contains("monster_hit"));
         Assert.Equal(knockbacks, monster.MonsterKnockbacks.Count);
-        Assert.Equal(hit != Hit.Aoe, monster.view!.FlashLeft > 0f);
+        Assert.Equal(hit != Hit.Aoe, ((EnemyHitEffectController)monster.MonsterView!.EnemyHitEffectController!).hitEffectStrength > 0f);
     }
 
     [Theory]

@@ -105,6 +105,8 @@ public class MonsterKnockbackTests
         rig.Sim.Step();
         rig.Sim.Step();
         Assert.Equal(MonsterKnockbackType.MonsterCollidable, blob.KnockbackType);
+        var authoredGravity = blob.body2D!.GravityScale;
+        blob.body2D.GravityScale = 0.25f; // as a leap leaves it
         blob.hp = 1f;
         blob.OnTileCollisionDamage(Vector2.UnitX);
 
@@ -115,6 +117,7 @@ public class MonsterKnockbackTests
         Assert.Same(blob.regularPhysicsMaterial, blob.body2D.Material);
         Assert.Empty(blob.MonsterKnockbacks);
         Assert.Equal(float.NegativeInfinity, blob.lastKnockbackTime);
+        Assert.Equal(authoredGravity, blob.body2D.GravityScale);
     }
 
     [Fact]

@@ -1,0 +1,36 @@
+using _Wickerby.Scripts.Core.Player;
+using Engine.Physics;
+using Engine.Runtime;
+
+namespace _Wickerby.Scripts.Core.Enemy;
+
+/// <summary>
+/// The hub of a monster's parts, at its root: the monster itself, its ground probe (none on flyers), its body,
+/// the hit box hero bullets test, the collider that meets the level, its drawn shape and its hit effect. The
+/// template sets them once; pooled lives reuse them. The animation manager and the monster's sound component
+/// join with the monsters' animations.
+/// </summary>
+public sealed class MonsterView : Component
+{
+    public MonsterActorFacade? monsterFacade;
+    public MonsterGroundChecker? monsterGroundChecker;
+    public PhysicsBody? rb2d;
+    public Collider? actorCollider;
+    public Collider? worldCollider;
+    public MonsterShapeView? shapeView;
+    public HitEffectController? _enemyHitEffectController;
+
+    public MonsterActorFacade? MonsterActorFacade => monsterFacade;
+
+    public MonsterGroundChecker? MonsterGroundChecker => monsterGroundChecker;
+
+    public PhysicsBody? Body2D => rb2d;
+
+    public Collider? ActorCollider => actorCollider;
+
+    public Collider? WorldCollider => worldCollider;
+
+    public MonsterShapeView? ShapeView => shapeView;
+
+    public HitEffectController? EnemyHitEffectController => _enemyHitEffectController;
+}
