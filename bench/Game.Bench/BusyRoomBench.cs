@@ -7,6 +7,7 @@ using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Player;
 using Engine.Injection;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Runtime;
 
@@ -14,12 +15,14 @@ using Engine.Runtime;
 /// The reference busy room: the room test's room with 30 monsters standing in it (each running its graph) and
 /// 200 hero bullets kept in flight from their warm pool (a spent one is fired again), the hero's own tree
 /// firing too, drawn every frame. Prints simulated seconds per wall second, frame time (median and p99),
-/// bytes per frame outside the physics step (goal 0), bytes per step per touching body, and draw primitives.
+/// bytes per frame outside the physics step (goal 0), bytes per step per touching body, and draw primitives;
+/// the exit code is 1 unless every goal is met.
 /// </summary>
 internal static class BusyRoomBench
 {
     private const int Monsters = 30;
     private const int Bullets = 200;
+    private const int Warmup = 3_600;
 
     public static int Run(Runtime runtime, CountingPhysics physics)
     {
@@ -42,14 +45,30 @@ internal static class BusyRoomBench
             monster.hp = float.MaxValue / 4f;
         }
 
+        // The hero's pool is sized for the hero; the bench's own bullets come on top, so it is grown for them
+        // once here (and the hero's volleys still find spare ones).
+        var spare = new Bullet[Bullets + PlayerInstaller.BulletPoolSize];
+        for (var i = 0; i < spare.Length; i++)
+            spare[i] = factory.Create();
+        foreach (var b in spare)
+            b.Dispose();
+
         var bullets = new Bullet[Bullets];
         var centre = new Vector3(room.Transform.Position.X + 50f, floorY + 12f, 0f);
         int next = 0;
         void KeepFlying()
         {
+            // A spent bullet goes back to the pool and may come out again for another slot: let go of every
+            // spent one first, so each slot holds its own bullet.
             for (var i = 0; i < Bullets; i++)
             {
-                if (bullets[i] is { IsLive: true })
+                if (bullets[i] is { IsLive: false })
+                    bullets[i] = null!;
+            }
+
+            for (var i = 0; i < Bullets; i++)
+            {
+                if (bullets[i] is not null)
                     continue;
                 float a = (next++ * 2.39996f) % (2f * MathF.PI);
                 bullets[i] = factory.Create();
@@ -58,20 +77,24 @@ internal static class BusyRoomBench
         }
 
         var renderer = new NullRenderer();
-        for (var i = 0; i < 600; i++)
+        var world = PhysicsWorld.Of(runtime);
+
+        // A minute of play first: the pools of texts and effects grow until as many are out as the room keeps busy.
+        for (var i = 0; i < Warmup; i++)
         {
             KeepFlying();
             runtime.Step(RunBench.Dt);
             runtime.Draw(renderer);
+            world.TouchingBodyCount();
         }
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
         const int measured = 3_000;
         var times = new long[measured];
+        long steps = 0, touching = 0, inFlight = 0;
         physics.Bytes = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var wall = Stopwatch.GetTimestamp();
         for (var i = 0; i < measured; i++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -79,20 +102,34 @@ internal static class BusyRoomBench
             runtime.Step(RunBench.Dt);
             runtime.Draw(renderer);
             times[i] = Stopwatch.GetTimestamp() - start;
+
+            // Counted between the timed frames; the counts allocate nothing.
+            steps += runtime.Time.PhysicsStepsThisFrame;
+            touching += world.TouchingBodyCount() * (long)runtime.Time.PhysicsStepsThisFrame;
+            for (var b = 0; b < Bullets; b++)
+                inFlight += bullets[b] is { IsLive: true } ? 1 : 0;
         }
 
-        var wallSeconds = Stopwatch.GetElapsedTime(wall).TotalSeconds;
         var outside = GC.GetAllocatedBytesForCurrentThread() - before - physics.Bytes;
         var recording = new RecordingRenderer();
         runtime.Draw(recording);
         var primitives = recording.Calls.Count(c => c.Kind != DrawKind.Text);
         var (median, p99) = RunBench.Summarise(times);
-        Console.WriteLine($"busy room: {Monsters} monsters, {Bullets} bullets in flight, {measured} frames (step and draw)");
-        Console.WriteLine($"simulated seconds per wall second: {measured * RunBench.Dt / wallSeconds:0}x");
-        Console.WriteLine($"time per frame: median {median:0.0} us, p99 {p99:0.0} us");
-        Console.WriteLine($"bytes per frame outside the physics step: {(double)outside / measured:0.##}");
-        Console.WriteLine($"physics step: {(double)physics.Bytes / measured:0.##} B per frame = {(double)physics.Bytes / measured / (Monsters + Bullets + 1):0.##} B per body");
-        Console.WriteLine($"draw primitives per frame: {primitives}");
-        return outside == 0 && primitives <= 4_000 ? 0 : 1;
+        var speed = measured * RunBench.Dt / (times.Sum() / (double)Stopwatch.Frequency);
+        var perFrame = (double)outside / measured;
+        var perBody = touching == 0 ? 0d : (double)physics.Bytes / touching;
+        Console.WriteLine($"busy room: {Monsters} monsters, {(double)inFlight / measured:0} of {Bullets} bench bullets in flight on average, {measured} frames (step and draw)");
+        var ok = Goal($"simulated seconds per wall second: {speed:0}x", speed >= 60, ">= 60x");
+        ok &= Goal($"time per frame: median {median:0.0} us, p99 {p99:0.0} us", p99 <= 3 * median, "p99 <= 3x median");
+        ok &= Goal($"bytes per frame outside the physics step: {perFrame:0.##}", outside == 0, "0");
+        ok &= Goal($"physics step: {(double)physics.Bytes / Math.Max(1, steps):0.##} B per step, {(double)touching / Math.Max(1, steps):0} touching bodies, {perBody:0.##} B per touching body", perBody <= 128, "<= 128 B");
+        ok &= Goal($"draw primitives per frame: {primitives}", primitives <= 4_000, "<= 4,000");
+        return ok ? 0 : 1;
+    }
+
+    private static bool Goal(string line, bool met, string goal)
+    {
+        Console.WriteLine($"{line} (goal {goal}: {(met ? "met" : "NOT MET")})");
+        return met;
     }
 }

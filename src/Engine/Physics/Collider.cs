@@ -46,6 +46,9 @@ public abstract class Collider : Component
 
     internal float OwnSyncedAngle { get; set; }
 
+    /// <summary>The transform's pose stamp when the step last compared the own body with it (-1: compare).</summary>
+    internal int OwnSyncedStamp { get; set; } = -1;
+
     public bool IsTrigger
     {
         get => isTrigger;
@@ -54,6 +57,8 @@ public abstract class Collider : Component
             isTrigger = value;
             for (var i = 0; i < fixtures.Count; i++)
                 fixtures[i].IsSensor = value;
+            if (fixtures.Count > 0)
+                World?.NoteGeometry(fixtures[0].Body);
         }
     }
 
@@ -191,6 +196,7 @@ public abstract class Collider : Component
             OwnBody = body;
             OwnSyncedPosition = bodyPosition;
             OwnSyncedAngle = bodyAngle;
+            OwnSyncedStamp = -1;
         }
 
         Matrix3x2.Invert(Matrix3x2.CreateRotation(bodyAngle) * Matrix3x2.CreateTranslation(bodyPosition), out var worldToBody);
@@ -204,6 +210,7 @@ public abstract class Collider : Component
         }
 
         shapeBuffer.Clear();
+        world.NoteGeometry(body);
         if (fixtures.Count == 0)
         {
             if (OwnBody is not null)

@@ -50,6 +50,7 @@ public sealed class PhysicsBody : Component
             {
                 Native.BodyType = ToNative(value);
                 ApplyMass();
+                World?.NoteGeometry(Native);
             }
         }
     }
@@ -173,7 +174,10 @@ public sealed class PhysicsBody : Component
         {
             simulated = value;
             if (Native is not null && IsActiveAndEnabled)
+            {
                 Native.Enabled = value;
+                World?.NoteGeometry(Native);
+            }
         }
     }
 
@@ -284,7 +288,10 @@ public sealed class PhysicsBody : Component
     internal void ApplyEnabled(bool live)
     {
         if (Native is not null)
+        {
             Native.Enabled = simulated && live;
+            World?.NoteGeometry(Native);
+        }
     }
 
     internal void ReleaseNative()

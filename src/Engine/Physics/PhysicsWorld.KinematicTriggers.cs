@@ -18,6 +18,10 @@ public sealed partial class PhysicsWorld
 
     private void FindKinematicTriggers()
     {
+        // Kinematic fixtures belong to bodies: with none of them kinematic and no pair left to end, there is
+        // nothing to look for (the common case, which then skips the walk over every collider).
+        if (kinematicPairs.Count == 0 && !AnyKinematicBody())
+            return;
         kinematicFound.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -49,6 +53,17 @@ public sealed partial class PhysicsWorld
 
         foreach (var key in kinematicEnded)
             kinematicPairs.Remove(key);
+    }
+
+    private bool AnyKinematicBody()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].Native is { BodyType: BodyType.Kinematic, Enabled: true })
+                return true;
+        }
+
+        return false;
     }
 
     private bool ReportKinematicOverlap(Fixture other)

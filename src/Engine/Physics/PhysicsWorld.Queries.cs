@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
     private readonly QueryReportFixtureDelegate queryPointCallback;
     private readonly QueryReportFixtureDelegate queryCircleCallback;
     private readonly RayCastReportFixtureDelegate rayCallback;
+    private readonly BroadPhaseRayCastCallback segmentCallback;
     private readonly List<RaycastHit> rayHits = new();
     private readonly Collider[] pointBuffer = new Collider[64];
     private int queryMask;
@@ -26,6 +27,7 @@ public sealed partial class PhysicsWorld
     private bool queryStopAtFirst;
     private float rayLength;
     private bool rayAll;
+    private bool rayStartInside;
     private Vector2 rayStart;
     private Vector2 rayEnd;
 
@@ -36,14 +38,23 @@ public sealed partial class PhysicsWorld
     public bool Linecast(Vector2 start, Vector2 end, int layerMask, out RaycastHit hit)
     {
         hit = default;
-        if (OverlapPoint(start, layerMask) is { } inside)
+        // One walk along the segment tests the start point too (every shape containing the start is on
+        // the walk), so the separate point query runs only when the start is inside something: it picks
+        // which collider comes first, as it always has.
+        var startInside = start == end ? OverlapPoint(start, layerMask) is not null : CastSegmentFromOutside(start, end, layerMask);
+        if (startInside)
         {
-            var back = start == end ? Vector2.Zero : Vector2.Normalize(start - end);
-            hit = new RaycastHit(inside, start, back, 0f, 0f);
-            return true;
+            if (OverlapPoint(start, layerMask) is { } inside)
+            {
+                rayHits.Clear();
+                var back = start == end ? Vector2.Zero : Vector2.Normalize(start - end);
+                hit = new RaycastHit(inside, start, back, 0f, 0f);
+                return true;
+            }
+
+            CastSegment(start, end, layerMask, all: false);
         }
 
-        CastSegment(start, end, layerMask, all: false);
         if (rayHits.Count == 0)
             return false;
         var best = 0;
@@ -172,6 +183,45 @@ public sealed partial class PhysicsWorld
         rayHits.Add(new RaycastHit(c, point.ToNumerics(), normal.ToNumerics(), fraction, fraction * rayLength));
         // Clipping to the hit keeps the walk short; every closer fixture is still reported.
         return rayAll ? 1f : fraction;
+    }
+
+    /// <summary>
+    /// The nearest hits on the segment into <see cref="rayHits"/>, as <see cref="CastSegment"/> finds them,
+    /// in the same walk of the tree; stops and returns true as soon as a matching shape contains the start.
+    /// Fixtures off the mask are skipped before their shape is tested.
+    /// </summary>
+    private bool CastSegmentFromOutside(Vector2 start, Vector2 end, int layerMask)
+    {
+        rayHits.Clear();
+        queryMask = layerMask;
+        rayStart = start;
+        rayEnd = end;
+        rayLength = Vector2.Distance(start, end);
+        rayStartInside = false;
+        var input = new RayCastInput { Point1 = start.ToAether(), Point2 = end.ToAether(), MaxFraction = 1f };
+        Native.ContactManager.BroadPhase.RayCast(segmentCallback, ref input);
+        return rayStartInside;
+    }
+
+    private float ReportSegment(ref RayCastInput input, int proxyId)
+    {
+        var proxy = Native.ContactManager.BroadPhase.GetProxy(proxyId);
+        var f = proxy.Fixture;
+        if (!Accept(f, out var c))
+            return -1f;
+        var p = input.Point1;
+        if (f.TestPoint(ref p))
+        {
+            rayStartInside = true;
+            return 0f;
+        }
+
+        if (!f.RayCast(out var output, ref input, proxy.ChildIndex))
+            return -1f;
+        var fraction = output.Fraction;
+        var point = ((1f - fraction) * input.Point1) + (fraction * input.Point2);
+        rayHits.Add(new RaycastHit(c, point.ToNumerics(), output.Normal.ToNumerics(), fraction, fraction * rayLength));
+        return fraction;
     }
 
     private void CastSegment(Vector2 start, Vector2 end, int layerMask, bool all)

@@ -27,8 +27,10 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     private readonly List<Collider> colliders = new();
     private readonly List<PhysicsEvent> events = new();
     private readonly List<PhysicsChange> changes = new();
+    private readonly HashSet<Body> touchingScratch = new(ReferenceEqualityComparer.Instance);
     private long nextColliderId = 1;
     private bool delivering;
+    private bool queriesHitTriggers = true;
 
     public PhysicsWorld(Engine.Runtime.Runtime runtime, CollisionMatrix? matrix = null)
     {
@@ -43,6 +45,8 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         queryPointCallback = QueryPoint;
         queryCircleCallback = QueryCircle;
         rayCallback = ReportRay;
+        segmentCallback = ReportSegment;
+        boundsCallback = ReportBounds;
         kinematicCallback = ReportKinematicOverlap;
     }
 
@@ -82,7 +86,15 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     public int OneWayLayerMask { get; set; }
 
     /// <summary>Whether casts and overlaps report trigger colliders (default true).</summary>
-    public bool QueriesHitTriggers { get; set; } = true;
+    public bool QueriesHitTriggers
+    {
+        get => queriesHitTriggers;
+        set
+        {
+            queriesHitTriggers = value;
+            Bump(-1);
+        }
+    }
 
     /// <summary>True while a step runs its world step and delivers its events; world changes wait meanwhile.</summary>
     public bool IsStepping => delivering || Native.IsLocked;
@@ -90,6 +102,27 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     public int BodyCount => bodies.Count;
 
     public int ColliderCount => colliders.Count;
+
+    /// <summary>
+    /// Bodies with at least one touching contact (solid or trigger) at the end of the last step; for
+    /// diagnostics and benches: it walks the contact list.
+    /// </summary>
+    public int TouchingBodyCount()
+    {
+        touchingScratch.Clear();
+        var head = Native.ContactList;
+        for (var c = head.Next; c != head; c = c.Next)
+        {
+            if (!c.IsTouching)
+                continue;
+            touchingScratch.Add(c.FixtureA.Body);
+            touchingScratch.Add(c.FixtureB.Body);
+        }
+
+        var n = touchingScratch.Count;
+        touchingScratch.Clear();
+        return n;
+    }
 
     internal AetherWorld Native { get; }
 
@@ -179,6 +212,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         if (!force && position == b.SyncedPosition && angle == b.SyncedAngle)
             return;
         native.SetTransform(position.ToAether(), angle);
+        NoteGeometry(native);
         b.SyncedPosition = position;
         b.SyncedAngle = angle;
     }
@@ -191,12 +225,15 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             var c = colliders[i];
             if (c.AppliedLayer != c.SceneObject.Layer || c.AppliedMatrixVersion != version)
                 ApplyFilter(c);
-            if (c.OwnBody is { } own)
+            // A collider's own (static) body follows its object only when the object's pose has moved.
+            if (c.OwnBody is { } own && c.Transform.PoseStamp != c.OwnSyncedStamp)
             {
                 var (position, angle) = PhysicsBody.PoseOf(c.Transform);
+                c.OwnSyncedStamp = c.Transform.PoseStamp;
                 if (position != c.OwnSyncedPosition || angle != c.OwnSyncedAngle)
                 {
                     own.SetTransform(position.ToAether(), angle);
+                    NoteGeometry(own);
                     c.OwnSyncedPosition = position;
                     c.OwnSyncedAngle = angle;
                 }
@@ -209,7 +246,8 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             var b = bodies[i];
             var native = b.Native!;
             SyncFromObject(b, force: false);
-            if (b.BodyType == PhysicsBodyType.Dynamic && b.GravityScale != 1f && native.Awake && native.Enabled)
+            // A scale of 0 adds no force (and an awake body needs no waking): bullets skip the call.
+            if (b.BodyType == PhysicsBodyType.Dynamic && b.GravityScale != 1f && b.GravityScale != 0f && native.Awake && native.Enabled)
                 native.ApplyForce(g * (native.Mass * b.GravityScale));
         }
     }

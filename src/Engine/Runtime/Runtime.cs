@@ -96,6 +96,12 @@ public sealed class Runtime : IDisposable
 
     internal DrawPass Drawing { get; } = new();
 
+    /// <summary>
+    /// The physics layers objects left or joined since the physics world last looked (one bit a layer);
+    /// queries that keep answers watch it.
+    /// </summary>
+    internal int ChangedLayers { get; set; }
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Ends this runtime's time as the ambient one: <see cref="Current"/> no longer returns it.</summary>

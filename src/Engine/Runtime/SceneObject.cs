@@ -11,6 +11,8 @@ namespace Engine.Runtime;
 /// </summary>
 public sealed class SceneObject
 {
+    private int layer;
+
     private readonly List<Component> components = new();
     private bool activeSelf = true;
 
@@ -42,7 +44,17 @@ public sealed class SceneObject
     public Scene? Scene { get; private set; }
 
     /// <summary>Physics layer, 0 to 31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+                return;
+            Runtime.ChangedLayers |= (1 << layer) | (1 << value);
+            layer = value;
+        }
+    }
 
     public bool IsDestroyed { get; internal set; }
 

@@ -15,6 +15,9 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 world = Matrix4x4.Identity;
     private bool dirty;
+    private Matrix4x4 inverse;
+    private bool inverseKnown;
+    private bool invertible;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -27,6 +30,13 @@ public sealed class Transform
     public int ChildCount => children.Count;
 
     public Transform Root => Parent is null ? this : Parent.Root;
+
+    /// <summary>
+    /// Moves on whenever the world pose may have changed (a local value here or above, or the parent).
+    /// Reading the pose does not move it, so a watcher that read the pose and kept the stamp knows the pose is
+    /// the same while the stamp is: a change always finds this transform clean since that read, and marks it.
+    /// </summary>
+    internal int PoseStamp { get; private set; }
 
     public Vector3 LocalPosition
     {
@@ -67,6 +77,7 @@ public sealed class Transform
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
                 world = Parent is null ? local : local * Parent.LocalToWorld;
                 dirty = false;
+                inverseKnown = false;
             }
 
             return world;
@@ -108,8 +119,19 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 worldPoint) =>
-        Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+    public Vector3 InverseTransformPoint(Vector3 worldPoint)
+    {
+        // The inverse is kept with the matrix it inverts: pooled objects under a still parent are placed by it
+        // every step.
+        var m = LocalToWorld;
+        if (!inverseKnown)
+        {
+            invertible = Matrix4x4.Invert(m, out inverse);
+            inverseKnown = true;
+        }
+
+        return invertible ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+    }
 
     public Transform GetChild(int index) => children[index];
 
@@ -233,6 +255,7 @@ public sealed class Transform
         if (dirty)
             return;
         dirty = true;
+        PoseStamp++;
         for (var i = 0; i < children.Count; i++)
             children[i].MarkDirty();
     }

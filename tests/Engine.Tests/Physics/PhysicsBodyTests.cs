@@ -69,6 +69,29 @@ public class PhysicsBodyTests
     }
 
     [Fact]
+    public void A_collider_without_a_body_follows_its_object_and_its_parents_after_standing_still()
+    {
+        var s = new PhysicsScene();
+        var holder = s.Runtime.CreateObject("holder");
+        var wall = s.Ground(new Vector2(4f, 0f), Vector2.One);
+        wall.Transform.SetParent(holder.Transform);
+        s.Sim.Step(3);
+        Assert.True(s.World.Linecast(Vector2.Zero, new Vector2(20f, 0f), -1, out var hit));
+        Assert.Equal(3.5f, hit.Point.X, 3);
+
+        // Moved through its parent, then through itself, each after steps of standing still.
+        holder.Transform.Position = new Vector3(2f, 0f, 0f);
+        s.Sim.Step(1);
+        Assert.True(s.World.Linecast(Vector2.Zero, new Vector2(20f, 0f), -1, out hit));
+        Assert.Equal(5.5f, hit.Point.X, 3);
+        s.Sim.Step(2);
+        wall.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        s.Sim.Step(1);
+        Assert.True(s.World.Linecast(Vector2.Zero, new Vector2(20f, 0f), -1, out hit));
+        Assert.Equal(2.5f, hit.Point.X, 3);
+    }
+
+    [Fact]
     public void Materials_are_read_back_from_the_body_or_the_colliders_own()
     {
         var s = new PhysicsScene();

@@ -49,6 +49,36 @@ public class QueryTests
         Assert.Equal(0f, all[0].Fraction);
     }
 
+    [Theory]
+    [InlineData(4f, 20f, 1 << 2, "far", 7.5f)]
+    [InlineData(8f, 0f, 1 << 3, "near", 4.5f)]
+    [InlineData(8f, 0f, 1 << 2, "far", 8f)]
+    public void A_cast_starting_inside_a_collider_off_the_mask_sees_past_it(float fromX, float toX, int mask, string expected, float hitX)
+    {
+        var s = Row(out _, out _);
+        Assert.True(s.World.Linecast(new Vector2(fromX, 0f), new Vector2(toX, 0f), mask, out var hit));
+        Assert.Equal(expected, hit.Collider.Name);
+        Assert.Equal(hitX, hit.Point.X, 3);
+        Assert.Equal(expected == "far" && fromX == 8f ? 0f : Math.Abs(hitX - fromX) / Math.Abs(toX - fromX), hit.Fraction, 3);
+    }
+
+    [Fact]
+    public void Line_casts_allocate_nothing_once_warm()
+    {
+        var s = Row(out _, out _);
+        bool Casts() =>
+            s.World.Linecast(Vector2.Zero, new Vector2(20f, 0f), -1, out _)
+            & s.World.Linecast(new Vector2(8f, 0f), Vector2.Zero, -1, out _)
+            & !s.World.Linecast(Vector2.Zero, new Vector2(2f, 0f), -1, out _);
+
+        // The first round compiles the paths; only the second is counted.
+        Assert.True(Casts());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var all = Casts();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(all);
+    }
+
     [Fact]
     public void Ray_cast_all_sorts_by_distance()
     {
@@ -113,6 +143,67 @@ public class QueryTests
         var p = circle.ClosestPoint(new Vector2(-5f, 10f));
         Assert.Equal(-5f, p.X, 3);
         Assert.Equal(2f, p.Y, 3);
+    }
+
+    [Theory]
+    [InlineData("a collider made in the box")]
+    [InlineData("a still collider moved into the box")]
+    [InlineData("an object put on the layer")]
+    [InlineData("a body turned still")]
+    public void A_clear_box_stays_clear_only_while_its_layers_are_unchanged(string change)
+    {
+        var s = Row(out _, out var far);
+        var (min, max) = (new Vector2(12f, -1f), new Vector2(16f, 1f));
+        Assert.False(s.World.AnyBoundsOverlap(min, max, 1 << 2));
+        Assert.True(s.World.AnyBoundsOverlap(new Vector2(7f, -1f), new Vector2(9f, 1f), 1 << 2));
+        var token = s.World.ClearanceToken(1 << 2);
+        s.Sim.Step(2);
+        Assert.Equal(token, s.World.ClearanceToken(1 << 2));
+
+        switch (change)
+        {
+            case "a collider made in the box":
+                s.Ground(new Vector2(14f, 0f), Vector2.One, layer: 2);
+                break;
+            case "a still collider moved into the box":
+                far.Transform.Position = new Vector3(14f, 0f, 0f);
+                s.Sim.Step(1);
+                break;
+            case "an object put on the layer":
+                s.Ground(new Vector2(14f, 0f), Vector2.One, layer: 5).SceneObject.Layer = 2;
+                break;
+            case "a body turned still":
+                var body = s.Box(new Vector2(14f, 0f), Vector2.One, layer: 2);
+                s.Sim.Step(1);
+                body.BodyType = PhysicsBodyType.Static;
+                break;
+        }
+
+        Assert.True(s.World.AnyBoundsOverlap(min, max, 1 << 2));
+        Assert.NotEqual(token, s.World.ClearanceToken(1 << 2));
+    }
+
+    [Fact]
+    public void An_object_switching_between_other_layers_leaves_the_clearance_standing()
+    {
+        var s = Row(out var near, out _);
+        var token = s.World.ClearanceToken(1 << 2);
+        near.SceneObject.Layer = 9;
+        near.SceneObject.Layer = 3;
+        Assert.Equal(token, s.World.ClearanceToken(1 << 2));
+        near.SceneObject.Layer = 2;
+        Assert.NotEqual(token, s.World.ClearanceToken(1 << 2));
+    }
+
+    [Fact]
+    public void Layers_with_a_moving_collider_give_no_clearance()
+    {
+        var s = Row(out _, out _);
+        Assert.True(s.World.ClearanceToken(1 << 4) >= 0);
+        s.Box(new Vector2(20f, 0f), Vector2.One, layer: 4);
+        s.Sim.Step(1);
+        Assert.Equal(-1, s.World.ClearanceToken(1 << 4));
+        Assert.True(s.World.ClearanceToken(1 << 2) >= 0);
     }
 
     [Fact]

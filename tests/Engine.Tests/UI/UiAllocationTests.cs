@@ -43,4 +43,28 @@ public class UiAllocationTests
         Assert.Equal(0, allocated);
         Assert.Equal(200, clicks);
     }
+
+    [Fact]
+    public void Hiding_and_showing_a_canvas_again_allocates_nothing()
+    {
+        var (runtime, sim) = TestRuntime.Create();
+        var ui = new UiBuilder(runtime);
+        var screen = new ExampleScreen(ui, () => { }, () => { });
+        var canvas = screen.Window.GetComponentInParent<Canvas>()!;
+        void Toggle()
+        {
+            canvas.SceneObject.SetActive(false);
+            sim.Step();
+            canvas.SceneObject.SetActive(true);
+            sim.Step();
+        }
+
+        for (var i = 0; i < 200; i++)
+            Toggle();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+            Toggle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(canvas.IsActiveAndEnabled);
+    }
 }

@@ -4,23 +4,30 @@ using Engine.Runtime.Scenes;
 namespace Engine.UI;
 
 /// <summary>
-/// Finds UI pieces across every loaded scene and the keep-alive scene. Walks the hierarchy, so it is
-/// for start-up moments (an event system or canvas going live), not for every frame.
+/// Finds UI pieces across the keep-alive scene and every loaded scene, in that order. Walks the hierarchy,
+/// so it is for moments (an event system or canvas going live), not for every frame.
 /// </summary>
 internal static class EventSystemLookup
 {
     /// <summary>The first live event system other than <paramref name="except"/>, or null.</summary>
     public static EventSystem? FindLive(Engine.Runtime.Runtime runtime, EventSystem? except)
     {
-        foreach (var scene in Scenes(runtime))
+        // Indexed walks, no iterator: a canvas going live (a HUD piece shown again) allocates nothing.
+        var found = FindIn(runtime.Scenes.KeepAliveScene, except);
+        var loaded = runtime.Scenes.LoadedScenes;
+        for (var s = 0; found is null && s < loaded.Count; s++)
+            found = FindIn(loaded[s], except);
+        return found;
+    }
+
+    private static EventSystem? FindIn(Scene scene, EventSystem? except)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            var roots = scene.Roots;
-            for (var i = 0; i < roots.Count; i++)
-            {
-                var found = FindIn(roots[i], except);
-                if (found is not null)
-                    return found;
-            }
+            var found = FindIn(roots[i], except);
+            if (found is not null)
+                return found;
         }
 
         return null;

@@ -23,6 +23,9 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     public const float ChainFalloff = 0.3f;
     public const float WallBounceFalloff = 0.5f;
 
+    /// <summary>How many steps ahead a flight through open air looks before it casts again.</summary>
+    public const int ClearSteps = 10;
+
     public BulletId? _bulletId;
     public PhysicsBody rb2d = null!;
     public Engine.Rendering.Color bulletColor = Engine.Rendering.Color.FromHex("#ffe08a");
@@ -48,6 +51,12 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     private float _headShotChance;
     private int _maxChainCount;
     private int _pierceCount;
+    private Vector2 _turnedFor = new(float.NaN);
+    private Vector2 _clearMin;
+    private Vector2 _clearMax;
+    private long _clearToken = -1;
+    private int _clearWait;
+    private Quaternion _turnedTo;
 
     public void Construct(
         DamageManager damageManager,
@@ -149,7 +158,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         FaceDirection();
         float step = _speed * Time.FixedDeltaTime;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y);
-        if (PhysicsWorld.Of(Runtime).Linecast(from, from + Direction * step, LayerConstants.LevelMask, out var hit) && hit.Fraction > 0f)
+        if (MeetsLevel(from, from + Direction * step, out var hit))
         {
             var contact = new CollisionInfo(GetComponent<Collider>()!, hit.Collider, hit.Normal, hit.Point);
             _damageManager.HandlePlayerBulletCollidedWithLevel(this, contact);
@@ -164,6 +173,36 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         if (_distance >= _maxDistance)
             Dispose();
     }
+
+    /// <summary>
+    /// The step's line cast against the level, hit at more than its start. A flight through open air skips
+    /// it: after a cast that met nothing, a box over the next <see cref="ClearSteps"/> steps' path that no level
+    /// collider reaches is kept, and a step inside it meets nothing for as long as the level is unchanged.
+    /// </summary>
+    private bool MeetsLevel(Vector2 from, Vector2 to, out RaycastHit hit)
+    {
+        hit = default;
+        var world = PhysicsWorld.Of(Runtime);
+        var token = world.ClearanceToken(LayerConstants.LevelMask);
+        if (token >= 0 && token == _clearToken && Inside(from) && Inside(to))
+            return false;
+        _clearToken = -1;
+        if (world.Linecast(from, to, LayerConstants.LevelMask, out hit))
+            return hit.Fraction > 0f;
+        // Near the level a box would not come clear: look again only every few steps there.
+        if (token < 0 || --_clearWait > 0)
+            return false;
+        var ahead = from + ((to - from) * ClearSteps);
+        var min = Vector2.Min(from, ahead);
+        var max = Vector2.Max(from, ahead);
+        if (world.AnyBoundsOverlap(min, max, LayerConstants.LevelMask))
+            _clearWait = ClearSteps / 2;
+        else
+            (_clearMin, _clearMax, _clearToken) = (min, max, token);
+        return false;
+    }
+
+    private bool Inside(Vector2 p) => p.X >= _clearMin.X && p.Y >= _clearMin.Y && p.X <= _clearMax.X && p.Y <= _clearMax.Y;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -237,11 +276,18 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         FaceDirection();
     }
 
-    // The first child shows the shot's facing, which the chain shot reads.
+    // The first child shows the shot's facing, which the chain shot reads. A straight flight keeps its turn:
+    // the angle is worked out again only when the direction or the child's turn changed.
     private void FaceDirection()
     {
-        if (Transform.ChildCount > 0)
-            Transform.GetChild(0).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(Direction.Y, Direction.X));
+        if (Transform.ChildCount == 0)
+            return;
+        var sprite = Transform.GetChild(0);
+        if (Direction == _turnedFor && sprite.LocalRotation == _turnedTo)
+            return;
+        sprite.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(Direction.Y, Direction.X));
+        _turnedFor = Direction;
+        _turnedTo = sprite.LocalRotation;
     }
 
     public int DrawOrder => 350;

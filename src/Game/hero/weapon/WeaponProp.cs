@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using _Wickerby.Scripts.Core.Perks;
 using Engine.Effects;
 using Engine.Rendering;
 using Engine.Runtime;
-using Engine.Runtime.Routines;
 
 namespace _Wickerby.Scripts.Core.Player;
 
@@ -35,7 +33,12 @@ public sealed class WeaponProp : Component, IWorldDrawable
     public Color flashColor = Color.FromHex("#ffe08a");
     public ShotLook look = new();
 
-    private Routine? laserRoutine;
+    private bool laserFading;
+    private float laserFrom;
+    private float laserTo;
+    private float laserDuration;
+    private float laserElapsed;
+    private int laserFrame;
     private PerkManager? _perkManager;
     private PerkEventManager? _perkEventManager;
 
@@ -91,16 +94,36 @@ public sealed class WeaponProp : Component, IWorldDrawable
 
     public void PostAudioEvent(string eventName) => Runtime.Audio.PostEvent(eventName, SceneObject);
 
+    /// <summary>
+    /// Fades the laser's width to <paramref name="target"/> over <paramref name="duration"/> seconds of game
+    /// time, linearly, from the frame after the call; a new fade replaces a running one, and a hidden laser
+    /// does not fade. Stepped in the late update rather than by a routine, so a reload allocates nothing; a
+    /// disable stops it where it is.
+    /// </summary>
     public void TweenLaserWidth(float target, float duration)
     {
-        StopRoutine(laserRoutine);
-        laserRoutine = null;
-        if (IsLaserShown && SceneObject.ActiveInHierarchy)
-            laserRoutine = StartRoutine(CoTweenLaserWidth(target, duration));
+        laserFading = false;
+        if (!IsLaserShown || !SceneObject.ActiveInHierarchy || !IsActiveAndEnabled)
+            return;
+        if (!(0f < duration))
+        {
+            LaserWidthMultiplier = target;
+            return;
+        }
+
+        laserFrom = LaserWidthMultiplier;
+        laserTo = target;
+        laserDuration = duration;
+        laserElapsed = Time.DeltaTime;
+        laserFrame = Time.FrameCount;
+        laserFading = true;
     }
+
+    public override void OnDisable() => laserFading = false;
 
     public override void OnLateUpdate()
     {
+        StepLaserWidth();
         if (aimTarget?.Target is not { } target || target.hp <= 0f)
             return;
         var from = Transform.Position2D;
@@ -128,17 +151,18 @@ public sealed class WeaponProp : Component, IWorldDrawable
         }
     }
 
-    private IEnumerator CoTweenLaserWidth(float target, float duration)
+    private void StepLaserWidth()
     {
-        float start = LaserWidthMultiplier, elapsed = 0f;
-        while (elapsed < duration)
+        if (!laserFading || laserFrame == Time.FrameCount)
+            return;
+        if (laserElapsed >= laserDuration)
         {
-            LaserWidthMultiplier = start + ((target - start) * (elapsed / duration));
-            elapsed += Time.DeltaTime;
-            yield return null;
+            LaserWidthMultiplier = laserTo;
+            laserFading = false;
+            return;
         }
 
-        LaserWidthMultiplier = target;
-        laserRoutine = null;
+        LaserWidthMultiplier = laserFrom + ((laserTo - laserFrom) * (laserElapsed / laserDuration));
+        laserElapsed += Time.DeltaTime;
     }
 }

@@ -22,7 +22,11 @@ public sealed partial class MonsterActorFacade
     public PhysicsMaterial knockbackNoBouncePhysicsMaterial = new(0.2f, 0f);
 
     private MonsterKnockbackType _monsterKnockbackType;
-    private Tween? _tween;
+    private Engine.Runtime.Transform? _wobbleModel;
+    private Vector3 _wobbleFrom;
+    private float _wobbleElapsed;
+    private int _wobbleFrame;
+    private bool _wobbleStarted;
 
     public MonsterKnockbackType KnockbackType => _monsterKnockbackType;
 
@@ -65,14 +69,49 @@ public sealed partial class MonsterActorFacade
         if (Model is not { } model)
             return;
         model.Position += SoftKnockbackDistance * direction;
-        _tween = model.LocalMove(Vector3.Zero, SoftKnockbackDuration).SetEase(Ease.InOutBack).OnComplete(ClearSoftKnockbackTween);
+        _wobbleModel = model;
+        _wobbleFrame = Time.FrameCount;
+        _wobbleElapsed = 0f;
+        _wobbleStarted = false;
     }
 
     public void ClearSoftKnockbackTween()
     {
-        _tween?.Kill();
-        _tween = null;
+        _wobbleModel = null;
         if (Model is { } model)
             model.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// The wobble's way back, stepped here rather than by a tween so that a hit allocates nothing: as a
+    /// local-move tween would, it first steps in the frame after the hit, reads its start then and eases
+    /// (InOutBack) on scaled time; it ends at rest.
+    /// </summary>
+    public override void OnLateUpdate()
+    {
+        if (_wobbleModel is not { } model || _wobbleFrame == Time.FrameCount)
+            return;
+        if (model.SceneObject.IsDestroyed)
+        {
+            _wobbleModel = null;
+            return;
+        }
+
+        if (!_wobbleStarted)
+        {
+            _wobbleFrom = model.LocalPosition;
+            _wobbleStarted = true;
+        }
+
+        _wobbleElapsed += Time.DeltaTime;
+        if (_wobbleElapsed >= SoftKnockbackDuration)
+        {
+            model.LocalPosition = _wobbleFrom + ((Vector3.Zero - _wobbleFrom) * 1f);
+            ClearSoftKnockbackTween();
+            return;
+        }
+
+        var t = Easing.Evaluate(Ease.InOutBack, _wobbleElapsed / SoftKnockbackDuration);
+        model.LocalPosition = _wobbleFrom + ((Vector3.Zero - _wobbleFrom) * t);
     }
 }

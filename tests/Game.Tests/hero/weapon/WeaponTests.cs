@@ -56,6 +56,40 @@ public class WeaponTests
         Assert.False(new PerkRequirementCheck { checkMode = (CheckMode)5, perkIds = [pierce] }.Check(perks));
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0.1f)]
+    [InlineData(0f, 1f, 0.3f)]
+    public void The_laser_fades_linearly_from_the_frame_after_the_call_and_a_new_fade_replaces_it(float from, float to, float duration)
+    {
+        using var room = new HeroRoom();
+        var prop = room.View.WeaponProp!;
+        prop.TweenLaserWidth(from, 0f);
+        Assert.Equal(from, prop.LaserWidthMultiplier);
+        prop.TweenLaserWidth(to, duration);
+        float elapsed = room.H.Runtime.Time.DeltaTime;
+        Assert.Equal(from, prop.LaserWidthMultiplier);
+        while (true)
+        {
+            room.H.Sim.Step();
+            if (elapsed >= duration)
+            {
+                Assert.Equal(to, prop.LaserWidthMultiplier);
+                break;
+            }
+
+            Assert.Equal(from + ((to - from) * (elapsed / duration)), prop.LaserWidthMultiplier, 5);
+            elapsed += room.H.Runtime.Time.DeltaTime;
+        }
+
+        // Half-way through a fade back, a new fade starts from where the laser is.
+        prop.TweenLaserWidth(from, duration);
+        room.H.Sim.Step();
+        var midway = prop.LaserWidthMultiplier;
+        prop.TweenLaserWidth(to, duration);
+        room.H.Sim.Step();
+        Assert.Equal(midway + ((to - midway) * (room.H.Runtime.Time.DeltaTime / duration)), prop.LaserWidthMultiplier, 5);
+    }
+
     [Fact]
     public void A_bullet_flies_at_its_speed_along_its_direction_and_is_gone_at_its_maximum_distance()
     {
@@ -93,6 +127,35 @@ public class WeaponTests
 
         // The impact plays its burst, then goes back to its pool.
         room.Until("the impact is back in its pool", () => LiveImpacts(room).Count == 0, 40);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bullet_in_open_air_still_meets_a_wall_put_across_its_path(bool byLayer)
+    {
+        using var room = new HeroRoom();
+        var perks = room.Container.Resolve<PerkManager>();
+        var bullet = room.Container.Resolve<Bullet.Factory>().Create();
+        bullet.Init(perks, 1f, null, new Vector3(12f, 30f, 0f), new Vector2(1f, 0f));
+        room.H.Sim.Step();
+        room.H.Sim.Step();
+        Assert.True(bullet.IsLive);
+
+        // A wall a step and a half ahead, inside the stretch the bullet last found clear.
+        var x = bullet.Transform.Position.X + (1.5f * 42f / 60f);
+        var wall = room.H.Runtime.CreateObject("test wall");
+        wall.Layer = byLayer ? LayerConstants.Default : LayerConstants.Level;
+        wall.Transform.Position = new Vector3(x + 0.5f, 30f, 0f);
+        wall.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector2(1f, 4f);
+        if (byLayer)
+        {
+            room.H.Sim.Step();
+            wall.Layer = LayerConstants.Level;
+        }
+
+        room.Until("the bullet meets the new wall", () => !bullet.IsLive, 10);
+        Assert.InRange(bullet.Transform.Position.X, x - 1f, x + 0.05f);
     }
 
     [Fact]

@@ -132,6 +132,33 @@ public class MonsterKnockbackTests
     }
 
     [Fact]
+    public void The_wobble_eases_back_in_the_frames_after_the_hit_and_a_new_hit_restarts_it()
+    {
+        var (rig, blob) = Room();
+        blob.HandleSoftKnockback(Vector3.UnitX);
+        var model = blob.Model!;
+        float elapsed = 0f;
+        for (var frame = 1; elapsed < MonsterActorFacade.SoftKnockbackDuration; frame++)
+        {
+            rig.Sim.Step();
+            elapsed += rig.Runtime.Time.DeltaTime;
+            float t = elapsed >= MonsterActorFacade.SoftKnockbackDuration ? 1f : Engine.Tweening.Easing.Evaluate(Engine.Tweening.Ease.InOutBack, elapsed / MonsterActorFacade.SoftKnockbackDuration);
+            Assert.Equal(0.75f - (0.75f * t), model.LocalPosition.X, 5);
+            if (frame == 3)
+            {
+                // A second hit puts the model back to rest first, pushes it and starts over.
+                blob.HandleSoftKnockback(-Vector3.UnitX);
+                Assert.Equal(-0.75f, model.LocalPosition.X, 5);
+                var from = model.LocalPosition.X;
+                rig.Sim.Step();
+                var first = Engine.Tweening.Easing.Evaluate(Engine.Tweening.Ease.InOutBack, rig.Runtime.Time.DeltaTime / MonsterActorFacade.SoftKnockbackDuration);
+                Assert.Equal(from - (from * first), model.LocalPosition.X, 5);
+                break;
+            }
+        }
+    }
+
+    [Fact]
     public void A_flyer_flies_with_drag_four_and_gets_its_own_drag_back_when_it_comes_to_rest()
     {
         using var room = new HeroRoom();

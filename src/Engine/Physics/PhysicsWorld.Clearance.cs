@@ -1,0 +1,107 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Engine.Physics;
+
+// Clearance: a caller that found a box empty of some layers may keep that answer while nothing those layers
+// hold can have changed. Still geometry (static bodies and colliders' own bodies) changes only where this
+// file is told (fixtures made, a body switched on or turned static, a still body moved, a trigger flag or
+// what queries see changed, an object joining or leaving a layer); each layer counts its own changes, so a
+// monster switching between its two layers leaves the level's answers standing. What moving bodies hold
+// changes every step, so layers with a moving collider on them give no token at all. Removals are not
+// noted: they only empty a box more.
+public sealed partial class PhysicsWorld
+{
+    private readonly QueryReportFixtureDelegate boundsCallback;
+    private readonly long[] layerVersions = new long[32];
+    private int movingLayers;
+    private bool boundsFound;
+
+    /// <summary>
+    /// A token for what casts and overlaps on <paramref name="layerMask"/> can meet: while two calls give the
+    /// same token, nothing on those layers was added, switched on, moved or put on them in between. -1 when
+    /// a moving body has a collider on one of those layers (its answer changes with every step).
+    /// </summary>
+    public long ClearanceToken(int layerMask)
+    {
+        var changed = Runtime.ChangedLayers;
+        if (changed != 0)
+        {
+            Runtime.ChangedLayers = 0;
+            Bump(changed);
+            movingLayers = 0;
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                if (c.Fixtures.Count > 0 && c.Fixtures[0].Body.BodyType != BodyType.Static)
+                    movingLayers |= 1 << c.SceneObject.Layer;
+            }
+        }
+
+        if ((movingLayers & layerMask) != 0)
+            return -1;
+        long token = 0;
+        for (var l = 0; l < layerVersions.Length; l++)
+        {
+            if ((layerMask & (1 << l)) != 0)
+                token += layerVersions[l];
+        }
+
+        return token;
+    }
+
+    /// <summary>
+    /// Whether the broad-phase bounds of any collider on the layers (a little larger than its shape) overlap
+    /// the box. False means no cast or overlap inside the box can meet anything on those layers.
+    /// </summary>
+    public bool AnyBoundsOverlap(Vector2 min, Vector2 max, int layerMask)
+    {
+        queryMask = layerMask;
+        boundsFound = false;
+        var box = new AABB(new AVector2(min.X, min.Y), new AVector2(max.X, max.Y));
+        Native.QueryAABB(boundsCallback, ref box);
+        return boundsFound;
+    }
+
+    /// <summary>Called where a body's fixtures start to count for queries or move outside the integration.</summary>
+    internal void NoteGeometry(Body body)
+    {
+        var list = body.FixtureList;
+        if (body.BodyType == BodyType.Static)
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i].Tag is Collider s)
+                    Bump(1 << s.SceneObject.Layer);
+            }
+
+            return;
+        }
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Tag is Collider c)
+                movingLayers |= 1 << c.SceneObject.Layer;
+        }
+    }
+
+    // Every layer in the mask counts a change (a sum of these counters moves whenever one of them does).
+    private void Bump(int layers)
+    {
+        for (var l = 0; l < layerVersions.Length; l++)
+        {
+            if ((layers & (1 << l)) != 0)
+                layerVersions[l]++;
+        }
+    }
+
+    private bool ReportBounds(Fixture f)
+    {
+        if (!Accept(f, out _))
+            return true;
+        boundsFound = true;
+        return false;
+    }
+}
