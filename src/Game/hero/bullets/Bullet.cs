@@ -65,7 +65,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     private int _clearWait;
     private Quaternion _turnedTo;
     private CircleCollider? _trigger;
-    private readonly List<Collider> _touching = new(4);
+    private readonly List<Collider> _touching = new(8);
 
     // One shared buffer: bullets step one at a time.
     private static readonly Collider[] Found = new Collider[32];
