@@ -1,14 +1,8 @@
 using System.Diagnostics;
-using _Wickerby.Scripts.Boot;
-using _Wickerby.Scripts.Content;
-using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Player;
-using _Wickerby.Scripts.Installer;
-using _Wickerby.Scripts.Meta.Data;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
-using Engine.Storage;
 
 /// <summary>
 /// "hero": the room test's hero runs left and right over the room's floor and jumps twice each way, keys
@@ -23,33 +17,8 @@ internal static class HeroBench
 
     public static int Run()
     {
-        var clock = new ManualClock(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1));
-        var store = new MemoryPreferenceStore();
-        RawGameState.Save(store, new RawGameState { hasAcceptedTermsOfUse = true });
-        var data = Path.Combine(Path.GetTempPath(), "ostrand-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        try
-        {
-            var keys = new ManualInput();
-            var runtime = new Runtime(clock) { Preferences = store, InputSource = keys };
-            OstrandGame.Start(runtime, new GameOptions { DataDirectory = data, ContentRoot = GameContent.FindRoot(), Seed = 1, StartScene = NullCoreLauncher.SceneName });
-            var counting = new CountingPhysics(runtime.Physics!);
-            runtime.Physics = counting;
-            for (var i = 0; i < 200 && runtime.Scenes.GetScene(SceneNames.Core) is null; i++)
-                runtime.Step(Dt);
-            var hero = runtime.Scenes.GetScene(SceneNames.Core)?.FindAll<PlayerView>().SingleOrDefault();
-            if (hero is null)
-            {
-                Console.WriteLine("the room test did not reach the run scene");
-                return 2;
-            }
-
-            return Measure(runtime, keys, counting, hero);
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        using var launch = RoomTestLaunch.Start(Dt);
+        return launch.Hero is { } hero ? Measure(launch.Runtime, launch.Keys, launch.Physics, hero) : 2;
     }
 
     private static int Measure(Runtime runtime, ManualInput keys, CountingPhysics physics, PlayerView hero)

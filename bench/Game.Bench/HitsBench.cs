@@ -2,18 +2,13 @@ using System.Diagnostics;
 using System.Numerics;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Boot;
-using _Wickerby.Scripts.Content;
-using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Data;
 using _Wickerby.Scripts.Core.Enemy;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Player;
-using _Wickerby.Scripts.Installer;
-using _Wickerby.Scripts.Meta.Data;
 using Engine.Injection;
 using Engine.Rendering;
 using Engine.Runtime;
-using Engine.Storage;
 
 /// <summary>
 /// "hits": the room test's hero holding pierce and chain (then shock as well), its gun fired four times a
@@ -29,47 +24,26 @@ internal static class HitsBench
 
     public static int Run()
     {
-        var clock = new ManualClock(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1));
-        var store = new MemoryPreferenceStore();
-        RawGameState.Save(store, new RawGameState { hasAcceptedTermsOfUse = true });
-        var data = Path.Combine(Path.GetTempPath(), "ostrand-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        try
-        {
-            var runtime = new Runtime(clock) { Preferences = store };
-            var game = OstrandGame.Start(runtime, new GameOptions { DataDirectory = data, ContentRoot = GameContent.FindRoot(), Seed = 1, StartScene = NullCoreLauncher.SceneName });
-            var counting = new CountingPhysics(runtime.Physics!);
-            runtime.Physics = counting;
-            for (var i = 0; i < 200 && runtime.Scenes.GetScene(SceneNames.Core) is null; i++)
-                runtime.Step(Dt);
-            var hero = runtime.Scenes.GetScene(SceneNames.Core)?.FindAll<PlayerView>().SingleOrDefault();
-            if (hero is null)
-            {
-                Console.WriteLine("the room test did not reach the run scene");
-                return 2;
-            }
+        using var launch = RoomTestLaunch.Start(Dt);
+        if (launch.Hero is not { } hero)
+            return 2;
+        var (runtime, game, counting) = (launch.Runtime, launch.Game, launch.Physics);
+        var board = hero.BehaviourTreeBlackboard;
+        for (var i = 0; i < 600 && !board.Get<bool>("allowedToFire"); i++)
+            runtime.Step(Dt);
+        board.Set("allowedToFire", false);
+        var container = launch.Container;
+        var perks = container.Resolve<PerkManager>();
+        void Grant(string perk) => perks.AddPerkAndNotify(game.Content.Set.Get<PerkId>(perk), PerkRewardLocation.PerkLevelUp);
+        Grant("run/piercing-shot");
+        Grant("run/chain-shot");
+        var targets = PlaceBats(runtime, game, container, hero);
+        var steady = Measure("pierce and chain", runtime, counting, hero, targets, out var chained);
 
-            var board = hero.BehaviourTreeBlackboard;
-            for (var i = 0; i < 600 && !board.Get<bool>("allowedToFire"); i++)
-                runtime.Step(Dt);
-            board.Set("allowedToFire", false);
-            var container = (DiContainer)runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
-            var perks = container.Resolve<PerkManager>();
-            void Grant(string perk) => perks.AddPerkAndNotify(game.Content.Set.Get<PerkId>(perk), PerkRewardLocation.PerkLevelUp);
-            Grant("run/piercing-shot");
-            Grant("run/chain-shot");
-            var targets = PlaceBats(runtime, game, container, hero);
-            var steady = Measure("pierce and chain", runtime, counting, hero, targets, out var chained);
-
-            // The shock's bytes outside the step are the shocked monsters' own hit reaction, so they are shown, not held to 0.
-            Grant("run/shock-shot");
-            Measure("pierce, chain and shock", runtime, counting, hero, targets, out _);
-            return steady == 0 && chained ? 0 : 1;
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        // The shock's bytes outside the step are the shocked monsters' own hit reaction, so they are shown, not held to 0.
+        Grant("run/shock-shot");
+        Measure("pierce, chain and shock", runtime, counting, hero, targets, out _);
+        return steady == 0 && chained ? 0 : 1;
     }
 
     private static MonsterActorFacade[] PlaceBats(Runtime runtime, OstrandGame game, DiContainer container, PlayerView hero)

@@ -1,16 +1,9 @@
 using System.Diagnostics;
-using _Wickerby.Scripts.Boot;
-using _Wickerby.Scripts.Content;
-using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Player;
-using _Wickerby.Scripts.Installer;
-using _Wickerby.Scripts.Meta.Data;
-using Engine.Injection;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
-using Engine.Storage;
 
 /// <summary>
 /// "special": the room test's hero with the grenade, plasma lance and power shield perks runs left and right
@@ -25,38 +18,14 @@ internal static class SpecialBench
 
     public static int Run()
     {
-        var clock = new ManualClock(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1));
-        var store = new MemoryPreferenceStore();
-        RawGameState.Save(store, new RawGameState { hasAcceptedTermsOfUse = true });
-        var data = Path.Combine(Path.GetTempPath(), "ostrand-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        try
-        {
-            var keys = new ManualInput();
-            var runtime = new Runtime(clock) { Preferences = store, InputSource = keys };
-            var game = OstrandGame.Start(runtime, new GameOptions { DataDirectory = data, ContentRoot = GameContent.FindRoot(), Seed = 1, StartScene = NullCoreLauncher.SceneName });
-            var counting = new CountingPhysics(runtime.Physics!);
-            runtime.Physics = counting;
-            for (var i = 0; i < 200 && runtime.Scenes.GetScene(SceneNames.Core) is null; i++)
-                runtime.Step(Dt);
-            var scene = runtime.Scenes.GetScene(SceneNames.Core);
-            var hero = scene?.FindAll<PlayerView>().SingleOrDefault();
-            if (scene is null || hero is null)
-            {
-                Console.WriteLine("the room test did not reach the run scene");
-                return 2;
-            }
-
-            var perks = ((DiContainer)scene.Context!).Resolve<PerkManager>();
-            foreach (var perk in new[] { "run/grenade-explosion", "run/plasma-lance", "run/power-shield" })
-                perks.AddPerkAndNotify(game.Content.Set.Get<_Wickerby.Data.Id.PerkId>(perk), PerkRewardLocation.PerkLevelUp);
-            var registry = ((DiContainer)scene.Context!).Resolve<SpecialBulletRegistry>();
-            return Measure(runtime, keys, counting, hero, registry);
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        using var launch = RoomTestLaunch.Start(Dt);
+        if (launch.Hero is not { } hero)
+            return 2;
+        var perks = launch.Container.Resolve<PerkManager>();
+        foreach (var perk in new[] { "run/grenade-explosion", "run/plasma-lance", "run/power-shield" })
+            perks.AddPerkAndNotify(launch.Game.Content.Set.Get<_Wickerby.Data.Id.PerkId>(perk), PerkRewardLocation.PerkLevelUp);
+        var registry = launch.Container.Resolve<SpecialBulletRegistry>();
+        return Measure(launch.Runtime, launch.Keys, launch.Physics, hero, registry);
     }
 
     private static int Measure(Runtime runtime, ManualInput keys, CountingPhysics physics, PlayerView hero, SpecialBulletRegistry registry)

@@ -62,14 +62,17 @@ public sealed class PhysicsBody : Component
         set => BodyType = value ? PhysicsBodyType.Kinematic : PhysicsBodyType.Dynamic;
     }
 
-    /// <summary>World units per second.</summary>
+    /// <summary>
+    /// World units per second. A body kept out of the simulation keeps its velocity here (for code that moves
+    /// its object itself) and hands it to the solver when it is simulated again.
+    /// </summary>
     public Vector2 Velocity
     {
-        get => Native is null ? velocity : Native.LinearVelocity.ToNumerics();
+        get => Native is null || !simulated ? velocity : Native.LinearVelocity.ToNumerics();
         set
         {
             velocity = value;
-            if (Native is not null)
+            if (Native is not null && simulated)
                 Native.LinearVelocity = value.ToAether();
         }
     }
@@ -166,17 +169,30 @@ public sealed class PhysicsBody : Component
         }
     }
 
-    /// <summary>When false the body and its colliders take no part in the simulation, contacts or queries.</summary>
+    /// <summary>
+    /// When false the body and its colliders take no part in the simulation, contacts or queries, and the body
+    /// no longer follows its object; its velocity is still kept. Simulated again, it starts from the object's
+    /// pose and that velocity.
+    /// </summary>
     public bool Simulated
     {
         get => simulated;
         set
         {
+            if (Native is not null && simulated && !value)
+                velocity = Native.LinearVelocity.ToNumerics();
+            var resumed = value && !simulated;
             simulated = value;
-            if (Native is not null && IsActiveAndEnabled)
+            if (Native is null)
+                return;
+            if (resumed)
+                Native.LinearVelocity = velocity.ToAether();
+            if (IsActiveAndEnabled)
             {
                 Native.Enabled = value;
                 World?.NoteGeometry(Native);
+                if (resumed)
+                    World?.SyncFromObject(this, force: true);
             }
         }
     }
@@ -205,7 +221,7 @@ public sealed class PhysicsBody : Component
 
     public bool IsSleeping => Native is not null && !Native.Awake;
 
-    public Vector2 Position => Native?.Position.ToNumerics() ?? Transform.Position2D;
+    public Vector2 Position => Native is { Enabled: true } native ? native.Position.ToNumerics() : Transform.Position2D;
 
     public void Sleep()
     {

@@ -16,7 +16,8 @@ public sealed partial class PhysicsWorld
     private readonly QueryReportFixtureDelegate queryCircleCallback;
     private readonly RayCastReportFixtureDelegate rayCallback;
     private readonly BroadPhaseRayCastCallback segmentCallback;
-    private readonly List<RaycastHit> rayHits = new();
+    // Sized for a cast along a crowded room, so it does not grow in play.
+    private readonly List<RaycastHit> rayHits = new(64);
     private readonly Collider[] pointBuffer = new Collider[64];
     private int queryMask;
     private Vector2 queryPoint;

@@ -137,6 +137,14 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         Deliver();
     }
 
+    /// <summary>
+    /// Records a trigger enter or exit between two colliders, delivered to both sides with the next step's
+    /// contact events (now, when asked while they are delivered). For a trigger its own code moves and
+    /// tests, such as one on a body kept out of the simulation: the world finds no contacts for it.
+    /// </summary>
+    public void RaiseTrigger(Collider trigger, Collider other, bool enter) =>
+        events.Add(new PhysicsEvent(enter ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.TriggerExit, trigger, other, Vector2.Zero, Vector2.Zero));
+
     /// <summary>Applies a world change now, or queues it while the step's events are being delivered.</summary>
     internal void Request(in PhysicsChange change)
     {
@@ -245,6 +253,9 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         {
             var b = bodies[i];
             var native = b.Native!;
+            // A body out of the world (off, or not simulated) is placed again when it comes back.
+            if (!native.Enabled)
+                continue;
             SyncFromObject(b, force: false);
             // A scale of 0 adds no force (and an awake body needs no waking): bullets skip the call.
             if (b.BodyType == PhysicsBodyType.Dynamic && b.GravityScale != 1f && b.GravityScale != 0f && native.Awake && native.Enabled)

@@ -142,4 +142,49 @@ public class PhysicsBodyTests
         Assert.Equal(10f, b.Transform.Position.Y);
         Assert.Null(s.World.OverlapPoint(new Vector2(5f, 10f), -1));
     }
+
+    [Fact]
+    public void An_unsimulated_body_keeps_its_velocity_stays_where_its_object_is_and_resumes_from_there()
+    {
+        var s = new PhysicsScene();
+        s.World.Gravity = Vector2.Zero;
+        var b = s.Box(new Vector2(0f, 10f), Vector2.One);
+        s.Sim.Step();
+        b.Simulated = false;
+        b.Velocity = new Vector2(3f, 0f);
+        s.Sim.Step(10);
+        Assert.Equal(new Vector2(3f, 0f), b.Velocity);
+        Assert.Equal(new Vector2(0f, 10f), b.Transform.Position2D);
+
+        // Its owner moves it; back in the simulation it starts there, at the velocity it kept.
+        b.Transform.Position = new Vector3(5f, 10f, 0f);
+        Assert.Equal(new Vector2(5f, 10f), b.Position);
+        b.Simulated = true;
+        s.Sim.Step(60);
+        Assert.Equal(8f, b.Transform.Position.X, 2);
+        Assert.Equal(new Vector2(3f, 0f), b.Velocity);
+    }
+
+    [Fact]
+    public void A_raised_trigger_reaches_both_sides_with_the_next_step_s_events()
+    {
+        var s = new PhysicsScene();
+        var zone = s.Ground(new Vector2(0f, 0f), Vector2.One);
+        zone.IsTrigger = true;
+        var mover = s.Box(new Vector2(20f, 0f), Vector2.One, name: "mover");
+        mover.Simulated = false;
+        s.Sim.Step();
+        var zoneLog = s.Listen<EventLog>(zone);
+        var moverLog = s.Listen<EventLog>(mover);
+        var moverCollider = mover.GetComponent<Collider>()!;
+
+        s.World.RaiseTrigger(moverCollider, zone, enter: true);
+        Assert.Empty(zoneLog.Lines);
+        s.Sim.Step();
+        s.World.RaiseTrigger(moverCollider, zone, enter: false);
+        s.Sim.Step();
+
+        Assert.Equal(["ground enter mover @2", "ground exit mover @3"], zoneLog.Lines);
+        Assert.Equal(["mover enter ground @2", "mover exit ground @3"], moverLog.Lines);
+    }
 }

@@ -8,6 +8,9 @@ namespace _Wickerby.Scripts.Physics;
 /// The game's physics layers and which collide (content/physics/collision-matrix.json). Every listed layer
 /// collides with exactly the layers it lists (both ways, so a pair needs listing once); layers not listed
 /// collide with each other and the default layer. One-way platforms are the layers of <see cref="oneWayLayers"/>.
+/// The shipped matrix keeps monsters' hit boxes (Enemies, KnockedbackEnemies) off the level: a monster meets the
+/// level through its world collider (LevelActor), nothing listens for a hit box touching a wall, and every
+/// resting hit box would otherwise be an overlap test each physics step.
 /// </summary>
 public sealed class PhysicsLayerSettings : ContentAsset, IContentValidator
 {

@@ -16,6 +16,13 @@ namespace _Wickerby.Scripts.Core.Player;
 /// trigger (layers 9 and 19 with an actor, skipping the monster it chained from until the trigger leaves
 /// it); the level is met by a line cast over each step's path, so a fast bullet cannot pass a wall.
 /// Damage, pierce, chain and bounce are decided by the damage manager and the hit providers.
+///
+/// Its body is kept out of the simulation (hundreds of shots would crowd the solver and the broad-phase for
+/// nothing): the body still holds the velocity callers set, and the bullet moves itself and looks for its
+/// trigger's overlaps. Each step, after the level cast, it tests its circle where it stands against the
+/// monsters' colliders (where the world's own step would have tested it), reports the trigger enters and
+/// exits through the world, so they reach both sides with the step's other contact events (enters first,
+/// as the world finds new contacts first), and then moves by velocity × step.
 /// </summary>
 public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListener, Engine.Rendering.IWorldDrawable
 {
@@ -57,6 +64,11 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     private long _clearToken = -1;
     private int _clearWait;
     private Quaternion _turnedTo;
+    private CircleCollider? _trigger;
+    private readonly List<Collider> _touching = new(8);
+
+    // One shared buffer: bullets step one at a time.
+    private static readonly Collider[] Found = new Collider[32];
 
     public void Construct(
         DamageManager damageManager,
@@ -171,7 +183,62 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
 
         _distance += step;
         if (_distance >= _maxDistance)
+        {
             Dispose();
+            return;
+        }
+
+        FindMonsters();
+        var p = Transform.Position;
+        var moved = rb2d.Velocity * Time.FixedDeltaTime;
+        Transform.Position = new Vector3(p.X + moved.X, p.Y + moved.Y, p.Z);
+    }
+
+    /// <summary>
+    /// The trigger's overlaps with colliders on the monster layers it meets, where it stands now: new ones
+    /// are reported as enters, then those it left as exits.
+    /// </summary>
+    private void FindMonsters()
+    {
+        _trigger ??= GetComponent<CircleCollider>();
+        if (_trigger is null || !_trigger.IsActiveAndEnabled)
+            return;
+        var world = PhysicsWorld.Of(Runtime);
+        var mask = world.Matrix.MaskOf(SceneObject.Layer) & (LayerConstants.EnemiesMask | LayerConstants.KnockedbackEnemyMask);
+        var center = Transform.Position2D + _trigger.Offset;
+        var n = mask == 0 ? 0 : world.OverlapCircle(center, _trigger.Radius, mask, Found);
+        for (var i = 0; i < n; i++)
+        {
+            var other = Found[i];
+            if (other != _trigger && !_touching.Contains(other) && !world.IsIgnoringCollision(_trigger, other))
+            {
+                _touching.Add(other);
+                world.RaiseTrigger(_trigger, other, enter: true);
+            }
+        }
+
+        for (var i = _touching.Count - 1; i >= 0; i--)
+        {
+            var other = _touching[i];
+            if (Array.IndexOf(Found, other, 0, n) < 0 || world.IsIgnoringCollision(_trigger, other))
+            {
+                _touching.RemoveAt(i);
+                world.RaiseTrigger(_trigger, other, enter: false);
+            }
+        }
+
+        Array.Clear(Found, 0, n);
+    }
+
+    /// <summary>A bullet leaving the flight leaves every trigger it was in.</summary>
+    private void LeaveMonsters()
+    {
+        if (_touching.Count == 0)
+            return;
+        var world = PhysicsWorld.Of(Runtime);
+        for (var i = _touching.Count - 1; i >= 0; i--)
+            world.RaiseTrigger(_trigger!, _touching[i], enter: false);
+        _touching.Clear();
     }
 
     /// <summary>
@@ -257,6 +324,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         _perkManager = null;
         _pool = null;
         _bulletRegistry?.RemoveItem(this);
+        LeaveMonsters();
         rb2d.Velocity = Vector2.Zero;
     }
 

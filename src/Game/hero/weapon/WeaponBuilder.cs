@@ -57,8 +57,9 @@ public static class WeaponBuilder
         var body = root.AddComponent<PhysicsBody>();
         body.GravityScale = 0f;
         body.FixedRotation = true;
-        body.IsBullet = true;
         body.SleepingAllowed = false;
+        // The bullet moves itself and finds its own hits: its body only keeps its velocity.
+        body.Simulated = false;
         var collider = root.AddComponent<CircleCollider>();
         collider.Radius = gfx.bulletRadius;
         collider.IsTrigger = true;
