@@ -55,7 +55,8 @@ public readonly struct Vector3Int : IEquatable<Vector3Int>
 
     public override bool Equals(object? obj) => obj is Vector3Int other && Equals(other);
 
-    public override int GetHashCode() => HashCode.Combine(X, Y, Z);
+    // Cheap and well spread for grid cells: a room's tiles are looked up by cell every frame it is drawn.
+    public override int GetHashCode() => (X * 73856093) ^ (Y * 19349663) ^ (Z * 83492791);
 
     public override string ToString() => $"({X}, {Y}, {Z})";
 }

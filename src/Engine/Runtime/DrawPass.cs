@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
 namespace Engine.Runtime;
@@ -7,14 +8,16 @@ namespace Engine.Runtime;
 /// order then creation. Live drawable components register themselves. Adding and removing cost the same
 /// whatever is drawn (see <see cref="OrderedComponentList"/>); the lists are merged in one pass only in a
 /// frame in which they changed, and re-sorted only when a draw order changed. Drawing allocates nothing.
+/// A list holds only components of its kind (see <see cref="Add"/>), so its items are read as that kind
+/// without a checked cast: the order check and the walk touch every drawable each frame.
 /// </summary>
 internal sealed class DrawPass
 {
     private readonly OrderedComponentList world = new(ComponentListId.WorldDrawing, static (a, b) =>
-        Compare(((IWorldDrawable)a).DrawOrder, ((IWorldDrawable)b).DrawOrder, a, b));
+        Compare(Unsafe.As<IWorldDrawable>(a).DrawOrder, Unsafe.As<IWorldDrawable>(b).DrawOrder, a, b));
 
     private readonly OrderedComponentList screen = new(ComponentListId.ScreenDrawing, static (a, b) =>
-        Compare(((IScreenDrawable)a).DrawOrder, ((IScreenDrawable)b).DrawOrder, a, b));
+        Compare(Unsafe.As<IScreenDrawable>(a).DrawOrder, Unsafe.As<IScreenDrawable>(b).DrawOrder, a, b));
 
     public void Add(Component c)
     {
@@ -50,8 +53,9 @@ internal sealed class DrawPass
             for (var i = 0; i < world.Count; i++)
             {
                 var c = world[i];
-                if (c is not IWorldDrawable d)
+                if (c is null)
                     continue;
+                var d = Unsafe.As<IWorldDrawable>(c);
                 try
                 {
                     d.Draw(renderer);
@@ -73,8 +77,9 @@ internal sealed class DrawPass
             for (var i = 0; i < screen.Count; i++)
             {
                 var c = screen[i];
-                if (c is not IScreenDrawable d)
+                if (c is null)
                     continue;
+                var d = Unsafe.As<IScreenDrawable>(c);
                 try
                 {
                     d.DrawScreen(renderer);

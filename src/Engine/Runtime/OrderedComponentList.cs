@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Runtime;
 
 /// <summary>
@@ -14,7 +16,6 @@ internal sealed class OrderedComponentList
     private readonly int id;
     private readonly Comparison<Component> compare;
     private readonly List<Component?> items = new();
-    private readonly List<Component?> spare = new();
     private readonly List<Component?> pending = new();
     private int walking;
     private int holes;
@@ -99,35 +100,47 @@ internal sealed class OrderedComponentList
                 InsertionSort(pending);
         }
 
-        // Items before the first hole and before where the first addition goes stay where they are.
+        // Items before the first hole and before where the first addition goes stay where they are. The rest
+        // close up over the holes in place; then the additions go in from the back, each at the place a binary
+        // search finds, moving the items after it in one block: few comparisons and no second list, since a
+        // busy frame brings back a handful of pooled objects into lists of hundreds.
         var start = Math.Min(firstHole, items.Count);
         if (pending.Count > 0)
             start = LowerBound(pending[0]!, start);
-        spare.Clear();
-        spare.EnsureCapacity(items.Count - start);
-        for (var k = start; k < items.Count; k++)
+        var span = CollectionsMarshal.AsSpan(items);
+        var kept = start;
+        for (var k = start; k < span.Length; k++)
         {
-            if (items[k] is { } kept)
-                spare.Add(kept);
+            if (span[k] is { } c)
+                span[kept++] = c;
         }
 
-        items.RemoveRange(start, items.Count - start);
-        items.EnsureCapacity(start + spare.Count + pending.Count);
-        int i = 0, j = 0;
-        while (i < spare.Count || j < pending.Count)
+        var total = kept + pending.Count;
+        if (total < items.Count)
+            items.RemoveRange(total, items.Count - total);
+        else
+            CollectionsMarshal.SetCount(items, total);
+        span = CollectionsMarshal.AsSpan(items);
+        int end = kept, write = total;
+        for (var j = pending.Count - 1; j >= 0; j--)
         {
-            Component next;
-            if (j >= pending.Count || (i < spare.Count && compare(spare[i]!, pending[j]!) <= 0))
-                next = spare[i++]!;
-            else
-                next = pending[j++]!;
-            ref var slot = ref next.Slots[id];
+            var added = pending[j]!;
+            var at = UpperBound(span, start, end, added);
+            var run = end - at;
+            span.Slice(at, run).CopyTo(span.Slice(write - run, run));
+            write -= run;
+            span[--write] = added;
+            end = at;
+        }
+
+        // Items before the first hole and before the first addition kept their places.
+        for (var k = Math.Min(end, firstHole); k < total; k++)
+        {
+            ref var slot = ref span[k]!.Slots[id];
             slot.State = ListSlotState.Listed;
-            slot.Index = items.Count;
-            items.Add(next);
+            slot.Index = k;
         }
 
-        spare.Clear();
         pending.Clear();
         holes = 0;
         firstHole = int.MaxValue;
@@ -146,13 +159,15 @@ internal sealed class OrderedComponentList
     }
 
     // The first index in items[0, end) (which has no holes) whose item goes after c.
-    private int LowerBound(Component c, int end)
+    private int LowerBound(Component c, int end) => UpperBound(CollectionsMarshal.AsSpan(items), 0, end, c);
+
+    // The first index in span[lo, hi) (no holes) whose item goes after c: an addition goes after its equals.
+    private int UpperBound(Span<Component?> span, int lo, int hi, Component c)
     {
-        int lo = 0, hi = end;
         while (lo < hi)
         {
             var mid = (lo + hi) >> 1;
-            if (compare(items[mid]!, c) <= 0)
+            if (compare(span[mid]!, c) <= 0)
                 lo = mid + 1;
             else
                 hi = mid;

@@ -74,7 +74,7 @@ public sealed class Transform
         {
             if (dirty)
             {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                var local = LocalMatrix();
                 world = Parent is null ? local : local * Parent.LocalToWorld;
                 dirty = false;
                 inverseKnown = false;
@@ -82,6 +82,30 @@ public sealed class Transform
 
             return world;
         }
+    }
+
+    // Scale, then rotation, then translation, built in place: the two matrix products this stands for add
+    // nothing but zeros, and a moving object pays for this every time it is read after a move.
+    private Matrix4x4 LocalMatrix()
+    {
+        var m = localRotation == Quaternion.Identity ? Matrix4x4.Identity : Matrix4x4.CreateFromQuaternion(localRotation);
+        if (localScale != Vector3.One)
+        {
+            m.M11 *= localScale.X;
+            m.M12 *= localScale.X;
+            m.M13 *= localScale.X;
+            m.M21 *= localScale.Y;
+            m.M22 *= localScale.Y;
+            m.M23 *= localScale.Y;
+            m.M31 *= localScale.Z;
+            m.M32 *= localScale.Z;
+            m.M33 *= localScale.Z;
+        }
+
+        m.M41 = localPosition.X;
+        m.M42 = localPosition.Y;
+        m.M43 = localPosition.Z;
+        return m;
     }
 
     public Vector3 Position

@@ -240,6 +240,21 @@ public sealed class TileMap : Component
     public SceneObject? GetPlacedObject(Vector3Int cell) =>
         cells.TryGetValue(cell, out var c) && c.Placed is { IsDestroyed: false } placed ? placed : null;
 
+    /// <summary>The object placed at the cell and the cell's transform, found with one lookup (drawing a room reads both per cell).</summary>
+    public bool TryGetPlacedObject(Vector3Int cell, out SceneObject placed, out Matrix4x4 matrix)
+    {
+        if (cells.TryGetValue(cell, out var c) && c.Placed is { IsDestroyed: false } p)
+        {
+            placed = p;
+            matrix = c.Matrix;
+            return true;
+        }
+
+        placed = null!;
+        matrix = Matrix4x4.Identity;
+        return false;
+    }
+
     /// <summary>The cell's own transform (the tile's when it locks the transform).</summary>
     public Matrix4x4 GetTransformMatrix(Vector3Int cell) => cells.TryGetValue(cell, out var c) ? c.Matrix : Matrix4x4.Identity;
 

@@ -27,6 +27,34 @@ public class TransformTests
     }
 
     [Theory]
+    [InlineData(0f, 1f, 1f, 1f)]
+    [InlineData(0f, -1f, 1f, 1f)]
+    [InlineData(0.7f, 1f, 1f, 1f)]
+    [InlineData(-2.1f, -1f, 2.5f, 0.5f)]
+    [InlineData(3.14159f, 0f, -3f, 1f)]
+    public void World_matrix_is_scale_then_rotation_then_translation_under_the_parent(float angle, float sx, float sy, float sz)
+    {
+        var (runtime, _) = TestRuntime.Create();
+        var parent = runtime.CreateObject("p");
+        parent.Transform.LocalPosition = new Vector3(-4.5f, 7.25f, 0f);
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle / 3f);
+        parent.Transform.LocalScale = new Vector3(sy, sx, 1f);
+        var child = runtime.CreateObject("c", parent.Transform);
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        var scale = new Vector3(sx, sy, sz);
+        var position = new Vector3(1.5f, -2.75f, 0.5f);
+        child.Transform.LocalRotation = rotation;
+        child.Transform.LocalScale = scale;
+        child.Transform.LocalPosition = position;
+
+        var parentLocal = Matrix4x4.CreateScale(parent.Transform.LocalScale) * Matrix4x4.CreateFromQuaternion(parent.Transform.LocalRotation) *
+            Matrix4x4.CreateTranslation(parent.Transform.LocalPosition);
+        var local = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(child.Transform.LocalRotation) * Matrix4x4.CreateTranslation(position);
+        Assert.Equal(parentLocal, parent.Transform.LocalToWorld);
+        Assert.Equal(local * parentLocal, child.Transform.LocalToWorld);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Reparenting_keeps_or_drops_the_world_pose(bool keep)

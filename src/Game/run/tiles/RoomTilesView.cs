@@ -38,12 +38,11 @@ public sealed class RoomTilesView : Component, IWorldDrawable
         {
             for (var x = x0; x <= x1; x++)
             {
-                var at = new Vector3Int(x, y);
-                if (tileMap.GetPlacedObject(at)?.GetComponent<TileBlock>() is not { } block)
+                if (!tileMap.TryGetPlacedObject(new Vector3Int(x, y), out var placed, out var matrix) || placed.GetComponent<TileBlock>() is not { } block)
                     continue;
                 var shape = block.shape;
                 var min = origin + new Vector2(x * cell, y * cell);
-                var painter = new TileShapePainter(renderer, min, cell, new Vector2(shape.widthCells, shape.heightCells), tileMap.GetTransformMatrix(at));
+                var painter = new TileShapePainter(renderer, min, cell, new Vector2(shape.widthCells, shape.heightCells), matrix);
                 painter.Draw(shape, palette);
             }
         }
