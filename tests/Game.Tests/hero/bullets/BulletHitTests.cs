@@ -177,31 +177,9 @@ public class BulletHitTests
         Assert.Equal(["Bullet id was null!", "BulletId w9-bullet did not have corresponding factory"], errors);
     }
 
-    /// <summary>
-    /// The room test with firing allowed, then held back by the tree's gate, and the perk granted to a hero
-    /// that starts without the room test's own perks (its chain shot among them).
-    /// </summary>
-    private static HeroRoom Room(string? perk)
-    {
-        var room = new HeroRoom(startingPerks: []);
-        var board = room.View.BehaviourTreeBlackboard;
-        room.Until("the room allows firing", () => board.Get<bool>("allowedToFire"));
-        board.Set("allowedToFire", false);
-        if (perk is not null)
-            room.Container.Resolve<PerkManager>().AddPerkAndNotify(room.H.Game.Content.Set.Get<PerkId>(perk), PerkRewardLocation.PerkLevelUp);
-        return room;
-    }
+    private static HeroRoom Room(string? perk) => HeldFireRoom.Open(perk);
 
-    private static MonsterActorFacade Place(HeroRoom room, string spawnType, float x, float y)
-    {
-        var monster = room.Container.Resolve<MonsterSpawner>().Spawn(room.H.Game.Content.Set.Get<MonsterSpawnType>(spawnType))!;
-        if (room.Room.tileManager is { } tiles)
-            monster.SetTileManager(tiles);
-        monster._isImmuneToKnockback = true;
-        monster.Transform.Position = new Vector3(x, y, 0f);
-        monster.OnEntryComplete();
-        return monster;
-    }
+    private static MonsterActorFacade Place(HeroRoom room, string spawnType, float x, float y) => HeldFireRoom.Place(room, spawnType, x, y);
 
     private static void Settle(HeroRoom room) => room.H.Sim.Step(30);
 
