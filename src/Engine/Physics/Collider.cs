@@ -38,6 +38,11 @@ public abstract class Collider : Component
 
     internal int AppliedLayer { get; set; } = -1;
 
+    /// <summary>The layer whose list in the world's layer index holds this collider (-1: in none).</summary>
+    internal int ListedLayer { get; set; } = -1;
+
+    internal int LayerSlot { get; set; } = -1;
+
     internal int AppliedMatrixVersion { get; set; } = -1;
 
     internal long Id { get; set; }

@@ -68,6 +68,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Called where a body's fixtures start to count for queries or move outside the integration.</summary>
     internal void NoteGeometry(Body body)
     {
+        treeEpoch++;
         var list = body.FixtureList;
         if (body.BodyType == BodyType.Static)
         {

@@ -105,6 +105,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders overlapping the circle, in the order found, written into <paramref name="results"/>; returns how many.</summary>
     public int OverlapCircle(Vector2 center, float radius, int layerMask, Collider[] results)
     {
+        var scanned = ScanCircle(center, radius, layerMask, results);
+        if (scanned >= 0)
+            return scanned;
         BeginQuery(center, radius, layerMask, results, stopAtFirst: false);
         Native.QueryAABB(queryCircleCallback, Box(center, radius));
         var n = queryCount;

@@ -132,6 +132,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             return;
         PrepareStep();
         Native.Step(deltaTime);
+        treeEpoch++;
         WriteBack();
         FindKinematicTriggers();
         Deliver();
@@ -165,6 +166,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             c.Id = nextColliderId++;
         c.ListIndex = colliders.Count;
         colliders.Add(c);
+        List(c, c.SceneObject.Layer);
     }
 
     internal void Untrack(Collider c)
@@ -176,6 +178,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         last.ListIndex = c.ListIndex;
         colliders.RemoveAt(colliders.Count - 1);
         c.ListIndex = -1;
+        Unlist(c);
         passing.RemoveWhere(contact => contact.FixtureA?.Tag == c || contact.FixtureB?.Tag == c);
     }
 

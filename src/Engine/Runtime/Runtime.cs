@@ -102,6 +102,9 @@ public sealed class Runtime : IDisposable
     /// </summary>
     internal int ChangedLayers { get; set; }
 
+    /// <summary>Counts every layer change of an object; indexes kept by layer compare it.</summary>
+    internal int LayerStamp { get; set; }
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Ends this runtime's time as the ambient one: <see cref="Current"/> no longer returns it.</summary>

@@ -52,6 +52,7 @@ public sealed class SceneObject
             if (layer == value)
                 return;
             Runtime.ChangedLayers |= (1 << layer) | (1 << value);
+            Runtime.LayerStamp++;
             layer = value;
         }
     }
