@@ -9,7 +9,7 @@ using Engine.Injection;
 using Engine.Runtime;
 using Engine.Storage;
 
-// Game benchmarks, run in Release: dotnet run -c Release --project bench/Game.Bench [-- run|pools|world|monsters|busy|combat|hero|special|hits]
+// Game benchmarks, run in Release: dotnet run -c Release --project bench/Game.Bench [-- run|pools|world|monsters|busy|combat|hero|abilities|hits]
 // (no argument: the meta scene). Each prints time and bytes; exit code 1 when a case that must not allocate did.
 if (args.Length > 0 && args[0] is "run" or "pools" or "world" or "monsters" or "busy")
     return RunBench.Run(args[0]);
@@ -17,8 +17,8 @@ if (args is ["combat"])
     return CombatBench.Run();
 if (args is ["hero"])
     return HeroBench.Run();
-if (args is ["special"])
-    return SpecialBench.Run();
+if (args is ["abilities"])
+    return PerkAbilityBench.Run();
 if (args is ["hits"])
     return HitsBench.Run();
 

@@ -99,7 +99,7 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         Container.Bind<ReviveManager>().AsSingle();
 
         // 26-27: the special projectiles' registry, spawner and pools.
-        Container.Install(new SpecialBulletInstaller(coreData));
+        Container.Install(new JumpProjectileInstaller(coreData));
 
         // The hit services (damage, damage over time, area effects, damage texts); the monsters' registry
         // comes from the run's enemy installer; a hero without a gun keeps the test room's empty hit providers.

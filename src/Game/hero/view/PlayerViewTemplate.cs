@@ -79,9 +79,9 @@ public sealed class PlayerViewTemplate
         view._levelCollisionController = collisions;
         view.heroCharacterView = BuildModel(root, view, pmc, palette);
         if (specialBulletMaster is not null)
-            SpecialBuilder.BuildJumpBulletMaster(view.heroCharacterView.Transform, pmc, specialBulletMaster);
+            PerkAbilityBuilder.BuildJumpBulletMaster(view.heroCharacterView.Transform, pmc, specialBulletMaster);
         if (powerShield is not null)
-            SpecialBuilder.BuildPowerShield(view, powerShield);
+            PerkAbilityBuilder.BuildPowerShield(view, powerShield);
 
         // The aim marker sits in the world, not under the hero: it stays where a target was set.
         var marker = runtime.CreateObject("Aim Target");

@@ -47,7 +47,7 @@ public static class WeaponBuilder
         prop.aimTarget = aimTarget;
         prop.flashColor = Color.FromHex(gfx.muzzleMain);
         prop.look = gfx.look;
-        prop.plasmaLance = SpecialBuilder.BuildPlasmaLance(gun.Transform, gfx.plasmaLance);
+        prop.plasmaLance = PerkAbilityBuilder.BuildPlasmaLance(gun.Transform, gfx.plasmaLance);
         return prop;
     }
 

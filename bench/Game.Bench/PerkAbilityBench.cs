@@ -6,12 +6,12 @@ using Engine.Rendering;
 using Engine.Runtime;
 
 /// <summary>
-/// "special": the room test's hero with the grenade, plasma lance and power shield perks runs left and right
+/// "abilities": the room test's hero with the grenade, plasma lance and power shield perks runs left and right
 /// and jumps twice each way, so grenades are thrown, bounce and go off, the lance casts (and burns what it
 /// meets) every frame and the shield cycles; the gun's tree holds its fire, so the figures are the special
 /// pieces' own. Time per frame (step and draw) and bytes per frame outside the physics step.
 /// </summary>
-internal static class SpecialBench
+internal static class PerkAbilityBench
 {
     private const float Dt = 1f / 60f;
     private const int Cycle = 120;
@@ -63,7 +63,7 @@ internal static class SpecialBench
         var total = GC.GetAllocatedBytesForCurrentThread() - before;
         var outside = total - physics.Bytes;
         var us = times.Select(t => t * 1_000_000.0 / Stopwatch.Frequency).Order().ToArray();
-        Console.WriteLine($"special: {measured} frames running and jumping ({thrown} grenades thrown, the lance touching something in {lanceFrames} frames, the shield up in {shieldFrames})");
+        Console.WriteLine($"abilities: {measured} frames running and jumping ({thrown} grenades thrown, the lance touching something in {lanceFrames} frames, the shield up in {shieldFrames})");
         Console.WriteLine($"time per frame: median {us[us.Length / 2]:0.0} us, p99 {us[(int)(us.Length * 0.99)]:0.0} us");
         Console.WriteLine($"bytes per frame outside the physics step: {(double)outside / measured:0.##}");
         return outside == 0 && thrown > 0 ? 0 : 1;

@@ -7,7 +7,7 @@ namespace _Wickerby.Scripts.Core.Player;
 /// The special projectiles' services: the registry, the spawner, and per template of the world, in order,
 /// its id and a warm pool, both for the spawner only (the n-th id belongs to the n-th pool).
 /// </summary>
-public sealed class SpecialBulletInstaller(CoreData coreData) : Engine.Injection.Installer
+public sealed class JumpProjectileInstaller(CoreData coreData) : Engine.Injection.Installer
 {
     public const int PoolSize = 10;
 

@@ -7,7 +7,7 @@ using Engine.Runtime;
 namespace _Wickerby.Scripts.Core.Player;
 
 /// <summary>Builds the hero's special pieces from content: the jump-triggered launchers, the power shield and the gun's plasma lance.</summary>
-public static class SpecialBuilder
+public static class PerkAbilityBuilder
 {
     public const string MasterName = "Special Bullet Master";
     public const string ShieldName = "Power Shield";
