@@ -10,35 +10,12 @@ namespace _Wickerby.Scripts.Core.Player;
 /// </summary>
 public class BulletFxSpawner
 {
-    public const string NullIdError = "Bullet id was null!";
+    public const string NullIdError = BulletKindPools<MonoEffect.Factory>.NullIdError;
 
-    private readonly List<BulletId> _bulletIds;
-    private readonly List<MonoEffect.Factory> _factories;
-    private readonly Log _log;
+    private readonly BulletKindPools<MonoEffect.Factory> _pools;
 
-    public BulletFxSpawner(List<BulletId> bulletIds, List<MonoEffect.Factory> factories, Log log)
-    {
-        _bulletIds = bulletIds;
-        _factories = factories;
-        _log = log;
-    }
+    public BulletFxSpawner(List<BulletId> bulletIds, List<MonoEffect.Factory> factories, Log log) =>
+        _pools = new BulletKindPools<MonoEffect.Factory>(bulletIds, factories, log, "BulletId");
 
-    public MonoEffect? Spawn(BulletId? id)
-    {
-        if (id is null)
-        {
-            _log.Error(NullIdError);
-            return null;
-        }
-
-        int count = Math.Min(_bulletIds.Count, _factories.Count);
-        for (int i = 0; i < count; i++)
-        {
-            if (_bulletIds[i] == id)
-                return _factories[i].Create();
-        }
-
-        _log.Error("BulletId " + id.name + " did not have corresponding factory");
-        return null;
-    }
+    public MonoEffect? Spawn(BulletId? id) => _pools.Find(id)?.Create();
 }
