@@ -10,9 +10,15 @@ namespace Engine.Injection;
 /// - a handler that throws is logged (see <see cref="Engine.Runtime.Runtime.HandleCallbackException"/>) and the
 ///   handlers after it are still called. A bus made without a runtime has nowhere to log, so it rethrows.
 /// Handlers are stored per signal type, so firing a struct signal neither boxes nor allocates.
+/// Subscribing returns a handle: disposing it unsubscribes that one subscription, and disposing it again, or
+/// after <see cref="Unsubscribe{TSignal}(Action{TSignal})"/>, does nothing. A subscriber whose handler must run
+/// before or after the others says so with an order: handlers run by ascending order, equal orders in
+/// subscription order (<see cref="DefaultOrder"/> for all who give none).
 /// </summary>
 public sealed class SignalBus
 {
+    public const int DefaultOrder = 0;
+
     private readonly Dictionary<Type, Channel> channels = new();
     private readonly List<Type> declared = new();
     private readonly Engine.Runtime.Runtime? runtime;
@@ -59,13 +65,20 @@ public sealed class SignalBus
         }
     }
 
-    public void Subscribe<TSignal>(Action<TSignal> handler) => ChannelOf<TSignal>().Add(new Handler<TSignal>(handler, handler, null));
+    public IDisposable Subscribe<TSignal>(Action<TSignal> handler, int order = DefaultOrder) => Add(new Handler<TSignal>(handler, handler, null, order));
 
-    public void Subscribe<TSignal>(Action handler) => ChannelOf<TSignal>().Add(new Handler<TSignal>(handler, null, handler));
+    public IDisposable Subscribe<TSignal>(Action handler, int order = DefaultOrder) => Add(new Handler<TSignal>(handler, null, handler, order));
 
     public void Unsubscribe<TSignal>(Action<TSignal> handler) => ChannelOf<TSignal>().Remove(handler);
 
     public void Unsubscribe<TSignal>(Action handler) => ChannelOf<TSignal>().Remove(handler);
+
+    private Subscription<TSignal> Add<TSignal>(Handler<TSignal> handler)
+    {
+        var channel = ChannelOf<TSignal>();
+        channel.Add(handler);
+        return new Subscription<TSignal>(channel, handler);
+    }
 
     private Channel<TSignal> ChannelOf<TSignal>() =>
         channels.TryGetValue(typeof(TSignal), out var channel)
@@ -84,7 +97,16 @@ public sealed class SignalBus
         {
             if (Array.Exists(Handlers, h => h.Key.Equals(handler.Key)))
                 throw new InvalidOperationException($"Handler is already subscribed to {typeof(TSignal).Name}.");
-            Handlers = [.. Handlers, handler];
+            var at = Array.FindLastIndex(Handlers, h => h.Order <= handler.Order) + 1;
+            Handlers = [.. Handlers[..at], handler, .. Handlers[at..]];
+        }
+
+        /// <summary>Removes that very subscription, if it is still there.</summary>
+        public void Remove(Handler<TSignal> handler)
+        {
+            var index = Array.IndexOf(Handlers, handler);
+            if (index >= 0)
+                RemoveAt(index);
         }
 
         public void Remove(Delegate key)
@@ -92,19 +114,31 @@ public sealed class SignalBus
             var index = Array.FindIndex(Handlers, h => h.Key.Equals(key));
             if (index < 0)
                 throw new InvalidOperationException($"Handler is not subscribed to {typeof(TSignal).Name}.");
+            RemoveAt(index);
+        }
+
+        private void RemoveAt(int index)
+        {
             Handlers[index].Removed = true;
             Handlers = [.. Handlers[..index], .. Handlers[(index + 1)..]];
         }
     }
 
-    private sealed class Handler<TSignal>(Delegate key, Action<TSignal>? typed, Action? plain)
+    private sealed class Handler<TSignal>(Delegate key, Action<TSignal>? typed, Action? plain, int order)
     {
         public Delegate Key { get; } = key;
+
+        public int Order { get; } = order;
 
         public Action<TSignal>? Typed { get; } = typed;
 
         public Action? Plain { get; } = plain;
 
         public bool Removed { get; set; }
+    }
+
+    private sealed class Subscription<TSignal>(Channel<TSignal> channel, Handler<TSignal> handler) : IDisposable
+    {
+        public void Dispose() => channel.Remove(handler);
     }
 }

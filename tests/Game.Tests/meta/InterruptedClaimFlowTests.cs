@@ -3,7 +3,6 @@ using _Wickerby.Scripts.Meta.Campaigns;
 using _Wickerby.Scripts.Meta.Data;
 using _Wickerby.Scripts.Meta.Inventory;
 using _Wickerby.Scripts.Meta.Managers;
-using _Wickerby.Scripts.Meta.PlayerLevel;
 using _Wickerby.Scripts.Meta.Rewards;
 using Engine.Diagnostics;
 using Engine.Injection;
@@ -55,8 +54,7 @@ public sealed class InterruptedClaimFlowTests
 
     private static DiContainer Scene(GameHarness h) => (DiContainer)h.Runtime.Scenes.ActiveScene!.Context!;
 
-    private static void Claim(GameHarness h) =>
-        ClaimChain.Run(Scene(h).Resolve<ClaimCoreRewardsManager>(), Scene(h).Resolve<PlayerLevelManager>(), Scene(h).Resolve<RewardManager>());
+    private static void Claim(GameHarness h) => Scene(h).Resolve<ClaimCoreRewardsSequence>().Run();
 
     // A player past the tutorial whose world-one run cleared 12 rooms, collected coins and experience worth
     // three levels, and found an item.

@@ -6,7 +6,7 @@ namespace Game.Tests.meta;
 
 /// <summary>
 /// The services a meta scene creates at its start (campaigns, the hand-back, the level, the loadout unlock), and
-/// the post-run claim chain driven as the claim screens order it: each level page's reward, then the bundle.
+/// the game's post-run claim sequence over them: each level page's reward, then the bundle.
 /// </summary>
 internal sealed class MetaSceneServices
 {
@@ -29,8 +29,8 @@ internal sealed class MetaSceneServices
 
     public UnlockLoadOutManager UnlockLoadout { get; }
 
-    /// <summary>The claim chain; a level reward is claimed only when it has not been claimed before.</summary>
-    public void RunClaimChain() => ClaimChain.Run(ClaimCoreRewards, Level, F.Rewards);
+    /// <summary>The game's claim sequence; a level reward is claimed only when it has not been claimed before.</summary>
+    public void RunClaimChain() => new ClaimCoreRewardsSequence(ClaimCoreRewards, Level, F.Rewards).Run();
 
     public void End()
     {

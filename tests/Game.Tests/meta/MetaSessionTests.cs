@@ -40,15 +40,14 @@ public sealed class MetaSessionTests : IDisposable
         meta.TakeSignals();
 
         // Upgrades pay price by price, each followed by the new balance; a listener may fire inside.
-        Action<CurrencyChanged> levelUpInside = c =>
+        var levelUpInside = meta.Bus.Subscribe<CurrencyChanged>(c =>
         {
             if (c.newValue.value == 1955)
                 meta.Bus.Fire(new PlayerLevelUp(2));
-        };
-        meta.Bus.Subscribe(levelUpInside);
+        });
         meta.Upgrades.PurchaseUpgradeItem(vests[1]);
         meta.Bus.Fire(new ItemUpgraded(vests[1]));
-        meta.Bus.Unsubscribe(levelUpInside);
+        levelUpInside.Dispose();
         meta.Upgrades.PurchaseUpgradeItem(vests[1]);
         meta.Upgrades.PurchaseUpgradeItem(vests[2]);
         Assert.Equal(

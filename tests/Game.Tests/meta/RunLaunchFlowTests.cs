@@ -89,7 +89,7 @@ public sealed class RunLaunchFlowTests : IDisposable
         Assert.Equal(h.Game.Content.MetaEconomy.PlayerXp.levelTable.GetLevelIndexFromXp(600), levels);
         var levelCoins = Enumerable.Range(0, levels).Sum(i => CoinsOf(level.GetRewardForLevelIndex(i)!));
 
-        ClaimChain.Run(claim, level, Scene.Resolve<RewardManager>());
+        Assert.Same(bundle, Scene.Resolve<ClaimCoreRewardsSequence>().Run());
         Assert.Equal(coins + 300 + levelCoins, Balance("coins"));
 
         // Started again on the same data: paid once, nothing pending, the next campaign open.

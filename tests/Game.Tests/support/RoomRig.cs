@@ -20,8 +20,9 @@ namespace Game.Tests.Support;
 /// <summary>
 /// Rooms built in code on the combat rig: a scene context with the monsters (a "blob" for the melee type,
 /// a "bat" for the flying one, nothing for the "missing" type), the shared sequences, the exit door's
-/// pool, loot on a memory store, the HUD stand-ins and a scripted hero. Rooms are made without a world
-/// manager, so their completion step is left out; the world tests cover it.
+/// pool, no backdrops, loot on a memory store, the rooms' signals with the HUD stand-ins that follow them
+/// and a scripted hero. Rooms are made without a world manager, so their completion step is left out (the
+/// world tests cover it) and the rig fires the room-start signal itself.
 /// </summary>
 internal sealed class RoomRig
 {
@@ -57,6 +58,8 @@ internal sealed class RoomRig
         Combat.Context.BuildBoot();
         Container = Combat.Context.BuildScene(Scene, new Installer(this));
         Loot = Container.Resolve<LootDropManager>();
+        Pause = Container.Resolve<UIFormPause>();
+        RoomNumbers = Container.Resolve<UIRoomNumber>();
         Registry = Container.Resolve<MonsterRegistry>();
         Spawner = Container.Resolve<MonsterSpawner>();
     }
@@ -104,9 +107,9 @@ internal sealed class RoomRig
     /// <summary>What the rooms' helper spawn points spawn from; a test sets its spawner.</summary>
     public HelperSpawnerSlot Helpers { get; } = new();
 
-    public UIFormPause Pause { get; } = new();
+    public UIFormPause Pause { get; }
 
-    public UIRoomNumber RoomNumbers { get; } = new();
+    public UIRoomNumber RoomNumbers { get; }
 
     public UIRadialProgress Radial { get; }
 
@@ -126,7 +129,12 @@ internal sealed class RoomRig
         room.SetDifficultySetting(new RuntimeDifficulty(Difficulty, 1f));
         arrange?.Invoke(room);
         if (start)
+        {
+            // As the world manager starts its rooms.
             room.StartLevel();
+            Container.Resolve<SignalBus>().Fire(new CoreSignals.Level.OnLevelStarted(room));
+        }
+
         return room;
     }
 
@@ -205,8 +213,11 @@ internal sealed class RoomRig
             Container.BindInstance(rig.Timelines);
             Container.BindInstance(rig.Camera);
             Container.BindInstance<IRoomHero>(rig.Hero);
-            Container.BindInstance(rig.Pause);
-            Container.BindInstance(rig.RoomNumbers);
+            Container.Install(new SignalBusInstaller());
+            Container.Install(new RoomSignalsInstaller());
+            Container.BindInstance(new LevelBackgroundFactory([], []));
+            Container.BindInterfacesAndSelfTo<UIFormPause>().AsSingle().NonLazy();
+            Container.BindInterfacesAndSelfTo<UIRoomNumber>().AsSingle().NonLazy();
             Container.BindInstance(rig.Radial);
             Container.BindInstance<IHelperSpawner>(rig.Helpers);
             Container.Install(new EnemyInstaller(rig.Manifest, rig.MonsterData));

@@ -10,15 +10,14 @@ namespace _Wickerby.Scripts.Core.Player;
 /// </summary>
 public sealed class PlayerRoomEntry : IDisposable
 {
-    private readonly SignalBus _signalBus;
+    private readonly IDisposable _subscription;
     private readonly PlayerView _playerView;
     private bool _initialised;
 
     public PlayerRoomEntry(SignalBus signalBus, PlayerView playerView)
     {
-        _signalBus = signalBus;
         _playerView = playerView;
-        signalBus.Subscribe<CoreSignals.Level.OnLevelStarted>(OnLevelStarted);
+        _subscription = signalBus.Subscribe<CoreSignals.Level.OnLevelStarted>(OnLevelStarted);
     }
 
     private void OnLevelStarted(CoreSignals.Level.OnLevelStarted signal)
@@ -42,5 +41,5 @@ public sealed class PlayerRoomEntry : IDisposable
         }
     }
 
-    public void Dispose() => _signalBus.Unsubscribe<CoreSignals.Level.OnLevelStarted>(OnLevelStarted);
+    public void Dispose() => _subscription.Dispose();
 }

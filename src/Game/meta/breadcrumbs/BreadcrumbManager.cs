@@ -3,7 +3,6 @@ using _Wickerby.Scripts.Meta.Campaigns;
 using _Wickerby.Scripts.Meta.DailyGifts;
 using _Wickerby.Scripts.Meta.DailyQuests;
 using _Wickerby.Scripts.Meta.Inventory;
-using _Wickerby.Scripts.Meta.PlayerLevel;
 using _Wickerby.Scripts.Meta.PlayerUpgrades;
 using _Wickerby.Scripts.Meta.Upgrades;
 using Engine.Injection;
@@ -14,11 +13,18 @@ namespace _Wickerby.Scripts.Meta.Breadcrumbs;
 /// <summary>
 /// The eleven counts behind the meta screens' dots. Every listed signal recounts all of them, inside the firing
 /// call, then tells the registered widgets in registration order; no count is updated alone. Signals not listed
-/// (a new item, a daily reset) show only when a listed one follows. It never unsubscribes: it dies with the
-/// scene's signal bus.
+/// (a new item, a daily reset) show only when a listed one follows. It hears each signal after the services it
+/// counts (<see cref="RecountOrder"/>), whichever was made first. It never unsubscribes: it dies with the scene's
+/// signal bus.
 /// </summary>
 public sealed class BreadcrumbManager : IInitializable
 {
+    /// <summary>
+    /// After every handler of the default order: the counted services react to a signal first (an experience
+    /// change raises the level, a counted action pays its quest) and the dots then count what they left.
+    /// </summary>
+    public const int RecountOrder = SignalBus.DefaultOrder + 1;
+
     private readonly CampaignManager campaigns;
     private readonly UpgradeManager.FuseManager fuse;
     private readonly EquipItemManager equip;
@@ -30,13 +36,8 @@ public sealed class BreadcrumbManager : IInitializable
     private readonly Day2GiftManager day2Gift;
     private readonly List<IBreadcrumbRefreshable> widgets = new();
 
-    /// <param name="playerLevel">
-    /// Asked for nothing: taking it makes sure the level manager hears CurrencyChanged first, so an experience
-    /// change raises the level before the dots recount, whoever (a screen's widget) makes this manager first.
-    /// </param>
     public BreadcrumbManager(
         SignalBus signalBus,
-        PlayerLevelManager playerLevel,
         CampaignManager campaigns,
         UpgradeManager.FuseManager fuse,
         EquipItemManager equip,
@@ -56,17 +57,17 @@ public sealed class BreadcrumbManager : IInitializable
         this.achievements = achievements;
         this.dailyQuests = dailyQuests;
         this.day2Gift = day2Gift;
-        signalBus.Subscribe<CampaignChanged>(Refresh);
-        signalBus.Subscribe<CampaignProgress>(Refresh);
-        signalBus.Subscribe<CurrencyChanged>(Refresh);
-        signalBus.Subscribe<ItemEquipped>(Refresh);
-        signalBus.Subscribe<ItemRarityUpgraded>(Refresh);
-        signalBus.Subscribe<ItemUpgraded>(Refresh);
-        signalBus.Subscribe<RewardClaimed>(Refresh);
-        signalBus.Subscribe<CharacterUpgraded>(Refresh);
-        signalBus.Subscribe<PlayerUpgraded>(Refresh);
-        signalBus.Subscribe<DailyLoginGiftClaimed>(Refresh);
-        signalBus.Subscribe<CurrencyRecharge>(OnCurrencyRecharge);
+        signalBus.Subscribe<CampaignChanged>(Refresh, RecountOrder);
+        signalBus.Subscribe<CampaignProgress>(Refresh, RecountOrder);
+        signalBus.Subscribe<CurrencyChanged>(Refresh, RecountOrder);
+        signalBus.Subscribe<ItemEquipped>(Refresh, RecountOrder);
+        signalBus.Subscribe<ItemRarityUpgraded>(Refresh, RecountOrder);
+        signalBus.Subscribe<ItemUpgraded>(Refresh, RecountOrder);
+        signalBus.Subscribe<RewardClaimed>(Refresh, RecountOrder);
+        signalBus.Subscribe<CharacterUpgraded>(Refresh, RecountOrder);
+        signalBus.Subscribe<PlayerUpgraded>(Refresh, RecountOrder);
+        signalBus.Subscribe<DailyLoginGiftClaimed>(Refresh, RecountOrder);
+        signalBus.Subscribe<CurrencyRecharge>(OnCurrencyRecharge, RecountOrder);
     }
 
     public int ClaimableRewardCount { get; private set; }

@@ -19,6 +19,7 @@ public sealed partial class DailyQuestManager : ITickable, IDisposable
     public const string UnsubscribedLine = "Unsubscribed signals";
 
     private readonly SignalBus signalBus;
+    private readonly SubscriptionBag subscriptions = new();
     private readonly IPlayerDataService playerData;
     private readonly IWalletService wallet;
     private readonly Settings settings;
@@ -35,12 +36,12 @@ public sealed partial class DailyQuestManager : ITickable, IDisposable
         this.rewardManager = rewardManager;
         this.clock = clock;
         this.log = log;
-        signalBus.Subscribe<ItemUpgraded>(OnItemUpgraded);
-        signalBus.Subscribe<ItemRarityUpgraded>(OnItemRarityUpgraded);
-        signalBus.Subscribe<CharacterUpgraded>(OnCharacterUpgraded);
-        signalBus.Subscribe<PlayerUpgraded>(OnPlayerUpgraded);
-        signalBus.Subscribe<PlayCampaign>(OnPlayCampaign);
-        signalBus.Subscribe<WatchedAdForEnergy>(OnWatchedAdForEnergy);
+        subscriptions.Add(signalBus.Subscribe<ItemUpgraded>(OnItemUpgraded));
+        subscriptions.Add(signalBus.Subscribe<ItemRarityUpgraded>(OnItemRarityUpgraded));
+        subscriptions.Add(signalBus.Subscribe<CharacterUpgraded>(OnCharacterUpgraded));
+        subscriptions.Add(signalBus.Subscribe<PlayerUpgraded>(OnPlayerUpgraded));
+        subscriptions.Add(signalBus.Subscribe<PlayCampaign>(OnPlayCampaign));
+        subscriptions.Add(signalBus.Subscribe<WatchedAdForEnergy>(OnWatchedAdForEnergy));
     }
 
     private Settings.CurrencyBindings Bindings => settings.currencyBindings;
@@ -135,12 +136,7 @@ public sealed partial class DailyQuestManager : ITickable, IDisposable
 
     public void Dispose()
     {
-        signalBus.Unsubscribe<ItemUpgraded>(OnItemUpgraded);
-        signalBus.Unsubscribe<ItemRarityUpgraded>(OnItemRarityUpgraded);
-        signalBus.Unsubscribe<CharacterUpgraded>(OnCharacterUpgraded);
-        signalBus.Unsubscribe<PlayerUpgraded>(OnPlayerUpgraded);
-        signalBus.Unsubscribe<PlayCampaign>(OnPlayCampaign);
-        signalBus.Unsubscribe<WatchedAdForEnergy>(OnWatchedAdForEnergy);
+        subscriptions.Dispose();
         log.Info(UnsubscribedLine);
     }
 

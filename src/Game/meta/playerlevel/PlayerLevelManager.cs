@@ -17,6 +17,7 @@ public sealed class PlayerLevelManager : IDisposable
     public const string DingLine = "Ding, now level ";
 
     private readonly SignalBus signalBus;
+    private readonly IDisposable subscription;
     private readonly PlayerXpInstaller.PlayerXpSettings settings;
     private readonly IWalletService wallet;
     private readonly CurrencyBindings currencyBindings;
@@ -29,7 +30,7 @@ public sealed class PlayerLevelManager : IDisposable
         this.wallet = wallet;
         this.currencyBindings = currencyBindings;
         this.log = log;
-        signalBus.Subscribe<CurrencyChanged>(OnCurrencyChanged);
+        subscription = signalBus.Subscribe<CurrencyChanged>(OnCurrencyChanged);
         CheckForLevelUp(GetCurrentXp());
     }
 
@@ -77,7 +78,7 @@ public sealed class PlayerLevelManager : IDisposable
     /// <summary>The reward for passing that level index, or none.</summary>
     public Reward? GetRewardForLevelIndex(int levelIndex) => settings.playerLevelRewardCollection.GetAtLevelIndex(levelIndex);
 
-    public void Dispose() => signalBus.Unsubscribe<CurrencyChanged>(OnCurrencyChanged);
+    public void Dispose() => subscription.Dispose();
 
     private void OnCurrencyChanged(CurrencyChanged signal)
     {

@@ -10,14 +10,12 @@ namespace _Wickerby.Scripts.Meta.Rewards;
 /// </summary>
 public sealed partial class UnlockLoadOutManager : IDisposable
 {
-    private readonly SignalBus signalBus;
+    private readonly SubscriptionBag subscriptions = new();
     private readonly Settings settings;
     private readonly MetaMilestoneManager milestones;
-    private bool listening;
 
     public UnlockLoadOutManager(SignalBus signalBus, Settings settings, MetaMilestoneManager milestones, ClaimCoreRewardsManager claimCoreRewards)
     {
-        this.signalBus = signalBus;
         this.settings = settings;
         this.milestones = milestones;
         if (HasUnlockedLoadout())
@@ -28,8 +26,7 @@ public sealed partial class UnlockLoadOutManager : IDisposable
             return;
         }
 
-        signalBus.Subscribe<NewItemAddedToInventory>(OnNewItemAdded);
-        listening = true;
+        subscriptions.Add(signalBus.Subscribe<NewItemAddedToInventory>(OnNewItemAdded));
     }
 
     public bool HasUnlockedLoadout() => milestones.HasMileStone(settings.unlockLoadOutMilestoneId);
@@ -37,23 +34,14 @@ public sealed partial class UnlockLoadOutManager : IDisposable
     public void UnlockLoadout()
     {
         milestones.GiveMilestone(settings.unlockLoadOutMilestoneId);
-        StopListening();
+        subscriptions.Dispose();
     }
 
-    public void Dispose() => StopListening();
+    public void Dispose() => subscriptions.Dispose();
 
     private void OnNewItemAdded(NewItemAddedToInventory signal)
     {
         if (!HasUnlockedLoadout())
             UnlockLoadout();
-    }
-
-    // The bus throws for a handler that is not subscribed, so the manager remembers whether it listens.
-    private void StopListening()
-    {
-        if (!listening)
-            return;
-        listening = false;
-        signalBus.Unsubscribe<NewItemAddedToInventory>(OnNewItemAdded);
     }
 }

@@ -52,6 +52,7 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
         Container.Bind<PerksFromEquippedItemsProvider>().AsSingle();
         Container.Bind<UpgradeManager.FuseManager>().AsSingle();
         Container.Bind<ClaimCoreRewardsManager>().AsSingle();
+        Container.Bind<ClaimCoreRewardsSequence>().AsSingle();
         Container.Bind<CharacterPerkHelper>().AsSingle();
         Container.Bind<CharacterItemTypeProvider>().AsSingle();
         Container.BindInterfacesAndSelfTo<BreadcrumbManager>().AsSingle();

@@ -12,7 +12,7 @@ namespace _Wickerby.Scripts.Core;
 /// The run scene's own services, in order: run analytics, loot, the between-rooms interstitial, the world
 /// manager (created with the container; its initialisation builds every room and starts the first), the
 /// room camera, the shared sequences, the meta difficulty modifier, the world, the monsters, the room,
-/// backdrop and exit-door factories, the room-start signal and the run's clock. Cheats join here with the
+/// backdrop and exit-door factories, the rooms' signals and the run's clock. Cheats join here with the
 /// issue that brings them; the hit services and the run's game manager come with the hero's composition.
 /// </summary>
 public sealed class CoreSceneInstaller : Engine.Injection.Installer
@@ -54,7 +54,7 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
         InstallLevelFactory(world);
         InstallBackgroundFactory(world);
         InstallLevelExitFactory(world.exitTemplate ?? throw new InvalidOperationException("The run's world has no exit door."));
-        Container.DeclareSignal<CoreSignals.Level.OnLevelStarted>();
+        Container.Install(new RoomSignalsInstaller());
     }
 
     private void InstallLevelFactory(WorldSettings world) =>

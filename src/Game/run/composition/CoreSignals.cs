@@ -10,6 +10,13 @@ public static class CoreSignals
         /// <summary>Fired with a room right after it has started.</summary>
 #pragma warning disable IDE1006 // a signal's field keeps its given name, as in the signals/ folders
         public sealed record OnLevelStarted(LevelController levelController);
+
+        /// <summary>Fired by a room at each of its <see cref="LevelMoment"/>s; the run's HUD follows them.</summary>
+        public sealed record OnLevelMoment(LevelController levelController, LevelMoment moment)
+        {
+            /// <summary>True after the moments that let the player pause: play began, or a perk-up ended.</summary>
+            public bool PauseAllowed => moment is LevelMoment.PlayBegan or LevelMoment.PerkUpEnded;
+        }
 #pragma warning restore IDE1006
     }
 }

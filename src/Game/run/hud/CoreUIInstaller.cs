@@ -5,8 +5,9 @@ namespace Game.UI.Run;
 
 /// <summary>
 /// The run's screen composition: the scene's revive screen, reload circle, ammo counter and touch input,
-/// recording stand-ins of the room number and the pause button, and a new screen manager. The caption
-/// panel, the real room number and pause page and the pinhole transition join with the run HUD.
+/// recording stand-ins of the room number and the pause button (made with the scene, so they hear the first
+/// room's start), and a new screen manager. The caption panel, the real room number and pause page and the
+/// pinhole transition join with the run HUD.
 /// </summary>
 public sealed class CoreUIInstaller(RunHudScreen.Parts screens) : Engine.Injection.Installer
 {
@@ -15,8 +16,8 @@ public sealed class CoreUIInstaller(RunHudScreen.Parts screens) : Engine.Injecti
         Container.BindInstance(screens.Restart);
         Container.BindInstance(screens.RadialProgress);
         Container.BindInstance(screens.Ammo);
-        Container.BindInstance(new UIRoomNumber());
-        Container.BindInstance(new UIFormPause());
+        Container.BindInterfacesAndSelfTo<UIRoomNumber>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<UIFormPause>().AsSingle().NonLazy();
         Container.BindInstance(screens.Input);
         Container.Bind<UIManager>().AsSingle();
     }

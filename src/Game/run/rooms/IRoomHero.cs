@@ -7,7 +7,7 @@ namespace _Wickerby.Scripts.Core.Level;
 /// <summary>
 /// What rooms and their sequences ask of the hero: its flags for the room's life, its place in the room,
 /// its perks at the room's start and end, and its part in the door sequences. The hero's view answers it;
-/// a run without a hero plays its rooms without these calls.
+/// a rig without the run's hero gives the rooms a stand-in.
 /// </summary>
 public interface IRoomHero
 {

@@ -83,6 +83,8 @@ public sealed partial class LevelController
             RunEndOfLevel();
     }
 
+    private void Announce(LevelMoment moment) => _signalBus.Fire(new CoreSignals.Level.OnLevelMoment(this, moment));
+
     private void StartNextHelper()
     {
         if (_helperControllers.Count == 0)
@@ -95,9 +97,9 @@ public sealed partial class LevelController
 
     private IEnumerator CoStartLevel()
     {
-        _uiFormPause?.SetPauseButtonInteractive(false);
-        _playerView?.SetEntryComplete(false);
-        _playerView?.SetProtectedFromDamage(false);
+        Announce(LevelMoment.Starting);
+        _playerView.SetEntryComplete(false);
+        _playerView.SetProtectedFromDamage(false);
         ApplyRuleOverrides();
         RefreshTileMaps();
         SpawnBackground();
@@ -106,7 +108,7 @@ public sealed partial class LevelController
         BindPlayerToThisLevel();
         BindCameraControllerToThisLevel();
         BindGlobalTimelinesToThisLevel();
-        _levelCameraController?.ActivateActionCam();
+        _levelCameraController.ActivateActionCam();
         foreach (var wave in _waveControllers)
         {
             _activeWaves.Add(wave);
@@ -114,12 +116,11 @@ public sealed partial class LevelController
         }
 
         StartNextHelper();
-        _uiRoomNumber?.OnLevelStarted(this);
-        _coreTimeLineManager?.ExitLevelTimelineController.StopAndRewind();
+        _coreTimeLineManager.ExitLevelTimelineController.StopAndRewind();
         yield return CoHandleLevelIntro();
         onIntroComplete?.Invoke();
-        _playerView?.SetEntryComplete(true);
-        _uiFormPause?.SetPauseButtonInteractive(true);
+        _playerView.SetEntryComplete(true);
+        Announce(LevelMoment.PlayBegan);
         var nothingToDo = OpenExitDoorIfNoEnemiesOrHelpersArePresent();
         _levelState = LevelState.ActivePlay;
         if (nothingToDo)
@@ -132,59 +133,53 @@ public sealed partial class LevelController
         _levelState = LevelState.Intro;
         if (IsFirstLevel())
         {
-            if (_coreTimeLineManager is { } timelines)
-                yield return timelines.EntryDungeonTimelineController.CoHandleTransitionIntoDungeon();
-            if (HasPerkAtStartOfWorld() && _playerView is { } hero)
+            yield return _coreTimeLineManager.EntryDungeonTimelineController.CoHandleTransitionIntoDungeon();
+            if (HasPerkAtStartOfWorld())
             {
                 yield return new WaitSeconds(PerkUpDelayAtStartOfWorld);
-                _uiFormPause?.SetPauseButtonInteractive(false);
-                yield return hero.CoHandlePerkUp();
-                _uiFormPause?.SetPauseButtonInteractive(true);
+                yield return CoPerkUp();
             }
         }
-        else if (_coreTimeLineManager is { } timelines)
+        else
         {
-            yield return timelines.EntryLevelTimelineController.CoHandleIntro();
+            yield return _coreTimeLineManager.EntryLevelTimelineController.CoHandleIntro();
         }
+    }
+
+    private IEnumerator CoPerkUp()
+    {
+        Announce(LevelMoment.PerkUpBegan);
+        yield return _playerView.CoHandlePerkUp();
+        Announce(LevelMoment.PerkUpEnded);
     }
 
     private IEnumerator CoHandleEndOfLevel()
     {
         StopMusic();
         hasStartedLevelOverRoutine = true;
-        _playerView?.SetProtectedFromDamage(true);
-        _playerView?.OnLastMonsterKilled();
+        _playerView.SetProtectedFromDamage(true);
+        _playerView.OnLastMonsterKilled();
         // Live bullets are removed here once monster and hero bullets exist.
-        if (HasPendingPerkUp() && _playerView is { } hero)
-        {
-            _uiFormPause?.SetPauseButtonInteractive(false);
-            yield return hero.CoHandlePerkUp();
-            _uiFormPause?.SetPauseButtonInteractive(true);
-        }
+        if (HasPendingPerkUp())
+            yield return CoPerkUp();
         else
-        {
-            _levelCameraController?.ActivateEndOfLevelCam();
-        }
+            _levelCameraController.ActivateEndOfLevelCam();
 
-        _playerView?.TriggerEndOfRoomPerks();
-        if (_lootDropManager is { HasItemsToPickUp: true } loot)
-            loot.PickupAllItemsInLevel();
+        _playerView.TriggerEndOfRoomPerks();
+        if (_lootDropManager.HasItemsToPickUp)
+            _lootDropManager.PickupAllItemsInLevel();
         if (_exitDoorRevealManager is { } door)
             yield return door.CoRevealExitDoor();
         while (!_hasEnteredExitZone)
             yield return null;
         Runtime.Log.Info(ExitZoneEnteredMessage);
-        _uiFormPause?.SetPauseButtonInteractive(false);
-        _playerView?.SetAllowedToFire(false);
-        _uiRadialProgress?.Clear();
+        Announce(LevelMoment.ExitEntered);
+        _playerView.SetAllowedToFire(false);
         _exitDoorRevealManager?.OnEnteredTeleporter();
-        if (_coreTimeLineManager is { } timelines)
-        {
-            if (IsLastLevel())
-                yield return timelines.ExitDungeonTimelineController.CoHandleTransitionOutOfDungeon();
-            else
-                yield return timelines.ExitLevelTimelineController.CoHandleTransitionOutOfLevel();
-        }
+        if (IsLastLevel())
+            yield return _coreTimeLineManager.ExitDungeonTimelineController.CoHandleTransitionOutOfDungeon();
+        else
+            yield return _coreTimeLineManager.ExitLevelTimelineController.CoHandleTransitionOutOfLevel();
 
         if (_worldManager is { } world)
             yield return world.CoOnLevelComplete(this);
@@ -192,8 +187,7 @@ public sealed partial class LevelController
 
     private IEnumerator CoTransitionOutOfTheWorld(Action<LevelController> onComplete)
     {
-        if (_coreTimeLineManager is { } timelines)
-            yield return timelines.ExitDungeonTimelineController.CoHandleTransitionOutOfDungeon();
+        yield return _coreTimeLineManager.ExitDungeonTimelineController.CoHandleTransitionOutOfDungeon();
         yield return new WaitSeconds(WorldExitDelay);
         onComplete(this);
     }

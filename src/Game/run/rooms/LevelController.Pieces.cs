@@ -8,15 +8,15 @@ public sealed partial class LevelController
     private void ApplyRuleOverrides()
     {
         if (hasRuleOverride && _playerRuleOverride is not null)
-            _playerView?.SetPlayerRulesOverrideFromLevel(_playerRuleOverride);
+            _playerView.SetPlayerRulesOverrideFromLevel(_playerRuleOverride);
     }
 
-    private void ClearRuleOverrides() => _playerView?.ClearPlayerRulesFromLevel();
+    private void ClearRuleOverrides() => _playerView.ClearPlayerRulesFromLevel();
 
     private void SpawnBackground()
     {
         ClearBackground();
-        if (backgroundTemplate is null || _levelBackgroundFactory is null)
+        if (backgroundTemplate is null)
             return;
         _background = _levelBackgroundFactory.Instantiate(backgroundTemplate);
         _background.Transform.SetParent(Transform, keepWorldPose: false);
@@ -34,7 +34,7 @@ public sealed partial class LevelController
 
     private void SpawnAndBindExit()
     {
-        if (_levelExitFactory is null || _exitSpawnPoint is null)
+        if (_exitSpawnPoint is null)
             return;
         _exitDoorRevealManager = _levelExitFactory.Create();
         _exitDoorRevealManager.Transform.SetParent(Transform, keepWorldPose: false);
@@ -44,7 +44,7 @@ public sealed partial class LevelController
 
     private void ClearExitDoorRevealManager()
     {
-        _coreTimeLineManager?.RevealExitDoorTimelineController.StopAndRewind();
+        _coreTimeLineManager.RevealExitDoorTimelineController.StopAndRewind();
         if (_exitDoorRevealManager is { IsSpawned: true })
             _exitDoorRevealManager.Dispose();
         _exitDoorRevealManager = null;
@@ -64,14 +64,12 @@ public sealed partial class LevelController
 
     private void BindPlayerToThisLevel()
     {
-        if (_playerView is not null && tileManager is not null && _playerSpawn is not null)
+        if (tileManager is not null && _playerSpawn is not null)
             _playerView.BindToLevel(tileManager, _playerSpawn.Transform);
     }
 
     private void BindCameraControllerToThisLevel()
     {
-        if (_levelCameraController is null)
-            return;
         if (_cameraBounds is null)
             Runtime.Log.Error(CameraBoundsErrorPrefix + Name);
         _levelCameraController.SetLevel(this);
@@ -82,7 +80,7 @@ public sealed partial class LevelController
 
     private void BindGlobalTimelinesToThisLevel()
     {
-        if (_coreTimeLineManager is null || _exitDoorRevealManager is null)
+        if (_exitDoorRevealManager is null)
             return;
         _coreTimeLineManager.RevealExitDoorTimelineController.BindTo(_exitDoorRevealManager);
         _coreTimeLineManager.ExitLevelTimelineController.BindTeleporter(_exitDoorRevealManager);

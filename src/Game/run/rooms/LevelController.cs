@@ -7,9 +7,8 @@ using _Wickerby.Scripts.Core.Data.Difficulty;
 using _Wickerby.Scripts.Core.Enemy;
 using _Wickerby.Scripts.Core.LevelLoot;
 using _Wickerby.Scripts.Core.Player;
-using _Wickerby.Scripts.UI.Core;
-using Game.UI.Run;
 using _Wickerby.Scripts.Utils;
+using Engine.Injection;
 using Engine.Injection.Factories;
 using Engine.Mathematics;
 using Engine.Physics;
@@ -26,7 +25,9 @@ namespace _Wickerby.Scripts.Core.Level;
 /// checks only when a wave completes, a helper leaves, a summoned monster dies or the last blocking payload
 /// goes, and ends once: the end-of-room routine reveals the door, waits for the hero to enter it and hands
 /// over to the world manager. A room with neither waves nor helpers checks when play begins, so it ends
-/// at once instead of waiting for ever. Nothing here runs per frame; the routines poll.
+/// at once instead of waiting for ever. Nothing here runs per frame; the routines poll. The room tells, never
+/// drives, the HUD: each moment that changes what the player may do is announced as
+/// <see cref="CoreSignals.Level.OnLevelMoment"/>, and the HUD listens.
 /// </summary>
 public sealed partial class LevelController : Component
 {
@@ -62,15 +63,13 @@ public sealed partial class LevelController : Component
     private DungeonMilestoneId[]? _milestonesAwardedOnComplete;
     private MusicSettings? _musicSettings;
 
-    private IRoomHero? _playerView;
-    private LevelCameraController? _levelCameraController;
-    private CoreTimelineManager? _coreTimeLineManager;
-    private LevelBackgroundFactory? _levelBackgroundFactory;
-    private LevelExitFactory? _levelExitFactory;
-    private LootDropManager? _lootDropManager;
-    private UIRoomNumber? _uiRoomNumber;
-    private UIFormPause? _uiFormPause;
-    private UIRadialProgress? _uiRadialProgress;
+    private IRoomHero _playerView = null!;
+    private LevelCameraController _levelCameraController = null!;
+    private CoreTimelineManager _coreTimeLineManager = null!;
+    private LevelBackgroundFactory _levelBackgroundFactory = null!;
+    private LevelExitFactory _levelExitFactory = null!;
+    private LootDropManager _lootDropManager = null!;
+    private SignalBus _signalBus = null!;
 
     public event Action? onIntroComplete;
 
@@ -126,15 +125,13 @@ public sealed partial class LevelController : Component
     public IReadOnlyList<MonsterActorFacade> SummonedMonsters => _summonedMonsters;
 
     public void Construct(
-        [Engine.Injection.InjectOptional] IRoomHero? playerView,
-        [Engine.Injection.InjectOptional] LevelCameraController? levelCameraController,
-        [Engine.Injection.InjectOptional] CoreTimelineManager? coreTimelineManager,
-        [Engine.Injection.InjectOptional] LevelBackgroundFactory? levelBackgroundFactory,
-        [Engine.Injection.InjectOptional] LevelExitFactory? levelExitFactory,
-        [Engine.Injection.InjectOptional] LootDropManager? lootDropManager,
-        [Engine.Injection.InjectOptional] UIRoomNumber? uiRoomNumber,
-        [Engine.Injection.InjectOptional] UIFormPause? uiFormPause,
-        [Engine.Injection.InjectOptional] UIRadialProgress? uiRadialProgress)
+        IRoomHero playerView,
+        LevelCameraController levelCameraController,
+        CoreTimelineManager coreTimelineManager,
+        LevelBackgroundFactory levelBackgroundFactory,
+        LevelExitFactory levelExitFactory,
+        LootDropManager lootDropManager,
+        SignalBus signalBus)
     {
         _playerView = playerView;
         _levelCameraController = levelCameraController;
@@ -142,9 +139,7 @@ public sealed partial class LevelController : Component
         _levelBackgroundFactory = levelBackgroundFactory;
         _levelExitFactory = levelExitFactory;
         _lootDropManager = lootDropManager;
-        _uiRoomNumber = uiRoomNumber;
-        _uiFormPause = uiFormPause;
-        _uiRadialProgress = uiRadialProgress;
+        _signalBus = signalBus;
     }
 
     public void SetWorldManager(WorldManager? worldManager) => _worldManager = worldManager;
@@ -187,7 +182,7 @@ public sealed partial class LevelController : Component
         _worldManager = null;
         ClearBackground();
         ClearExitDoorRevealManager();
-        _levelCameraController?.CleanUpActionCam();
+        _levelCameraController.CleanUpActionCam();
         IsCleanedUp = true;
     }
 
@@ -215,12 +210,12 @@ public sealed partial class LevelController : Component
         return ids;
     }
 
-    public bool HasPerkAtStartOfWorld() => _playerView?.HasPerkAtStartOfWorld() ?? false;
+    public bool HasPerkAtStartOfWorld() => _playerView.HasPerkAtStartOfWorld();
 
     public bool HasPendingPerkUp() =>
-        (_playerView?.IsAllowedToGetEndOfLevelPerks() ?? false)
+        _playerView.IsAllowedToGetEndOfLevelPerks()
         && CountTotalNumberOfMonsterSpawnPoints() > 0
-        && (_lootDropManager?.DoesCurrentLevelGivePerkInTheEnd() ?? false);
+        && _lootDropManager.DoesCurrentLevelGivePerkInTheEnd();
 
     /// <summary>Adopts a monster a summon made outside the waves: it hangs under "Summoned Monsters" and ends the room's wait when it dies.</summary>
     public void AddSummonedMonster(MonsterActorFacade monster)

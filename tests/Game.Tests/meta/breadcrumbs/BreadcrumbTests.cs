@@ -3,6 +3,7 @@ using _Wickerby.Scripts.Meta.Breadcrumbs;
 using _Wickerby.Scripts.Meta.Campaigns;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Meta.Items;
+using _Wickerby.Scripts.Meta.PlayerLevel;
 using Signal;
 
 namespace Game.Tests.meta.breadcrumbs;
@@ -107,6 +108,43 @@ public sealed class BreadcrumbTests : IDisposable
 
         Assert.Equal(1, meta.Balance("player-level"));
         Assert.Equal(1, Dots.NumberOfPlayerUpgradesAvailable);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_dots_see_the_raised_level_whichever_of_them_and_the_level_manager_was_made_first(bool dotsFirst)
+    {
+        // A bus of its own, so only these two hear it; the rest of the scene's services are shared.
+        meta.StartWith(s => s.playerUpgradeLevel = 2);
+        MakeRich();
+        var bus = new Engine.Injection.SignalBus();
+        bus.DeclareSignal<CampaignChanged>();
+        bus.DeclareSignal<CampaignProgress>();
+        bus.DeclareSignal<CurrencyChanged>();
+        bus.DeclareSignal<ItemEquipped>();
+        bus.DeclareSignal<ItemRarityUpgraded>();
+        bus.DeclareSignal<ItemUpgraded>();
+        bus.DeclareSignal<RewardClaimed>();
+        bus.DeclareSignal<CharacterUpgraded>();
+        bus.DeclareSignal<PlayerUpgraded>();
+        bus.DeclareSignal<DailyLoginGiftClaimed>();
+        bus.DeclareSignal<CurrencyRecharge>();
+        bus.DeclareSignal<PlayerLevelUp>();
+        BreadcrumbManager? dots = null;
+        if (dotsFirst)
+            dots = meta.Container.Instantiate<BreadcrumbManager>(bus);
+        using var level = meta.Container.Instantiate<PlayerLevelManager>(bus);
+        dots ??= meta.Container.Instantiate<BreadcrumbManager>(bus);
+        dots.Refresh();
+        Assert.Equal(0, dots.NumberOfPlayerUpgradesAvailable);
+
+        var xp = meta.Currency("player-xp");
+        meta.Wallet.Add(new CurrencyValue(100, xp));
+        bus.Fire(new CurrencyChanged(meta.Wallet.GetCurrencyValue(xp)));
+
+        Assert.Equal(1, level.GetCurrentLevelIndex());
+        Assert.Equal(1, dots.NumberOfPlayerUpgradesAvailable);
     }
 
     [Fact]
