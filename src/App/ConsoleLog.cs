@@ -12,6 +12,7 @@ public static class ConsoleLog
         if (line.Level == LogLevel.Info)
             Console.Out.WriteLine(line.Text);
         else
-            Console.Error.WriteLine($"{(line.Level == LogLevel.Warning ? "warning" : "error")}: {line.Text}");
+            Console.Error.WriteLine($"{(line.Level == LogLevel.Warning ? "warning" : "error")}: {line.Text}"
+                + (line.Context is null ? "" : $" [{line.Context}]"));
     }
 }

@@ -30,11 +30,14 @@ public sealed class Log
 
     public void Warning(string text) => Write(LogLevel.Warning, text);
 
+    /// <summary>A warning about <paramref name="context"/>, kept as the line's context, not in its text.</summary>
+    public void Warning(string text, object context) => Write(LogLevel.Warning, text, context);
+
     public void Error(string text) => Write(LogLevel.Error, text);
 
-    public void Write(LogLevel level, string text)
+    public void Write(LogLevel level, string text, object? context = null)
     {
-        var line = new LogLine(level, text);
+        var line = new LogLine(level, text, context);
         lock (gate)
         {
             if (lines.Count >= Capacity && lines.Count > 0)

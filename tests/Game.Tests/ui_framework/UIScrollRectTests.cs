@@ -55,7 +55,8 @@ public sealed class UIScrollRectTests
         var stranger = world.Ui.Group(world.Canvas, "Stranger", Placement.Fill());
         scroll.Focus(stranger, immediate: false);
         Assert.False(scroll.isFocusing);
-        Assert.Contains(world.Runtime.Log.Lines, l => l.Text.StartsWith("Scroll Rect: Trying to focus on non-child (Stranger)", StringComparison.Ordinal));
+        Assert.Contains(world.Runtime.Log.Lines,
+            l => l.Text == "Scroll Rect: Trying to focus on non-child (Stranger)" && ReferenceEquals(l.Context, stranger));
     }
 
     [Fact]

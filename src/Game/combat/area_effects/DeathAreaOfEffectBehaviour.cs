@@ -6,10 +6,10 @@ using Engine.Runtime;
 namespace _Wickerby.Scripts.Core.DeathAreaOfEffect;
 
 /// <summary>
-/// A pooled burst at a point. It acts in its first update (while its age is still below
-/// <see cref="FirstFrameAge"/>: an update with a frame time of 0, as under a pause, acts again), so an
-/// effect set off during a hit acts after that hit. It goes back to its pool when its particles stop, or
-/// after <see cref="_maxAliveTime"/> seconds with an information line.
+/// A pooled burst at a point. It acts once, in its first update that has time in it, so an effect set off
+/// during a hit acts after that hit. A frame with no scaled time (a paused game) does nothing at all: acting
+/// on every such frame would hurt the monsters in reach again and again while nothing moves. It goes back to
+/// its pool when its particles stop, or after <see cref="_maxAliveTime"/> seconds with an information line.
 /// </summary>
 public class DeathAreaOfEffectBehaviour : Component, IPoolable, IOwnerProvider, IParticleStoppedListener
 {
@@ -18,6 +18,7 @@ public class DeathAreaOfEffectBehaviour : Component, IPoolable, IOwnerProvider, 
 
     private IMemoryPool? _memoryPool;
     private float _aliveTime;
+    private bool _hasActed;
     public float _maxAliveTime = 3f;
     protected DamageManager? _damageManager;
     private FightingGameActor? _owner;
@@ -32,6 +33,7 @@ public class DeathAreaOfEffectBehaviour : Component, IPoolable, IOwnerProvider, 
     {
         _memoryPool = pool;
         _aliveTime = 0f;
+        _hasActed = false;
         SceneObject.GetComponent<ParticleEffect>()?.Play();
     }
 
@@ -48,10 +50,14 @@ public class DeathAreaOfEffectBehaviour : Component, IPoolable, IOwnerProvider, 
 
     public override void OnUpdate()
     {
-        if (!IsSpawned)
+        if (!IsSpawned || Time.DeltaTime <= 0f)
             return;
-        if (_aliveTime < FirstFrameAge)
+        if (!_hasActed && _aliveTime < FirstFrameAge)
+        {
+            _hasActed = true;
             OnFirstFrame();
+        }
+
         _aliveTime += Time.DeltaTime;
         if (_aliveTime > _maxAliveTime)
         {

@@ -176,7 +176,8 @@ public sealed partial class PlayerMovementController : ICollisionListener
             onKnockedOut?.Invoke();
         }
 
-        rb2d.Velocity = new Vector2(GameMath.Sign(contact.direction.X) * KnockOutVelocity.X, KnockOutVelocity.Y);
+        // Straight up when the hit came from neither side: here sign(0) is 0, unlike GameMath.Sign.
+        rb2d.Velocity = new Vector2(MathF.Sign(contact.direction.X) * KnockOutVelocity.X, KnockOutVelocity.Y);
     }
 
     /// <summary>At rest once the third solid contact has put the grounded material on.</summary>

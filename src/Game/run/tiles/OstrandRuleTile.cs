@@ -256,12 +256,15 @@ public partial class OstrandRuleTile : TileBase, IContentValidator
     public static float GetPerlinValue(Vector3Int position, float scale, float offset) =>
         PerlinNoise.Noise((position.X + offset) * scale, (position.Y + offset) * scale);
 
-    /// <summary>90 gives (y, −x), 180 (−x, −y), 270 (−y, x); any other angle leaves the offset as it is.</summary>
+    /// <summary>
+    /// 90 gives (y, −x, 0), 180 (−x, −y, 0), 270 (−y, x, 0): a quarter turn drops z. Any other angle (0 included)
+    /// leaves the offset as it is, z kept.
+    /// </summary>
     public virtual Vector3Int GetRotatedPosition(Vector3Int position, int rotation) => rotation switch
     {
-        90 => new Vector3Int(position.Y, -position.X, position.Z),
-        180 => new Vector3Int(-position.X, -position.Y, position.Z),
-        270 => new Vector3Int(-position.Y, position.X, position.Z),
+        90 => new Vector3Int(position.Y, -position.X, 0),
+        180 => new Vector3Int(-position.X, -position.Y, 0),
+        270 => new Vector3Int(-position.Y, position.X, 0),
         _ => position,
     };
 

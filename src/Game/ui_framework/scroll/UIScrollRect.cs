@@ -73,7 +73,7 @@ public class UIScrollRect : ScrollRect
         if (rt is null || content is null || !(rt == content || rt.Transform.IsChildOf(content.Transform)))
         {
             if (rt is not null)
-                Runtime.Log.Warning(string.Format(NonChildWarning, rt.Name) + $" ({rt})");
+                Runtime.Log.Warning(string.Format(NonChildWarning, rt.Name), rt);
             return false;
         }
 

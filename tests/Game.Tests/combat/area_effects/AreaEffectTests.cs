@@ -72,6 +72,27 @@ public class AreaEffectTests
     }
 
     [Fact]
+    public void An_explosion_set_off_in_a_paused_game_waits_for_time_and_then_hurts_once()
+    {
+        var rig = new CombatRig();
+        var near = rig.NewSolidMonster("Near", 3f, 0f);
+        rig.World.Sim.Step();
+
+        rig.Runtime.Time.TimeScale = 0f;
+        rig.AreaEffects.HandleDeathFxType(DeathAreaOfEffectType.Explosion, Vector3.Zero);
+        rig.World.Sim.Step(5);
+        Assert.Equal(100f, near.hp);
+
+        rig.Runtime.Time.TimeScale = 1f;
+        rig.World.Sim.Step();
+        rig.Runtime.Time.TimeScale = 0f;
+        rig.World.Sim.Step(5);
+        rig.Runtime.Time.TimeScale = 1f;
+        rig.World.Sim.Step(5);
+        Assert.Equal(70f, near.hp);
+    }
+
+    [Fact]
     public void An_effect_returns_to_its_pool_when_its_burst_ends_or_after_three_seconds_with_a_line()
     {
         var rig = new CombatRig();

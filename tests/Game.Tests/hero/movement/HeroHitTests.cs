@@ -157,6 +157,18 @@ public class HeroHitTests
         Assert.Equal(refreshes + 1, room.View.uiAmmo.RefreshAmmoTextCount);
     }
 
+    [Theory]
+    [InlineData(-0.5f, -18f)]
+    [InlineData(0f, 0f)]
+    [InlineData(2f, 18f)]
+    public void A_lethal_hit_throws_the_hero_up_and_by_the_sign_of_its_contact_direction(float directionX, float expectedX)
+    {
+        using var room = Room();
+        var hero = room.Pmc;
+        hero.OnMeleeHit(Melee(hero, 10_000f) with { contactInfo = new ContactInfo(hero.targetPosition, new Vector3(directionX, 1f, 0f)) });
+        Assert.Equal(new Vector2(expectedX, 25f), room.View.Rigidbody.Velocity);
+    }
+
     [Fact]
     public void A_knocked_out_hero_flies_under_physics_alone_and_only_its_last_velocity_is_kept()
     {

@@ -65,7 +65,7 @@ public class KnockOutFlowTests
         var coins = room.H.Game.Content.Set.Get<_Wickerby.Data.Id.CurrencyId>("coins");
         wallet.Add(new CurrencyValue(300, coins));
         var before = wallet.GetCurrencyValue(coins).value;
-        KnockOut(room, directionX: 0f);
+        KnockOut(room, directionX: 1f);
         Assert.Equal(new Vector2(18f, 25f), room.View.Rigidbody.Velocity);
         room.Until("the hero, thrown into the first pit, rests on its bridge", () => room.Pmc.IsInKnockedOutRestingState(), 600);
 

@@ -53,15 +53,15 @@ public class RuleTileTests
     }
 
     [Theory]
-    [InlineData(90, 2, -1)]
-    [InlineData(180, -1, -2)]
-    [InlineData(270, -2, 1)]
-    [InlineData(45, 1, 2)]
-    [InlineData(0, 1, 2)]
-    public void Offsets_turn_in_steps_of_ninety_degrees_only(int angle, int x, int y)
+    [InlineData(90, 2, -1, 0)]
+    [InlineData(180, -1, -2, 0)]
+    [InlineData(270, -2, 1, 0)]
+    [InlineData(45, 1, 2, 3)]
+    [InlineData(0, 1, 2, 3)]
+    public void Offsets_turn_in_steps_of_ninety_degrees_only_and_a_turn_drops_z(int angle, int x, int y, int z)
     {
         var turned = new OstrandRuleTile().GetRotatedPosition(new Vector3Int(1, 2, 3), angle);
-        Assert.Equal(new Vector3Int(x, y, 3), turned);
+        Assert.Equal(new Vector3Int(x, y, z), turned);
     }
 
     // The rule looks for a sibling above; each case puts the only sibling on one side of (1, 1).
