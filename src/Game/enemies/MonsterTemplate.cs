@@ -64,7 +64,13 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         if (baseline.hp <= 0f)
             validation.Error("baseline.hp", "must be above 0");
         ValidateHitFlash(validation);
+        MonsterGraphChecks.Check(this, validation);
     }
+
+    /// <summary>The component types <see cref="Build"/> puts on the monster's root, where tasks find their agents.</summary>
+    public IReadOnlyList<Type> RootComponentTypes => flying
+        ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter)]
+        : [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), typeof(MonsterGroundChecker), typeof(GroundedMonsterMovementController)];
 
     private void ValidateHitFlash(ContentValidation validation)
     {
