@@ -162,8 +162,7 @@ public sealed class RunLaunchFlowTests : IDisposable
     public void The_scene_start_makes_the_hand_back_and_level_services_and_the_restricted_settings_reach_only_their_consumer()
     {
         var scene = Scene;
-        Assert.Same(Campaigns, scene.Resolve<ISelectedCampaignProvider>());
-        Assert.Same(Campaigns, scene.Resolve<ICampaignPlayPriceProvider>());
+        SingleService.AssertBehindEveryContract(scene, Campaigns);
         Assert.Null(scene.TryResolve<RewardCollection>());
         Assert.Null(scene.TryResolve<UnlockLoadOutManager.Settings>());
         Assert.False(scene.Resolve<ClaimCoreRewardsManager>().HasUnclaimedCoreRewards);

@@ -20,8 +20,8 @@ public class PlayerInstallerTests
         Assert.Equal(["run/air-jump", "run/wall-jump", "run/chain-shot"], perks.Select(p => p.name));
         Assert.Equal(1, room.Pmc.maxInAirJumpCount);
         Assert.Equal(2, room.Pmc.MaxWallJumpCount);
-        Assert.Same(room.View, room.Container.Resolve<IPlayerView>());
-        Assert.Same(room.Pmc, room.Container.Resolve<PlayerMovementController>());
+        SingleService.AssertBehindEveryContract(room.Container, room.View);
+        SingleService.AssertBehindEveryContract(room.Container, room.Pmc);
         Assert.NotNull(room.Container.Resolve<IWalletService>());
     }
 
