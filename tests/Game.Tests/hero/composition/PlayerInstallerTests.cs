@@ -4,7 +4,6 @@ using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Meta.Managers;
 using Engine.Injection;
-using Game.Tests.run.world;
 using Game.Tests.Support;
 
 namespace Game.Tests.hero.composition;
@@ -38,7 +37,7 @@ public class PlayerInstallerTests
     public void The_tutorial_run_has_no_starting_perks_and_gus_starts_with_his_own_hit_points()
     {
         using var h = new GameHarness();
-        WorldBuildFlowTests.StartAccepted(h);
+        RunStart.StartAccepted(h);
         var container = (DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
         Assert.Empty(container.Resolve<PerkId[]>(PlayerInstaller.StartingPerksId));
         var hero = container.Resolve<PlayerMovementController>();
