@@ -1,6 +1,6 @@
 namespace _Wickerby.Scripts.UI.Core;
 
-/// <summary>The pause button of the run's HUD; a recording stand-in until the run HUD arrives.</summary>
+/// <summary>The pause button of the run's HUD; a recording stand-in (PENDING: run HUD).</summary>
 public class UIFormPause
 {
     private readonly List<bool> changes = new();

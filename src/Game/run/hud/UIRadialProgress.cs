@@ -2,7 +2,7 @@ using Engine.Runtime;
 
 namespace Game.UI.Run;
 
-/// <summary>The HUD's reload circle, a recording stand-in until the run HUD lands: it keeps the last reload time and counts the calls.</summary>
+/// <summary>The HUD's reload circle, a recording stand-in (PENDING: run HUD): it keeps the last reload time and counts the calls.</summary>
 public sealed class UIRadialProgress : Component
 {
     public float LastReloadTime { get; private set; }

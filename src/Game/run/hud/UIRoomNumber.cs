@@ -2,7 +2,7 @@ using _Wickerby.Scripts.Core.Level;
 
 namespace _Wickerby.Scripts.UI.Core;
 
-/// <summary>The room number of the run's HUD; a recording stand-in until the run HUD arrives.</summary>
+/// <summary>The room number of the run's HUD; a recording stand-in (PENDING: run HUD).</summary>
 public class UIRoomNumber
 {
     private readonly List<int> shown = new();
