@@ -22,8 +22,8 @@ public sealed record LaunchOptions
     public string? Scene { get; init; }
 
     /// <summary>
-    /// The seed for the game-wide random generator. The runtime has no generator yet, so the value is only
-    /// kept here; the game's start-up seeds the generator with it once there is one.
+    /// The seed for the game-wide random generator, handed to the game's start-up, which seeds the runtime's
+    /// generator with it.
     /// </summary>
     public int? Seed { get; init; }
 }

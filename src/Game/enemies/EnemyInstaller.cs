@@ -7,7 +7,7 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// <summary>
 /// The monsters of a run: the spawner, the registry (also as the damage services' read-only view), and a
 /// pool of 10 per monster record that has an id the world's manifest lists, named "Pool " + the id's name.
-/// Summons, monster bullets, payloads and shockwaves install here with the monsters' weapons.
+/// Summons, monster bullets, payloads and shockwaves install here with the monsters' weapons (PENDING: monster arsenal).
 /// </summary>
 public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) : Engine.Injection.Installer
 {

@@ -9,7 +9,10 @@ using Engine.Storage;
 
 namespace Game.Tests.Support;
 
-/// <summary>Launches the whole game headless on a store and data folder that outlive one launch.</summary>
+/// <summary>
+/// Launches the whole game headless on a store and data folder that outlive one launch, playing the frozen
+/// <see cref="FixtureContent"/> set rather than the shipped content.
+/// </summary>
 internal sealed class GameHarness : IDisposable
 {
     /// <param name="store">The stored state's store; an in-memory one when none is given.</param>
@@ -53,7 +56,7 @@ internal sealed class GameHarness : IDisposable
         Pointer = new ManualInput();
         Runtime.InputSource = Pointer;
         Sim = new Simulation(Runtime, 1f / 60f);
-        Game = OstrandGame.Start(Runtime, new GameOptions { DataDirectory = DataDirectory, StartScene = startScene, Seed = 7 });
+        Game = OstrandGame.Start(Runtime, new GameOptions { DataDirectory = DataDirectory, ContentRoot = FixtureContent.Root, StartScene = startScene, Seed = 7 });
         return Game;
     }
 

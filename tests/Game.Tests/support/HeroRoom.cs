@@ -54,6 +54,10 @@ internal sealed class HeroRoom : IDisposable
 
     public LevelController Room => Container.Resolve<WorldManager>().CurrentLevel!;
 
+    /// <summary>The bullet impacts now spawned in the run scene.</summary>
+    public List<MonoEffect> LiveImpacts() =>
+        H.Runtime.Scenes.GetScene(SceneNames.Core)!.FindAll<MonoEffect>().Where(e => e.IsSpawned).ToList();
+
     public Engine.Injection.DiContainer Container => (Engine.Injection.DiContainer)H.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
 
     public void Hold(Key key, bool held = true) => H.Pointer.SetKey(key, held);

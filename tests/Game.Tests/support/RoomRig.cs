@@ -149,7 +149,7 @@ internal sealed class RoomRig
         return live.Count;
     }
 
-    public static void Shoot(MonsterActorFacade monster) => Game.Tests.run.rooms.RoomFlowWorldTests.Shoot(monster);
+    public static void Shoot(MonsterActorFacade monster) => MonsterShots.Shoot(monster);
 
     /// <summary>Walks the hero into the room's open door.</summary>
     public void EnterDoor(LevelController room) => Hero.MoveTo(room.ExitDoor!.Transform.Position + new Vector3(1.5f, 1f, 0f));

@@ -114,7 +114,7 @@ internal static class GameScenes
         game.BuildScene(scene, new SceneObjectsInstaller(scene));
     }
 
-    /// <summary>The meta game: its services and signals, and a minimal screen until the meta screens arrive.</summary>
+    /// <summary>The meta game: its services and signals, and a minimal screen until the meta screens arrive (PENDING: meta shell and loadout).</summary>
     private static void BuildMeta(OstrandGame game, Scene scene)
     {
         game.EnsureBoot();

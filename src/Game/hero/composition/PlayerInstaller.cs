@@ -13,9 +13,10 @@ namespace _Wickerby.Scripts.Core.Player;
 
 /// <summary>
 /// Creates the hero and binds what the hero and its perks need into the run's container, in the order of
-/// the hero's composition. Steps whose services have not landed yet (axes) join with the issues that bring
-/// them; the hit services of the damage manager are installed here until the monsters' composition brings
-/// its own. The world's bullet hit providers are content, injected here for each run.
+/// the hero's composition. Steps whose services have not landed yet join later (the thrown axe, PENDING: loot
+/// and room extras); the hit services of the damage manager are installed here until the monsters' composition
+/// brings its own (PENDING: monster arsenal). The world's bullet hit providers are content, injected here for
+/// each run.
 /// No checks of its own: a missing asset fails the build with the container's error.
 /// </summary>
 public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection currencies) : Engine.Injection.Installer

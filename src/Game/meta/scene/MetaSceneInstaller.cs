@@ -34,7 +34,7 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
         Container.Bind<CoreLauncher>().AsSingle();
         Container.BindInterfacesAndSelfTo<MetaAnalyticsHelper>().AsSingle().NonLazy();
 
-        // Stands in for the device's notifications until the services bind the real one.
+        // Stands in for the device's notifications until the services bind the real one (PENDING: services).
         Container.Bind<NotificationService>().To<RecordingNotificationService>().AsSingle();
 
         BindSettings();

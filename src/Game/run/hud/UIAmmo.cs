@@ -3,7 +3,7 @@ using Engine.Runtime;
 namespace Game.UI.Run;
 
 /// <summary>
-/// The HUD's ammo counter, a recording stand-in until the run HUD lands: it counts the calls. The hero hides
+/// The HUD's ammo counter, a recording stand-in (PENDING: run HUD): it counts the calls. The hero hides
 /// its object when a reload starts; the end of a reload shows it again.
 /// </summary>
 public sealed class UIAmmo : Component

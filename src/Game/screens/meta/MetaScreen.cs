@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Game.UI.Meta;
 
-/// <summary>What the meta scene shows until its screens arrive: the developer panel of the meta goals.</summary>
+/// <summary>What the meta scene shows until its screens arrive (PENDING: meta shell and loadout): the developer panel of the meta goals.</summary>
 public static class MetaScreen
 {
     public static void Build(ScreenKit kit)
