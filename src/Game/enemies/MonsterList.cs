@@ -5,8 +5,8 @@ namespace _Wickerby.Scripts.Core.Enemy;
 
 /// <summary>
 /// The monster records a world can draw on (content/monster-lists). Two records with one monster id are
-/// refused at load: only the first would ever get a pool (<see cref="monstersWithConflictingIds"/> is the
-/// data editor's own list of such records and stays empty in loaded content).
+/// refused at load: only the first would ever spawn. <see cref="monstersWithConflictingIds"/> is the data
+/// editor's own list of such records; the game does not read it.
 /// </summary>
 public sealed class MonsterList : ContentAsset, IContentValidator
 {
