@@ -36,15 +36,21 @@ public sealed class DesktopLoop
     /// <summary>Returns the process exit code: 0, or 1 when the window cannot open or the screenshot is not written.</summary>
     public int Run(string firstScene)
     {
-        if (DisplayProbe.WhyNoDisplay() is { } why)
+        var display = DisplayProbe.Hold(out var why);
+        if (display is null)
         {
             runtime.Log.Error($"The window cannot be opened: {why}. Use --headless to run without one.");
             return 1;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        // The check's connection is let go only once the window holds its own (see DisplayProbe).
+        using (display)
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             runtime.Log.Error("The window could not be opened (is there a display?). Use --headless to run without one.");

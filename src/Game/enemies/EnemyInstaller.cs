@@ -21,7 +21,7 @@ public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) :
         Container.BindInstance(registry);
         Container.BindInstance<IReadOnlyRegistry<FightingGameActor>>(registry);
         Container.BindInstance(manifest);
-        foreach (var template in data.monsterList)
+        foreach (var template in data.monsterList.monsters)
         {
             if (template?.monsterId is not { } id || !manifest.HasMonster(id))
                 continue;

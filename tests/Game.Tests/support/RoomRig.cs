@@ -42,12 +42,16 @@ internal sealed class RoomRig
         MonsterData = new MonsterData
         {
             name = "test",
-            monsterList =
-            [
-                new MonsterTemplate { name = "blob", monsterId = Blob },
-                new MonsterTemplate { name = "bat", monsterId = Bat, flying = true, snapMode = MonsterActorFacade.SpawnPointSnapMode.Position },
-                new MonsterTemplate { name = "unlisted", monsterId = new MonsterId { name = "unlisted" } },
-            ],
+            monsterList = new MonsterList
+            {
+                name = "test",
+                monsters =
+                [
+                    new MonsterTemplate { name = "blob", monsterId = Blob },
+                    new MonsterTemplate { name = "bat", monsterId = Bat, flying = true, snapMode = MonsterActorFacade.SpawnPointSnapMode.Position },
+                    new MonsterTemplate { name = "unlisted", monsterId = new MonsterId { name = "unlisted" } },
+                ],
+            },
         };
         Timelines = CoreTimelineManager.Create(Runtime);
         Camera = Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();

@@ -223,6 +223,7 @@ public sealed class GameContent
         loader.Register<PayloadId>("ids/payloads");
         loader.Register<MonsterTemplate>("monsters");
         loader.Register<MonsterManifest>("monster-manifests");
+        loader.Register<MonsterList>("monster-lists");
         loader.Register<MonsterData>("monster-data");
     }
 

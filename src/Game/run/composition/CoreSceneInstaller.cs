@@ -12,13 +12,8 @@ namespace _Wickerby.Scripts.Core;
 /// The run scene's own services, in order: run analytics, loot, the between-rooms interstitial, the world
 /// manager (created with the container; its initialisation builds every room and starts the first), the
 /// room camera, the shared sequences, the meta difficulty modifier, the world, the monsters, the room,
-<<<<<<< HEAD
-/// backdrop and exit-door factories, the rooms' signals and the run's clock. Cheats join here with the
-/// issue that brings them; the hit services and the run's game manager come with the hero's composition.
-=======
-/// backdrop and exit-door factories, the room-start signal and the run's clock. Cheats join here later
+/// backdrop and exit-door factories, the rooms' signals and the run's clock. Cheats join here later
 /// (PENDING: run HUD); the hit services and the run's game manager come with the hero's composition.
->>>>>>> tests-fixture
 /// </summary>
 public sealed class CoreSceneInstaller : Engine.Injection.Installer
 {

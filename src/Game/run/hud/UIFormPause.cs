@@ -3,17 +3,12 @@ using Engine.Injection;
 
 namespace _Wickerby.Scripts.UI.Core;
 
-<<<<<<< HEAD
 /// <summary>
 /// The pause button of the run's HUD; a recording stand-in (PENDING: run HUD). It follows the room's
 /// moments: pressable once play begins or a perk-up ends, not from a room's start, a perk-up's start or the
 /// hero's step into the exit.
 /// </summary>
 public class UIFormPause : IDisposable
-=======
-/// <summary>The pause button of the run's HUD; a recording stand-in (PENDING: run HUD).</summary>
-public class UIFormPause
->>>>>>> tests-fixture
 {
     private readonly List<bool> changes = new();
     private readonly IDisposable subscription;

@@ -5,14 +5,10 @@ using Engine.Runtime;
 
 namespace Game.UI.Run;
 
-<<<<<<< HEAD
 /// <summary>
 /// The HUD's reload circle, a recording stand-in (PENDING: run HUD): it keeps the last reload time and
 /// counts the calls. It clears itself when the hero steps into a room's exit.
 /// </summary>
-=======
-/// <summary>The HUD's reload circle, a recording stand-in (PENDING: run HUD): it keeps the last reload time and counts the calls.</summary>
->>>>>>> tests-fixture
 public sealed class UIRadialProgress : Component
 {
     private IDisposable? subscription;
