@@ -183,10 +183,7 @@ public sealed class GameContent
         loader.Register<PlayerCharacterConfiguration>("core-heroes");
         loader.Register<WeaponConfiguration>("weapons");
         loader.Register<WeaponBehaviourSettings>("weapon-behaviours");
-        loader.TypeKeys.Register<BulletHitFxProvider, BulletHitFxShockDamage>();
-        loader.TypeKeys.Register<BulletHitFxProvider, BulletHitFxChainShot>();
-        loader.TypeKeys.Register<BulletHitFxProvider, BulletHitFxPiercingShot>();
-        loader.TypeKeys.Register<BulletHitFxProvider, BulletHitFxWallBounceBullet>();
+        loader.TypeKeys.RegisterAllOf<BulletHitFxProvider>(typeof(BulletHitFxProvider).Assembly);
         loader.Register<BulletHitEffectData>("bullet-hit-effects");
         loader.Register<TileShape>("tiles/shapes");
         loader.Register<OstrandRuleTile>("tiles/rules");
