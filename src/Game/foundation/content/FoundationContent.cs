@@ -13,9 +13,9 @@ using Engine.Content;
 namespace _Wickerby.Scripts.Content;
 
 /// <summary>
-/// The content every area shares: the ids of foundation/ids (registered first, so every area's kinds may name
-/// them), currencies and the wallet's settings, audio mutes, web pages and terms, the first-run tutorial's
-/// settings (its installer is a foundation one), the kill switches and the physics layers.
+/// The content every area shares: the ids of foundation/ids, which the kinds of every area name, currencies
+/// and the wallet's settings, audio mutes, web pages and terms, the first-run tutorial's settings (its
+/// installer is a foundation one), the kill switches and the physics layers.
 /// </summary>
 public static class FoundationContent
 {

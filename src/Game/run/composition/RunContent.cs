@@ -7,8 +7,8 @@ namespace _Wickerby.Scripts.Core;
 
 /// <summary>
 /// The run's world: difficulty, rooms, room sets, worlds, backgrounds and props, the run's data and revives,
-/// tiles and the room grid, and the launches. Once loaded, every room and tile shape
-/// is drawn on the one room grid.
+/// tiles and the room grid, and the launches. Once loaded, every room and tile shape is drawn on the one
+/// room grid (<see cref="Link"/>).
 /// </summary>
 public static class RunContent
 {
