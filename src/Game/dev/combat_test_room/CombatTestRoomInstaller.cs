@@ -42,7 +42,7 @@ public sealed class CombatTestRoomInstaller(GameContent content, CombatTestHero 
         var monsters = new Registry<FightingGameActor>();
         Container.BindInstance(monsters);
         Container.BindInstance<IReadOnlyRegistry<FightingGameActor>>(monsters);
-        Container.BindInstance<IBulletHitFxProviderManager>(new CombatTestHitProviders());
+        Container.BindInstance<IBulletHitFxProviderManager>(new NullBulletHitFxProviderManager());
         Container.Install(new CombatInstaller(coreData));
     }
 

@@ -1,5 +1,4 @@
 using _Wickerby.Scripts.Core.Bullet.Effects.Providers.ShockDamage;
-using _Wickerby.Scripts.Core.CombatTest;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Installer;
@@ -47,17 +46,7 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         view.SceneObject.Name = PlayerNamePrefix + hero.name;
         Container.BindInstance(view);
         Container.BindInstance<IPlayerView>(view);
-        Container.QueueForInject(view);
         Container.BindInstance(view.Controller);
-        Container.QueueForInject(view.Controller);
-
-        // 8: the jump's special launchers.
-        foreach (var master in view.SceneObject.GetComponentsInChildren<SpecialBulletMaster>(true))
-        {
-            Container.QueueForInject(master);
-            foreach (var launcher in master.SceneObject.GetComponentsInChildren<SpecialPerkProjectileLauncher>(true))
-                Container.QueueForInject(launcher);
-        }
 
         // 9: damage over time settings; 11: perks.
         Container.BindInstance(coreData.damageOverTimeData!.damageOverTimeSettingsList!);
@@ -81,12 +70,6 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
             var prop = WeaponBuilder.BuildGun(view.HeroCharacterView.gunContainer, gfx, view.AimTarget);
             view._weaponProp = prop;
             view.Controller.weaponProp = prop;
-            Container.QueueForInject(prop);
-            Container.QueueForInject(prop.bulletMaster);
-            if (prop.plasmaLance is { } lance)
-                Container.QueueForInject(lance);
-            foreach (var launcher in prop.bulletMaster.bulletLaunchers)
-                Container.QueueForInject(launcher);
             Container.Bind<PlayerBulletRegistry>().AsSingle();
             BindImpactEffects(gfx);
             Container.BindFactory<Bullet, Bullet.Factory>().FromPool(WeaponBuilder.BulletTemplate(gfx), BulletPoolSize, BulletPoolName);
@@ -104,7 +87,7 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         // The hit services (damage, damage over time, area effects, damage texts); the monsters' registry
         // comes from the run's enemy installer; a hero without a gun keeps the test room's empty hit providers.
         if (weapon.gfx is null)
-            Container.BindInstance<IBulletHitFxProviderManager>(new CombatTestHitProviders());
+            Container.BindInstance<IBulletHitFxProviderManager>(new NullBulletHitFxProviderManager());
         else
             BindHitProviders(coreData.bulletHitEffectData);
         Container.Install(new CombatInstaller(coreData));
