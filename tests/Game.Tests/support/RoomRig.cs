@@ -201,17 +201,13 @@ internal sealed class RoomRig
         protected override void InstallBindings()
         {
             Container.BindInstance<IPlayerDataService>(rig.Data);
-            Container.Bind<LootDropManager>().AsSingle();
-            Container.BindInstance(rig.Timelines);
-            Container.BindInstance(rig.Camera);
+            Container.Install(new RoomServicesInstaller(rig.Camera, rig.Timelines, new ExitDoorTemplate { name = "rig-door" }));
             Container.BindInstance<IRoomHero>(rig.Hero);
             Container.BindInstance(rig.Pause);
             Container.BindInstance(rig.RoomNumbers);
             Container.BindInstance(rig.Radial);
             Container.BindInstance<IHelperSpawner>(rig.Helpers);
             Container.Install(new EnemyInstaller(rig.Manifest, rig.MonsterData));
-            var door = new ExitDoorTemplate { name = "rig-door" };
-            Container.BindFactory<ExitDoorRevealManager, LevelExitFactory>().FromPool(door.Template, CoreSceneInstaller.ExitPoolSize, CoreSceneInstaller.ExitPoolName);
             Container.Install(new SceneObjectsInstaller(rig.Scene));
         }
     }
