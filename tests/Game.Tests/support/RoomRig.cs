@@ -29,7 +29,6 @@ internal sealed class RoomRig
     {
         Combat = new CombatRig();
         Combat.Runtime.Audio = Audio;
-        Data = new LocalPlayerData(new Engine.Storage.MemoryPreferenceStore(), Combat.World.Clock, Combat.Runtime.Log);
         Melee = new MonsterSpawnType { name = "melee" };
         Flying = new MonsterSpawnType { name = "flying" };
         Missing = new MonsterSpawnType { name = "missing" };
@@ -56,6 +55,7 @@ internal sealed class RoomRig
         Scene = Combat.Runtime.Scenes.ActiveScene!;
         Combat.Context.BuildBoot();
         Container = Combat.Context.BuildScene(Scene, new Installer(this));
+        Data = Container.Resolve<LocalPlayerData>();
         Loot = Container.Resolve<LootDropManager>();
         Registry = Container.Resolve<MonsterRegistry>();
         Spawner = Container.Resolve<MonsterSpawner>();
@@ -200,7 +200,7 @@ internal sealed class RoomRig
     {
         protected override void InstallBindings()
         {
-            Container.BindInstance<IPlayerDataService>(rig.Data);
+            Container.Install(new PlayerDataInstaller());
             Container.Install(new RoomServicesInstaller(rig.Camera, rig.Timelines, new ExitDoorTemplate { name = "rig-door" }));
             Container.BindInstance<IRoomHero>(rig.Hero);
             Container.BindInstance(rig.Pause);

@@ -9,6 +9,7 @@ using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Id;
+using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Utils;
 using Engine.Injection;
 using Engine.Physics;
@@ -17,10 +18,11 @@ using Engine.Runtime;
 namespace Game.Tests.Support.Combat;
 
 /// <summary>
-/// The run's combat services, composed by the hero's perks and hits installers as the run scene composes
-/// them, around stand-ins: a hero view, a monster registry, recording hit providers (kept by the hits
-/// installer), the hero's perks from code-made providers, a fire kind of damage over time (2 ticks a
-/// second, 3 per application) with a visual and its own text pool.
+/// The run's combat services, composed by the runtime's, the hero's perks and the hero's hits installers as
+/// the run scene composes them, around stand-ins: the test world's routine runner (kept by the runner's
+/// installer), a hero view, a monster registry, recording hit providers (kept by the hits installer), the
+/// hero's perks from code-made providers, a fire kind of damage over time (2 ticks a second, 3 per
+/// application) with a visual and its own text pool.
 /// </summary>
 internal sealed class CombatRig
 {
@@ -214,9 +216,9 @@ internal sealed class CombatRig
     {
         protected override void InstallBindings()
         {
-            Container.BindInstance(rig.Runtime);
-            Container.BindInstance(rig.Runtime.Log);
+            Container.Install(new RuntimeInstaller(rig.Runtime));
             Container.BindInstance<IRoutineRunner>(rig.World.Runner);
+            Container.Install(new RoutineRunnerInstaller());
             Container.BindInstance<IPlayerView>(rig.View);
             Container.BindInstance<IReadOnlyRegistry<FightingGameActor>>(rig.Monsters);
             Container.BindInstance<IBulletHitFxProviderManager>(rig.HitProviders);
