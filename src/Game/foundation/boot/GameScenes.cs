@@ -30,8 +30,10 @@ namespace _Wickerby.Scripts.Boot;
 /// <see cref="SceneObjectsInstaller"/>.</item>
 /// <item>Room test (its own scene and the demos): the launcher object, then <see cref="SceneObjectsInstaller"/>;
 /// the launcher opens the run scene.</item>
-/// <item>Meta (<see cref="SceneNames.Meta"/>): the meta screen's layout, then <see cref="SceneObjectsInstaller"/>,
-/// the meta services (<see cref="MetaSceneInstaller"/>), daily quests, achievements, milestones, player
+/// <item>Meta (<see cref="SceneNames.Meta"/>): the meta screen's layout with the extras of
+/// <see cref="OstrandGame.MetaScreenExtras"/>, then <see cref="SceneObjectsInstaller"/>, the meta services
+/// (<see cref="MetaSceneInstaller"/>: signals, launcher, analytics, notifications, settings, the services
+/// with rewards, inventory, characters and wallet among them), daily quests, achievements, milestones, player
 /// experience.</item>
 /// </list>
 /// Developer scenes are registered by <see cref="DeveloperScenes"/>, the only place here that reaches dev/.
