@@ -102,14 +102,18 @@ internal sealed class MetaFixture
 
     public RewardManager Rewards { get; private set; } = null!;
 
+    /// <summary>A new service of the meta scene's kind, made by this fixture's container; the given assets are used first.</summary>
+    public T Make<T>(params object[] assets)
+        where T : class => meta.Instantiate<T>(assets);
+
     public CampaignManager Campaigns(CampaignCollection? campaigns = null) =>
-        meta.Instantiate<CampaignManager>(campaigns ?? Content.MetaEconomy.Campaigns, Content.MetaEconomy.CampaignRoomRewards);
+        Make<CampaignManager>(campaigns ?? Content.MetaEconomy.Campaigns, Content.MetaEconomy.CampaignRoomRewards);
 
     public ClaimCoreRewardsManager ClaimCoreRewards(CampaignManager campaigns) =>
-        meta.Instantiate<ClaimCoreRewardsManager>(campaigns, Content.Currencies);
+        Make<ClaimCoreRewardsManager>(campaigns, Content.Currencies);
 
     public PlayerLevelManager PlayerLevel(PlayerXpInstaller.PlayerXpSettings? settings = null) =>
-        meta.Instantiate<PlayerLevelManager>(settings ?? Content.MetaEconomy.PlayerXp, Bindings);
+        Make<PlayerLevelManager>(settings ?? Content.MetaEconomy.PlayerXp, Bindings);
 
     public static PlayerXpInstaller.PlayerXpSettings XpSettings(params int[] table) => new()
     {
