@@ -15,9 +15,9 @@ namespace _Wickerby.Scripts.Core.Player;
 /// world's perk table (<see cref="HeroPerksInstaller"/>); its weapon and bullets (<see cref="HeroWeaponInstaller"/>);
 /// the special projectiles the perks launch (<see cref="JumpProjectileInstaller"/>); the revive rules; its
 /// hits (<see cref="HeroHitsInstaller"/>); the run's game manager; the health perks' receiver; the run's
-/// signal bus, wallet and room entry; the currencies the run's loot pays in. Steps whose services have not
-/// landed yet (axes) join with the issues that bring them; the monsters' registry comes from the run's enemy
-/// installer. No checks of its own: a missing asset fails the build with the container's error.
+/// signal bus, wallet and room entry; the currencies the run's loot pays in. The axes' services join later
+/// (PENDING: hero axes); the monsters' registry comes from the run's enemy installer. No checks of its own:
+/// a missing asset fails the build with the container's error.
 /// </summary>
 public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection currencies) : Engine.Injection.Installer
 {
