@@ -15,7 +15,7 @@ public class PlayerInstallerTests
     {
         using var room = new HeroRoom();
         Assert.Equal("Player gus", room.View.SceneObject.Name);
-        var perks = room.Container.Resolve<PerkId[]>(PlayerInstaller.StartingPerksId);
+        var perks = room.Container.Resolve<PerkId[]>(HeroPerksInstaller.StartingPerksId);
         Assert.Equal(["run/air-jump", "run/wall-jump", "run/chain-shot"], perks.Select(p => p.name));
         Assert.Equal(1, room.Pmc.maxInAirJumpCount);
         Assert.Equal(2, room.Pmc.MaxWallJumpCount);
@@ -39,7 +39,7 @@ public class PlayerInstallerTests
         using var h = new GameHarness();
         RunStart.StartAccepted(h);
         var container = (DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
-        Assert.Empty(container.Resolve<PerkId[]>(PlayerInstaller.StartingPerksId));
+        Assert.Empty(container.Resolve<PerkId[]>(HeroPerksInstaller.StartingPerksId));
         var hero = container.Resolve<PlayerMovementController>();
         Assert.Equal(0, hero.maxInAirJumpCount);
         Assert.Equal(0, hero.MaxWallJumpCount);
