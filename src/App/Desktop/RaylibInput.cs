@@ -44,9 +44,11 @@ public sealed class RaylibInput : IInputSource, IDisposable
 
     private readonly X11ButtonEvents? serverButtons = X11ButtonEvents.TryOpen();
 
-    // Per pointer button: the server sent a press (and then a release) that Raylib has not shown yet.
-    private readonly bool[] unseenPress = new bool[AllButtons.Length];
-    private readonly bool[] unseenRelease = new bool[AllButtons.Length];
+    // Per pointer button: presses Raylib showed that the server's events have not accounted for yet (kept
+    // small, should the server miss one), and presses the server sent that Raylib has not shown.
+    private const int MaxShownPresses = 4;
+    private readonly int[] shownPresses = new int[AllButtons.Length];
+    private readonly int[] unshownPresses = new int[AllButtons.Length];
 
     public Vector2 PointerPosition => Raylib.GetMousePosition();
 
@@ -163,27 +165,32 @@ public sealed class RaylibInput : IInputSource, IDisposable
         {
             var b = (int)button;
             var x = ToX11(button);
-            unseenPress[b] |= presses[x] > 0;
-            unseenRelease[b] |= unseenPress[b] && releases[x] > 0;
             var mouse = ToRaylib(button);
-            if (Raylib.IsMouseButtonPressed(mouse) || Raylib.IsMouseButtonDown(mouse) || Raylib.IsMouseButtonReleased(mouse))
+
+            // Each press Raylib showed accounts for one press the server sent, whichever connection read it first.
+            if (Raylib.IsMouseButtonPressed(mouse))
+                shownPresses[b] = Math.Min(shownPresses[b] + 1, MaxShownPresses);
+            for (var i = 0; i < presses[x]; i++)
             {
-                // Raylib saw this press itself.
-                unseenPress[b] = unseenRelease[b] = false;
-                continue;
+                if (shownPresses[b] > 0)
+                    shownPresses[b]--;
+                else
+                    unshownPresses[b]++;
             }
 
-            if (!unseenRelease[b])
-                continue;
-
-            // Pressed and released inside one of Raylib's polls: it shows nothing, so the click is added here,
-            // when it was made on this window.
-            unseenPress[b] = unseenRelease[b] = false;
-            if (Raylib.IsWindowFocused() && IsOnWindow(Raylib.GetMousePosition()))
+            // A press Raylib never showed, released again: it came and went inside one of Raylib's polls.
+            for (var i = 0; i < releases[x] && unshownPresses[b] > 0; i++)
             {
-                gatheringPointerPressed[b] = true;
-                gatheringPointerReleased[b] = true;
+                unshownPresses[b]--;
+                if (Raylib.IsWindowFocused() && IsOnWindow(Raylib.GetMousePosition()))
+                {
+                    gatheringPointerPressed[b] = true;
+                    gatheringPointerReleased[b] = true;
+                }
             }
+
+            if (Raylib.IsMouseButtonDown(mouse))
+                unshownPresses[b] = 0;
         }
     }
 
