@@ -19,6 +19,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
 {
     private const int Gamepad = 0;
     private const int MaxTouches = 10;
+    private const int MaxShownPresses = 4;
 
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
     private static readonly Key[] KeyFromRaylib = BuildReverseMap();
@@ -45,8 +46,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
     private readonly X11ButtonEvents? serverButtons = X11ButtonEvents.TryOpen();
 
     // Per pointer button: presses Raylib showed that the server's events have not accounted for yet (kept
-    // small, should the server miss one), and presses the server sent that Raylib has not shown.
-    private const int MaxShownPresses = 4;
+    // below MaxShownPresses, should the server miss one), and presses the server sent that Raylib has not shown.
     private readonly int[] shownPresses = new int[AllButtons.Length];
     private readonly int[] unshownPresses = new int[AllButtons.Length];
 

@@ -80,7 +80,7 @@ public sealed class ScriptedInput : IInputSource
         ArgumentNullException.ThrowIfNull(step);
         if (step.FromFrame < 0 || step.ToFrame < step.FromFrame)
             throw new ArgumentException($"A scripted step needs 0 <= from <= to, got frames {step.FromFrame} to {step.ToFrame}.", nameof(step));
-        if (step.Kind is ScriptedStepKind.HoldKey or ScriptedStepKind.TapKey && (step.Key == Key.None || !Enum.IsDefined(step.Key)))
+        if ((step.Kind is ScriptedStepKind.HoldKey or ScriptedStepKind.TapKey) && (step.Key == Key.None || !Enum.IsDefined(step.Key)))
             throw new ArgumentException($"A scripted key step needs a real key, got {step.Key}.", nameof(step));
         if (!Enum.IsDefined(step.Kind))
             throw new ArgumentException($"Unknown scripted step kind {step.Kind}.", nameof(step));
