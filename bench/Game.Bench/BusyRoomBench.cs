@@ -47,7 +47,7 @@ internal static class BusyRoomBench
 
         // The hero's pool is sized for the hero; the bench's own bullets come on top, so it is grown for them
         // once here (and the hero's volleys still find spare ones).
-        var spare = new Bullet[Bullets + PlayerInstaller.BulletPoolSize];
+        var spare = new Bullet[Bullets + HeroWeaponInstaller.BulletPoolSize];
         for (var i = 0; i < spare.Length; i++)
             spare[i] = factory.Create();
         foreach (var b in spare)

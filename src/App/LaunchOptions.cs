@@ -6,6 +6,9 @@ public sealed record LaunchOptions
     /// <summary>Frames a headless run takes when <c>--frames</c> is not given.</summary>
     public const int DefaultHeadlessFrames = 600;
 
+    /// <summary>Only print the usage and exit.</summary>
+    public bool Help { get; init; }
+
     /// <summary>Run without a window: a null renderer and a fixed frame time.</summary>
     public bool Headless { get; init; }
 
@@ -22,8 +25,8 @@ public sealed record LaunchOptions
     public string? Scene { get; init; }
 
     /// <summary>
-    /// The seed for the game-wide random generator. The runtime has no generator yet, so the value is only
-    /// kept here; the game's start-up seeds the generator with it once there is one.
+    /// The seed for the game-wide random generator, handed to the game's start-up, which seeds the runtime's
+    /// generator with it.
     /// </summary>
     public int? Seed { get; init; }
 }

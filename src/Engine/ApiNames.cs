@@ -2,7 +2,8 @@ using System.Diagnostics.CodeAnalysis;
 
 // Members that keep the camelCase names the UI toolkit's API gives them (fillAmount, isOn, position, ...),
 // exempt from the PascalCase rule of .editorconfig. One line per member, sorted by target; a new member
-// named by that API adds its line here (P: property, E: event, M: method). Everything else follows the rule.
+// named by that API adds its line here (P: property, E: event, M: method). Everything else follows the rule;
+// engine events are PascalCase (the game's on + PascalCase rule for events stops at src/Game).
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "animation API name", Scope = "member", Target = "~E:Engine.Animation.Animator.onAnimationEvent")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "animation API name", Scope = "member", Target = "~P:Engine.Animation.AnimationEvent.functionName")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "animation API name", Scope = "member", Target = "~P:Engine.Animation.AnimationEvent.time")]

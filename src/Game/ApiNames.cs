@@ -1,32 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
 
-// Members that keep the camelCase names the game's own classes and the UI toolkit's API give them, exempt
-// from the PascalCase rule of .editorconfig (see the top of that file; records in a signals/ folder need no
-// line). One line per member, sorted by target (~P: property, ~E: event, ~M: method; a generic type is
+// Members exempt from the naming rules of .editorconfig (see the top of that file): properties and methods
+// that keep the camelCase names the game's own classes and the UI toolkit's API give them, and the events not
+// named on + PascalCase, the game's rule for events (onHit needs no line). Records in a signals/ folder need
+// no line. One line per member, sorted by target (~P: property, ~E: event, ~M: method; a generic type is
 // written Name`1). A new member named that way adds its line here.
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:Brindlecove.UI.UIFormGraphic.onClicked")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:Brindlecove.UI.UIObject.onVisibilityChangeBegan")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:Brindlecove.UI.UIObject.onVisiblityChangeEnded")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:Brindlecove.UI.UITransition.onCompleted")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onAirborne")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onCompletePickupEndOfLevelLoot")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onEndGhostMode")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onFinishReloadWeapon")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onHit")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onJumpStart")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onKnockedOut")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onLanded")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onRevived")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onStartGhostMode")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onStartPickupEndOfLevelLoot")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onStartReloadWeapon")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onWalk")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onWallJump")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.PlayerMovementController.onWeaponFired")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Utils.Registry`1.onBecameEmpty")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Utils.Registry`1.onBecameUnempty")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Utils.Registry`1.onItemAdded")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Utils.Registry`1.onItemRemoved")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "a PascalCase event of the game", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.CombatTest.CombatTestDummy.Died")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Enemy.MonsterActorFacade._onKilled")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "a PascalCase event of the game", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.CameraImpulseStandIn.Generated")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "a PascalCase event of the game", Scope = "member", Target = "~E:_Wickerby.Scripts.RemoteConfig.RemoteConfigClient.FetchCompleted")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:Brindlecove.UI.Management.UIActivityBookmark.stack")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:Brindlecove.UI.Management.UIActivityTransition.routine")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:Brindlecove.UI.Management.UISingleton`1._instance")]
@@ -54,20 +36,9 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.IMonsterActorFacade.crushesDestructibleTiles")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.IPlayerView.cameraImpulseSource")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.IPlayerView.hitbox2D")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Enemy.MonsterActorFacade._onKilled")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Enemy.MonsterActorFacade.onSpawned")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Enemy.MonsterActorFacade.onOverlapEnter")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Enemy.MonsterActorFacade.onContactEnter")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Enemy.MonsterActorFacade.lastKnockbackTime")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Enemy.MonsterActorFacade.crushesDestructibleTiles")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Level.WaveController.spawnPoints")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Level.TweenEntryBehaviour.isTweeningPosition")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Level.TweenEntryBehaviour.tweenPositionSettings")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Level.HelperController.spawnPoints")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Level.IRoomHelper.onExitStage")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Level.IRoomHelper.onComplete")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Level.LevelController.onIntroComplete")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Level.LevelController.onTilesRefreshed")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.TargetManager.onTargetingActivated")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.TargetManager.onTargetingDisabled")]
-[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~E:_Wickerby.Scripts.Core.Player.SpecialBullet.onSpawned")]

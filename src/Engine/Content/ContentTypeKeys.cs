@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 
 namespace Engine.Content;
@@ -27,6 +28,23 @@ public sealed class ContentTypeKeys
         if (byName.TryGetValue(concreteType.Name, out var known) && known != concreteType)
             throw new ArgumentException($"Two registered classes are named {concreteType.Name}.", nameof(concreteType));
         byName[concreteType.Name] = concreteType;
+    }
+
+    /// <summary>
+    /// Registers, as <see cref="Register(Type, Type)"/> does, every class of <paramref name="assembly"/> that
+    /// derives from <typeparamref name="TBase"/>, so a new kind needs no line of its own. Abstract and open
+    /// generic classes are skipped, and so are classes without a parameterless constructor: code makes those,
+    /// data cannot.
+    /// </summary>
+    public void RegisterAllOf<TBase>(Assembly assembly)
+    {
+        ArgumentNullException.ThrowIfNull(assembly);
+        var baseType = typeof(TBase);
+        var kinds = assembly.GetTypes()
+            .Where(t => t != baseType && baseType.IsAssignableFrom(t) && !t.IsAbstract && !t.IsGenericTypeDefinition && t.GetConstructor(Type.EmptyTypes) is not null)
+            .OrderBy(t => t.FullName, StringComparer.Ordinal);
+        foreach (var type in kinds)
+            Register(baseType, type);
     }
 
     /// <summary>

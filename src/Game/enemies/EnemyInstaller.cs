@@ -7,7 +7,7 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// <summary>
 /// The monsters of a run: the spawner, the registry (also as the damage services' read-only view), and a
 /// pool of 10 per monster record that has an id the world's manifest lists, named "Pool " + the id's name.
-/// Summons, monster bullets, payloads and shockwaves install here with the monsters' weapons.
+/// Summons, monster bullets, payloads and shockwaves install here with the monsters' weapons (PENDING: monster arsenal).
 /// </summary>
 public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) : Engine.Injection.Installer
 {
@@ -21,7 +21,7 @@ public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) :
         Container.BindInstance(registry);
         Container.BindInstance<IReadOnlyRegistry<FightingGameActor>>(registry);
         Container.BindInstance(manifest);
-        foreach (var template in data.monsterList)
+        foreach (var template in data.monsterList.monsters)
         {
             if (template?.monsterId is not { } id || !manifest.HasMonster(id))
                 continue;

@@ -18,8 +18,9 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// difficulty applied, into the registry, tree restarted), placed and scaled by its spawn point, takes every
 /// kind of hit through its own entries, and dies once: death effects, loot, explode sound, then back to
 /// the pool, whose despawn raises the kill event exactly once and drops every kill subscriber.
-/// Movement, weapons, payloads and knockback physics come with the behaviour graphs; until then a monster
-/// stands where it was placed and its knockbacks only queue.
+/// Movement and knockback physics come with the behaviour graphs (PENDING: monster brains), weapons and payloads
+/// with the monsters' arsenal (PENDING: monster arsenal); until then a monster stands where it was placed and
+/// its knockbacks only queue.
 /// </summary>
 public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActorFacade, IPoolable, IDisposable, ITriggerListener, ICollisionListener
 {
@@ -180,7 +181,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public void Dispose()
     {
         _isDespawned = true;
-        // The dead man's switch payload arrives with payloads; the wobble is cleared as the pool takes the monster back.
+        // The dead man's switch payload arrives with payloads (PENDING: monster arsenal); the wobble is cleared as the pool takes the monster back.
         if (behaviourTreeOwner is not null)
         {
             behaviourTreeOwner.StopBehaviour();

@@ -35,12 +35,28 @@ public sealed class MonsterManifest : ContentAsset, IContentValidator
         return false;
     }
 
+    // Authoring operations (the data editor's; a run never changes its manifest).
     public void Add(MonsterSpawnType spawnType, MonsterId monsterId) => entries.Add(new MonsterManifestEntry { spawnType = spawnType, monsterId = monsterId });
 
-    public void Insert(int index, MonsterSpawnType spawnType, MonsterId monsterId) =>
+    /// <summary>Inserts a pair before <paramref name="index"/> (0 to the count); any other index throws.</summary>
+    public void InsertAtIndex(int index, MonsterSpawnType spawnType, MonsterId monsterId)
+    {
+        CheckIndex(index, entries.Count);
         entries.Insert(index, new MonsterManifestEntry { spawnType = spawnType, monsterId = monsterId });
+    }
 
-    public void Remove(int index) => entries.RemoveAt(index);
+    /// <summary>Removes the pair at <paramref name="index"/>; an index outside the pairs throws.</summary>
+    public void RemoveIndex(int index)
+    {
+        CheckIndex(index, entries.Count - 1);
+        entries.RemoveAt(index);
+    }
+
+    private void CheckIndex(int index, int highest)
+    {
+        if (index < 0 || index > highest)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"the manifest \"{name}\" has {entries.Count} pairs; the index must be from 0 to {highest}");
+    }
 
     public void Validate(ContentValidation validation)
     {

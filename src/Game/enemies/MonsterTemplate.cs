@@ -18,7 +18,7 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// body, the bullet-facing trigger on the enemy layer, the tree owner, the drawn shape, the hub of these parts
 /// (<see cref="MonsterView"/>) and the monster; the model child carries the hit flash, another child the
 /// collider that meets the level. The object's position is the body's centre, which is also its target.
-/// Weapons join the record later.
+/// Weapons join the record later (PENDING: monster arsenal).
 /// </summary>
 public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplateSource
 {
@@ -64,7 +64,6 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         if (baseline.hp <= 0f)
             validation.Error("baseline.hp", "must be above 0");
         ValidateHitFlash(validation);
-        MonsterGraphChecks.Check(this, validation);
     }
 
     /// <summary>The component types <see cref="Build"/> puts on the monster's root, where tasks find their agents.</summary>

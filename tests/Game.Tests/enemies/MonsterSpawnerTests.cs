@@ -31,14 +31,33 @@ public class MonsterSpawnerTests
         var brute = new MonsterId { name = "brute" };
         manifest.Add(melee, blob);
         manifest.Add(melee, brute);
-        manifest.Insert(1, heavy, blob);
+        manifest.InsertAtIndex(1, heavy, blob);
         Assert.Same(blob, manifest.GetBySpawnType(melee));
         Assert.Same(blob, manifest.GetBySpawnType(heavy));
         Assert.Equal(3, manifest.GetCount());
-        manifest.Remove(0);
+        manifest.RemoveIndex(0);
         Assert.Same(brute, manifest.GetBySpawnType(melee));
         Assert.True(manifest.HasMonster(blob));
         Assert.Null(manifest.GetBySpawnType(new MonsterSpawnType { name = "other" }));
+    }
+
+    [Theory]
+    [InlineData("insert", -1)]
+    [InlineData("insert", 3)]
+    [InlineData("remove", -1)]
+    [InlineData("remove", 2)]
+    public void An_authoring_operation_at_an_index_outside_the_pairs_throws_and_changes_nothing(string operation, int index)
+    {
+        var manifest = new MonsterManifest { name = "world" };
+        var melee = new MonsterSpawnType { name = "melee" };
+        var blob = new MonsterId { name = "blob" };
+        manifest.Add(melee, blob);
+        manifest.InsertAtIndex(1, melee, blob);
+
+        Action act = operation == "insert" ? () => manifest.InsertAtIndex(index, melee, blob) : () => manifest.RemoveIndex(index);
+
+        Assert.Contains("the manifest \"world\" has 2 pairs", Assert.Throws<ArgumentOutOfRangeException>(act).Message);
+        Assert.Equal(2, manifest.GetCount());
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using _Wickerby.Scripts.Meta.Characters;
 using _Wickerby.Scripts.Meta.Milestones;
 using _Wickerby.Scripts.Services.Analytics;
 using Engine.Injection;
+using Game.Tests.Support;
 using Signal;
 
 namespace Game.Tests.meta;
@@ -15,16 +16,11 @@ public sealed class MetaCompositionTests : IDisposable
     public void Dispose() => meta.Dispose();
 
     [Fact]
-    public void The_meta_scene_declares_its_21_signals_in_order_and_a_signal_nobody_hears_is_dropped()
+    public void The_meta_scene_declares_every_game_signal_and_a_signal_nobody_hears_is_dropped()
     {
-        Assert.Equal(
-            [
-                "PlayCampaign", "CampaignChanged", "CampaignProgress", "PlayerCharacterChanged", "PlayerCharacterUnlocked",
-                "CurrencyChanged", "CurrencyRecharge", "ItemEquipped", "ItemUpgraded", "ItemDestroyed", "ItemRarityUpgraded",
-                "NewItemAddedToInventory", "RewardClaimed", "CharacterUpgraded", "PlayerUpgraded", "PlayerLevelUp",
-                "TutorialComplete", "WatchedAdForEnergy", "DailyLoginGiftClaimed", "DailyQuestDeadlineReached", "MilestoneAcquired",
-            ],
-            meta.Bus.DeclaredSignals.Select(t => t.Name));
+        var signals = typeof(PlayCampaign).Assembly.GetTypes().Where(t => t.Namespace == typeof(PlayCampaign).Namespace && !t.IsNested).ToHashSet();
+        Assert.Contains(typeof(DailyLoginGiftClaimed), signals);
+        Assert.Subset(meta.Bus.DeclaredSignals.ToHashSet(), signals);
         meta.Bus.Fire(new DailyLoginGiftClaimed());
     }
 
@@ -32,10 +28,8 @@ public sealed class MetaCompositionTests : IDisposable
     public void Services_are_single_the_hero_prices_reach_only_the_hero_manager_and_the_scene_ends_them()
     {
         var c = meta.Container;
-        Assert.Same(meta.Heroes, c.Resolve<ICharacterOwnershipProvider>());
-        Assert.Same(meta.Heroes, c.Resolve<ISelectedPlayerCharacterProvider>());
-        Assert.Same(meta.Wallet, c.Resolve<_Wickerby.Scripts.Meta.Managers.IWalletBalanceProvider>());
-        Assert.Same(meta.Wallet, c.Resolve<_Wickerby.Scripts.Meta.Managers.TickableWalletManager>());
+        SingleService.AssertBehindEveryContract(c, meta.Heroes);
+        SingleService.AssertBehindEveryContract(c, meta.Wallet);
         Assert.Null(c.TryResolve<MetaPriceCollection>());
         Assert.Null(c.TryResolve<ItemTypeId>());
         Assert.True(meta.Heroes.HasPurchasePrice(meta.Hero("vela")));

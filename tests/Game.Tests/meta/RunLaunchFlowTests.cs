@@ -65,7 +65,7 @@ public sealed class RunLaunchFlowTests : IDisposable
         Assert.Equal((world1.CoreWorld, world1.CampaignDifficultyModifier), (Request.worldSettingsAssetReference, Request.difficultyModifier));
         Assert.Equal(("gus", "w2"), (Request.playerCharacterConfigurationAssetReference, Request.weaponConfigurationAssetReference));
         h.RunUntil("the loading scene is reached", () => h.InScene(SceneNames.CoreLoader));
-        Assert.Equal(30, run.world.WorldBuildFlowTests.RunUntilRoomsBuilt(h).Count);
+        Assert.Equal(30, RunStart.RunUntilRoomsBuilt(h).Count);
         var loaded = h.Game.Contexts.Container.Resolve<CoreLaunchConfig>();
         Assert.Same(h.Game.Content.Set.Get<WorldSettingsProvider>(world1.CoreWorld!).worldSettings, loaded.worldSettings);
         Assert.Equal(world1.CampaignDifficultyModifier, loaded.difficultyModifier);
@@ -111,7 +111,7 @@ public sealed class RunLaunchFlowTests : IDisposable
         Assert.Equal(world2.CoreWorld, Request.worldSettingsAssetReference);
         var roomXp = h.Game.Content.MetaEconomy.PlayerXp.coreRoomXpRewardBase.PerkId!.SerialNumber;
         Assert.Equal([roomXp, roomXp], Request.perkSerialNumbers.TakeLast(2));
-        Assert.Equal(30, run.world.WorldBuildFlowTests.RunUntilRoomsBuilt(h).Count);
+        Assert.Equal(30, RunStart.RunUntilRoomsBuilt(h).Count);
         Assert.Same(
             h.Game.Content.Set.Get<WorldSettingsProvider>(world2.CoreWorld!).worldSettings,
             h.Game.Contexts.Container.Resolve<CoreLaunchConfig>().worldSettings);
@@ -162,8 +162,7 @@ public sealed class RunLaunchFlowTests : IDisposable
     public void The_scene_start_makes_the_hand_back_and_level_services_and_the_restricted_settings_reach_only_their_consumer()
     {
         var scene = Scene;
-        Assert.Same(Campaigns, scene.Resolve<ISelectedCampaignProvider>());
-        Assert.Same(Campaigns, scene.Resolve<ICampaignPlayPriceProvider>());
+        SingleService.AssertBehindEveryContract(scene, Campaigns);
         Assert.Null(scene.TryResolve<RewardCollection>());
         Assert.Null(scene.TryResolve<UnlockLoadOutManager.Settings>());
         Assert.False(scene.Resolve<ClaimCoreRewardsManager>().HasUnclaimedCoreRewards);

@@ -15,7 +15,8 @@ internal sealed class HeroRoom : IDisposable
 {
     /// <param name="roomName">Another room of the content to test instead of the room test's own.</param>
     /// <param name="startingPerks">Perk ids the hero starts with instead of the room test's own.</param>
-    public HeroRoom(int globalRuns = 0, bool tutorial = false, string? roomName = null, string[]? startingPerks = null)
+    /// <param name="beforeTheRun">Changes this launch's content or launch request before the run scene is built.</param>
+    public HeroRoom(int globalRuns = 0, bool tutorial = false, string? roomName = null, string[]? startingPerks = null, Action<OstrandGame>? beforeTheRun = null)
     {
         H = new GameHarness();
         var game = H.Launch(startScene: NullCoreLauncher.SceneName);
@@ -28,6 +29,7 @@ internal sealed class HeroRoom : IDisposable
             config.perkIds = [.. startingPerks.Select(game.Content.Set.Get<PerkId>)];
             config.perkSerialNumbers = [.. config.perkIds.Select(p => p.SerialNumber)];
         }
+        beforeTheRun?.Invoke(game);
         H.RunUntil("the run scene is built", () => H.Runtime.Scenes.GetScene(SceneNames.Core) is not null, 10);
         View = H.Runtime.Scenes.GetScene(SceneNames.Core)!.FindAll<PlayerView>().Single();
         var pmc = Pmc;
@@ -53,6 +55,10 @@ internal sealed class HeroRoom : IDisposable
     public float Y => View.Transform.Position.Y;
 
     public LevelController Room => Container.Resolve<WorldManager>().CurrentLevel!;
+
+    /// <summary>The bullet impacts now spawned in the run scene.</summary>
+    public List<MonoEffect> LiveImpacts() =>
+        H.Runtime.Scenes.GetScene(SceneNames.Core)!.FindAll<MonoEffect>().Where(e => e.IsSpawned).ToList();
 
     public Engine.Injection.DiContainer Container => (Engine.Injection.DiContainer)H.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
 

@@ -30,7 +30,6 @@ internal sealed class RoomRig
     {
         Combat = new CombatRig();
         Combat.Runtime.Audio = Audio;
-        Data = new LocalPlayerData(new Engine.Storage.MemoryPreferenceStore(), Combat.World.Clock, Combat.Runtime.Log);
         Melee = new MonsterSpawnType { name = "melee" };
         Flying = new MonsterSpawnType { name = "flying" };
         Missing = new MonsterSpawnType { name = "missing" };
@@ -42,12 +41,16 @@ internal sealed class RoomRig
         MonsterData = new MonsterData
         {
             name = "test",
-            monsterList =
-            [
-                new MonsterTemplate { name = "blob", monsterId = Blob },
-                new MonsterTemplate { name = "bat", monsterId = Bat, flying = true, snapMode = MonsterActorFacade.SpawnPointSnapMode.Position },
-                new MonsterTemplate { name = "unlisted", monsterId = new MonsterId { name = "unlisted" } },
-            ],
+            monsterList = new MonsterList
+            {
+                name = "test",
+                monsters =
+                [
+                    new MonsterTemplate { name = "blob", monsterId = Blob },
+                    new MonsterTemplate { name = "bat", monsterId = Bat, flying = true, snapMode = MonsterActorFacade.SpawnPointSnapMode.Position },
+                    new MonsterTemplate { name = "unlisted", monsterId = new MonsterId { name = "unlisted" } },
+                ],
+            },
         };
         Timelines = CoreTimelineManager.Create(Runtime);
         Camera = Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
@@ -57,6 +60,7 @@ internal sealed class RoomRig
         Scene = Combat.Runtime.Scenes.ActiveScene!;
         Combat.Context.BuildBoot();
         Container = Combat.Context.BuildScene(Scene, new Installer(this));
+        Data = Container.Resolve<LocalPlayerData>();
         Loot = Container.Resolve<LootDropManager>();
         Pause = Container.Resolve<UIFormPause>();
         RoomNumbers = Container.Resolve<UIRoomNumber>();
@@ -149,7 +153,7 @@ internal sealed class RoomRig
         return live.Count;
     }
 
-    public static void Shoot(MonsterActorFacade monster) => Game.Tests.run.rooms.RoomFlowWorldTests.Shoot(monster);
+    public static void Shoot(MonsterActorFacade monster) => MonsterShots.Shoot(monster);
 
     /// <summary>Walks the hero into the room's open door.</summary>
     public void EnterDoor(LevelController room) => Hero.MoveTo(room.ExitDoor!.Transform.Position + new Vector3(1.5f, 1f, 0f));
@@ -208,10 +212,8 @@ internal sealed class RoomRig
     {
         protected override void InstallBindings()
         {
-            Container.BindInstance<IPlayerDataService>(rig.Data);
-            Container.Bind<LootDropManager>().AsSingle();
-            Container.BindInstance(rig.Timelines);
-            Container.BindInstance(rig.Camera);
+            Container.Install(new PlayerDataInstaller());
+            Container.Install(new RoomServicesInstaller(rig.Camera, rig.Timelines, new ExitDoorTemplate { name = "rig-door" }));
             Container.BindInstance<IRoomHero>(rig.Hero);
             Container.Install(new SignalBusInstaller());
             Container.Install(new RoomSignalsInstaller());
@@ -221,8 +223,6 @@ internal sealed class RoomRig
             Container.BindInstance(rig.Radial);
             Container.BindInstance<IHelperSpawner>(rig.Helpers);
             Container.Install(new EnemyInstaller(rig.Manifest, rig.MonsterData));
-            var door = new ExitDoorTemplate { name = "rig-door" };
-            Container.BindFactory<ExitDoorRevealManager, LevelExitFactory>().FromPool(door.Template, CoreSceneInstaller.ExitPoolSize, CoreSceneInstaller.ExitPoolName);
             Container.Install(new SceneObjectsInstaller(rig.Scene));
         }
     }

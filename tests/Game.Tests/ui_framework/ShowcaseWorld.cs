@@ -3,13 +3,14 @@ using Brindlecove.UI;
 using Brindlecove.UI.Management;
 using Game.UI;
 using Game.UI.Dev;
+using Game.Tests.Support;
 
 namespace Game.Tests.UiFramework;
 
 /// <summary>The showcase of two forms, a tabbed album and an overlay, at 60 frames a second with the game's content and look.</summary>
 internal sealed class ShowcaseWorld
 {
-    private static readonly Lazy<GameContent> Content = new(() => GameContent.Load(GameContent.FindRoot()));
+    private static readonly Lazy<GameContent> Content = new(() => FixtureContent.Load());
 
     public ShowcaseWorld()
     {

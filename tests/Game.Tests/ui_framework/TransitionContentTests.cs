@@ -1,3 +1,5 @@
+using _Wickerby.Scripts.Content;
+
 namespace Game.Tests.UiFramework;
 
 public sealed class TransitionContentTests
@@ -5,7 +7,7 @@ public sealed class TransitionContentTests
     [Fact]
     public void The_transition_and_test_assets_load_with_their_values()
     {
-        var content = ShowcaseWorld.GameContent;
+        var content = GameContent.Load(GameContent.FindRoot());
         var delayed = content.TransitionSettingsDelayed;
         Assert.Equal("Transition Settings Default", content.TransitionSettingsDefault.name);
         Assert.Equal((0.1f, false, 0.1f, true), (delayed.delayVisibleItems, delayed.reverseVisibleItems, delayed.delayInvisibleItems, delayed.reverseInvisibleItems));

@@ -29,12 +29,6 @@ public static class BehaviourNodeTypes
     }
 
     /// <summary>Registers every concrete node class of <paramref name="assembly"/> (the game's tasks).</summary>
-    public static void RegisterAll(ContentTypeKeys keys, System.Reflection.Assembly assembly)
-    {
-        foreach (var type in assembly.GetTypes())
-        {
-            if (!type.IsAbstract && !type.IsGenericTypeDefinition && typeof(BehaviourNode).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null)
-                keys.Register(typeof(BehaviourNode), type);
-        }
-    }
+    public static void RegisterAll(ContentTypeKeys keys, System.Reflection.Assembly assembly) =>
+        keys.RegisterAllOf<BehaviourNode>(assembly);
 }

@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// <see cref="raycastTarget"/> the graphic catches the pointer (and blocks what lies beneath).
 ///
 /// Graphics draw straight from their settings each frame. The dirty marks below are where a rebuildable vertex
-/// list and an ordered chain of mesh modifiers plug in later: a change that alters the shape calls
+/// list and an ordered chain of mesh modifiers plug in later (PENDING: UI mesh effects): a change that alters the shape calls
 /// <see cref="SetVerticesDirty"/>, and a graphic that keeps a vertex list rebuilds it when it is next drawn.
 /// </summary>
 public abstract class Graphic : Component

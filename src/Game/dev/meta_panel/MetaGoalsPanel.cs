@@ -10,7 +10,7 @@ using Engine.UI;
 namespace _Wickerby.Scripts.Meta.DevPanel;
 
 /// <summary>
-/// A developer's view of the daily and long-term goals until their screens exist: the eleven dot counts, today's
+/// A developer's view of the daily and long-term goals until their screens exist (PENDING: meta pages II): the eleven dot counts, today's
 /// quests and the time left, the gift calendar, each achievement chain and the active tutorial. It redraws when the
 /// dots recount; the time left changes once a minute, from texts made when the panel starts, so a steady frame
 /// allocates nothing.

@@ -8,7 +8,7 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// The hub of a monster's parts, at its root: the monster itself, its ground probe (none on flyers), its body,
 /// the hit box hero bullets test, the collider that meets the level, its drawn shape and its hit effect. The
 /// template sets them once; pooled lives reuse them. The animation manager and the monster's sound component
-/// join with the monsters' animations.
+/// join with the monsters' animations (PENDING: monster brains, monster arsenal).
 /// </summary>
 public sealed class MonsterView : Component
 {

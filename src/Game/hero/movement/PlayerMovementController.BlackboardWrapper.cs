@@ -6,7 +6,7 @@ public sealed partial class PlayerMovementController
 {
     /// <summary>
     /// The four values the hero's behaviour tree shares with the controller, read and written by name on
-    /// the blackboard the wrapper is given (the hero graph's, once the weapon's behaviour tree lands).
+    /// the blackboard the wrapper is given (the hero graph's when the hero has a behaviour tree, else the view's own).
     /// </summary>
     public sealed class BlackboardWrapper
     {

@@ -204,7 +204,7 @@ public sealed partial class PlayerMovementController : FightingGameActor
     public void Init()
     {
         hp = GetMaxHitPoints();
-        // The HUD's health bar (SetHpInstantly) joins with the run HUD; a hero without one skips it.
+        // The HUD's health bar (SetHpInstantly) is filled here too (PENDING: run HUD); a hero without one skips it.
         _playerView?.uiAmmo?.RefreshAmmoText();
     }
 
@@ -357,7 +357,7 @@ public sealed partial class PlayerMovementController : FightingGameActor
 
     public void OnCompletePickupEndOfLevelLoot() => onCompletePickupEndOfLevelLoot?.Invoke();
 
-    // Raised by the weapon once it lands; the hero's views listen already.
+    // Not called by the weapon: its tasks raise the reload events through OnStartReloadWeapon and OnFinishReload.
     public void RaiseStartReloadWeapon(float duration) => onStartReloadWeapon?.Invoke(duration);
 
     public void RaiseFinishReloadWeapon() => onFinishReloadWeapon?.Invoke();

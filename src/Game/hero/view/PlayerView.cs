@@ -11,7 +11,8 @@ namespace _Wickerby.Scripts.Core.Player;
 /// <summary>
 /// The hub on the hero's root object: the rest of the run reaches the hero through it. It switches the
 /// hero's input on and off (the controller component's enabled flag) and runs the hero's side of a
-/// perk-up. The weapon, targeting, cameras and timelines join it with the issues that bring them.
+/// perk-up. The weapon and targeting hang off it; the room cameras and the perk-up timeline join it later
+/// (PENDING: loot and room extras).
 /// </summary>
 public sealed partial class PlayerView : Component, IPlayerView
 {
@@ -27,7 +28,7 @@ public sealed partial class PlayerView : Component, IPlayerView
     public BehaviourTreeOwner? _behaviourTreeOwner;
     public WeaponProp? _weaponProp;
 
-    /// <summary>The perk-up choice's intro; set by the perk-up timeline once it lands (none: it ends at once).</summary>
+    /// <summary>The perk-up choice's intro; set by the perk-up timeline (PENDING: loot and room extras; none: it ends at once).</summary>
     public Func<IEnumerator>? perkUpIntro;
 
     private UIAmmo? _uiAmmo;
@@ -72,7 +73,7 @@ public sealed partial class PlayerView : Component, IPlayerView
 
     public ICameraImpulseSource cameraImpulseSource => _cameraImpulseSource;
 
-    /// <summary>Kills shake the camera once the room cameras land; until then the calls are counted.</summary>
+    /// <summary>Kills shake the camera once the room cameras frame the action (PENDING: loot and room extras); until then the calls are counted.</summary>
     public CameraImpulseStandIn CameraImpulseSource => _cameraImpulseSource;
 
     public UIAmmo? uiAmmo => _uiAmmo;

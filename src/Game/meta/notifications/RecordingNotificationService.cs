@@ -1,7 +1,7 @@
 namespace _Wickerby.Scripts.Meta.Notifications;
 
 /// <summary>
-/// Stands in for the device's notification centre until the services bring it: it only records what it was
+/// Stands in for the device's notification centre (PENDING: services): it only records what it was
 /// asked, in order ("clear displayed", "clear all", "schedule" + title), so screens and tests can read it.
 /// </summary>
 public sealed class RecordingNotificationService : NotificationService

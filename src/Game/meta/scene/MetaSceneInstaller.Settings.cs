@@ -19,7 +19,7 @@ public sealed partial class MetaSceneInstaller
 {
     /// <summary>
     /// What the meta scene is configured with, in the order the installer binds it (content/meta/meta-scene.json).
-    /// The forms and the milestone looks join with the screens.
+    /// The forms and the milestone looks join with the screens (PENDING: meta shell and loadout).
     /// </summary>
     public sealed class Settings : ContentAsset, IContentValidator
     {

@@ -141,7 +141,7 @@ public sealed class LevelCameraController : Component
 
     public void SetExitDoorTarget(Transform target) => exitDoorTargetGroup[1].Transform = target;
 
-    /// <summary>The action camera's fading placeholders go; they arrive with its target group of live actors.</summary>
+    /// <summary>The action camera's fading placeholders go; they arrive with its target group of live actors (PENDING: loot and room extras).</summary>
     public void CleanUpActionCam()
     {
     }

@@ -7,7 +7,7 @@ namespace Game.UI.Run;
 /// The run's screen composition: the scene's revive screen, reload circle, ammo counter and touch input,
 /// recording stand-ins of the room number and the pause button (made with the scene, so they hear the first
 /// room's start), and a new screen manager. The caption panel, the real room number and pause page and the
-/// pinhole transition join with the run HUD.
+/// pinhole transition join later (PENDING: run HUD).
 /// </summary>
 public sealed class CoreUIInstaller(RunHudScreen.Parts screens) : Engine.Injection.Installer
 {

@@ -4,7 +4,7 @@ using Engine.Injection;
 namespace _Wickerby.Scripts.UI.Core;
 
 /// <summary>
-/// The pause button of the run's HUD; a recording stand-in until the run HUD arrives. It follows the room's
+/// The pause button of the run's HUD; a recording stand-in (PENDING: run HUD). It follows the room's
 /// moments: pressable once play begins or a perk-up ends, not from a room's start, a perk-up's start or the
 /// hero's step into the exit.
 /// </summary>

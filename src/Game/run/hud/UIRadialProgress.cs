@@ -6,7 +6,7 @@ using Engine.Runtime;
 namespace Game.UI.Run;
 
 /// <summary>
-/// The HUD's reload circle, a recording stand-in until the run HUD lands: it keeps the last reload time and
+/// The HUD's reload circle, a recording stand-in (PENDING: run HUD): it keeps the last reload time and
 /// counts the calls. It clears itself when the hero steps into a room's exit.
 /// </summary>
 public sealed class UIRadialProgress : Component

@@ -4,7 +4,7 @@ using Engine.Injection;
 
 namespace _Wickerby.Scripts.UI.Core;
 
-/// <summary>The room number of the run's HUD, shown at every room start; a recording stand-in until the run HUD arrives.</summary>
+/// <summary>The room number of the run's HUD, shown at every room start; a recording stand-in (PENDING: run HUD).</summary>
 public class UIRoomNumber : IDisposable
 {
     private readonly List<int> shown = new();

@@ -8,7 +8,7 @@ namespace _Wickerby.Scripts.Core;
 
 /// <summary>
 /// The room test (content/launch/room-test.json): a whole world built of one room template, with its core
-/// data and monster manifest. Drop tables and revive settings join with the issues that bring them.
+/// data, monster manifest and revive rules. Drop tables join later (PENDING: loot and room extras).
 /// </summary>
 public sealed class TestLevelProvider : ContentAsset, IContentValidator
 {

@@ -7,7 +7,7 @@ namespace _Wickerby.Scripts.Core.LevelLoot;
 /// <summary>
 /// The run's loot. The room commit counts the room in the stored run record and awards the room's
 /// milestones (straight into the stored list, no signal); the pickups, drop tables, room experience and the
-/// currencies and items of the commit arrive with loot and room extras. Kills are counted for them.
+/// currencies and items of the commit arrive later (PENDING: loot and room extras). Kills are counted for them.
 /// </summary>
 public sealed class LootDropManager
 {

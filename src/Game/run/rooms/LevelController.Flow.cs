@@ -21,7 +21,7 @@ public sealed partial class LevelController
                 return false;
         }
 
-        // Payloads that hold a room open arrive with the monsters' weapons.
+        // Payloads that hold a room open arrive with the monsters' weapons (PENDING: monster arsenal).
         return _summonedMonsters.Count == 0;
     }
 

@@ -9,7 +9,7 @@ namespace _Wickerby.Scripts.Core.Level;
 /// <summary>
 /// The hero as rooms and their sequences see it: a component on the hero's object that hands each call to
 /// the hero's view and movement controller. Firing and the controls go together. The hero's own sequence
-/// directors arrive with its animations; until then the door exit moves the hero straight to the door.
+/// directors arrive with its animations (PENDING: loot and room extras); until then the door exit moves the hero straight to the door.
 /// </summary>
 public sealed class PlayerRoomHero : Component, IRoomHero
 {

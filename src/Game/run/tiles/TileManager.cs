@@ -10,7 +10,7 @@ namespace _Wickerby.Scripts.Core.Level;
 /// each is one tile-map look-up and at most one registry look-up, without allocating. A cell is occupied
 /// when it holds a painted tile or a live tile actor, and solid when it holds a live tile actor or the
 /// object its tile places is on a solid layer (level, destructible platforms, default; not one-way).
-/// Tile actors arrive with their own issue; until then the registry is absent and counts nothing.
+/// Tile actors arrive later (PENDING: loot and room extras); until then the registry is absent and counts nothing.
 /// </summary>
 public sealed class TileManager : Component
 {

@@ -6,7 +6,7 @@ namespace _Wickerby.Scripts.Core.Level;
 
 /// <summary>
 /// Per-world data the run's installers read (monsters, helpers, perks, hit effects, damage over time, loot).
-/// The issues that bring those services fill it.
+/// Helpers and loot fill their parts later (PENDING: loot and room extras).
 /// </summary>
 public sealed class CoreData : ContentAsset
 {

@@ -5,7 +5,7 @@ namespace _Wickerby.Scripts.Core.Level;
 
 /// <summary>
 /// A world's configuration: its id, difficulty multiplier and room sets in play order, the exit door and the
-/// per-world data and the monster manifest. Drop tables and revive settings join with the issues that use them.
+/// per-world data, the monster manifest and the revive rules. Drop tables join later (PENDING: loot and room extras).
 /// </summary>
 public sealed class WorldSettings
 {

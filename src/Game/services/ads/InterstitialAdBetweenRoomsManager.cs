@@ -16,7 +16,7 @@ public sealed class InterstitialAdBetweenRoomsManager
 
     public IEnumerator CoOnLevelComplete(LevelController room, int roomsCompleted)
     {
-        // Rooms 5 and 25 would show one where the director allows it; the ad service has none to show here.
+        // Rooms 5 and 25 would show one where the director allows it; the ad service has none to show here (PENDING: services).
         if (_gameDirector.CanShowInterstitialAdsInCore() && roomsCompleted is 5 or 25)
             yield return null;
     }

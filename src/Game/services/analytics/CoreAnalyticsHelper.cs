@@ -6,7 +6,7 @@ namespace _Wickerby.Scripts.Services.Analytics;
 
 /// <summary>
 /// The run's analytics. The back end takes screens only so far, so the run's events are kept as lines
-/// (<see cref="Events"/>) and logged; the hero's hit points, revives and player level join them later.
+/// (<see cref="Events"/>) and logged; the hero's hit points, revives and player level join them (PENDING: services).
 /// </summary>
 public sealed class CoreAnalyticsHelper
 {

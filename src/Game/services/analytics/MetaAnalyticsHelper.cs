@@ -4,7 +4,7 @@ namespace _Wickerby.Scripts.Services.Analytics;
 
 /// <summary>
 /// The meta game's analytics facade. For now it only exists with the meta scene (made when the scene starts
-/// and let go when it ends); the events it reports come with the analytics of the meta screens.
+/// and let go when it ends); the events it reports come with the analytics of the meta screens (PENDING: services).
 /// </summary>
 public sealed class MetaAnalyticsHelper : IDisposable
 {

@@ -76,7 +76,7 @@ public class DamageCalculationTests
         monster.critChance = 1f;
         monster.critBonus = 0.5f;
 
-        var splash = rig.Damage.CalculateSplashDamage(hero, new Splash(30f));
+        var splash = rig.Damage.CalculateSplashDamage(hero, new FixedSplash(30f));
         var melee = rig.Damage.HandleMeleeDamage(monster, hero);
 
         Assert.Equal((30f, 0f, 30f, false, false, false, 0f), (splash.baseDamage, splash.criticalHitModifier, splash.damageWithMultipliers, splash.isCrit, splash.isInstantKill, splash.isDodged, splash.knockbackPower));
@@ -110,12 +110,5 @@ public class DamageCalculationTests
         Assert.Equal(12f, dot.baseDamage);
         Assert.Equal([new TickDamage(rig.Poison, 1.5f), new TickDamage(rig.Fire, 4f)], dot.tickDamages!);
         Assert.Equal(default, rig.Damage.CalculateDamageOverTimeDataForBullet(rig.NewBullet()));
-    }
-
-    internal sealed class Splash(float damage) : ISplashDamageProvider
-    {
-        public float GetSplashDamage() => damage;
-
-        public System.Numerics.Vector3 GetSplashDamageOrigin() => System.Numerics.Vector3.Zero;
     }
 }

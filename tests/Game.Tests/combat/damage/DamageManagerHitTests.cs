@@ -43,7 +43,7 @@ public class DamageManagerHitTests
 
         rig.Damage.HandlePlayerBulletCollidedWithMonster(rig.NewBullet(), monster, null);
         rig.Damage.HandlePlayerPlasmaLanceHitMonster(monster, default, 50f);
-        rig.Damage.HandleMonsterReceivedSplashDamage(monster, new DamageCalculationTests.Splash(50f));
+        rig.Damage.HandleMonsterReceivedSplashDamage(monster, new FixedSplash(50f));
         rig.Damage.ApplyShockDamage(Vector3.Zero, rig.Hero, monster, 1f);
         rig.Damage.ApplyDamageOverTimeTickDamage(monster, 5f, rig.FireSettings);
         rig.Damage.HandleAreaOfEffectDamageOverTime(monster, rig.Hero, rig.Fire);
@@ -82,7 +82,7 @@ public class DamageManagerHitTests
 
         rig.Damage.HandlePlayerCollidedWithMonster(rig.Hero, monster, null);
         rig.Damage.HandlePlayerCollidedWithMonsterBullet(rig.Hero, bullet, null);
-        rig.Damage.HandlePlayerReceiveSplashDamage(rig.Hero, new DamageCalculationTests.Splash(10f));
+        rig.Damage.HandlePlayerReceiveSplashDamage(rig.Hero, new FixedSplash(10f));
 
         Assert.Equal(hurts ? 3 : 0, rig.Hero.Hits.Count);
         Assert.Equal(hurts ? 1 : 0, bullet.Disposed);

@@ -11,6 +11,7 @@ using Engine.Runtime;
 using Engine.Storage;
 using Ostrand.Tests;
 using Signal;
+using Game.Tests.Support;
 
 namespace Game.Tests.foundation.playerdata;
 
@@ -22,7 +23,7 @@ namespace Game.Tests.foundation.playerdata;
 public sealed class StoredStatePropertyTests
 {
     private const string Key = RawGameState.GameStateV1Key;
-    private static readonly Lazy<GameContent> Content = new(() => GameContent.Load(GameContent.FindRoot()));
+    private static readonly Lazy<GameContent> Content = new(() => FixtureContent.Load());
 
     [Fact]
     [Trait("Category", PropertyRun.Category)]

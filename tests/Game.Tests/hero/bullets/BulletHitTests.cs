@@ -157,7 +157,7 @@ public class BulletHitTests
 
         Assert.Equal(Damage, before[0] - hit.hp, 3);
         Assert.Equal(before[1], behind.hp);
-        var impact = Assert.Single(weapon.WeaponTests.LiveImpacts(room));
+        var impact = Assert.Single(room.LiveImpacts());
         Assert.StartsWith("Bullet Hit Character Fx", impact.Name, StringComparison.Ordinal);
     }
 

@@ -4,7 +4,6 @@ using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Meta.Managers;
 using Engine.Injection;
-using Game.Tests.run.world;
 using Game.Tests.Support;
 
 namespace Game.Tests.hero.composition;
@@ -16,12 +15,12 @@ public class PlayerInstallerTests
     {
         using var room = new HeroRoom();
         Assert.Equal("Player gus", room.View.SceneObject.Name);
-        var perks = room.Container.Resolve<PerkId[]>(PlayerInstaller.StartingPerksId);
+        var perks = room.Container.Resolve<PerkId[]>(HeroPerksInstaller.StartingPerksId);
         Assert.Equal(["run/air-jump", "run/wall-jump", "run/chain-shot"], perks.Select(p => p.name));
         Assert.Equal(1, room.Pmc.maxInAirJumpCount);
         Assert.Equal(2, room.Pmc.MaxWallJumpCount);
-        Assert.Same(room.View, room.Container.Resolve<IPlayerView>());
-        Assert.Same(room.Pmc, room.Container.Resolve<PlayerMovementController>());
+        SingleService.AssertBehindEveryContract(room.Container, room.View);
+        SingleService.AssertBehindEveryContract(room.Container, room.Pmc);
         Assert.NotNull(room.Container.Resolve<IWalletService>());
     }
 
@@ -38,9 +37,9 @@ public class PlayerInstallerTests
     public void The_tutorial_run_has_no_starting_perks_and_gus_starts_with_his_own_hit_points()
     {
         using var h = new GameHarness();
-        WorldBuildFlowTests.StartAccepted(h);
+        RunStart.StartAccepted(h);
         var container = (DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
-        Assert.Empty(container.Resolve<PerkId[]>(PlayerInstaller.StartingPerksId));
+        Assert.Empty(container.Resolve<PerkId[]>(HeroPerksInstaller.StartingPerksId));
         var hero = container.Resolve<PlayerMovementController>();
         Assert.Equal(0, hero.maxInAirJumpCount);
         Assert.Equal(0, hero.MaxWallJumpCount);

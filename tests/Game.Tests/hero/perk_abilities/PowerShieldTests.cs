@@ -80,7 +80,7 @@ public class PowerShieldTests
         room.Until("the room's last monster falls", () =>
         {
             foreach (var monster in registry.Items.Cast<MonsterActorFacade>().Where(m => m.isEntryComplete && m.hp > 0f).ToList())
-                Game.Tests.run.rooms.RoomFlowWorldTests.Shoot(monster);
+                MonsterShots.Shoot(monster);
             return !shield.IsCycleRunning;
         }, 1800);
         Assert.False(shield.IsProtectedByPowerShield());

@@ -121,12 +121,12 @@ public class WeaponTests
         room.Until("the bullet meets the left wall", () => !bullet.IsLive, 60);
         Assert.Equal(1, bullet.WallBounceCount);
         Assert.InRange(bullet.Distance, 5f, 10f);
-        var impact = Assert.Single(LiveImpacts(room));
+        var impact = Assert.Single(room.LiveImpacts());
         Assert.StartsWith("Bullet Hit Level Fx", impact.Name, StringComparison.Ordinal);
         Assert.InRange(impact.Transform.Position.X, 3f, 4f);
 
         // The impact plays its burst, then goes back to its pool.
-        room.Until("the impact is back in its pool", () => LiveImpacts(room).Count == 0, 40);
+        room.Until("the impact is back in its pool", () => room.LiveImpacts().Count == 0, 40);
     }
 
     [Theory]
@@ -174,9 +174,6 @@ public class WeaponTests
         Assert.Equal(1f, bullet.Direction.X, 3);
         Assert.Equal(42f, bullet.rb2d.Velocity.Length(), 2);
         Assert.Equal(0.5f, bullet.GetBulletWallBounceDamageFalloffMultiplier());
-        Assert.Single(LiveImpacts(room));
+        Assert.Single(room.LiveImpacts());
     }
-
-    internal static List<MonoEffect> LiveImpacts(HeroRoom room) =>
-        room.H.Runtime.Scenes.GetScene(_Wickerby.Scripts.Boot.SceneNames.Core)!.FindAll<MonoEffect>().Where(e => e.IsSpawned).ToList();
 }

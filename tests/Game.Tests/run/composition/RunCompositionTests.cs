@@ -5,7 +5,6 @@ using _Wickerby.Scripts.Core.LevelLoot;
 using _Wickerby.Scripts.Core.Tutorial;
 using _Wickerby.Scripts.Services.Analytics;
 using Engine.Injection;
-using Game.Tests.run.world;
 using Game.Tests.Support;
 
 namespace Game.Tests.run.composition;
@@ -16,7 +15,7 @@ public class RunCompositionTests
     public void Rooms_and_backdrops_listed_in_several_sets_get_one_factory_each_and_the_pools_start_at_their_sizes()
     {
         using var h = new GameHarness();
-        WorldBuildFlowTests.StartAccepted(h);
+        RunStart.StartAccepted(h);
         var world = h.Boot<CoreLaunchConfig>().worldSettings!;
         var core = Core(h);
         var distinctRooms = world.roomCollections.SelectMany(c => c.levels).Select(e => e.item).Distinct().Count();
@@ -28,7 +27,7 @@ public class RunCompositionTests
         var scene = h.Runtime.Scenes.GetScene(SceneNames.Core)!;
         // The first room took one backdrop and one door out of their pools.
         Assert.Equal(distinctBackdrops - 1, scene.Find(CoreSceneInstaller.BackgroundPoolName)!.Transform.ChildCount);
-        Assert.Equal(CoreSceneInstaller.ExitPoolSize - 1, scene.Find(CoreSceneInstaller.ExitPoolName)!.Transform.ChildCount);
+        Assert.Equal(RoomServicesInstaller.ExitPoolSize - 1, scene.Find(RoomServicesInstaller.ExitPoolName)!.Transform.ChildCount);
         Assert.Equal(h.Boot<CoreLaunchConfigSimple>().difficultyModifier, core.Resolve<MetaDifficultyModifierProvider>().modifier);
         Assert.True(core.Resolve<SignalBus>().IsDeclared<CoreSignals.Level.OnLevelStarted>());
     }
@@ -37,7 +36,7 @@ public class RunCompositionTests
     public void Completing_every_room_in_turn_cleans_each_up_but_the_last_and_a_won_tutorial_launches_world_one()
     {
         using var h = new GameHarness();
-        WorldBuildFlowTests.StartAccepted(h);
+        RunStart.StartAccepted(h);
         var core = Core(h);
         var manager = core.Resolve<WorldManager>();
         var started = new List<LevelController>();

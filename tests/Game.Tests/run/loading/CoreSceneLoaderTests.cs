@@ -2,7 +2,6 @@ using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Tutorial;
 using Engine.UI;
-using Game.Tests.run.world;
 using Game.Tests.Support;
 
 namespace Game.Tests.run.loading;
@@ -28,7 +27,7 @@ public class CoreSceneLoaderTests
     public void The_bar_starts_at_a_fifth_never_goes_back_and_is_full_while_the_screen_fades()
     {
         using var h = new GameHarness();
-        WorldBuildFlowTests.StartAccepted(h);
+        RunStart.StartAccepted(h);
         h.Boot<FtueCoreTutorialManager>().LaunchWorldOne();
         h.Sim.Step();
         var loader = h.Find<CoreSceneLoader>();
@@ -58,10 +57,10 @@ public class CoreSceneLoaderTests
     public void A_second_run_takes_over_the_finished_loads_and_starts_the_scene_phase_in_the_same_frame()
     {
         using var h = new GameHarness();
-        WorldBuildFlowTests.StartAccepted(h);
+        RunStart.StartAccepted(h);
         h.Boot<FtueCoreTutorialManager>().LaunchWorldOne();
         h.Sim.Step();
-        WorldBuildFlowTests.RunUntilRoomsBuilt(h);
+        RunStart.RunUntilRoomsBuilt(h);
         h.Boot<FtueCoreTutorialManager>().LaunchWorldOne();
         h.Sim.Step();
         var loader = h.Find<CoreSceneLoader>();

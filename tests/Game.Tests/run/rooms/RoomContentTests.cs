@@ -128,7 +128,7 @@ public class RoomContentTests
         {
             var manifest = world.worldSettings.monsterManifest!;
             Assert.All(types, t => Assert.NotNull(manifest.GetBySpawnType(t)));
-            Assert.All(world.worldSettings.coreData!.monsterData!.monsterList, m => Assert.NotNull(m.monsterId));
+            Assert.All(world.worldSettings.coreData!.monsterData!.monsterList.monsters, m => Assert.NotNull(m.monsterId));
         }
 
         Assert.Equal(8, content.Set.All<_Wickerby.Scripts.Core.Enemy.MonsterTemplate>().Count);

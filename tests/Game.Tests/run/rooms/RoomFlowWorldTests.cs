@@ -8,7 +8,6 @@ using _Wickerby.Scripts.Meta.Managers;
 using _Wickerby.Scripts.Services.Analytics;
 using _Wickerby.Scripts.UI.Core;
 using Engine.Injection;
-using Game.Tests.run.world;
 using Game.Tests.Support;
 
 namespace Game.Tests.run.rooms;
@@ -25,7 +24,7 @@ public class RoomFlowWorldTests
         h.Game.RunSceneExtraInstallers.Add(() => new ScriptedHeroInstaller(h.Runtime, made => hero = made));
         h.RunUntil("the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 5);
         h.Click(h.Button("Accept Button"));
-        var rooms = WorldBuildFlowTests.RunUntilRoomsBuilt(h);
+        var rooms = RunStart.RunUntilRoomsBuilt(h);
         var core = (DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
         var world = core.Resolve<WorldManager>();
         var analytics = core.Resolve<CoreAnalyticsHelper>();
@@ -50,7 +49,7 @@ public class RoomFlowWorldTests
             {
                 foreach (var monster in registry.Items.OfType<MonsterActorFacade>().Where(m => m.isEntryComplete).ToList())
                 {
-                    Shoot(monster);
+                    MonsterShots.Shoot(monster);
                     kills++;
                 }
             }
@@ -99,7 +98,7 @@ public class RoomFlowWorldTests
         }));
         h.RunUntil("the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 5);
         h.Click(h.Button("Accept Button"));
-        WorldBuildFlowTests.RunUntilRoomsBuilt(h);
+        RunStart.RunUntilRoomsBuilt(h);
         var core = (DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
         var room = core.Resolve<WorldManager>().CurrentLevel!;
         var frames = h.RunUntil("the first room is in play", room.IsInActivePlay);
@@ -121,8 +120,8 @@ public class RoomFlowWorldTests
     public void The_run_s_own_hero_is_the_rooms_hero_and_walks_through_the_doors_of_the_first_rooms()
     {
         using var h = new GameHarness();
-        WorldBuildFlowTests.StartAccepted(h);
-        WorldBuildFlowTests.RunUntilRoomsBuilt(h);
+        RunStart.StartAccepted(h);
+        RunStart.RunUntilRoomsBuilt(h);
         var core = (DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
         var world = core.Resolve<WorldManager>();
         var registry = core.Resolve<MonsterRegistry>();
@@ -136,7 +135,7 @@ public class RoomFlowWorldTests
         {
             var room = world.CurrentLevel!;
             foreach (var monster in registry.Items.OfType<MonsterActorFacade>().Where(m => m.isEntryComplete).ToList())
-                Shoot(monster);
+                MonsterShots.Shoot(monster);
             if (room.ExitDoor is { IsOpen: true } door && !room.HasEnteredExitZone)
             {
                 var at = door.Transform.Position + new Vector3(1.5f, 1.5f, 0f);
@@ -146,13 +145,5 @@ public class RoomFlowWorldTests
             return room.RoomNumber == 4;
         }, 60 * 60);
         Assert.Equal(3, core.Resolve<LootDropManager>().CommittedRooms.Count);
-    }
-
-    // A bullet's worth of damage far above any monster's hit points, as the damage manager would hand it on.
-    internal static void Shoot(MonsterActorFacade monster)
-    {
-        var damage = new Damage(10000f, 1f, 0f, 10000f, true, false, false, false, 0f, 10000f, 0f);
-        var contact = new ContactInfo(monster.targetPosition, -Vector3.UnitX);
-        monster.OnBulletHit(new BulletHitData(damage, monster, null, null, null, contact, default));
     }
 }

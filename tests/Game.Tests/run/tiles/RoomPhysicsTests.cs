@@ -4,13 +4,14 @@ using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.Player;
 using Engine.Physics;
 using Engine.Runtime;
+using Game.Tests.Support;
 
 namespace Game.Tests.run.tiles;
 
 /// <summary>Bodies in rooms built from the content's room files: the ground holds them, bridges are one-way.</summary>
 public class RoomPhysicsTests
 {
-    private static readonly GameContent Content = GameContent.Load(GameContent.FindRoot());
+    private static readonly GameContent Content = FixtureContent.Load();
 
     [Fact]
     public void A_box_dropped_in_a_room_comes_to_rest_on_the_floor_tiles()

@@ -3,6 +3,7 @@ using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.Core.Level;
 using Engine.Rendering;
 using Engine.Runtime;
+using Game.Tests.Support;
 
 namespace Game.Tests.run.tiles;
 
@@ -11,7 +12,7 @@ public class RoomTilesViewTests
     [Fact]
     public void A_room_draws_only_the_cells_the_camera_sees_and_nothing_when_it_is_out_of_view()
     {
-        var content = GameContent.Load(GameContent.FindRoot());
+        var content = FixtureContent.Load();
         var runtime = new Runtime { RethrowExceptions = true };
         Engine.Physics.PhysicsWorld.Install(runtime);
         runtime.Scenes.Register("Room", _ => { });

@@ -14,11 +14,11 @@ public class WorldBuildFlowTests
     public void World_one_launched_after_the_tutorial_loads_and_builds_thirty_rooms_in_place()
     {
         using var h = new GameHarness();
-        StartAccepted(h);
+        RunStart.StartAccepted(h);
         h.Boot<FtueCoreTutorialManager>().LaunchWorldOne();
         h.Sim.Step();
         Assert.Null(h.Runtime.Scenes.GetScene(SceneNames.Core));
-        var rooms = RunUntilRoomsBuilt(h);
+        var rooms = RunStart.RunUntilRoomsBuilt(h);
 
         Assert.Equal(30, rooms.Count);
         var cell = h.Game.Content.RoomGrid.cellSize;
@@ -55,7 +55,7 @@ public class WorldBuildFlowTests
         h.Launch();
         h.RunUntil("the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 5);
         h.Click(h.Button("Accept Button"));
-        var rooms = RunUntilRoomsBuilt(h);
+        var rooms = RunStart.RunUntilRoomsBuilt(h);
         Assert.Equal(30, rooms.Count);
         Assert.Equal(["tutorial-complete"], rooms[29].MilestonesAwardedOnCompletion!.Select(m => m.name));
         Assert.Equal("tutorial", h.Boot<CoreLaunchConfig>().worldSettings!.worldId!.name);
@@ -68,7 +68,7 @@ public class WorldBuildFlowTests
     public void A_launch_naming_an_asset_that_does_not_exist_goes_back_to_the_meta_scene(string world, string hero, string? weapon, string error)
     {
         using var h = new GameHarness();
-        StartAccepted(h);
+        RunStart.StartAccepted(h);
         var request = h.Boot<CoreLaunchConfigSimple>();
         request.worldSettingsAssetReference = world;
         request.playerCharacterConfigurationAssetReference = hero;
@@ -83,7 +83,7 @@ public class WorldBuildFlowTests
     public void A_set_that_still_runs_dry_is_logged_and_the_build_goes_on_without_it()
     {
         using var h = new GameHarness();
-        StartAccepted(h);
+        RunStart.StartAccepted(h);
         var content = h.Game.Content.Set;
         var config = h.Boot<CoreLaunchConfig>();
         config.worldSettings = new WorldSettings
@@ -93,8 +93,8 @@ public class WorldBuildFlowTests
             reviveSettings = content.Get<ReviveSettings>("default"),
             roomCollections =
             [
-                WorldRulesTests.Set("dry", 3, WorldRulesTests.Entry(content.Get<RoomTemplate>("hollow"))),
-                WorldRulesTests.Set("after", 2, WorldRulesTests.Entry(content.Get<RoomTemplate>("tower"), consumable: false)),
+                WorldSets.Set("dry", 3, WorldSets.Entry(content.Get<RoomTemplate>("hollow"))),
+                WorldSets.Set("after", 2, WorldSets.Entry(content.Get<RoomTemplate>("tower"), consumable: false)),
             ],
         };
         h.Runtime.Scenes.LoadScene(SceneNames.Core);
@@ -103,22 +103,5 @@ public class WorldBuildFlowTests
         Assert.Equal(["hollow", "tower", "tower"], rooms.Select(r => r.LevelName));
         Assert.Equal([1, 2, 3], rooms.Select(r => r.RoomNumber));
         Assert.Contains(h.Runtime.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Room set dry ran out of rooms"));
-    }
-
-    /// <summary>Launches with the terms already accepted and waits until routing has put the game in a scene of its own.</summary>
-    internal static void StartAccepted(GameHarness h)
-    {
-        h.Launch();
-        h.RunUntil("the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 5);
-        h.Click(h.Button("Accept Button"));
-        h.RunUntil("routing launches the tutorial", () => h.InScene(SceneNames.CoreLoader));
-        h.RunUntil("the tutorial run is built", () => h.Runtime.Scenes.GetScene(SceneNames.Core) is not null);
-    }
-
-    internal static List<LevelController> RunUntilRoomsBuilt(GameHarness h)
-    {
-        h.RunUntil("the run scene is loaded", () => h.Runtime.Scenes.GetScene(SceneNames.Core) is { } core && core.FindAll<LevelController>(true).Count > 0, 300);
-        h.RunUntil("the loading screen is hidden", () => h.Runtime.Scenes.GetScene(SceneNames.CoreLoader)?.Find("Core Load Canvas") is { ActiveSelf: false }, 30);
-        return h.Runtime.Scenes.GetScene(SceneNames.Core)!.FindAll<LevelController>(includeInactive: true);
     }
 }

@@ -3,14 +3,13 @@ using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Data.Difficulty;
 using _Wickerby.Scripts.Core.Level;
 using Engine.Mathematics;
+using static Game.Tests.Support.WorldSets;
 
 namespace Game.Tests.run.world;
 
 /// <summary>The draws, sets and placement of the world build, on small hand-made worlds.</summary>
 public class WorldRulesTests
 {
-    private static readonly DifficultySetting Difficulty = new() { name = "d" };
-
     [Theory]
     [InlineData(0, 3f, 0f)]
     [InlineData(1, 3f, 450f)]
@@ -126,12 +125,4 @@ public class WorldRulesTests
         new WorldSettings { roomCollections = [set] }.CheckForNullTemplates(log);
         Assert.Equal(["world1/act Level 1 is null", "world1/act background 0 is null", "Null references found 2"], log.Lines.Select(l => l.Text));
     }
-
-    internal static RoomTemplate Room(string name) => new() { name = name };
-
-    internal static LevelEntry Entry(RoomTemplate room, float weight = 1f, bool consumable = true) =>
-        new() { item = room, weight = weight, consumable = consumable };
-
-    internal static RoomCollectionSettings Set(string name, int take, params LevelEntry[] levels) =>
-        new() { name = name, numberOfLevelsToTake = take, levels = levels, difficultySetting = Difficulty, milestones = [new DungeonMilestoneId { name = name + "-done" }] };
 }

@@ -1,0 +1,44 @@
+using _Wickerby.Scripts.Core.Data.Difficulty;
+using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.LevelEditor;
+using Engine.Content;
+
+namespace _Wickerby.Scripts.Core;
+
+/// <summary>
+/// The run's world: difficulty, rooms, room sets, worlds, backgrounds and props, the run's data and revives,
+/// tiles and the room grid, and the launches. Once loaded, every room and tile shape is drawn on the one
+/// room grid (<see cref="Link"/>).
+/// </summary>
+public static class RunContent
+{
+    public static void Register(ContentLoader loader)
+    {
+        loader.Register<DifficultySetting>("difficulty");
+        loader.Register<RoomTemplate>("rooms", required: true);
+        loader.Register<RoomCollectionSettings>("room-sets", required: true);
+        loader.Register<WorldSettingsProvider>("worlds", required: true);
+        loader.Register<BackgroundTemplate>("backgrounds");
+        loader.Register<ExitDoorTemplate>("props");
+        loader.Register<CoreData>("core-data");
+        loader.Register<ReviveSettings>("revive");
+        loader.Register<TileShape>("tiles/shapes");
+        loader.Register<OstrandRuleTile>("tiles/rules");
+        loader.Register<CompoundTile>("tiles/compound");
+        loader.RegisterSingle<CompoundTileHierachy>("tiles/hierarchy.json");
+        loader.RegisterSingle<TileSet>("tiles/tile-set.json");
+        loader.RegisterSingle<RoomGridSettings>("tiles/grid.json");
+        loader.RegisterSingle<TestLevelProvider>("launch/room-test.json");
+        loader.RegisterSingle<WorldSettingsProviderCollection>("launch/worlds.json");
+    }
+
+    // Rooms are drawn on the one room grid.
+    public static void Link(ContentSet set)
+    {
+        var grid = set.Single<RoomGridSettings>();
+        foreach (var room in set.All<RoomTemplate>())
+            room.Grid = grid;
+        foreach (var shape in set.All<TileShape>())
+            shape.CellSize = grid.cellSize;
+    }
+}
