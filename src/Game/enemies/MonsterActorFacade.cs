@@ -38,7 +38,6 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public bool _crushesDestructibleTiles;
     public bool isFlying;
     public MonsterSounds sounds = new();
-    public BehaviourTreeOwner? behaviourTreeOwner;
     public PhysicsBody? body2D;
     public Collider? worldCollider;
     public Collider? actorCollider;
@@ -100,7 +99,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
 
     public bool IsSpawned => _memoryPool is not null;
 
-    public Engine.Behaviour.Blackboard? Blackboard => behaviourTreeOwner?.Blackboard;
+    public Engine.Behaviour.Blackboard? Blackboard => blackboard ??= behaviourTreeOwner?.Blackboard;
 
     public MonsterDifficultyModifier DifficultyModifiers => _monsterDifficultyModifiers;
 
@@ -200,6 +199,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         _monsterKnockbacks.Clear();
         lastKnockbackTime = float.NegativeInfinity;
         ClearSoftKnockbackTween();
+        monsterView?.animationManager?.ResetFacing();
         if (body2D is not null)
         {
             body2D.Velocity = Vector2.Zero;
@@ -242,7 +242,11 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
 
     public bool CanDropItems() => !_isSummoned;
 
-    public override float GetFacingModifier() => view?.Facing ?? -1f;
+    /// <summary>
+    /// The animation manager's facing. Humanoid rigs will read their character view instead; until it exists
+    /// (PENDING: monster arsenal) they report the manager's too, and a monster without one its drawn shape's.
+    /// </summary>
+    public override float GetFacingModifier() => monsterView?.animationManager?.GetFacingModifier() ?? view?.Facing ?? -1f;
 
     public override float GetMaxHitPoints() => _maxHp;
 
