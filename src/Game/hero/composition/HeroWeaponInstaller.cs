@@ -10,7 +10,7 @@ namespace _Wickerby.Scripts.Core.Player;
 public sealed class HeroWeaponInstaller(WeaponConfiguration weapon, PlayerView view) : Engine.Injection.Installer
 {
     public const int BulletPoolSize = 30;
-    public const string BulletPoolName = "Pool Bullets";
+    public const string BulletPoolName = "Pool Player Bullets";
     public const int HitFxPoolSize = 30;
     public const string HitFxPoolName = "Pool Bullet Hit FX";
 

@@ -25,6 +25,16 @@ public class PlayerInstallerTests
     }
 
     [Fact]
+    public void The_hero_s_bullets_and_every_hit_effect_of_the_gun_sit_in_their_own_pool_groups()
+    {
+        using var room = new HeroRoom();
+        var scene = room.H.Runtime.Scenes.ActiveScene!;
+        Assert.Equal(30, scene.Find("Pool Player Bullets")!.Transform.ChildCount);
+        // Level and character impacts (30 each), shock centres and shock arcs (10 each).
+        Assert.Equal(80, scene.Find("Pool Bullet Hit FX")!.Transform.ChildCount);
+    }
+
+    [Fact]
     public void The_run_s_signal_bus_comes_with_the_hero_and_carries_the_room_start_signal()
     {
         using var room = new HeroRoom();
