@@ -67,6 +67,14 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         ValidateHitFlash(validation);
     }
 
+    /// <summary>
+    /// The component types <see cref="Build"/> puts on the monster's root, where tasks find their agents (a
+    /// test compares them with a built monster, so the two stay one list).
+    /// </summary>
+    public IReadOnlyList<Type> RootComponentTypes => flying
+        ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter)]
+        : [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), typeof(MonsterGroundChecker), typeof(GroundedMonsterMovementController)];
+
     private void ValidateHitFlash(ContentValidation validation)
     {
         var keys = hitFlash.keys;
@@ -102,6 +110,9 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         var animator = model.AddComponent<Animator>();
         animator.parameters.Add(MonsterAnimationManager.AnimationId.MovementSpeedName, AnimatorControllerParameterType.Float);
         var tree = root.AddComponent<BehaviourTreeOwner>();
+        // The hero's view is there from the start with its own type, so the graph's parameters of other
+        // component types read through it instead of claiming the name first.
+        tree.Blackboard.Add<IPlayerView?>(MonsterBlackboardKeys.PlayerView, null);
         tree.Graph = behaviourGraph;
         var view = root.AddComponent(new MonsterShapeView
         {
