@@ -12,7 +12,6 @@ namespace App.Desktop;
 /// </summary>
 internal static partial class DisplayProbe
 {
-    private const string X11 = "libX11.so.6";
     private const string Gl = "libGL.so.1";
 
     /// <summary>
@@ -36,7 +35,7 @@ internal static partial class DisplayProbe
         IntPtr display;
         try
         {
-            display = XOpenDisplay(IntPtr.Zero);
+            display = Xlib.XOpenDisplay(IntPtr.Zero);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -53,15 +52,15 @@ internal static partial class DisplayProbe
         whyNot = WhyNoOpenGl(display, name);
         if (whyNot is null)
             return new DisplayHold(display);
-        _ = XCloseDisplay(display);
+        _ = Xlib.XCloseDisplay(display);
         return null;
     }
 
-    internal static void Close(IntPtr display) => _ = XCloseDisplay(display);
+    internal static void Close(IntPtr display) => _ = Xlib.XCloseDisplay(display);
 
     private static string? WhyNoOpenGl(IntPtr display, string name)
     {
-        if (!XQueryExtension(display, "GLX", out _, out _, out _))
+        if (!Xlib.XQueryExtension(display, "GLX", out _, out _, out _))
             return $"the X display \"{name}\" has no OpenGL (GLX) support";
         try
         {
@@ -80,21 +79,14 @@ internal static partial class DisplayProbe
         }
     }
 
-    [LibraryImport(X11)]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
 
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(IntPtr display);
 
-    [LibraryImport(X11)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XDefaultScreen(IntPtr display);
 
-    [LibraryImport(X11)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XFree(IntPtr data);
 
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    [return: MarshalAs(UnmanagedType.Bool)]
-    private static partial bool XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [LibraryImport(Gl, EntryPoint = "glXQueryVersion")]
     [return: MarshalAs(UnmanagedType.Bool)]

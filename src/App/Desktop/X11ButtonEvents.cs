@@ -11,7 +11,6 @@ namespace App.Desktop;
 /// </summary>
 internal sealed partial class X11ButtonEvents : IDisposable
 {
-    private const string X11 = "libX11.so.6";
     private const string Xi = "libXi.so.6";
     private const int GenericEvent = 35;
     private const int RawButtonPress = 15;
@@ -40,13 +39,13 @@ internal sealed partial class X11ButtonEvents : IDisposable
             return null;
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = Xlib.XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
                 return null;
             int major = 2, minor = 2;
-            if (!XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
+            if (!Xlib.XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                _ = XCloseDisplay(display);
+                _ = Xlib.XCloseDisplay(display);
                 return null;
             }
 
@@ -95,7 +94,7 @@ internal sealed partial class X11ButtonEvents : IDisposable
         }
     }
 
-    public void Dispose() => _ = XCloseDisplay(display);
+    public void Dispose() => _ = Xlib.XCloseDisplay(display);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct EventMask
@@ -105,33 +104,26 @@ internal sealed partial class X11ButtonEvents : IDisposable
         public IntPtr Bits;
     }
 
-    [LibraryImport(X11)]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
 
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(IntPtr display);
 
-    [LibraryImport(X11)]
+    [LibraryImport(Xlib.Library)]
     private static partial ulong XDefaultRootWindow(IntPtr display);
 
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    [return: MarshalAs(UnmanagedType.Bool)]
-    private static partial bool XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
 
-    [LibraryImport(X11)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XFlush(IntPtr display);
 
-    [LibraryImport(X11)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XPending(IntPtr display);
 
-    [LibraryImport(X11)]
+    [LibraryImport(Xlib.Library)]
     private static partial int XNextEvent(IntPtr display, IntPtr e);
 
-    [LibraryImport(X11)]
+    [LibraryImport(Xlib.Library)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool XGetEventData(IntPtr display, IntPtr cookie);
 
-    [LibraryImport(X11)]
+    [LibraryImport(Xlib.Library)]
     private static partial void XFreeEventData(IntPtr display, IntPtr cookie);
 
     [LibraryImport(Xi)]
