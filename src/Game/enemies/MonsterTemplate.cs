@@ -129,6 +129,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             isFlying = flying,
             sounds = sounds,
             behaviourTreeOwner = tree,
+            blackboard = tree.Blackboard,
             body2D = physics,
             worldCollider = world,
             actorCollider = hitBox,

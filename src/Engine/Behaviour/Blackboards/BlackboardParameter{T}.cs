@@ -14,6 +14,7 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
     public T? value;
 
     private BlackboardVariable<T>? variable;
+    private Engine.Runtime.SceneObject? owner;
 
     public BlackboardParameter()
     {
@@ -31,7 +32,15 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
 
     public T Value
     {
-        get => variable is null ? value! : variable.Value;
+        get
+        {
+            if (variable is not null)
+                return variable.Value;
+            if (value is null && owner is not null)
+                value = OwnerComponent(owner);
+            return value!;
+        }
+
         set
         {
             if (variable is null)
@@ -41,9 +50,11 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
         }
     }
 
-    public IBlackboardParameter BindTo(Blackboard blackboard)
+    public IBlackboardParameter BindTo(Blackboard blackboard, Engine.Runtime.SceneObject? owner = null)
     {
         var copy = new BlackboardParameter<T> { name = name, value = value };
+        if (VariableName is null && value is null)
+            copy.owner = owner;
         if (VariableName is { } n)
         {
             copy.variable = blackboard.GetVariable<T>(n);
@@ -58,6 +69,18 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
         }
 
         return copy;
+    }
+
+    private static T? OwnerComponent(Engine.Runtime.SceneObject owner)
+    {
+        var components = owner.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match && !components[i].IsDestroyed)
+                return match;
+        }
+
+        return default;
     }
 
     public static implicit operator BlackboardParameter<T>(T literal) => new(literal);

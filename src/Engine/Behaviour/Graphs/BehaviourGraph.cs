@@ -52,7 +52,7 @@ public sealed class BehaviourGraph : ContentAsset, IContentValidator
         foreach (var field in copy.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
         {
             if (field.GetValue(copy) is IBlackboardParameter p)
-                field.SetValue(copy, p.BindTo(tree.Blackboard));
+                field.SetValue(copy, p.BindTo(tree.Blackboard, field.IsDefined(typeof(OwnerWhenUnboundAttribute), inherit: true) ? tree.Agent : null));
         }
 
         nodes.Add(copy);
