@@ -99,6 +99,9 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
 
         var hitEffect = model.AddComponent(new EnemyHitEffectController { flash = hitFlash });
         var tree = root.AddComponent<BehaviourTreeOwner>();
+        // The hero's view is there from the start with its own type, so the graph's parameters of other
+        // component types read through it instead of claiming the name first.
+        tree.Blackboard.Add<IPlayerView?>(MonsterBlackboardKeys.PlayerView, null);
         tree.Graph = behaviourGraph;
         var view = root.AddComponent(new MonsterShapeView
         {

@@ -14,6 +14,7 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
     public T? value;
 
     private BlackboardVariable<T>? variable;
+    private VariableAdapter<T>? adapter;
     private Engine.Runtime.SceneObject? owner;
 
     public BlackboardParameter()
@@ -28,7 +29,7 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
 
     public Type ValueType => typeof(T);
 
-    public bool IsBound => variable is not null;
+    public bool IsBound => variable is not null || adapter is not null;
 
     public T Value
     {
@@ -36,6 +37,8 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
         {
             if (variable is not null)
                 return variable.Value;
+            if (adapter is not null)
+                return adapter.Read();
             if (value is null && owner is not null)
                 value = OwnerComponent(owner);
             return value!;
@@ -43,10 +46,12 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
 
         set
         {
-            if (variable is null)
-                this.value = value;
-            else
+            if (variable is not null)
                 variable.Value = value;
+            else if (adapter is not null)
+                adapter.Write(value);
+            else
+                this.value = value;
         }
     }
 
@@ -60,8 +65,13 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
             copy.variable = blackboard.GetVariable<T>(n);
             if (copy.variable is null)
             {
-                if (blackboard.HasVariable(n))
-                    throw new InvalidCastException($"Blackboard variable \"{n}\" holds {blackboard.GetVariable(n)!.ValueType.Name}, not {typeof(T).Name}.");
+                if (blackboard.GetVariable(n) is { } other)
+                {
+                    copy.adapter = BlackboardConversions.Adapt<T>(other)
+                        ?? throw new InvalidCastException($"Blackboard variable \"{n}\" holds {other.ValueType.Name}, not {typeof(T).Name}.");
+                    return copy;
+                }
+
                 copy.variable = blackboard.Add(n, value is null && typeof(IList).IsAssignableFrom(typeof(T)) && !typeof(T).IsInterface && !typeof(T).IsAbstract
                     ? (T)Activator.CreateInstance(typeof(T))!
                     : value!);

@@ -6,7 +6,8 @@ namespace Engine.Behaviour;
 /// A behaviour tree as content: the declared variables and the root node. Each node names its class in
 /// "$type" (see <see cref="BehaviourNodeTypes"/>); its parameters and settings are plain fields. The graph
 /// is checked at load: parameters bound to a declared variable must have its type, parameters bound to
-/// one undeclared name must agree on a type, and each node checks its own fields.
+/// one undeclared name must agree on a type (or convert, <see cref="BlackboardConversions"/>), and each
+/// node checks its own fields.
 /// </summary>
 public sealed class BehaviourGraph : ContentAsset, IContentValidator
 {
@@ -69,7 +70,7 @@ public sealed class BehaviourGraph : ContentAsset, IContentValidator
                 continue;
             if (!types.TryGetValue(name, out var type))
                 types[name] = p.ValueType;
-            else if (type != p.ValueType)
+            else if (!BlackboardConversions.CanConvert(type, p.ValueType))
                 validation.Error($"{path}.{field.Name}.name", declared.Contains(name)
                     ? $"variable \"{name}\" is declared as {type.Name}, but this parameter is a {p.ValueType.Name}"
                     : $"variable \"{name}\" is used as {type.Name} elsewhere, but this parameter is a {p.ValueType.Name}");

@@ -46,4 +46,20 @@ public class GameActorTaskTests
         Assert.NotNull(monster.behaviourTreeOwner);
         Assert.Same(monster.behaviourTreeOwner!.Blackboard, monster.blackboard);
     }
+
+    [Fact]
+    public void Actor_parameters_bound_to_the_players_view_read_the_hero_on_its_object()
+    {
+        var rig = new RoomRig();
+        var monster = rig.Spawner.Spawn(rig.Melee)!;
+        rig.Combat.Hero.hp = 50f;
+        rig.Combat.Hero.maxHp = 100f;
+        var sees = new SeesSelf { self = BlackboardParameter<FightingGameActor>.Bound("playerView") };
+        var half = new CompareNormalizedHp { fightingGameActor = BlackboardParameter<FightingGameActor>.Bound("playerView"), valueB = 0.5f, differenceThreshold = 0f };
+        monster.behaviourTreeOwner!.Graph = new BehaviourGraph { root = new Sequence { children = { sees, half } } };
+        Assert.Same(rig.Combat.View, monster.Blackboard!.Get<_Wickerby.Scripts.Core.IPlayerView>("playerView"));
+        var tree = monster.behaviourTreeOwner.Tree!;
+        Assert.Equal(Status.Success, tree.Tick(0.1f));
+        Assert.Same(rig.Combat.Hero, tree.Nodes.OfType<SeesSelf>().Single().seen);
+    }
 }
