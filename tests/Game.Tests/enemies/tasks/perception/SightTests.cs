@@ -84,6 +84,15 @@ public class SightTests
         Assert.Equal("Can See $hero", Sight().ToString());
     }
 
+    [Fact]
+    public void The_target_may_be_the_heros_view_as_the_monster_writes_it()
+    {
+        var room = new PerceptionRoom(Hall).Place(X, 1).PlaceHero(X - 6f, Y);
+        var sight = new CanSeeTarget2DOnLayer { target = BlackboardParameter<GameActor>.Bound("playerView") };
+        Assert.True(room.Check(sight));
+        Assert.False(room.Check(sight, withHero: false));
+    }
+
     [Theory]
     [InlineData(4.9f, 5f, true, true)]
     [InlineData(5f, 5f, true, false)]
