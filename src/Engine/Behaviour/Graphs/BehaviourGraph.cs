@@ -33,6 +33,33 @@ public sealed class BehaviourGraph : ContentAsset, IContentValidator
             CheckNode(root, "root", types, declared, validation);
     }
 
+    /// <summary>
+    /// Every authored node with its field path ("root", "root.children[1]", "root.child"), root first, depth
+    /// first: for checks that span files, which report in the same path format as the graph's own.
+    /// </summary>
+    public void VisitNodes(Action<BehaviourNode, string> visit)
+    {
+        if (root is not null)
+            Visit(root, "root", visit);
+    }
+
+    /// <summary>The parameters of <paramref name="node"/> that are bound to a name, with their field names.</summary>
+    public static IEnumerable<(string Field, IBlackboardParameter Parameter)> BoundParameters(BehaviourNode node)
+    {
+        foreach (var field in node.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            if (field.GetValue(node) is IBlackboardParameter { VariableName: not null } p)
+                yield return (field.Name, p);
+        }
+    }
+
+    private static void Visit(BehaviourNode node, string path, Action<BehaviourNode, string> visit)
+    {
+        visit(node, path);
+        for (int i = 0; i < node.ChildCount; i++)
+            Visit(node.GetChild(i), $"{path}.{node.ChildField(i)}", visit);
+    }
+
     /// <summary>The tree's own copy of the nodes, with parameters bound to <paramref name="tree"/>'s blackboard.</summary>
     internal BehaviourNode Instantiate(BehaviourTree tree, List<BehaviourNode> nodes)
     {

@@ -68,7 +68,15 @@ internal sealed class PerceptionRoom
     public PerceptionRoom Place(float x, int row, float facing = -1f)
     {
         Monster.Transform.Position = new Vector3(x, (row * Cell) + 1f, 0f);
-        Monster.view!.Facing = facing;
+        return Face(facing);
+    }
+
+    /// <summary>Turns the monster as its facing tasks do: the animation manager's direction, mirrored onto the drawn shape.</summary>
+    public PerceptionRoom Face(float facing)
+    {
+        var animation = Monster.MonsterView!.animationManager!;
+        animation._facingDirection = facing < 0f ? -1 : 1;
+        animation.ApplyFacingDirection();
         return this;
     }
 

@@ -125,7 +125,7 @@ public class WallProbeTests
     public void Blocking_walls_are_looked_for_along_the_chosen_direction(BlockingLook look, float direction, int dx, int dy, float facing, bool blocked)
     {
         var room = Room(column: 11);
-        room.Monster.view!.Facing = facing;
+        room.Face(facing);
         var task = new CheckForBlockingWalls { lookDirection = look, movementDirection = direction, movementDirection2D = new Vector2Int(dx, dy) };
         Assert.Equal(blocked, room.Check(task));
     }
