@@ -86,6 +86,8 @@ public class ClimbAndDropTests
     [InlineData(Look.Movement, 1f, true, 1.4f, false)]
     [InlineData(Look.Movement, 1f, true, 2f, true)]
     [InlineData(Look.Facing, 1f, false, 0f, true)]
+    // Facing the wall but moving away: the hit is nudged back into the blob's own, empty cell, so no wall is found.
+    [InlineData(Look.Facing, -1f, false, 0f, false)]
     public void CanScaleWall2_looks_the_wall_check_distance_unless_overridden(Look look, float direction, bool overrideDistance, float distance, bool scalable)
     {
         var room = Room(Wall(11, 2, 1)).Place(31.5f, 2, facing: 1f);
