@@ -314,14 +314,6 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
 
     public void OnCollisionEnter(in CollisionInfo collision) => onContactEnter?.Invoke(collision);
 
-    public override void OnPhysicsStep() => IsGrounded = !isFlying && ProbeGround();
-
-    private bool ProbeGround()
-    {
-        if (worldCollider is not { Enabled: true } collider)
-            return false;
-        var bounds = collider.Bounds;
-        var from = new Vector2(bounds.Center.X, bounds.Min.Y + 0.05f);
-        return PhysicsWorld.Of(Runtime).Raycast(from, -Vector2.UnitY, 0.15f, LayerConstants.GroundMask, out _);
-    }
+    /// <summary>The ground checker has probed already this step (it runs first): a flyer has none and is never grounded.</summary>
+    public override void OnPhysicsStep() => IsGrounded = !isFlying && monsterView?.MonsterGroundChecker is { IsTouchingGround: true };
 }
