@@ -38,7 +38,6 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public bool _crushesDestructibleTiles;
     public bool isFlying;
     public MonsterSounds sounds = new();
-    public BehaviourTreeOwner? behaviourTreeOwner;
     public PhysicsBody? body2D;
     public Collider? worldCollider;
     public Collider? actorCollider;
@@ -100,7 +99,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
 
     public bool IsSpawned => _memoryPool is not null;
 
-    public Engine.Behaviour.Blackboard? Blackboard => behaviourTreeOwner?.Blackboard;
+    public Engine.Behaviour.Blackboard? Blackboard => blackboard ??= behaviourTreeOwner?.Blackboard;
 
     public MonsterDifficultyModifier DifficultyModifiers => _monsterDifficultyModifiers;
 

@@ -64,7 +64,13 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         if (baseline.hp <= 0f)
             validation.Error("baseline.hp", "must be above 0");
         ValidateHitFlash(validation);
+        MonsterGraphChecks.Check(this, validation);
     }
+
+    /// <summary>The component types <see cref="Build"/> puts on the monster's root, where tasks find their agents.</summary>
+    public IReadOnlyList<Type> RootComponentTypes => flying
+        ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter)]
+        : [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), typeof(MonsterGroundChecker), typeof(GroundedMonsterMovementController)];
 
     private void ValidateHitFlash(ContentValidation validation)
     {
@@ -99,6 +105,9 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
 
         var hitEffect = model.AddComponent(new EnemyHitEffectController { flash = hitFlash });
         var tree = root.AddComponent<BehaviourTreeOwner>();
+        // The hero's view is there from the start with its own type, so the graph's parameters of other
+        // component types read through it instead of claiming the name first.
+        tree.Blackboard.Add<IPlayerView?>(MonsterBlackboardKeys.PlayerView, null);
         tree.Graph = behaviourGraph;
         var view = root.AddComponent(new MonsterShapeView
         {
@@ -129,6 +138,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             isFlying = flying,
             sounds = sounds,
             behaviourTreeOwner = tree,
+            blackboard = tree.Blackboard,
             body2D = physics,
             worldCollider = world,
             actorCollider = hitBox,

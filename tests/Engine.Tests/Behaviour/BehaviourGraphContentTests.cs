@@ -15,6 +15,7 @@ public sealed class BehaviourGraphContentTests : IDisposable
         var loader = new ContentLoader(folder.Root);
         BehaviourNodeTypes.Register(loader.TypeKeys);
         loader.TypeKeys.Register<BehaviourNode, TestTasks.Recorder>();
+        loader.TypeKeys.Register<BehaviourNode, TestTasks.Fixed>();
         loader.Register<BehaviourGraph>("behaviours");
         return loader.Load();
     }
@@ -54,5 +55,31 @@ public sealed class BehaviourGraphContentTests : IDisposable
         Assert.Equal("behaviours/bad.json", error.File);
         Assert.Equal(field, error.Field);
         Assert.Contains(message, error.Message);
+    }
+
+    // Five frames of 1/32 s against a cooldown of 4/32 s: a started cooldown holds for frames 2 to 4.
+    [Theory]
+    [InlineData("0", "Success", true, "0.125", "Success Optional Optional Optional Success")]
+    [InlineData("0", "Failure", true, "0.125", "Failure Optional Optional Optional Failure")]
+    [InlineData("1", "Success", true, "0.125", "Success Optional Optional Optional Success")]
+    [InlineData("1", "Failure", true, "0.125", "Failure Failure Failure Failure Failure")]
+    [InlineData("2", "Success", true, "0.125", "Success Success Success Success Success")]
+    [InlineData("2", "Failure", true, "0.125", "Failure Optional Optional Optional Failure")]
+    [InlineData("1", "Success", false, "0.125", "Success Failure Failure Failure Success")]
+    [InlineData("2", "Failure", false, "0.125", "Failure Failure Failure Failure Failure")]
+    [InlineData("1", "Success", true, "0", "Success Success Success Success Success")]
+    [InlineData(null, "Success", true, "0.125", "Success Optional Optional Optional Success")]
+    [InlineData(null, "Failure", true, "0.125", "Failure Failure Failure Failure Failure")]
+    public void A_cooldown_policy_given_by_its_number_starts_the_cooldown_on_the_ends_it_names(string? policy, string child, bool inactiveWhenLimited, string time, string statuses)
+    {
+        string policyKey = policy is null ? "" : $"\"policy\": {policy}, ";
+        folder.Write("behaviours/cooled.json", $$"""
+            { "root": { "$type": "Cooldown", {{policyKey}}"inactiveWhenLimited": {{(inactiveWhenLimited ? "true" : "false")}},
+              "coolDownTime": { "value": {{time}} }, "child": { "$type": "Fixed", "result": "{{child}}" } } }
+            """);
+        var tree = new BehaviourTree(Load().Get<BehaviourGraph>("cooled"));
+        tree.Start();
+        var seen = Enumerable.Range(0, 5).Select(_ => tree.Tick(1f / 32f).ToString());
+        Assert.Equal(statuses, string.Join(' ', seen));
     }
 }

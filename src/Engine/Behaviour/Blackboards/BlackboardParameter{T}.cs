@@ -14,6 +14,8 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
     public T? value;
 
     private BlackboardVariable<T>? variable;
+    private VariableAdapter<T>? adapter;
+    private Engine.Runtime.SceneObject? owner;
 
     public BlackboardParameter()
     {
@@ -27,30 +29,49 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
 
     public Type ValueType => typeof(T);
 
-    public bool IsBound => variable is not null;
+    public bool IsBound => variable is not null || adapter is not null;
 
     public T Value
     {
-        get => variable is null ? value! : variable.Value;
+        get
+        {
+            if (variable is not null)
+                return variable.Value;
+            if (adapter is not null)
+                return adapter.Read();
+            if (value is null && owner is not null)
+                value = OwnerComponent(owner);
+            return value!;
+        }
+
         set
         {
-            if (variable is null)
-                this.value = value;
-            else
+            if (variable is not null)
                 variable.Value = value;
+            else if (adapter is not null)
+                adapter.Write(value);
+            else
+                this.value = value;
         }
     }
 
-    public IBlackboardParameter BindTo(Blackboard blackboard)
+    public IBlackboardParameter BindTo(Blackboard blackboard, Engine.Runtime.SceneObject? owner = null)
     {
         var copy = new BlackboardParameter<T> { name = name, value = value };
+        if (VariableName is null && value is null)
+            copy.owner = owner;
         if (VariableName is { } n)
         {
             copy.variable = blackboard.GetVariable<T>(n);
             if (copy.variable is null)
             {
-                if (blackboard.HasVariable(n))
-                    throw new InvalidCastException($"Blackboard variable \"{n}\" holds {blackboard.GetVariable(n)!.ValueType.Name}, not {typeof(T).Name}.");
+                if (blackboard.GetVariable(n) is { } other)
+                {
+                    copy.adapter = BlackboardConversions.Adapt<T>(other)
+                        ?? throw new InvalidCastException($"Blackboard variable \"{n}\" holds {other.ValueType.Name}, not {typeof(T).Name}.");
+                    return copy;
+                }
+
                 copy.variable = blackboard.Add(n, value is null && typeof(IList).IsAssignableFrom(typeof(T)) && !typeof(T).IsInterface && !typeof(T).IsAbstract
                     ? (T)Activator.CreateInstance(typeof(T))!
                     : value!);
@@ -58,6 +79,18 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
         }
 
         return copy;
+    }
+
+    private static T? OwnerComponent(Engine.Runtime.SceneObject owner)
+    {
+        var components = owner.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match && !components[i].IsDestroyed)
+                return match;
+        }
+
+        return default;
     }
 
     public static implicit operator BlackboardParameter<T>(T literal) => new(literal);

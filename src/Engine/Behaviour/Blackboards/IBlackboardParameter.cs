@@ -8,6 +8,10 @@ public interface IBlackboardParameter
 
     Type ValueType { get; }
 
-    /// <summary>A copy for one tree, reading and writing that tree's variable (added, with the literal as its value, when missing).</summary>
-    IBlackboardParameter BindTo(Blackboard blackboard);
+    /// <summary>
+    /// A copy for one tree, reading and writing that tree's variable (added, with the literal as its value, when
+    /// missing). With <paramref name="owner"/>, an unbound parameter without a literal reads the owner's
+    /// component of its type (see <see cref="OwnerWhenUnboundAttribute"/>).
+    /// </summary>
+    IBlackboardParameter BindTo(Blackboard blackboard, Engine.Runtime.SceneObject? owner = null);
 }

@@ -6,7 +6,8 @@ namespace Engine.Behaviour;
 /// A behaviour tree as content: the declared variables and the root node. Each node names its class in
 /// "$type" (see <see cref="BehaviourNodeTypes"/>); its parameters and settings are plain fields. The graph
 /// is checked at load: parameters bound to a declared variable must have its type, parameters bound to
-/// one undeclared name must agree on a type, and each node checks its own fields.
+/// one undeclared name must agree on a type (or convert, <see cref="BlackboardConversions"/>), and each
+/// node checks its own fields.
 /// </summary>
 public sealed class BehaviourGraph : ContentAsset, IContentValidator
 {
@@ -32,6 +33,33 @@ public sealed class BehaviourGraph : ContentAsset, IContentValidator
             CheckNode(root, "root", types, declared, validation);
     }
 
+    /// <summary>
+    /// Every authored node with its field path ("root", "root.children[1]", "root.child"), root first, depth
+    /// first: for checks that span files, which report in the same path format as the graph's own.
+    /// </summary>
+    public void VisitNodes(Action<BehaviourNode, string> visit)
+    {
+        if (root is not null)
+            Visit(root, "root", visit);
+    }
+
+    /// <summary>The parameters of <paramref name="node"/> that are bound to a name, with their field names.</summary>
+    public static IEnumerable<(string Field, IBlackboardParameter Parameter)> BoundParameters(BehaviourNode node)
+    {
+        foreach (var field in node.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            if (field.GetValue(node) is IBlackboardParameter { VariableName: not null } p)
+                yield return (field.Name, p);
+        }
+    }
+
+    private static void Visit(BehaviourNode node, string path, Action<BehaviourNode, string> visit)
+    {
+        visit(node, path);
+        for (int i = 0; i < node.ChildCount; i++)
+            Visit(node.GetChild(i), $"{path}.{node.ChildField(i)}", visit);
+    }
+
     /// <summary>The tree's own copy of the nodes, with parameters bound to <paramref name="tree"/>'s blackboard.</summary>
     internal BehaviourNode Instantiate(BehaviourTree tree, List<BehaviourNode> nodes)
     {
@@ -52,7 +80,7 @@ public sealed class BehaviourGraph : ContentAsset, IContentValidator
         foreach (var field in copy.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
         {
             if (field.GetValue(copy) is IBlackboardParameter p)
-                field.SetValue(copy, p.BindTo(tree.Blackboard));
+                field.SetValue(copy, p.BindTo(tree.Blackboard, field.IsDefined(typeof(OwnerWhenUnboundAttribute), inherit: true) ? tree.Agent : null));
         }
 
         nodes.Add(copy);
@@ -69,7 +97,7 @@ public sealed class BehaviourGraph : ContentAsset, IContentValidator
                 continue;
             if (!types.TryGetValue(name, out var type))
                 types[name] = p.ValueType;
-            else if (type != p.ValueType)
+            else if (!BlackboardConversions.CanConvert(type, p.ValueType))
                 validation.Error($"{path}.{field.Name}.name", declared.Contains(name)
                     ? $"variable \"{name}\" is declared as {type.Name}, but this parameter is a {p.ValueType.Name}"
                     : $"variable \"{name}\" is used as {type.Name} elsewhere, but this parameter is a {p.ValueType.Name}");

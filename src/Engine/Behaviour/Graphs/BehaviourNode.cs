@@ -74,6 +74,9 @@ public abstract class BehaviourNode
     {
     }
 
+    /// <summary>The component type this node works on, looked up on the tree's owner; null when it needs none.</summary>
+    public virtual Type? AgentType => null;
+
     /// <summary>The node's children, for the tree's walks (build, check, pause).</summary>
     public virtual int ChildCount => 0;
 

@@ -1,8 +1,9 @@
 namespace Engine.Behaviour;
 
+/// <summary>Which ends of the child start a <see cref="Cooldown"/>. Graph files may give the number, so the numbers are fixed.</summary>
 public enum CooldownPolicy
 {
-    SuccessOnly = 0,
-    FailureOnly = 1,
-    SuccessOrFailure = 2,
+    SuccessOrFailure = 0,
+    SuccessOnly = 1,
+    FailureOnly = 2,
 }

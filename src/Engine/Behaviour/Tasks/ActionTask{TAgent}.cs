@@ -6,5 +6,11 @@ public abstract class ActionTask<TAgent> : ActionTask
 {
     private TAgent? agent;
 
+    /// <summary>The agent; a missing one is an error naming the task and the object.</summary>
     protected TAgent Agent => agent ??= Tree.GetAgent<TAgent>(this);
+
+    /// <summary>The agent, or null when the owner has none (for tasks that answer no instead).</summary>
+    protected TAgent? AgentOrNull => agent ??= Tree.Agent?.GetComponent<TAgent>();
+
+    public override Type? AgentType => typeof(TAgent);
 }

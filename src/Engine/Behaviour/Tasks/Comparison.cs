@@ -1,11 +1,12 @@
 namespace Engine.Behaviour;
 
+/// <summary>How a check compares two values. Graph files may give the number, so the numbers are fixed.</summary>
 public enum Comparison
 {
     Equal = 0,
-    NotEqual = 1,
+    Greater = 1,
     Less = 2,
-    LessOrEqual = 3,
-    Greater = 4,
-    GreaterOrEqual = 5,
+    GreaterOrEqual = 3,
+    LessOrEqual = 4,
+    NotEqual = 5,
 }

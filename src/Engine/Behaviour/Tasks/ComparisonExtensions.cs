@@ -17,4 +17,16 @@ public static class ComparisonExtensions
             _ => throw new ArgumentOutOfRangeException(nameof(comparison), comparison, null),
         };
     }
+
+    /// <summary>The comparison as an operator for summaries: "==", "&gt;", "&lt;", "&gt;=", "&lt;=", "!=".</summary>
+    public static string Text(this Comparison comparison) => comparison switch
+    {
+        Comparison.Equal => "==",
+        Comparison.Greater => ">",
+        Comparison.Less => "<",
+        Comparison.GreaterOrEqual => ">=",
+        Comparison.LessOrEqual => "<=",
+        Comparison.NotEqual => "!=",
+        _ => throw new ArgumentOutOfRangeException(nameof(comparison), comparison, null),
+    };
 }

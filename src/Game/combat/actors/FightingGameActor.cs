@@ -12,6 +12,12 @@ public abstract class FightingGameActor : GameActor, IDamageReceiver, IRangedDam
 {
     /// <summary>May be absent: then hit-point changes tell nobody.</summary>
     public IHealthbar? healthbar;
+
+    /// <summary>The blackboard of the actor's behaviour tree; null for an actor without one.</summary>
+    public Engine.Behaviour.Blackboard? blackboard;
+
+    /// <summary>The component that owns and ticks the actor's behaviour tree.</summary>
+    public Engine.Behaviour.BehaviourTreeOwner? behaviourTreeOwner;
     public float _moveSpeed = 10f;
     public int _tileHeight = 1;
     public float wallCheckDistance = 1.6f;
