@@ -39,6 +39,21 @@ public static class Tweens
     public static ValueTween<Vector3> Scale(this Transform transform, Vector3 end, float duration) =>
         To(transform.SceneObject.Runtime, () => transform.LocalScale, s => transform.LocalScale = s, end, duration, transform.SceneObject);
 
+    /// <summary>To <paramref name="end"/> in <paramref name="jumps"/> hops, each up to <paramref name="jumpHeight"/> above the straight line.</summary>
+    public static JumpTween Jump(this Transform transform, Vector3 end, float jumpHeight, int jumps, float duration)
+    {
+        var tween = new JumpTween(transform, end, jumpHeight, jumps, duration);
+        tween.Start();
+        return tween;
+    }
+
+    /// <summary>
+    /// Drives a body (and its object) to <paramref name="end"/>: each frame the body is put on the tween's
+    /// point, without sweeping through what lies between (meant for kinematic bodies). It ends exactly there.
+    /// </summary>
+    public static ValueTween<Vector2> Move(this Physics.PhysicsBody body, Vector2 end, float duration) =>
+        To(body.SceneObject.Runtime, () => body.Position, body.Teleport, end, duration, body.SceneObject);
+
     /// <summary>Turns the local rotation to <paramref name="end"/> the short way.</summary>
     public static ValueTween<Quaternion> LocalRotate(this Transform transform, Quaternion end, float duration) =>
         Begin(new ValueTween<Quaternion>(
