@@ -199,6 +199,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         _monsterKnockbacks.Clear();
         lastKnockbackTime = float.NegativeInfinity;
         ClearSoftKnockbackTween();
+        ResetBrainMovement();
         if (body2D is not null)
         {
             body2D.Velocity = Vector2.Zero;
@@ -309,7 +310,11 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
 
     public void OnCollisionEnter(in CollisionInfo collision) => onContactEnter?.Invoke(collision);
 
-    public override void OnPhysicsStep() => IsGrounded = !isFlying && ProbeGround();
+    public override void OnPhysicsStep()
+    {
+        IsGrounded = !isFlying && ProbeGround();
+        StepLeapGravity();
+    }
 
     private bool ProbeGround()
     {

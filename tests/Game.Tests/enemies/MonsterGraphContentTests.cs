@@ -45,7 +45,7 @@ public class MonsterGraphContentTests
     {
         var rig = new RoomRig();
         var monster = rig.Spawner.Spawn(flying ? rig.Flying : rig.Melee)!;
-        var template = rig.MonsterData.monsterList.Single(t => t.flying == flying && t.name != "unlisted");
+        var template = rig.MonsterData.monsterList.monsters.Single(t => t.flying == flying && t.name != "unlisted");
         Assert.Equal(
             template.RootComponentTypes.Select(t => t.Name).Order(),
             monster.SceneObject.Components.Select(c => c.GetType().Name).Order());
