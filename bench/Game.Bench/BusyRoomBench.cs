@@ -15,8 +15,8 @@ using Engine.Runtime;
 /// The reference busy room: the room test's room with 30 monsters standing in it (each running its graph) and
 /// 200 hero bullets kept in flight from their warm pool (a spent one is fired again), the hero's own tree
 /// firing too, drawn every frame. Prints simulated seconds per wall second, frame time (median and p99),
-/// bytes per frame outside the physics step (goal 0), bytes per step per touching body, and draw primitives;
-/// the exit code is 1 unless every goal is met.
+/// bytes per frame outside the physics step (goal 0), bytes per step per touching body, draw primitives, and the
+/// monsters' animation work per physics step (goal 0 B); the exit code is 1 unless every goal is met.
 /// </summary>
 internal static class BusyRoomBench
 {
@@ -36,9 +36,10 @@ internal static class BusyRoomBench
         var types = manifest.entries.Select(e => e.spawnType!).ToArray();
         var floorY = room.PlayerSpawnLocation!.Position.Y;
         var x0 = room.Transform.Position.X + 6f;
+        var monsters = new MonsterActorFacade[Monsters];
         for (var i = 0; i < Monsters; i++)
         {
-            var monster = spawner.Spawn(types[i % types.Length])!;
+            var monster = monsters[i] = spawner.Spawn(types[i % types.Length])!;
             monster.Transform.Position = new Vector3(x0 + ((i % 15) * 6f), floorY + 2f + ((i / 15) * 12f), 0f);
             monster.ApplyDifficulty(room.GetDifficulty()!.MonsterModifiers);
             monster.OnEntryComplete();
@@ -47,7 +48,7 @@ internal static class BusyRoomBench
 
         // The hero's pool is sized for the hero; the bench's own bullets come on top, so it is grown for them
         // once here (and the hero's volleys still find spare ones).
-        var spare = new Bullet[Bullets + PlayerInstaller.BulletPoolSize];
+        var spare = new Bullet[Bullets + HeroWeaponInstaller.BulletPoolSize];
         for (var i = 0; i < spare.Length; i++)
             spare[i] = factory.Create();
         foreach (var b in spare)
@@ -124,7 +125,26 @@ internal static class BusyRoomBench
         ok &= Goal($"bytes per frame outside the physics step: {perFrame:0.##}", outside == 0, "0");
         ok &= Goal($"physics step: {(double)physics.Bytes / Math.Max(1, steps):0.##} B per step, {(double)touching / Math.Max(1, steps):0} touching bodies, {perBody:0.##} B per touching body", perBody <= 128, "<= 128 B");
         ok &= Goal($"draw primitives per frame: {primitives}", primitives <= 4_000, "<= 4,000");
+        ok &= AnimationLine(monsters, measured);
         return ok ? 0 : 1;
+    }
+
+    // The animation managers' own share of a physics step ("movementSpeed" from the body), timed apart from the
+    // frame: as many steps as the measured frames took, all monsters each step.
+    private static bool AnimationLine(MonsterActorFacade[] monsters, int steps)
+    {
+        var managers = monsters.Select(m => m.MonsterView!.animationManager!).ToArray();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        for (var s = 0; s < steps; s++)
+        {
+            for (var m = 0; m < managers.Length; m++)
+                managers[m].UpdateAnimationMovementSpeed();
+        }
+
+        var micros = (Stopwatch.GetTimestamp() - start) * 1_000_000.0 / Stopwatch.Frequency / steps;
+        var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / steps;
+        return Goal($"monster animation per physics step ({managers.Length} monsters): {micros:0.00} us, {bytes:0.##} B", bytes == 0, "0 B");
     }
 
     private static bool Goal(string line, bool met, string goal)

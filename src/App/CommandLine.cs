@@ -4,8 +4,9 @@ namespace App;
 
 /// <summary>
 /// Reads the program's flags. Every flag may be given once; flags with a value take it as the next
-/// argument. Unknown flags, missing or bad values and impossible combinations are errors with a message
-/// fit for the console (the program then prints <see cref="Usage"/> and exits with code 2).
+/// argument. <c>--help</c> asks for the usage (printed to stdout, exit code 0) and wins over everything
+/// else on the line. Unknown flags, missing or bad values and impossible combinations are errors with a
+/// message fit for the console (the program then prints <see cref="Usage"/> and exits with code 2).
 /// </summary>
 public static class CommandLine
 {
@@ -18,12 +19,22 @@ public static class CommandLine
           --data-dir DIR      where the stored state lives (default: the per-user data folder)
           --scene NAME        start in the scene NAME
           --seed N            seed for the game's random generator (an integer)
+          --help              print this and exit
+
+        Keys: arrows or A/D move, Space jumps, Down or S held drops through a bridge, Escape is the back key.
+        The touch stick (lower left) and JUMP (lower right) work with the mouse. Close the window to quit.
         """;
 
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
         options = new LaunchOptions();
         error = "";
+        if (args.Contains("--help"))
+        {
+            options = new LaunchOptions { Help = true };
+            return true;
+        }
+
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {

@@ -7,8 +7,9 @@ using Raylib_cs;
 namespace App;
 
 /// <summary>
-/// Owns the window and runs the game in it. Each frame: read the touches, step the runtime by the last
-/// frame's duration (at most <see cref="MaxFrameSeconds"/>, so a stall does not become one huge step), draw.
+/// Owns the window and runs the game in it. Each frame: hand the input gathered since the last frame to the
+/// game, step the runtime by the last frame's duration (at most <see cref="MaxFrameSeconds"/>, so a stall
+/// does not become one huge step), draw, then wait for the next frame while polling (<see cref="FramePacer"/>).
 /// The loop ends when the window is closed, the game asks to quit, or <c>--frames</c> frames have run; it
 /// then writes the screenshot if one was asked for, saves the preferences and closes audio and window.
 /// </summary>
@@ -24,7 +25,6 @@ public sealed class DesktopLoop
 
     private readonly Runtime runtime;
     private readonly LaunchOptions options;
-    private int appliedFrameRate;
     private Vector2 windowSize = new(WindowWidth, WindowHeight);
 
     public DesktopLoop(Runtime runtime, LaunchOptions options)
@@ -80,6 +80,7 @@ public sealed class DesktopLoop
         finally
         {
             runtime.Preferences.Save();
+            input.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
         }
@@ -87,13 +88,13 @@ public sealed class DesktopLoop
 
     private void RunFrames(RaylibRenderer renderer, RaylibInput input)
     {
+        var pacer = new FramePacer(input);
         var frames = 0;
-        while (!Raylib.WindowShouldClose() && !runtime.Platform.QuitRequested)
+        while (!pacer.CloseRequested && !Raylib.WindowShouldClose() && !runtime.Platform.QuitRequested)
         {
-            ApplyFrameRate();
             FollowWindowSize();
             input.Poll();
-            runtime.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds));
+            runtime.Step(Math.Clamp(pacer.BeginFrame(), 0f, MaxFrameSeconds));
             frames++;
             var last = frames == options.Frames;
             if (last && options.ScreenshotPath is { } path)
@@ -101,6 +102,7 @@ public sealed class DesktopLoop
             runtime.Draw(renderer);
             if (last)
                 return;
+            pacer.WaitForNextFrame(runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : DefaultFrameRate);
         }
     }
 
@@ -123,15 +125,6 @@ public sealed class DesktopLoop
 
         runtime.Log.Info($"Screenshot written to {Path.GetFullPath(path)}.");
         return 0;
-    }
-
-    private void ApplyFrameRate()
-    {
-        var wanted = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : DefaultFrameRate;
-        if (wanted == appliedFrameRate)
-            return;
-        Raylib.SetTargetFPS(wanted);
-        appliedFrameRate = wanted;
     }
 
     /// <summary>

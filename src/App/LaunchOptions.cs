@@ -6,6 +6,9 @@ public sealed record LaunchOptions
     /// <summary>Frames a headless run takes when <c>--frames</c> is not given.</summary>
     public const int DefaultHeadlessFrames = 600;
 
+    /// <summary>Only print the usage and exit.</summary>
+    public bool Help { get; init; }
+
     /// <summary>Run without a window: a null renderer and a fixed frame time.</summary>
     public bool Headless { get; init; }
 

@@ -8,7 +8,8 @@ namespace App;
 /// <summary>
 /// The entry point: reads the flags, builds the runtime with the console log and the file preference
 /// store, lets <see cref="GameStart"/> register the scenes, then runs the desktop or headless loop.
-/// Exit codes: 0 done, 1 the game could not run or failed, 2 bad command line.
+/// Exit codes: 0 done (or the usage printed for <c>--help</c>), 1 the game could not run or failed, 2 bad
+/// command line or an unknown scene (the scene names are printed).
 /// </summary>
 public static class Program
 {
@@ -16,6 +17,12 @@ public static class Program
     {
         if (!CommandLine.TryParse(args, out var options, out var error))
             return UsageError(error);
+        if (options.Help)
+        {
+            Console.Out.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
         var dataDirectory = options.DataDirectory ?? DataFolder.Default();
         if (dataDirectory is null)
             return UsageError("There is no per-user data folder on this system; pass --data-dir DIR.");
@@ -31,7 +38,7 @@ public static class Program
             var firstScene = GameStart.RegisterScenes(runtime, options, dataDirectory);
             var scene = options.Scene ?? firstScene;
             if (!runtime.Scenes.IsRegistered(scene))
-                return UsageError($"There is no scene named \"{scene}\".");
+                return UsageError(UnknownScene(scene, runtime.Scenes.RegisteredNames));
 
             return options.Headless
                 ? new HeadlessLoop(runtime, options).Run(scene)
@@ -48,6 +55,12 @@ public static class Program
             runtime.Log.Error($"The game stopped: {e}");
             return 1;
         }
+    }
+
+    private static string UnknownScene(string scene, IEnumerable<string> names)
+    {
+        var list = string.Join(Environment.NewLine, names.Order(StringComparer.Ordinal).Select(n => $"  \"{n}\""));
+        return $"There is no scene named \"{scene}\". --scene takes one of:{Environment.NewLine}{list}";
     }
 
     private static int UsageError(string message)

@@ -37,6 +37,8 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.IPlayerView.cameraImpulseSource")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.IPlayerView.hitbox2D")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Enemy.MonsterActorFacade.lastKnockbackTime")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Enemy.MonsterView.animationManager")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Enemy.MonsterView.characterAnimator")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Enemy.MonsterActorFacade.crushesDestructibleTiles")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Level.WaveController.spawnPoints")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Level.TweenEntryBehaviour.isTweeningPosition")]

@@ -4,7 +4,9 @@ namespace Engine.Input;
 
 /// <summary>
 /// The engine's input for one frame, read once at the start of the frame by <see cref="Update"/>.
-/// Held states are this frame's; "Down" means held now but not last frame, "Up" the reverse.
+/// Held states are this frame's. "Down" means the key or button went down since the last frame (held now
+/// but not then, or pressed and released in between as the source reports it), "Up" that it went up; a tap
+/// between two frames gives one frame that is both down and up while not held.
 /// Axes: "Horizontal" (Right/D +1, Left/A −1) and "Vertical" (Up/W +1, Down/S −1), y-up; opposite keys
 /// cancel; the gamepad stick, outside its dead zone, wins when it is pushed further than the keys.
 /// Button "Jump": Space or the gamepad's south button. Steady-state updates allocate nothing.
@@ -25,8 +27,14 @@ public sealed class InputState
     private bool[] previousKeys = new bool[AllKeys.Length];
     private bool[] pointer = new bool[AllButtons.Length];
     private bool[] previousPointer = new bool[AllButtons.Length];
+    private readonly bool[] keyDown = new bool[AllKeys.Length];
+    private readonly bool[] keyUp = new bool[AllKeys.Length];
+    private readonly bool[] pointerDown = new bool[AllButtons.Length];
+    private readonly bool[] pointerUp = new bool[AllButtons.Length];
     private bool jump;
-    private bool previousJump;
+    private bool jumpDown;
+    private bool jumpUp;
+    private bool south;
     private Vector2 stick;
     private Touch[] touches = [];
     private int touchCount;
@@ -41,7 +49,10 @@ public sealed class InputState
     /// <summary>The primary pointer button went up this frame.</summary>
     public bool PointerUp => GetPointerUp(PointerButton.Primary);
 
-    /// <summary>This frame's touches; the span is valid until the next <see cref="Update"/>.</summary>
+    /// <summary>
+    /// This frame's touches: the fingers down, then those lifted since the last frame (<see cref="Touch.Ended"/>).
+    /// The span is valid until the next <see cref="Update"/>.
+    /// </summary>
     public ReadOnlySpan<Touch> Touches => touches.AsSpan(0, touchCount);
 
     /// <summary>The back key (Escape; a phone's back button arrives as Escape) went down this frame.</summary>
@@ -53,18 +64,38 @@ public sealed class InputState
 
         (keys, previousKeys) = (previousKeys, keys);
         foreach (var key in AllKeys)
-            keys[(int)key] = key != Key.None && source.IsKeyHeld(key);
+        {
+            var k = (int)key;
+            var held = key != Key.None && source.IsKeyHeld(key);
+            keys[k] = held;
+            keyDown[k] = key != Key.None && ((held && !previousKeys[k]) || source.WasKeyPressed(key));
+            keyUp[k] = key != Key.None && ((!held && previousKeys[k]) || source.WasKeyReleased(key));
+        }
 
         (pointer, previousPointer) = (previousPointer, pointer);
         foreach (var button in AllButtons)
-            pointer[(int)button] = source.IsPointerHeld(button);
+        {
+            var b = (int)button;
+            var held = source.IsPointerHeld(button);
+            pointer[b] = held;
+            pointerDown[b] = (held && !previousPointer[b]) || source.WasPointerPressed(button);
+            pointerUp[b] = (!held && previousPointer[b]) || source.WasPointerReleased(button);
+        }
+
         PointerPosition = source.PointerPosition;
 
         var rawStick = source.GamepadLeftStick;
         stick = new Vector2(DeadZoned(rawStick.X), DeadZoned(rawStick.Y));
 
-        previousJump = jump;
-        jump = keys[(int)Key.Space] || source.IsGamepadSouthHeld;
+        // "Jump" is one button over two devices: it goes down when either presses while it was up, and up
+        // when neither holds it any more (also right after a tap between frames).
+        var previousSouth = south;
+        south = source.IsGamepadSouthHeld;
+        var previousJump = jump;
+        jump = keys[(int)Key.Space] || south;
+        var tapped = keyDown[(int)Key.Space] || (south && !previousSouth);
+        jumpDown = !previousJump && (jump || tapped);
+        jumpUp = !jump && (previousJump || tapped);
 
         var incoming = source.Touches;
         if (incoming.Length > touches.Length)
@@ -86,21 +117,21 @@ public sealed class InputState
 
     public bool GetButton(string buttonName) => Button(buttonName, jump);
 
-    public bool GetButtonDown(string buttonName) => Button(buttonName, jump && !previousJump);
+    public bool GetButtonDown(string buttonName) => Button(buttonName, jumpDown);
 
-    public bool GetButtonUp(string buttonName) => Button(buttonName, !jump && previousJump);
+    public bool GetButtonUp(string buttonName) => Button(buttonName, jumpUp);
 
     public bool GetKey(Key key) => keys[Index(key)];
 
-    public bool GetKeyDown(Key key) => keys[Index(key)] && !previousKeys[(int)key];
+    public bool GetKeyDown(Key key) => keyDown[Index(key)];
 
-    public bool GetKeyUp(Key key) => !keys[Index(key)] && previousKeys[(int)key];
+    public bool GetKeyUp(Key key) => keyUp[Index(key)];
 
     public bool GetPointer(PointerButton button) => pointer[Index(button)];
 
-    public bool GetPointerDown(PointerButton button) => pointer[Index(button)] && !previousPointer[(int)button];
+    public bool GetPointerDown(PointerButton button) => pointerDown[Index(button)];
 
-    public bool GetPointerUp(PointerButton button) => !pointer[Index(button)] && previousPointer[(int)button];
+    public bool GetPointerUp(PointerButton button) => pointerUp[Index(button)];
 
     private static bool Button(string buttonName, bool jumpValue) => buttonName == Jump
         ? jumpValue

@@ -8,7 +8,9 @@ namespace Engine.Input;
 /// Frames are counted from 0 and step ranges include both ends. Overlapping holds of one key simply
 /// hold it. While pointer presses overlap, the one that started last places the pointer; between
 /// presses the pointer rests where the last press ended, and before the first it rests at
-/// <see cref="RestingPointer"/>, off the screen, so nothing is hovered by accident.
+/// <see cref="RestingPointer"/>, off the screen, so nothing is hovered by accident. A tap step on a
+/// frame is a press and release between that frame and the one before: a pointer tap places the pointer
+/// as a press would; a touch tap lists its finger once, ended.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -18,7 +20,11 @@ public sealed class ScriptedInput : IInputSource
 
     private readonly List<ScriptedStep> steps = new();
     private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] tapped = new bool[KeyCount];
+    private readonly List<Touch> touches = new();
+    private Touch[] touchBuffer = [];
     private bool pointerHeld;
+    private bool pointerTapped;
     private Vector2 pointerPosition;
     private int frame;
     private bool stale = true;
@@ -49,7 +55,14 @@ public sealed class ScriptedInput : IInputSource
         }
     }
 
-    public ReadOnlySpan<Touch> Touches => ReadOnlySpan<Touch>.Empty;
+    public ReadOnlySpan<Touch> Touches
+    {
+        get
+        {
+            Refresh();
+            return touchBuffer.AsSpan(0, touches.Count);
+        }
+    }
 
     public Vector2 PointerPosition
     {
@@ -67,7 +80,7 @@ public sealed class ScriptedInput : IInputSource
         ArgumentNullException.ThrowIfNull(step);
         if (step.FromFrame < 0 || step.ToFrame < step.FromFrame)
             throw new ArgumentException($"A scripted step needs 0 <= from <= to, got frames {step.FromFrame} to {step.ToFrame}.", nameof(step));
-        if (step.Kind == ScriptedStepKind.HoldKey && (step.Key == Key.None || !Enum.IsDefined(step.Key)))
+        if ((step.Kind is ScriptedStepKind.HoldKey or ScriptedStepKind.TapKey) && (step.Key == Key.None || !Enum.IsDefined(step.Key)))
             throw new ArgumentException($"A scripted key step needs a real key, got {step.Key}.", nameof(step));
         if (!Enum.IsDefined(step.Kind))
             throw new ArgumentException($"Unknown scripted step kind {step.Kind}.", nameof(step));
@@ -90,11 +103,29 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput PointerDrag(Vector2 from, Vector2 to, int fromFrame, int toFrame) =>
         Add(ScriptedStep.PressPointer(from, to, fromFrame, toFrame));
 
+    /// <summary>On <paramref name="atFrame"/> <paramref name="key"/> went down and up again since the frame before.</summary>
+    public ScriptedInput TapWithinFrame(Key key, int atFrame) => Add(ScriptedStep.TapKeyWithinFrame(key, atFrame));
+
+    /// <summary>On <paramref name="atFrame"/> the pointer was pressed and released at <paramref name="position"/> since the frame before.</summary>
+    public ScriptedInput ClickWithinFrame(Vector2 position, int atFrame) => Add(ScriptedStep.TapPointerWithinFrame(position, atFrame));
+
+    /// <summary>On <paramref name="atFrame"/> finger <paramref name="touchId"/> touched <paramref name="position"/> and lifted since the frame before.</summary>
+    public ScriptedInput TouchWithinFrame(int touchId, Vector2 position, int atFrame) =>
+        Add(ScriptedStep.TapTouchWithinFrame(touchId, position, atFrame));
+
     public bool IsKeyHeld(Key key)
     {
         Refresh();
         return (uint)key < (uint)held.Length && held[(int)key];
     }
+
+    public bool WasKeyPressed(Key key)
+    {
+        Refresh();
+        return (uint)key < (uint)tapped.Length && tapped[(int)key];
+    }
+
+    public bool WasKeyReleased(Key key) => WasKeyPressed(key);
 
     public bool IsPointerHeld(PointerButton button)
     {
@@ -102,28 +133,51 @@ public sealed class ScriptedInput : IInputSource
         return button == PointerButton.Primary && pointerHeld;
     }
 
+    public bool WasPointerPressed(PointerButton button)
+    {
+        Refresh();
+        return button == PointerButton.Primary && pointerTapped;
+    }
+
+    public bool WasPointerReleased(PointerButton button) => WasPointerPressed(button);
+
     private void Refresh()
     {
         if (!stale)
             return;
         stale = false;
         Array.Clear(held);
+        Array.Clear(tapped);
+        touches.Clear();
         pointerHeld = false;
+        pointerTapped = false;
         pointerPosition = RestingPointer;
         ScriptedStep? placing = null;
         var placingIsCurrent = false;
         foreach (var step in steps)
         {
-            if (step.Kind == ScriptedStepKind.HoldKey)
+            switch (step.Kind)
             {
-                if (step.Covers(frame))
-                    held[(int)step.Key] = true;
-                continue;
+                case ScriptedStepKind.HoldKey:
+                    if (step.Covers(frame))
+                        held[(int)step.Key] = true;
+                    continue;
+                case ScriptedStepKind.TapKey:
+                    if (step.Covers(frame))
+                        tapped[(int)step.Key] = true;
+                    continue;
+                case ScriptedStepKind.TapTouch:
+                    if (step.Covers(frame))
+                        touches.Add(new Touch(step.TouchId, step.PointerAt(frame), Ended: true));
+                    continue;
             }
 
             if (step.Covers(frame))
             {
-                pointerHeld = true;
+                if (step.Kind == ScriptedStepKind.TapPointer)
+                    pointerTapped = true;
+                else
+                    pointerHeld = true;
                 if (!placingIsCurrent || step.FromFrame >= placing!.FromFrame)
                     placing = step;
                 placingIsCurrent = true;
@@ -136,6 +190,9 @@ public sealed class ScriptedInput : IInputSource
 
         if (placing is not null)
             pointerPosition = placing.PointerAt(frame);
+        if (touchBuffer.Length < touches.Count)
+            touchBuffer = new Touch[Math.Max(touches.Count, touchBuffer.Length * 2)];
+        touches.CopyTo(touchBuffer);
     }
 
     // Of two finished presses, the one that placed the pointer on the later of their last frames.

@@ -2,7 +2,7 @@ using Engine.Content;
 
 namespace _Wickerby.Scripts.Core.Enemy;
 
-/// <summary>The monsters' content: their records, the worlds' manifests and rosters.</summary>
+/// <summary>The monsters' content: their records, the worlds' manifests and rosters, and what each record asks of its graph.</summary>
 public static class EnemiesContent
 {
     public static void Register(ContentLoader loader)
@@ -11,5 +11,15 @@ public static class EnemiesContent
         loader.Register<MonsterManifest>("monster-manifests");
         loader.Register<MonsterList>("monster-lists");
         loader.Register<MonsterData>("monster-data");
+    }
+
+    /// <summary>Each record against its behaviour graph (<see cref="MonsterGraphChecks"/>); every error at once.</summary>
+    public static void Check(ContentSet set)
+    {
+        var errors = new List<ContentError>();
+        foreach (var template in set.All<MonsterTemplate>())
+            MonsterGraphChecks.Check(template, errors);
+        if (errors.Count > 0)
+            throw new ContentException(errors);
     }
 }

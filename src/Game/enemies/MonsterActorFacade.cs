@@ -200,6 +200,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         lastKnockbackTime = float.NegativeInfinity;
         ClearSoftKnockbackTween();
         ResetBrainMovement();
+        monsterView?.animationManager?.ResetFacing();
         if (body2D is not null)
         {
             body2D.Velocity = Vector2.Zero;
@@ -242,7 +243,11 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
 
     public bool CanDropItems() => !_isSummoned;
 
-    public override float GetFacingModifier() => view?.Facing ?? -1f;
+    /// <summary>
+    /// The animation manager's facing. Humanoid rigs will read their character view instead; until it exists
+    /// (PENDING: monster arsenal) they report the manager's too, and a monster without one its drawn shape's.
+    /// </summary>
+    public override float GetFacingModifier() => monsterView?.animationManager?.GetFacingModifier() ?? view?.Facing ?? -1f;
 
     public override float GetMaxHitPoints() => _maxHp;
 

@@ -1,5 +1,3 @@
-using _Wickerby.Scripts.Core;
-
 namespace _Wickerby.Scripts.Core.Enemy;
 
 /// <summary>

@@ -4,6 +4,7 @@ using _Wickerby.Scripts.Core.Data;
 using _Wickerby.Scripts.Core.Data.Difficulty;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Data.Id;
+using Engine.Animation;
 using Engine.Content;
 using Engine.Mathematics;
 using Engine.Physics;
@@ -16,9 +17,9 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// One monster record (content/monsters): its id, baseline values, how it stands on a spawn point, its
 /// flags, size in world units, colours, sounds and hit flash. Its instances are pooled: the root carries the
 /// body, the bullet-facing trigger on the enemy layer, the tree owner, the drawn shape, the hub of these parts
-/// (<see cref="MonsterView"/>) and the monster; the model child carries the hit flash, another child the
-/// collider that meets the level. The object's position is the body's centre, which is also its target.
-/// Weapons join the record later (PENDING: monster arsenal).
+/// (<see cref="MonsterView"/>), the animation manager and the monster; the model child carries the hit flash
+/// and the animator, another child the collider that meets the level. The object's position is the body's
+/// centre, which is also its target. Weapons join the record later (PENDING: monster arsenal).
 /// </summary>
 public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplateSource
 {
@@ -64,13 +65,15 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         if (baseline.hp <= 0f)
             validation.Error("baseline.hp", "must be above 0");
         ValidateHitFlash(validation);
-        MonsterGraphChecks.Check(this, validation);
     }
 
-    /// <summary>The component types <see cref="Build"/> puts on the monster's root, where tasks find their agents.</summary>
+    /// <summary>
+    /// The component types <see cref="Build"/> puts on the monster's root, where tasks find their agents (a
+    /// test compares them with a built monster, so the two stay one list).
+    /// </summary>
     public IReadOnlyList<Type> RootComponentTypes => flying
-        ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter)]
-        : [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), typeof(MonsterGroundChecker), typeof(GroundedMonsterMovementController)];
+        ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter)]
+        : [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), typeof(MonsterGroundChecker), typeof(GroundedMonsterMovementController)];
 
     private void ValidateHitFlash(ContentValidation validation)
     {
@@ -104,6 +107,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         world.Size = new Vector2(width * 0.9f, height);
 
         var hitEffect = model.AddComponent(new EnemyHitEffectController { flash = hitFlash });
+        var animator = model.AddComponent<Animator>();
+        animator.parameters.Add(MonsterAnimationManager.AnimationId.MovementSpeedName, AnimatorControllerParameterType.Float);
         var tree = root.AddComponent<BehaviourTreeOwner>();
         // The hero's view is there from the start with its own type, so the graph's parameters of other
         // component types read through it instead of claiming the name first.
@@ -123,9 +128,13 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             rb2d = physics,
             actorCollider = hitBox,
             worldCollider = world,
+            _characterAnimator = animator,
             shapeView = view,
             _enemyHitEffectController = hitEffect,
         });
+
+        // Monsters look left, towards where the hero enters, until their graph turns them.
+        hub._animationManager = root.AddComponent(new MonsterAnimationManager { monsterView = hub, faceTransform = view, _facingDirection = -1 });
         var facade = root.AddComponent(new MonsterActorFacade
         {
             _monsterId = monsterId,

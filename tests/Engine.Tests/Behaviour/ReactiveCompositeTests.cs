@@ -94,4 +94,34 @@ public class ReactiveCompositeTests
         Assert.Equal(["a start"], tree.Nodes.OfType<Recorder>().Single().log);
         Assert.Equal(["action first"], log);
     }
+
+    [Fact]
+    public void A_cooling_branch_does_not_pre_empt_until_its_cooldown_has_run_out()
+    {
+        var log = new List<string>();
+        var tree = Tree(new Selector
+        {
+            reactive = true,
+            children =
+            {
+                new Cooldown { coolDownTime = 0.35f, child = new Sequence { children = { Knocked(), new Fixed { log = log, label = "pounce" } } } },
+                new Recorder { log = log },
+            },
+        });
+        tree.Blackboard.Set("knocked", false);
+        tree.Start();
+        tree.Tick(0.1f);
+        tree.Blackboard.Set("knocked", true);
+        tree.Tick(0.1f);
+        tree.Blackboard.Set("knocked", false);
+        for (int i = 0; i < 2; i++)
+            tree.Tick(0.1f);
+        tree.Blackboard.Set("knocked", true);
+        for (int i = 0; i < 4; i++)
+            tree.Tick(0.1f);
+
+        // Frame 1 starts the recorder and frame 2 pounces; the branch cools through frame 5 although its
+        // condition holds again from then, pre-empts in frame 6, and the recorder starts over in frame 7.
+        Assert.Equal(["a start", "a stop interrupted", "pounce", "a start", "a stop interrupted", "pounce", "a start"], log);
+    }
 }

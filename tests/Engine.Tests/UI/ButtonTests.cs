@@ -15,6 +15,10 @@ public class ButtonTests
         ["tapped"] = (_, _, s) => s.Tap(OnButton, 1),
         ["held a while, wobbling on it"] = (_, _, s) => s.PointerDrag(OnButton, OnButton + new Vector2(30, 5), 1, 5),
         ["two taps"] = (_, _, s) => s.Tap(OnButton, 1).Tap(OnButton, 4),
+        ["clicked and released between two frames"] = (_, _, s) => s.ClickWithinFrame(OnButton, 1),
+        ["clicked between two frames on two frames running"] = (_, _, s) => s.ClickWithinFrame(OnButton, 1).ClickWithinFrame(OnButton, 2),
+        ["touched and lifted between two frames"] = (_, _, s) => s.TouchWithinFrame(4, OnButton, 1),
+        ["clicked between two frames off it"] = (_, _, s) => s.ClickWithinFrame(OffButton, 1),
         ["dragged off before release"] = (_, _, s) => s.PointerDrag(OnButton, OffButton, 1, 5),
         ["pressed off, released on it"] = (_, _, s) => s.PointerDrag(OffButton, OnButton, 1, 5),
         ["not interactable"] = (_, b, s) =>
@@ -48,6 +52,10 @@ public class ButtonTests
     [InlineData("tapped", 1)]
     [InlineData("held a while, wobbling on it", 1)]
     [InlineData("two taps", 2)]
+    [InlineData("clicked and released between two frames", 1)]
+    [InlineData("clicked between two frames on two frames running", 2)]
+    [InlineData("touched and lifted between two frames", 1)]
+    [InlineData("clicked between two frames off it", 0)]
     [InlineData("dragged off before release", 0)]
     [InlineData("pressed off, released on it", 0)]
     [InlineData("not interactable", 0)]

@@ -1,5 +1,6 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Content;
+using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Campaigns;
 using _Wickerby.Scripts.Meta.Characters;
 using _Wickerby.Scripts.Meta.Data.Currency;
@@ -18,22 +19,32 @@ using Signal;
 namespace Game.Tests.meta;
 
 /// <summary>
-/// The meta services over one stored state, composed by hand from the game's content (or from small assets a
-/// test passes in), with every fired meta signal collected in order.
+/// The meta services over one stored state, composed by the game's own installers from the game's content: the
+/// program's services (the stored state on this fixture's store and clock), then the meta signals, settings,
+/// milestones, experience and rewards. The services a test makes itself (campaigns, claims, the player level)
+/// are made by the same container, from the game's content or from small assets the test passes in. The
+/// meta signals the recorder lists are collected in <see cref="Fired"/> in order as they fire, ahead of every
+/// other subscriber.
 /// </summary>
 internal sealed class MetaFixture
 {
     public static readonly GameContent Content = LoadShared();
 
     public readonly ManualClock Clock = new(new DateTime(2026, 3, 14, 9, 30, 0));
-    public readonly Log Log = new();
     public readonly List<object> Fired = new();
+
+    private readonly Runtime runtime;
+    private ProgramContext? program;
+    private DiContainer meta = null!;
 
     public MetaFixture(IPreferenceStore? store = null)
     {
         Store = store ?? new CountingPreferenceStore();
+        runtime = new Runtime(Clock) { Preferences = Store };
         Start();
     }
+
+    public Log Log => runtime.Log;
 
     public IPreferenceStore Store { get; }
 
@@ -56,34 +67,24 @@ internal sealed class MetaFixture
     /// <summary>A new meta scene on the same store: everything is read from what was stored.</summary>
     public MetaFixture Start()
     {
-        Bus = new SignalBus();
-        Declare<CurrencyChanged>();
-        Declare<CurrencyRecharge>();
-        Declare<PlayerLevelUp>();
-        Declare<PlayerUpgraded>();
-        Declare<CampaignProgress>();
-        Declare<RewardClaimed>();
-        Declare<NewItemAddedToInventory>();
-        Declare<PlayerCharacterUnlocked>();
-        Declare<MilestoneAcquired>();
-        PlayerData = new LocalPlayerData(Store, Clock, Log);
-        Wallet = new WalletManager(Bus, PlayerData, Content.Currencies, Clock);
-        var meta = Content.MetaScene;
-        Inventory = new InventoryManager(
-            PlayerData,
-            meta.rarityConfigCollection,
-            meta.metaWeaponCollection,
-            new InventoryManager.RawItemToEquipableInventoryItemConverter(PlayerData, meta.metaInventoryItems, meta.rarityConfigCollection),
-            Log);
-        Characters = new CharacterManager(
-            Bus,
-            PlayerData,
-            meta.metaPlayerCharacterCollection,
-            new CharacterManager.RawCharacterConverter(PlayerData, meta.metaPlayerCharacterCollection),
-            meta.characterPriceCollection,
-            Log);
-        Milestones = new MetaMilestoneManager(Bus, PlayerData);
-        Rewards = new RewardManager(Bus, PlayerData, Wallet, Inventory, Characters, Milestones);
+        meta?.Dispose();
+        program?.Dispose();
+        program = new ProgramContext(runtime, new RuntimeServicesInstaller(runtime, Content, new GameOptions()), new ProjectInstaller());
+        meta = ContextBuilder.Build(
+            new DiContainer(runtime, program.Container),
+            new MetaSignalsInstaller(),
+            new RecorderInstaller(Fired),
+            new MetaSettingsInstaller(Content.MetaScene),
+            new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
+            new PlayerXpInstaller(Content.MetaEconomy.PlayerXp),
+            new MetaRewardsInstaller());
+        Bus = meta.Resolve<SignalBus>();
+        PlayerData = meta.Resolve<LocalPlayerData>();
+        Wallet = meta.Resolve<TickableWalletManager>();
+        Inventory = meta.Resolve<InventoryManager>();
+        Characters = meta.Resolve<CharacterManager>();
+        Milestones = meta.Resolve<MetaMilestoneManager>();
+        Rewards = meta.Resolve<RewardManager>();
         return this;
     }
 
@@ -101,14 +102,18 @@ internal sealed class MetaFixture
 
     public RewardManager Rewards { get; private set; } = null!;
 
+    /// <summary>A new service of the meta scene's kind, made by this fixture's container; the given assets are used first.</summary>
+    public T Make<T>(params object[] assets)
+        where T : class => meta.Instantiate<T>(assets);
+
     public CampaignManager Campaigns(CampaignCollection? campaigns = null) =>
-        new(PlayerData, campaigns ?? Content.MetaEconomy.Campaigns, Rewards, Content.MetaEconomy.CampaignRoomRewards, Content.MetaEconomy.PlayerXp, Log);
+        Make<CampaignManager>(campaigns ?? Content.MetaEconomy.Campaigns, Content.MetaEconomy.CampaignRoomRewards);
 
     public ClaimCoreRewardsManager ClaimCoreRewards(CampaignManager campaigns) =>
-        new(Bus, PlayerData, campaigns, Inventory, Wallet, Content.Currencies);
+        Make<ClaimCoreRewardsManager>(campaigns, Content.Currencies);
 
     public PlayerLevelManager PlayerLevel(PlayerXpInstaller.PlayerXpSettings? settings = null) =>
-        new(Bus, settings ?? Content.MetaEconomy.PlayerXp, Wallet, Bindings, Log);
+        Make<PlayerLevelManager>(settings ?? Content.MetaEconomy.PlayerXp, Bindings);
 
     public static PlayerXpInstaller.PlayerXpSettings XpSettings(params int[] table) => new()
     {
@@ -131,10 +136,29 @@ internal sealed class MetaFixture
         return content;
     }
 
-    private void Declare<T>()
-        where T : notnull
+    // Made before any service (it is the one eager binding), so it is the first subscriber of each signal.
+    private sealed class RecorderInstaller(List<object> fired) : Engine.Injection.Installer
     {
-        Bus.DeclareSignal<T>();
-        Bus.Subscribe<T>(s => Fired.Add(s));
+        protected override void InstallBindings() =>
+            Container.Bind<Recorder>().FromMethod(c => new Recorder(c.Resolve<SignalBus>(), fired)).AsSingle().NonLazy();
+    }
+
+    private sealed class Recorder
+    {
+        public Recorder(SignalBus bus, List<object> fired)
+        {
+            Record<CurrencyChanged>();
+            Record<CurrencyRecharge>();
+            Record<PlayerLevelUp>();
+            Record<PlayerUpgraded>();
+            Record<CampaignProgress>();
+            Record<RewardClaimed>();
+            Record<NewItemAddedToInventory>();
+            Record<PlayerCharacterUnlocked>();
+            Record<MilestoneAcquired>();
+
+            void Record<T>()
+                where T : notnull => bus.Subscribe<T>(s => fired.Add(s));
+        }
     }
 }

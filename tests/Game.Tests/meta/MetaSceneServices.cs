@@ -16,7 +16,7 @@ internal sealed class MetaSceneServices
         Campaigns = f.Campaigns();
         ClaimCoreRewards = f.ClaimCoreRewards(Campaigns);
         Level = f.PlayerLevel();
-        UnlockLoadout = new UnlockLoadOutManager(f.Bus, MetaFixture.Content.MetaEconomy.UnlockLoadout, f.Milestones, ClaimCoreRewards);
+        UnlockLoadout = f.Make<UnlockLoadOutManager>(MetaFixture.Content.MetaEconomy.UnlockLoadout, ClaimCoreRewards);
     }
 
     public MetaFixture F { get; }

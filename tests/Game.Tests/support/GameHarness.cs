@@ -80,6 +80,31 @@ internal sealed class GameHarness : IDisposable
     /// </summary>
     public void Click(Button button)
     {
+        var rect = WaitUntilPressable(button);
+        Pointer.PointerPosition = rect.Center;
+        Sim.Step();
+        Pointer.PointerHeld = true;
+        Sim.Step();
+        Pointer.PointerHeld = false;
+        Sim.Step();
+    }
+
+    /// <summary>
+    /// Waits as <see cref="Click"/> does, then plays one frame in which the button was pressed and released
+    /// since the frame before, by the mouse or by a finger, as a quick tap between two frames.
+    /// </summary>
+    public void TapWithinFrame(Button button, bool withFinger)
+    {
+        var centre = WaitUntilPressable(button).Center;
+        var script = withFinger ? new ScriptedInput().TouchWithinFrame(1, centre, 0) : new ScriptedInput().ClickWithinFrame(centre, 0);
+        Runtime.InputSource = script;
+        Sim.Step();
+        Pointer.PointerPosition = centre;
+        Runtime.InputSource = Pointer;
+    }
+
+    private Engine.Rendering.Rect WaitUntilPressable(Button button)
+    {
         var rect = default(Engine.Rendering.Rect);
         RunUntil($"\"{button.Name}\" holds still and can be pressed", () =>
         {
@@ -87,12 +112,7 @@ internal sealed class GameHarness : IDisposable
             rect = button.rectTransform.GetScreenRect();
             return rect == last && EventSystem.Find(Runtime)?.RaycastFirst(rect.Center) is { } hit && hit.sceneObject.GetComponentInParent<Button>() == button;
         }, 120);
-        Pointer.PointerPosition = rect.Center;
-        Sim.Step();
-        Pointer.PointerHeld = true;
-        Sim.Step();
-        Pointer.PointerHeld = false;
-        Sim.Step();
+        return rect;
     }
 
     /// <summary>Steps until the condition holds, letting the analytics back end's worker thread finish when it is running.</summary>

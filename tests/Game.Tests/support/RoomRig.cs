@@ -30,7 +30,6 @@ internal sealed class RoomRig
     {
         Combat = new CombatRig();
         Combat.Runtime.Audio = Audio;
-        Data = new LocalPlayerData(new Engine.Storage.MemoryPreferenceStore(), Combat.World.Clock, Combat.Runtime.Log);
         Melee = new MonsterSpawnType { name = "melee" };
         Flying = new MonsterSpawnType { name = "flying" };
         Missing = new MonsterSpawnType { name = "missing" };
@@ -61,6 +60,7 @@ internal sealed class RoomRig
         Scene = Combat.Runtime.Scenes.ActiveScene!;
         Combat.Context.BuildBoot();
         Container = Combat.Context.BuildScene(Scene, new Installer(this));
+        Data = Container.Resolve<LocalPlayerData>();
         Loot = Container.Resolve<LootDropManager>();
         Pause = Container.Resolve<UIFormPause>();
         RoomNumbers = Container.Resolve<UIRoomNumber>();
@@ -212,10 +212,8 @@ internal sealed class RoomRig
     {
         protected override void InstallBindings()
         {
-            Container.BindInstance<IPlayerDataService>(rig.Data);
-            Container.Bind<LootDropManager>().AsSingle();
-            Container.BindInstance(rig.Timelines);
-            Container.BindInstance(rig.Camera);
+            Container.Install(new PlayerDataInstaller());
+            Container.Install(new RoomServicesInstaller(rig.Camera, rig.Timelines, new ExitDoorTemplate { name = "rig-door" }));
             Container.BindInstance<IRoomHero>(rig.Hero);
             Container.Install(new SignalBusInstaller());
             Container.Install(new RoomSignalsInstaller());
@@ -225,8 +223,6 @@ internal sealed class RoomRig
             Container.BindInstance(rig.Radial);
             Container.BindInstance<IHelperSpawner>(rig.Helpers);
             Container.Install(new EnemyInstaller(rig.Manifest, rig.MonsterData));
-            var door = new ExitDoorTemplate { name = "rig-door" };
-            Container.BindFactory<ExitDoorRevealManager, LevelExitFactory>().FromPool(door.Template, CoreSceneInstaller.ExitPoolSize, CoreSceneInstaller.ExitPoolName);
             Container.Install(new SceneObjectsInstaller(rig.Scene));
         }
     }

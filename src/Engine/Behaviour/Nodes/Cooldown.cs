@@ -42,6 +42,8 @@ public sealed class Cooldown : Decorator
         return s;
     }
 
+    internal override bool WouldRunChild => child is not null && !(currentTime.Value > 0f);
+
     /// <summary>Counts the remaining time down; false once it has run out.</summary>
     internal bool CountDown(float dt)
     {

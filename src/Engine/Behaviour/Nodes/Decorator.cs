@@ -19,5 +19,8 @@ public abstract class Decorator : BehaviourNode
 
     internal override string ChildField(int index) => "child";
 
+    /// <summary>Whether the decorator would run its child now (a cooling cooldown would not); for reactive selectors' guards.</summary>
+    internal virtual bool WouldRunChild => child is not null;
+
     protected override void OnReset(bool interrupted) => child?.Reset();
 }

@@ -4,8 +4,8 @@ namespace Engine.Behaviour;
 /// Tries its children in order: succeeds at the first success, fails when none succeeds. Optional children
 /// are skipped. When <see cref="reactive"/>, an earlier child is asked again on every execution while a later
 /// one runs, through its guard (the child itself when it is a condition, else the conditions a sequence
-/// starts with); when the guard now holds, the running child is interrupted first and the earlier child
-/// runs from the start.
+/// starts with, looked for through decorators that would run their child now, so a cooling branch waits);
+/// when the guard now holds, the running child is interrupted first and the earlier child runs from the start.
 /// </summary>
 public sealed class Selector : Composite
 {
@@ -37,6 +37,8 @@ public sealed class Selector : Composite
     {
         if (IsCheck(child))
             return Recheck(child) == Status.Success;
+        if (child is Decorator decorator and not Invert)
+            return decorator.WouldRunChild && GuardHolds(decorator.child!);
         if (child is not Sequence sequence)
             return false;
         int checks = 0;

@@ -45,6 +45,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
+    /// <summary>The names of the registered scenes.</summary>
+    public IReadOnlyCollection<string> RegisteredNames => builders.Keys;
+
     public Scene? GetScene(string name) => loaded.Find(s => s.Name == name);
 
     /// <summary>Asks for a single load at the end of this frame; the last request of a frame wins.</summary>

@@ -66,8 +66,7 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
         pointerInside = false;
         pointerDown = false;
         currentState = SelectionState.Normal;
-        if (targetGraphic is not null)
-            targetGraphic.tint = normalColor;
+        DoStateTransition(SelectionState.Normal);
     }
 
     public virtual void OnPointerEnter(PointerEventData eventData)
@@ -102,15 +101,20 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
             : pointerDown && pointerInside ? SelectionState.Pressed
             : pointerInside ? SelectionState.Highlighted
             : SelectionState.Normal;
-        if (targetGraphic is not null)
+        DoStateTransition(currentState);
+    }
+
+    /// <summary>Shows <paramref name="state"/>: tints the target graphic. Runs whenever the state is applied (each frame, and on every pointer change).</summary>
+    protected virtual void DoStateTransition(SelectionState state)
+    {
+        if (targetGraphic is null)
+            return;
+        targetGraphic.tint = state switch
         {
-            targetGraphic.tint = currentState switch
-            {
-                SelectionState.Highlighted => highlightedColor,
-                SelectionState.Pressed => pressedColor,
-                SelectionState.Disabled => disabledColor,
-                _ => normalColor,
-            };
-        }
+            SelectionState.Highlighted => highlightedColor,
+            SelectionState.Pressed => pressedColor,
+            SelectionState.Disabled => disabledColor,
+            _ => normalColor,
+        };
     }
 }

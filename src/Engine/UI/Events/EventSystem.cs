@@ -25,7 +25,9 @@ namespace Engine.UI;
 /// A press on something draggable first tells it <see cref="IInitializePotentialDragHandler"/>.
 ///
 /// Pointers: each touch of <see cref="InputState.Touches"/> is a pointer of its own (its id is the touch's),
-/// pressed while it is listed, released (and its hover left) the frame it is gone. The mouse is one more
+/// pressed while it is listed, released (and its hover left) the frame it is listed as ended or is gone; a
+/// touch new and ended in one frame is pressed and released in that frame. A mouse button that went down and
+/// up between two frames is likewise pressed and released in one frame, so a quick click still clicks. The mouse is one more
 /// pointer (<see cref="PointerEventData.MousePointerId"/>) and acts only in frames with no touch now or in
 /// the frame before, since a touch screen also reports its first finger as the mouse. After the pointers,
 /// each enabled <see cref="BaseInputModule"/> on this object processes its own events.
@@ -157,8 +159,10 @@ public sealed class EventSystem : Component
         for (var f = 0; f < fingers.Length; f++)
         {
             var state = TouchState(fingers[f].Id, out var isNew);
-            state.seen = true;
-            ProcessPointer(state, fingers[f].Position, isNew, true, false);
+            var ended = fingers[f].Ended;
+            state.seen = !ended;
+            state.ended = ended;
+            ProcessPointer(state, fingers[f].Position, isNew, !ended, ended);
         }
 
         for (var i = touches.Count - 1; i >= 0; i--)
@@ -166,7 +170,9 @@ public sealed class EventSystem : Component
             var state = touches[i];
             if (state.seen)
                 continue;
-            ProcessPointer(state, state.data.position, false, false, true);
+            if (!state.ended)
+                ProcessPointer(state, state.data.position, false, false, true);
+            state.ended = false;
             Hover(state, null);
             touches.RemoveAt(i);
             spareTouches.Add(state);
@@ -214,11 +220,15 @@ public sealed class EventSystem : Component
         var target = hits.Count > 0 && hits[0].interactable ? hits[0].sceneObject : null;
 
         Hover(state, target);
+
+        // Held now but also up this frame: the old press ended before the new one began.
+        if (up && held)
+            Release(state, target);
         if (down)
             Press(state, target);
         if (held)
             Drag(state);
-        if (up)
+        if (up && !held)
             Release(state, target);
     }
 

@@ -17,4 +17,7 @@ internal sealed class PointerState
 
     /// <summary>The touch was in this frame's list.</summary>
     public bool seen;
+
+    /// <summary>The touch was listed as ended this frame and has been released already.</summary>
+    public bool ended;
 }

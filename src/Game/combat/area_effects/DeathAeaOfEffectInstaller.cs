@@ -11,7 +11,8 @@ namespace _Wickerby.Scripts.Core.DeathAreaOfEffect;
 public sealed class DeathAeaOfEffectInstaller(global::DamageOverTimeData data) : Engine.Injection.Installer
 {
     public const int PoolSize = 10;
-    public const string ShockArmPoolName = "Pool Shock Arms";
+    /// <summary>The shock's arcs sit with the bullets' other hit effects.</summary>
+    public const string ShockArmPoolName = "Pool Bullet Hit FX";
 
     protected override void InstallBindings()
     {

@@ -8,8 +8,9 @@ namespace _Wickerby.Scripts.Core;
 /// <summary>
 /// The run's hit services from a world's core data: the damage manager (ticked each frame, disposed with
 /// the scene, which stops its hit-stop routine), line of sight, damage over time, area effects and damage
-/// texts. The hero's composition supplies the perks, the hero view and the damage-over-time settings; the
-/// monsters' composition supplies the monster registry and the bullet hit providers.
+/// texts. The hero's composition supplies the perks, the hero view, the damage-over-time settings and the
+/// bullet hit providers (<see cref="Player.HeroHitsInstaller"/> installs this one); the monsters'
+/// composition supplies the monster registry.
 /// </summary>
 public sealed class CombatInstaller(CoreData coreData) : Engine.Injection.Installer
 {

@@ -9,11 +9,12 @@ using Engine.Injection;
 namespace _Wickerby.Scripts.Core.CombatTest;
 
 /// <summary>
-/// Composes the combat test room as a run would be, with the room's own stand-ins for the hero's and the
-/// monsters' compositions: the hero's perks (its own hit points and damage, and the run perks of
-/// <see cref="StartingPerkIds"/> as starting perks), the monster registry and empty bullet hit providers.
+/// Composes the combat test room as a run would be: the hero's perks and hits through the run's own
+/// installers (its weapon has no gun, so its hits get the null hit providers), around the room's stand-ins
+/// for the hero's view and the monsters' registry. The hero's perks are its own hit points and damage, and
+/// the run perks of <see cref="StartingPerkIds"/> as starting perks.
 /// </summary>
-public sealed class CombatTestRoomInstaller(GameContent content, CombatTestHero hero) : Engine.Injection.Installer
+public sealed class CombatTestRoomInstaller(GameContent content, CombatTestHero testHero) : Engine.Injection.Installer
 {
     public const string CoreDataName = "default";
     public const float HeroMaxHp = 200f;
@@ -30,20 +31,16 @@ public sealed class CombatTestRoomInstaller(GameContent content, CombatTestHero 
             name = "combat-test-hero",
             specificPerkProviders = [Own<MaxHpBasePerkProvider, MaxHpBasePerk>(HeroMaxHp), Own<DamageBasePerkProvider, DamageBasePerk>(HeroDamage)],
         };
-        Container.BindInstance(new PerkProviderTable { name = "combat-test", perkProviders = runPerks });
-        Container.BindInstance(new PlayerCharacterConfiguration { name = "combat-test-hero", attributes = attributes });
-        Container.BindInstance(new WeaponConfiguration { name = "combat-test-weapon" });
-        Container.BindInstance(runPerks.Select(p => p.PerkId!).ToArray()).WithId("starting-perks");
-        Container.Bind<PerkEventManager>().AsSingle();
-        Container.Bind<PerkManager.PerkCollection>().AsSingle();
-        Container.Bind<PerkManager>().AsSingle();
-        Container.BindInstance<IPlayerView>(hero);
-        Container.BindInstance(coreData.damageOverTimeData!.damageOverTimeSettingsList!);
+        var table = new PerkProviderTable { name = "combat-test", perkProviders = runPerks };
+        var hero = new PlayerCharacterConfiguration { name = "combat-test-hero", attributes = attributes };
+        var weapon = new WeaponConfiguration { name = "combat-test-weapon" };
+        var startingPerks = runPerks.Select(p => p.PerkId!).ToArray();
+        Container.BindInstance<IPlayerView>(testHero);
         var monsters = new Registry<FightingGameActor>();
         Container.BindInstance(monsters);
         Container.BindInstance<IReadOnlyRegistry<FightingGameActor>>(monsters);
-        Container.BindInstance<IBulletHitFxProviderManager>(new CombatTestHitProviders());
-        Container.Install(new CombatInstaller(coreData));
+        Container.Install(new HeroPerksInstaller(hero, weapon, table, startingPerks));
+        Container.Install(new HeroHitsInstaller(coreData, weapon));
     }
 
     private static TProvider Own<TProvider, TPerk>(float value)

@@ -15,10 +15,11 @@ public sealed class HeroDemoPilot : Component
 {
     public const string SceneName = "Hero Demo";
 
-    public PlayerView view = null!;
-
     private readonly ManualInput _keys = new();
+    private PlayerView view = null!;
     private IInputSource? _previous;
+
+    public void Construct(PlayerView playerView) => view = playerView;
 
     public override void OnStart()
     {

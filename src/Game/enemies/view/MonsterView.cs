@@ -1,4 +1,5 @@
 using _Wickerby.Scripts.Core.Player;
+using Engine.Animation;
 using Engine.Physics;
 using Engine.Runtime;
 
@@ -6,9 +7,9 @@ namespace _Wickerby.Scripts.Core.Enemy;
 
 /// <summary>
 /// The hub of a monster's parts, at its root: the monster itself, its ground probe (none on flyers), its body,
-/// the hit box hero bullets test, the collider that meets the level, its drawn shape and its hit effect. The
-/// template sets them once; pooled lives reuse them. The animation manager and the monster's sound component
-/// join with the monsters' animations (PENDING: monster brains, monster arsenal).
+/// the hit box hero bullets test, the collider that meets the level, its animation manager and the model's
+/// animator, its drawn shape and its hit effect. The template sets them once; pooled lives reuse them. The
+/// monster's sound component joins with the monsters' weapons (PENDING: monster arsenal).
 /// </summary>
 public sealed class MonsterView : Component
 {
@@ -17,6 +18,8 @@ public sealed class MonsterView : Component
     public PhysicsBody? rb2d;
     public Collider? actorCollider;
     public Collider? worldCollider;
+    public MonsterAnimationManager? _animationManager;
+    public Animator? _characterAnimator;
     public MonsterShapeView? shapeView;
     public HitEffectController? _enemyHitEffectController;
 
@@ -29,6 +32,10 @@ public sealed class MonsterView : Component
     public Collider? ActorCollider => actorCollider;
 
     public Collider? WorldCollider => worldCollider;
+
+    public MonsterAnimationManager? animationManager => _animationManager;
+
+    public Animator? characterAnimator => _characterAnimator;
 
     public MonsterShapeView? ShapeView => shapeView;
 

@@ -1,24 +1,43 @@
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Player;
-using _Wickerby.Scripts.Core.CombatTest;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Achievements;
 using _Wickerby.Scripts.Meta.DailyQuests;
 using _Wickerby.Scripts.Meta.Milestones;
 using _Wickerby.Scripts.Meta.PlayerLevel;
-using Engine.Injection;
 using Engine.Runtime.Scenes;
 using Engine.UI;
 using Game.UI;
 using Game.UI.Boot;
-using Game.UI.Dev;
 using Game.UI.Meta;
 using Game.UI.Run;
 
 namespace _Wickerby.Scripts.Boot;
 
-/// <summary>Registers the game's scenes as builders: each lays out its objects, then builds its context, which injects them.</summary>
+/// <summary>
+/// Registers the game's scenes as builders. A builder lays out the scene's objects, then builds its context
+/// from a list of area installers, which injects them; every scene's context sits under the boot context
+/// (built with the first scene). The composition of each scene, in installer order:
+/// <list type="bullet">
+/// <item>Screens (boot, terms of use, kill switch, run loader, the placeholders): the screen's layout, then
+/// <see cref="SceneObjectsInstaller"/> alone.</item>
+/// <item>Run (<see cref="SceneNames.Core"/>): the camera, the shared sequences and the HUD's layout, then
+/// run (<see cref="CoreSceneInstaller"/>), run HUD (<see cref="CoreUIInstaller"/>), hero
+/// (<see cref="PlayerInstaller"/>: view, perks, weapon, special projectiles, revive, hits, the run's bus and
+/// wallet), the extra installers of <see cref="OstrandGame.RunSceneExtraInstallers"/> in the order added,
+/// the rooms' hero (<see cref="RoomHeroInstaller"/>, unless an extra installer bound one), and last
+/// <see cref="SceneObjectsInstaller"/>.</item>
+/// <item>Room test (its own scene and the demos): the launcher object, then <see cref="SceneObjectsInstaller"/>;
+/// the launcher opens the run scene.</item>
+/// <item>Meta (<see cref="SceneNames.Meta"/>): the meta screen's layout with the extras of
+/// <see cref="OstrandGame.MetaScreenExtras"/>, then <see cref="SceneObjectsInstaller"/>, the meta services
+/// (<see cref="MetaSceneInstaller"/>: signals, launcher, analytics, notifications, settings, the services
+/// with rewards, inventory, characters and wallet among them), daily quests, achievements, milestones, player
+/// experience.</item>
+/// </list>
+/// Developer scenes are registered by <see cref="DeveloperScenes"/>, the only place here that reaches dev/.
+/// </summary>
 internal static class GameScenes
 {
     public static void Register(OstrandGame game)
@@ -27,33 +46,22 @@ internal static class GameScenes
         scenes.Register(SceneNames.Boot, scene => Build(game, scene, kit => BootScreen.Build(kit)));
         scenes.Register(SceneNames.TermsOfUse, scene => Build(game, scene, kit => TermsOfUseScreen.Build(kit, game.Content.TermsOfUseTexts, game.Content.TransitionSettingsDelayed)));
         scenes.Register(SceneNames.KillSwitch, scene => Build(game, scene, kit => KillSwitchScreen.Build(kit, game.Content.TransitionSettingsDelayed)));
-        scenes.Register(UIShowcaseScreen.SceneName, scene => Build(game, scene, kit => UIShowcaseScreen.Build(kit, game.Content.TransitionSettingsDelayed)));
         scenes.Register(SceneNames.CoreLoader, scene => Build(game, scene, kit => CoreLoadScreen.Build(kit)));
         scenes.Register(SceneNames.Core, scene => BuildCore(game, scene));
         scenes.Register(NullCoreLauncher.SceneName, scene => BuildRoomTest(game, scene, loadCoreOnStart: true));
-        scenes.Register(HeroDemoPilot.SceneName, scene =>
-        {
-            game.HeroDemo = true;
-            BuildRoomTest(game, scene, loadCoreOnStart: true);
-        });
-        scenes.Register(RoomFlowDemoPilot.SceneName, scene =>
-        {
-            game.RoomFlowDemo = true;
-            BuildRoomTest(game, scene, loadCoreOnStart: true);
-        });
         scenes.Register(SceneNames.Meta, scene => BuildMeta(game, scene));
-        scenes.Register(CombatTestRoomScene.SceneName, scene => BuildCombatTestRoom(game, scene));
         scenes.Register(SceneNames.TestLevelPreLoad, scene =>
         {
             AddRoomTestLauncher(game, loadCoreOnStart: false);
             Placeholder(game, scene, "Test level", "A developer test level: start-up goes on to the run scene.");
         });
+        DeveloperScenes.Register(game);
     }
 
     public const string CoreWithoutRunWarning = "The run scene was opened without a run; it shows the room test's world.";
 
-    // The run scene: its camera and shared sequences, then the composition. Building the context builds every room of the world.
-    // Opened directly (no loading scene, no room test), it has no world yet and takes the room test's.
+    // The run scene. Building the context builds every room of the world. Opened directly (no loading
+    // scene, no room test), it has no world yet and takes the room test's.
     private static void BuildCore(OstrandGame game, Scene scene)
     {
         game.EnsureBoot();
@@ -66,32 +74,21 @@ internal static class GameScenes
 
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
         var timelines = CoreTimelineManager.Create(game.Runtime);
-        if (game.RoomFlowDemo)
-            game.Runtime.CreateObject("Room Flow Demo Pilot").AddComponent<RoomFlowDemoPilot>();
-        var screens = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
-        var installers = new List<Engine.Injection.Installer>
-        {
-            new CoreSceneInstaller(camera, timelines),
-            new CoreUIInstaller(screens),
-            new PlayerInstaller(game.Content.Palette, game.Content.Currencies),
-        };
-        installers.AddRange(game.RunSceneExtraInstallers.Select(make => make()));
-        installers.Add(new RoomHeroInstaller());
-        installers.Add(new SceneObjectsInstaller(scene));
-        game.BuildScene(scene, [.. installers]);
-        if (game.HeroDemo)
-            AddHeroDemoPilot(game, scene);
-    }
-
-    // The developer's hero demo: a pilot plays the room test's room.
-    private static void AddHeroDemoPilot(OstrandGame game, Scene scene)
-    {
-        var pilot = game.Runtime.CreateObject("Hero Demo Pilot").AddComponent<HeroDemoPilot>();
-        pilot.view = scene.FindAll<PlayerView>().Single();
+        var hud = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        game.BuildScene(
+            scene,
+            [
+                new CoreSceneInstaller(camera, timelines),
+                new CoreUIInstaller(hud),
+                new PlayerInstaller(game.Content.Palette, game.Content.Currencies),
+                .. game.RunSceneExtraInstallers.Select(make => make()),
+                new RoomHeroInstaller(),
+                new SceneObjectsInstaller(scene),
+            ]);
     }
 
     // The room test: a world made of the test room, opened without the loading scene.
-    private static void BuildRoomTest(OstrandGame game, Scene scene, bool loadCoreOnStart)
+    internal static void BuildRoomTest(OstrandGame game, Scene scene, bool loadCoreOnStart)
     {
         game.EnsureBoot();
         AddRoomTestLauncher(game, loadCoreOnStart);
@@ -106,9 +103,9 @@ internal static class GameScenes
             loadCoreOnStart = loadCoreOnStart,
         });
 
-    private static void Build(OstrandGame game, Scene scene, Action<ScreenKit> layout)
+    /// <summary>A screen scene: the layout, then its objects injected from the boot context, which comes first.</summary>
+    internal static void Build(OstrandGame game, Scene scene, Action<ScreenKit> layout)
     {
-        // The boot context comes first: the objects of the first scene are injected from it.
         game.EnsureBoot();
         layout(new ScreenKit(game.Runtime, game.Content.Palette));
         game.BuildScene(scene, new SceneObjectsInstaller(scene));
@@ -118,7 +115,7 @@ internal static class GameScenes
     private static void BuildMeta(OstrandGame game, Scene scene)
     {
         game.EnsureBoot();
-        MetaScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        MetaScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette), game.MetaScreenExtras);
         game.BuildScene(
             scene,
             new SceneObjectsInstaller(scene),
@@ -127,16 +124,6 @@ internal static class GameScenes
             new AchivementInstaller(game.Content.MetaGoals.Achievements),
             new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
             new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp));
-    }
-
-    // The combat test room: scripted hits of every kind on training dummies. Started on its own it skips
-    // the start-up (terms, routing): its boot context holds only the app-wide routine runner.
-    private static void BuildCombatTestRoom(OstrandGame game, Scene scene)
-    {
-        if (game.Contexts.Boot is null)
-            game.Contexts.BuildBoot(new RoutineRunnerInstaller());
-        var room = CombatTestRoomScene.Build(game.Runtime, game.Content);
-        game.BuildScene(scene, new SceneObjectsInstaller(scene), new CombatTestRoomInstaller(game.Content, room.hero));
     }
 
     private static void Placeholder(OstrandGame game, Scene scene, string title, string subtitle) =>

@@ -34,15 +34,13 @@ public sealed class OstrandGame
     public ProgramContext Contexts { get; }
 
     /// <summary>
-    /// Installers the run scene adds after its own, each made fresh per build. Tools and headless runs use it
-    /// to give the run a scripted hero until the hero's composition installs itself.
+    /// Installers the run scene adds after the hero's composition, each made fresh per build, in the order
+    /// added. Tests give the run a scripted hero through it; the developer demos add their pilots.
     /// </summary>
     public List<Func<Engine.Injection.Installer>> RunSceneExtraInstallers { get; } = new();
-    /// <summary>Set by the developer's hero demo scene: the run scene then adds the demo's pilot.</summary>
-    internal bool HeroDemo { get; set; }
 
-    /// <summary>Set by the developer's room flow demo scene: the run scene then adds the demo's pilot.</summary>
-    internal bool RoomFlowDemo { get; set; }
+    /// <summary>Layouts the meta screen adds to its canvas after its own (the developer goals panel).</summary>
+    public List<Action<Game.UI.ScreenKit, Engine.Runtime.Component>> MetaScreenExtras { get; } = new();
 
     /// <summary>The scene the game starts in: the one asked for, else the boot scene.</summary>
     public string FirstScene => string.IsNullOrEmpty(Options.StartScene) ? SceneNames.Boot : Options.StartScene;

@@ -1,6 +1,5 @@
 using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.Core;
-using _Wickerby.Scripts.Meta.Managers;
 using Engine.Runtime;
 
 namespace _Wickerby.Scripts.Installer;
@@ -17,7 +16,7 @@ public sealed class ProjectInstaller : Engine.Injection.Installer
         runtime.Time.TargetFrameRate = 60;
         Container.Bind<CoreLaunchConfig>().AsSingle();
         Container.Bind<CoreLaunchConfigSimple>().AsSingle();
-        Container.BindInterfacesAndSelfTo<LocalPlayerData>().AsSingle();
+        Container.Install(new PlayerDataInstaller());
         Container.Bind<AssetReferenceLoader>().AsSingle();
     }
 }

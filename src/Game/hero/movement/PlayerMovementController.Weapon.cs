@@ -26,7 +26,7 @@ public sealed partial class PlayerMovementController
     {
         _daoeManager?.HandleOutOfBulletsFx(targetPosition);
         RollForReloadBonuses();
-        _playerView?.uiAmmo?.SceneObject.SetActive(false);
+        _playerView?.uiAmmo?.OnStartReload();
         _playerView?.uiRadialProgress?.InitReload(GetReloadDuration());
         weaponProp?.OnStartReload();
     }

@@ -24,7 +24,7 @@ public sealed partial class PerkManager
 
         public PerkCollection(
             PerkProviderTable perkProviderTable,
-            [Inject(Id = "starting-perks")] List<PerkId[]> startingPerks,
+            [Inject(Id = HeroPerksInstaller.StartingPerksId)] List<PerkId[]> startingPerks,
             WeaponConfiguration weaponConfiguration,
             PlayerCharacterConfiguration playerCharacterConfiguration,
             Log log)

@@ -9,18 +9,17 @@ using Engine.Injection;
 namespace _Wickerby.Scripts.Core;
 
 /// <summary>
-/// The run scene's own services, in order: run analytics, loot, the between-rooms interstitial, the world
-/// manager (created with the container; its initialisation builds every room and starts the first), the
-/// room camera, the shared sequences, the meta difficulty modifier, the world, the monsters, the room,
-/// backdrop and exit-door factories, the rooms' signals and the run's clock. Cheats join here later
-/// (PENDING: run HUD); the hit services and the run's game manager come with the hero's composition.
+/// The run scene's own services, in order: run analytics, the run's clock, the rooms' services (loot, the
+/// room camera, the shared sequences and the exit door's pool: <see cref="RoomServicesInstaller"/>), the
+/// between-rooms interstitial, the world manager (created with the container; its initialisation builds
+/// every room and starts the first), the meta difficulty modifier, the world, the monsters, the room and
+/// backdrop factories and the rooms' signals. Cheats join here later (PENDING: run HUD); the hit
+/// services and the run's game manager come with the hero's composition.
 /// </summary>
 public sealed class CoreSceneInstaller : Engine.Injection.Installer
 {
     public const string BackgroundPoolName = "Level backgrounds";
-    public const string ExitPoolName = "Pool Level Exit";
     public const int BackgroundPoolSize = 1;
-    public const int ExitPoolSize = 2;
 
     private readonly LevelCameraController _levelCameraController;
     private readonly CoreTimelineManager _coreTimelineManager;
@@ -41,11 +40,12 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
 
         Container.Bind<CoreAnalyticsHelper>().AsSingle();
         Container.Bind<TimeManager>().AsSingle();
-        Container.Bind<LootDropManager>().AsSingle();
+        Container.Install(new RoomServicesInstaller(
+            _levelCameraController,
+            _coreTimelineManager,
+            world.exitTemplate ?? throw new InvalidOperationException("The run's world has no exit door.")));
         Container.Bind<InterstitialAdBetweenRoomsManager>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<WorldManager>().AsSingle().NonLazy();
-        Container.BindInstance(_levelCameraController);
-        Container.BindInstance(_coreTimelineManager);
         Container.BindInstance(new MetaDifficultyModifierProvider { modifier = _coreLaunchConfig.difficultyModifier });
         Container.BindInstance(world);
         Container.Install(new EnemyInstaller(
@@ -53,7 +53,6 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
             world.coreData?.monsterData ?? new MonsterData { name = "none" }));
         InstallLevelFactory(world);
         InstallBackgroundFactory(world);
-        InstallLevelExitFactory(world.exitTemplate ?? throw new InvalidOperationException("The run's world has no exit door."));
         Container.Install(new RoomSignalsInstaller());
     }
 
@@ -67,7 +66,4 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
             world.roomCollections.SelectMany(c => c.scenerySettings?.backgroundElements ?? []).Select(e => e.item),
             BackgroundPoolSize,
             BackgroundPoolName);
-
-    private void InstallLevelExitFactory(ExitDoorTemplate exitTemplate) =>
-        Container.BindFactory<ExitDoorRevealManager, LevelExitFactory>().FromPool(exitTemplate.Template, ExitPoolSize, ExitPoolName);
 }

@@ -1,17 +1,25 @@
 using Engine.Rendering;
+using Engine.Runtime;
 using Engine.UI;
+using Game.EffectSystem;
 
 namespace Game.UI.Run;
 
 /// <summary>
-/// Lays out the run's screens: the touch stick in the lower left, the jump button in the lower right,
-/// the ammo and reload stand-ins, and the revive-or-defeat panel (hidden).
+/// Lays out the run's screens: the touch stick in the lower left, the jump button in the lower right, with
+/// their clips, the ammo and reload stand-ins, and the revive-or-defeat panel (hidden).
 /// </summary>
 public static class RunHudScreen
 {
     public const float StickAreaSize = 260f;
     public const float StickRadius = 64f;
     public const float JumpButtonSize = 112f;
+
+    /// <summary>The stick's base while no finger holds it, as a fraction of its full opacity.</summary>
+    public const float RestingBaseAlpha = 0.3f;
+
+    /// <summary>A pressed knob's size against its laid-out size.</summary>
+    public const float PressedKnobScale = 0.85f;
 
     public sealed record Parts(UIInput Input, UIAmmo Ammo, UIRadialProgress RadialProgress, UIRestart Restart);
 
@@ -21,15 +29,19 @@ public static class RunHudScreen
         var canvas = ui.Canvas("Run HUD Canvas", 10);
 
         var stickArea = ui.Image(canvas, "Movement", Placement.At(Alignment.BottomLeft, StickAreaSize, StickAreaSize, 8f, -8f), Color.Clear);
-        var stickBase = ui.Image(stickArea, "Base", Placement.Center(StickRadius * 2f, StickRadius * 2f), kit.Palette.Panel.WithAlpha(0.4f), StickRadius);
+        var stickBase = ui.Image(stickArea, "Base", Placement.Center(StickRadius * 2f, StickRadius * 2f), kit.Palette.Panel.WithAlpha(0.7f), StickRadius);
         stickBase.raycastTarget = false;
-        var knob = ui.Image(stickArea, "Knob", Placement.Center(56f, 56f), kit.Palette.Secondary.WithAlpha(0.8f), 28f);
+        var knob = ui.Image(stickArea, "Knob", Placement.Center(56f, 56f), kit.Palette.Secondary.WithAlpha(0.85f), 28f);
         knob.raycastTarget = false;
         var movement = stickArea.SceneObject.AddComponent<UIButtonMovement>();
         movement.rectTransform = stickArea.rectTransform;
-        movement.background = stickBase.rectTransform;
-        movement.button = knob.rectTransform;
+        movement.rectBackground = stickBase.rectTransform;
+        movement.rectButton = knob.rectTransform;
+        movement.imageButton = knob;
         movement.maxRadius = StickRadius;
+        movement.isResetAxisOnUp = true;
+        AddKnobClips(movement, knob.SceneObject);
+        AddBaseClips(movement, stickBase.SceneObject);
 
         var jumpImage = ui.Image(canvas, "Jump", Placement.At(Alignment.BottomRight, JumpButtonSize, JumpButtonSize, -40f, -32f), kit.Palette.Accent.WithAlpha(0.55f), JumpButtonSize / 2f);
         var jumpLabel = ui.Label(jumpImage, "Label", "JUMP", Placement.Fill(), 22f, Alignment.MiddleCenter);
@@ -37,14 +49,49 @@ public static class RunHudScreen
         jumpLabel.raycastTarget = false;
         var jump = jumpImage.SceneObject.AddComponent<UIButtonJoystick>();
         jump.rectTransform = jumpImage.rectTransform;
+        jump.imageButton = jumpImage;
         jump.hasBackground = false;
+        AddKnobClips(jump, jumpImage.SceneObject);
 
         var input = canvas.SceneObject.AddComponent<UIInput>();
         input.movement = movement;
         input.jumpButton = jump;
-        var ammo = canvas.SceneObject.AddComponent<UIAmmo>();
+
+        // The counter has an object of its own: hiding it at a reload must leave the touch controls alone.
+        var ammo = ui.Group(canvas, "Ammo", Placement.At(Alignment.TopRight, 160f, 48f, -24f, 24f)).SceneObject.AddComponent<UIAmmo>();
         var radial = canvas.SceneObject.AddComponent<UIRadialProgress>();
         return new Parts(input, ammo, radial, BuildRestart(kit));
+    }
+
+    /// <summary>The knob (or a plain button) shrinks a little while pressed.</summary>
+    private static void AddKnobClips(UIButtonJoystick control, SceneObject knob)
+    {
+        control.clipButtonDown = new AnimationClip { name = "Button Down", length = 0.08f };
+        control.clipButtonUp = new AnimationClip { name = "Button Up", length = 0.12f };
+        control.animationButton = knob.AddComponent<LegacyAnimation>();
+        var look = knob.AddComponent<UIClipLook>();
+        look.animation = control.animationButton;
+        look.group = knob.AddComponent<CanvasGroup>();
+        look.Add(control.clipButtonDown, new ClipLook(1f, PressedKnobScale)).Add(control.clipButtonUp, new ClipLook(1f, 1f));
+    }
+
+    /// <summary>The base rests faintly where the stick waits, fades in under the finger and back out on release.</summary>
+    private static void AddBaseClips(UIButtonJoystick control, SceneObject stickBase)
+    {
+        var resting = new ClipLook(RestingBaseAlpha, 1f);
+        control.clipBackgroundFadeIn = new AnimationClip { name = "Background Fade In", length = 0.15f };
+        control.clipBackgroundFadeOut = new AnimationClip { name = "Background Fade Out", length = 0.25f };
+        control.clipBackgroundShow = new AnimationClip { name = "Background Show", length = 0.2f };
+        control.clipBackgroundHide = new AnimationClip { name = "Background Hide", length = 0.2f };
+        control.animationBackground = stickBase.AddComponent<LegacyAnimation>();
+        var look = stickBase.AddComponent<UIClipLook>();
+        look.animation = control.animationBackground;
+        look.group = stickBase.AddComponent<CanvasGroup>();
+        look.Add(control.clipBackgroundFadeIn, new ClipLook(1f, 1f))
+            .Add(control.clipBackgroundFadeOut, resting)
+            .Add(control.clipBackgroundShow, resting)
+            .Add(control.clipBackgroundHide, new ClipLook(0f, 1f));
+        look.Show(resting);
     }
 
     private static UIRestart BuildRestart(ScreenKit kit)

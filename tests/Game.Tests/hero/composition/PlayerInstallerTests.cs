@@ -15,13 +15,23 @@ public class PlayerInstallerTests
     {
         using var room = new HeroRoom();
         Assert.Equal("Player gus", room.View.SceneObject.Name);
-        var perks = room.Container.Resolve<PerkId[]>(PlayerInstaller.StartingPerksId);
+        var perks = room.Container.Resolve<PerkId[]>(HeroPerksInstaller.StartingPerksId);
         Assert.Equal(["run/air-jump", "run/wall-jump", "run/chain-shot"], perks.Select(p => p.name));
         Assert.Equal(1, room.Pmc.maxInAirJumpCount);
         Assert.Equal(2, room.Pmc.MaxWallJumpCount);
         SingleService.AssertBehindEveryContract(room.Container, room.View);
         SingleService.AssertBehindEveryContract(room.Container, room.Pmc);
         Assert.NotNull(room.Container.Resolve<IWalletService>());
+    }
+
+    [Fact]
+    public void The_hero_s_bullets_and_every_hit_effect_of_the_gun_sit_in_their_own_pool_groups()
+    {
+        using var room = new HeroRoom();
+        var scene = room.H.Runtime.Scenes.ActiveScene!;
+        Assert.Equal(30, scene.Find("Pool Player Bullets")!.Transform.ChildCount);
+        // Level and character impacts (30 each), shock centres and shock arcs (10 each).
+        Assert.Equal(80, scene.Find("Pool Bullet Hit FX")!.Transform.ChildCount);
     }
 
     [Fact]
@@ -39,7 +49,7 @@ public class PlayerInstallerTests
         using var h = new GameHarness();
         RunStart.StartAccepted(h);
         var container = (DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
-        Assert.Empty(container.Resolve<PerkId[]>(PlayerInstaller.StartingPerksId));
+        Assert.Empty(container.Resolve<PerkId[]>(HeroPerksInstaller.StartingPerksId));
         var hero = container.Resolve<PlayerMovementController>();
         Assert.Equal(0, hero.maxInAirJumpCount);
         Assert.Equal(0, hero.MaxWallJumpCount);

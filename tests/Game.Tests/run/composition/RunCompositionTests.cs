@@ -27,7 +27,7 @@ public class RunCompositionTests
         var scene = h.Runtime.Scenes.GetScene(SceneNames.Core)!;
         // The first room took one backdrop and one door out of their pools.
         Assert.Equal(distinctBackdrops - 1, scene.Find(CoreSceneInstaller.BackgroundPoolName)!.Transform.ChildCount);
-        Assert.Equal(CoreSceneInstaller.ExitPoolSize - 1, scene.Find(CoreSceneInstaller.ExitPoolName)!.Transform.ChildCount);
+        Assert.Equal(RoomServicesInstaller.ExitPoolSize - 1, scene.Find(RoomServicesInstaller.ExitPoolName)!.Transform.ChildCount);
         Assert.Equal(h.Boot<CoreLaunchConfigSimple>().difficultyModifier, core.Resolve<MetaDifficultyModifierProvider>().modifier);
         Assert.True(core.Resolve<SignalBus>().IsDeclared<CoreSignals.Level.OnLevelStarted>());
     }

@@ -33,7 +33,7 @@ public class TouchInputTests
         Assert.Equal(ax, stick.axis.X, 3);
         Assert.Equal(ay, stick.axis.Y, 3);
         Assert.Equal(horizontal, stick.GetHorizontalAxisAsSByte());
-        var knob = RectTransformUtility.ToYUp(stick.button!.anchoredPosition) - centre;
+        var knob = stick.rectButton!.GetScreenRect().Center - Screen(stick, centre);
         Assert.True(knob.Length() <= 100.01f, $"the knob stops at the radius, not at {knob.Length()}");
     }
 
@@ -44,6 +44,7 @@ public class TouchInputTests
         var input = room.View.uiInput!;
         var stick = input.movement;
         stick.crouchThreshold = 0.5f;
+        stick.isResetAxisOnUp = false;
         stick.OnPointerDown(At(Screen(stick, Vector2.Zero)));
         stick.OnDrag(At(Screen(stick, new Vector2(0f, -stick.maxRadius * 0.4f))));
         Assert.False(input.IsCrouching());

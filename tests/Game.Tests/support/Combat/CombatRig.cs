@@ -5,9 +5,11 @@ using _Wickerby.Scripts.Core.Data.DamageOverTime;
 using _Wickerby.Scripts.Core.DamageOverTime;
 using _Wickerby.Scripts.Core.DamageText;
 using _Wickerby.Scripts.Core.DeathAreaOfEffect;
+using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Id;
+using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Utils;
 using Engine.Injection;
 using Engine.Physics;
@@ -16,9 +18,11 @@ using Engine.Runtime;
 namespace Game.Tests.Support.Combat;
 
 /// <summary>
-/// The run's combat services, composed as the run scene composes them, around stand-ins: a hero, a
-/// monster registry, the hero's perks from code-made providers, a fire kind of damage over time (2 ticks a
-/// second, 3 per application) with a visual and its own text pool.
+/// The run's combat services, composed by the runtime's, the hero's perks and the hero's hits installers as
+/// the run scene composes them, around stand-ins: the test world's routine runner (kept by the runner's
+/// installer), a hero view, a monster registry, recording hit providers (kept by the hits installer), the
+/// hero's perks from code-made providers, a fire kind of damage over time (2 ticks a second, 3 per
+/// application) with a visual and its own text pool.
 /// </summary>
 internal sealed class CombatRig
 {
@@ -60,12 +64,15 @@ internal sealed class CombatRig
                 settings = [new DamageOverTimeGfxSettings.GfxDamageOverTimeSetting { id = Fire, gfxTemplate = new DamageOverTimeGfxTemplate { name = "Fire Gfx" } }],
             },
         };
+        var coreData = new CoreData { name = "rig", damageOverTimeData = data, damageTextData = TextData(Fire) };
+        var weapon = new WeaponConfiguration();
+        var hero = new PlayerCharacterConfiguration { attributes = new PlayerCharacterAttributes { specificPerkProviders = HeroPerks } };
+        var table = new PerkProviderTable { perkProviders = Table.Concat(HeroPerks).ToArray() };
         Context = new ProgramContext(
             World.Runtime,
             new RigInstaller(this),
-            new DamageTextInstaller(TextData(Fire)),
-            new DamageOverTimeInstaller(data),
-            new DeathAeaOfEffectInstaller(data));
+            new HeroPerksInstaller(hero, weapon, table, StartingPerks.SelectMany(ids => ids).ToArray()),
+            new HeroHitsInstaller(coreData, weapon));
         AreaEffects = Context.Container.Resolve<DeathAreaOfEffectManager>();
         Sight = Context.Container.Resolve<LineOfSightManager>();
         Damage = Context.Container.Resolve<DamageManager>();
@@ -209,23 +216,12 @@ internal sealed class CombatRig
     {
         protected override void InstallBindings()
         {
-            Container.BindInstance(rig.Runtime);
-            Container.BindInstance(rig.Runtime.Log);
+            Container.Install(new RuntimeInstaller(rig.Runtime));
             Container.BindInstance<IRoutineRunner>(rig.World.Runner);
+            Container.Install(new RoutineRunnerInstaller());
             Container.BindInstance<IPlayerView>(rig.View);
             Container.BindInstance<IReadOnlyRegistry<FightingGameActor>>(rig.Monsters);
             Container.BindInstance<IBulletHitFxProviderManager>(rig.HitProviders);
-            Container.BindInstance(rig.SettingsList);
-            Container.BindInstance(new PerkProviderTable { perkProviders = rig.Table.Concat(rig.HeroPerks).ToArray() });
-            Container.BindInstance(new PlayerCharacterConfiguration { attributes = new PlayerCharacterAttributes { specificPerkProviders = rig.HeroPerks } });
-            Container.BindInstance(new WeaponConfiguration());
-            foreach (var ids in rig.StartingPerks)
-                Container.BindInstance(ids).WithId("starting-perks");
-            Container.Bind<PerkEventManager>().AsSingle();
-            Container.Bind<PerkManager.PerkCollection>().AsSingle();
-            Container.Bind<PerkManager>().AsSingle();
-            Container.BindInterfacesAndSelfTo<DamageManager>().AsSingle();
-            Container.Bind<LineOfSightManager>().AsSingle();
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using _Wickerby.Scripts.Core;
 using Dev_Udere_Zuve_Rize.Phase_3.Scripts.Tasks;
 using Engine.Behaviour;
 using Engine.Content;

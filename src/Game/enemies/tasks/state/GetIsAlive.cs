@@ -1,5 +1,3 @@
-using Engine.Behaviour;
-
 namespace Dev_Udere_Zuve_Rize.Phase_3.Scripts.Tasks;
 
 /// <summary>True while self has hit points left; false without an actor.</summary>

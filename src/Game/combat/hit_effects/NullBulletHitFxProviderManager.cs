@@ -1,10 +1,13 @@
 using _Wickerby.Scripts.Core.Perks;
 using Engine.Physics;
 
-namespace _Wickerby.Scripts.Core.CombatTest;
+namespace _Wickerby.Scripts.Core;
 
-/// <summary>The test room's bullets have no hit providers (no shock, chain, pierce or bounce).</summary>
-public sealed class CombatTestHitProviders : IBulletHitFxProviderManager
+/// <summary>
+/// Hit providers that do nothing (no shock, chain, pierce or bounce): a hero without a gun has no bullet
+/// for the world's providers to act on, so its hits are plain damage.
+/// </summary>
+public sealed class NullBulletHitFxProviderManager : IBulletHitFxProviderManager
 {
     public void OnBeforeDamageCalculation(IPlayerBullet bullet, FightingGameActor monster, PerkManager perkManager)
     {
