@@ -15,15 +15,27 @@ namespace Game.Tests.enemies.tasks.movement;
 /// A room of a few 3-unit cells drawn in the test, on the room rig: rows top first, '#' a solid tile and
 /// anything else air; cell (0, 0) is the bottom-left one, the grid's corner at the world's origin. Monsters
 /// are spawned from the rig's pool and stand on the bottom of the cell they are put in; the hero waits out
-/// of the way until a test moves it.
+/// of the way until a test moves it. The layers collide as the game's matrix says (the fixture set's), so
+/// the hero meets a monster's hit box and not the collider that meets the level.
 /// </summary>
 internal sealed class CellRoom
 {
     public const float Cell = 3f;
 
+    private static readonly Lazy<(int[] Masks, int OneWay)> GameLayers = new(() =>
+    {
+        var settings = FixtureContent.Load().PhysicsLayers;
+        var matrix = settings.BuildMatrix();
+        return (Enumerable.Range(0, CollisionMatrix.LayerCount).Select(matrix.MaskOf).ToArray(), settings.OneWayMask);
+    });
+
     public CellRoom(params string[] rows)
     {
         Rig = new RoomRig();
+        var physics = Rig.Combat.Physics;
+        for (int layer = 0; layer < CollisionMatrix.LayerCount; layer++)
+            physics.Matrix.SetMask(layer, GameLayers.Value.Masks[layer]);
+        physics.OneWayLayerMask = GameLayers.Value.OneWay;
         Hero.Transform.Position = new Vector3(-100f, -100f, 0f);
         var gridObject = Rig.Runtime.CreateObject("Cell Room Grid");
         var grid = gridObject.AddComponent<Grid>();

@@ -134,6 +134,31 @@ public class LeapTaskTests
     }
 
     [Fact]
+    public void A_pounce_at_the_hero_bounces_back_off_it_and_lands_on_its_own_side()
+    {
+        var (room, pouncer, _) = PounceRoom(10f, 0f);
+        room.Hero.Transform.Position = pouncer.Transform.Position + new Vector3(10f, 0f, 0f);
+        room.Step();
+        var graph = new Sequence { children = { new Pounce { pounceTarget = BlackboardParameter<GameActor>.Bound("playerView") }, new WaitForGroundedWhileHandlingPlayerImpact(), new Wait { time = 10f } } };
+        var tree = CellRoom.Run(pouncer, graph);
+        var body = pouncer.body2D!;
+        bool rebounded = false;
+        var touched = new List<string>();
+        pouncer.onOverlapEnter += c => touched.Add($"{c.SceneObject.Name} at {pouncer.Transform.Position}");
+        room.Until("the pounce leaves the ground", () => !pouncer.IsGrounded, 10);
+        room.Until("the pouncer lands", () =>
+        {
+            rebounded |= body.Velocity.X < 0f;
+            return pouncer.IsGrounded;
+        }, 200);
+
+        Assert.True(rebounded, "touched: " + string.Join(", ", touched));
+        Assert.True(pouncer.Transform.Position.X < room.Hero.Transform.Position.X, $"landed at {pouncer.Transform.Position.X}, the hero stands at {room.Hero.Transform.Position.X}");
+        Assert.Equal(1f, body.GravityScale);
+        Assert.Equal(Status.Success, tree.Nodes.OfType<WaitForGroundedWhileHandlingPlayerImpact>().Single().Status);
+    }
+
+    [Fact]
     public void A_despawn_mid_pounce_puts_the_authored_gravity_scale_back()
     {
         var (room, pouncer, target) = PounceRoom(10f, 0f);
