@@ -16,6 +16,7 @@ using Engine.Storage;
 /// "run": time per frame (step and a draw), bytes per frame outside the physics step, draw primitives of a
 /// frame. "pools": spawning and returning backdrops and exit doors once the pools are warm. "world": building
 /// the whole world's run scene. "monsters": a room of 30 monsters spawned and killed from warm pools.
+/// "movement": the monsters' movement actions that end at once, each run many times (see MovementBench).
 /// </summary>
 internal static class RunBench
 {
@@ -52,6 +53,7 @@ internal static class RunBench
                 "world" => World(runtime),
                 "monsters" => MonsterBench.Run(runtime, counting),
                 "busy" => BusyRoomBench.Run(runtime, counting),
+                "movement" => MovementBench.Run(runtime),
                 _ => Frame(runtime, counting),
             };
         }
