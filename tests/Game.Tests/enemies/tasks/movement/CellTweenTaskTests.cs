@@ -124,6 +124,29 @@ public class CellTweenTaskTests
         Assert.Null(slide.ActiveTween);
     }
 
+    [Fact]
+    public void A_slide_started_again_replaces_the_one_left_running_and_ends_by_its_own_clock()
+    {
+        var (room, monster) = Standing();
+        var tree = CellRoom.Run(monster, new Sequence { reactive = true, children = { new CheckBool { variable = BlackboardParameter<bool>.Bound("go") }, MoveTask(Move.Slide), new Wait { time = 10f } } }, repeat: true);
+        var slide = (TweenToTilePosition)Task(tree);
+        room.Step(8);
+        monster.Blackboard!.Set("go", false);
+        room.Step(2);
+        var leftRunning = slide.ActiveTween!;
+        monster.Blackboard.Set("go", true);
+        room.Step();
+        Assert.False(leftRunning.IsActive);
+        Assert.False(leftRunning.IsComplete);
+
+        // The first slide would have ended in frame 25; the second started in frame 11 and ends in frame 35.
+        room.Step(23);
+        Assert.Equal(Status.Running, slide.Status);
+        room.Step();
+        Assert.Equal(Status.Success, slide.Status);
+        Assert.Equal(Goal(Move.Slide), monster.Transform.Position);
+    }
+
     [Theory]
     [InlineData(Move.Hop)]
     [InlineData(Move.Slide)]
