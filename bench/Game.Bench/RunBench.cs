@@ -17,6 +17,7 @@ using Engine.Storage;
 /// frame. "pools": spawning and returning backdrops and exit doors once the pools are warm. "world": building
 /// the whole world's run scene. "monsters": a room of 30 monsters spawned and killed from warm pools.
 /// "perception": the monsters' perception conditions, each evaluated many times (see PerceptionBench).
+/// "movement": the monsters' movement actions that end at once, each run many times (see MovementBench).
 /// </summary>
 internal static class RunBench
 {
@@ -54,6 +55,7 @@ internal static class RunBench
                 "monsters" => MonsterBench.Run(runtime, counting),
                 "busy" => BusyRoomBench.Run(runtime, counting),
                 "perception" => PerceptionBench.Run(runtime),
+                "movement" => MovementBench.Run(runtime),
                 _ => Frame(runtime, counting),
             };
         }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 
 namespace Engine.Mathematics;
 
 /// <summary>An integer 2D vector.</summary>
+[JsonConverter(typeof(Vector2IntJsonConverter))]
 public readonly struct Vector2Int : IEquatable<Vector2Int>
 {
     public Vector2Int(int x, int y)

@@ -199,6 +199,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         _monsterKnockbacks.Clear();
         lastKnockbackTime = float.NegativeInfinity;
         ClearSoftKnockbackTween();
+        ResetBrainMovement();
         monsterView?.animationManager?.ResetFacing();
         if (body2D is not null)
         {
@@ -315,5 +316,9 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public void OnCollisionEnter(in CollisionInfo collision) => onContactEnter?.Invoke(collision);
 
     /// <summary>The ground checker has probed already this step (it runs first): a flyer has none and is never grounded.</summary>
-    public override void OnPhysicsStep() => IsGrounded = !isFlying && monsterView?.MonsterGroundChecker is { IsTouchingGround: true };
+    public override void OnPhysicsStep()
+    {
+        IsGrounded = !isFlying && monsterView?.MonsterGroundChecker is { IsTouchingGround: true };
+        StepLeapGravity();
+    }
 }

@@ -24,7 +24,7 @@ public sealed class PerceptionGraphTests : IDisposable
               { "$type": "CanSeeHole", "movementDirection": { "name": "movementDirection" }, "horizontalLookAheadDistance": 1.5 },
               { "$type": "CanScaleWall", "scaleTarget": { "name": "scaleTarget" }, "maxWallHeight": 2 },
               { "$type": "CanScaleWall2", "lookDirection": 0, "scaleTarget": { "name": "scaleTarget" } },
-              { "$type": "CheckForBlockingWalls", "lookDirection": "Movement2D", "movementDirection2D": { "value": { "X": 1, "Y": 0 } }, "originMode": "Target", "includeOneWayPlatforms": false },
+              { "$type": "CheckForBlockingWalls", "lookDirection": "Movement2D", "movementDirection2D": { "value": [1, 0] }, "originMode": "Target", "includeOneWayPlatforms": false },
               { "$type": "CheckForObstaclesInVelocityDirection", "lookDistance": 2 },
               { "$type": "CheckWithDistanceToPlayer", "playerView": { "name": "playerView" }, "maxDistance": { "value": 12 } },
               { "$type": "IsWithinManhattanDistance", "targetTileLocation": { "name": "scaleTarget" }, "maxDistance": 3 },

@@ -1,0 +1,76 @@
+using System.Numerics;
+using _Wickerby.Scripts.Core.Enemy;
+using Engine.Behaviour;
+using Engine.Content;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Tweening;
+
+namespace Dev_Udere_Zuve_Rize.Phase_3.Scripts.Tasks;
+
+/// <summary>
+/// Hops self onto a cell: the body stops, turns kinematic and passes through the level while a jump tween
+/// carries it to the cell's centre lowered by one unit and raised by <see cref="characterHeightOffset"/>.
+/// On landing the body is dynamic again and the task succeeds; an interruption kills the hop and leaves the
+/// body dynamic where it is. The level collision comes back at every stop.
+/// </summary>
+public sealed class TweenJumpToTarget : GameActorAction
+{
+    public const float JumpHeight = 1.25f;
+    public const int JumpCount = 1;
+    public const float JumpDuration = 0.6f;
+
+    [Required]
+    public BlackboardParameter<Vector3Int> jumpTarget = new();
+    [Required]
+    public BlackboardParameter<float> characterHeightOffset = new();
+
+    public Vector3 _worldPositionTarget;
+    private PhysicsBody? _rb2d;
+    private Tween? _tween;
+    private Action? onTweenComplete;
+
+    public Tween? ActiveTween => _tween;
+
+    protected override void OnExecute()
+    {
+        if (gameActor is not { } self)
+        {
+            EndAction(false);
+            return;
+        }
+
+        var body = MovementBodies.Above(self, this);
+        _rb2d = body;
+        body.Velocity = Vector2.Zero;
+        body.IsKinematic = true;
+        _worldPositionTarget = self.GetGrid().GetCellCenterWorld(jumpTarget.Value) + new Vector3(0f, -1f + characterHeightOffset.Value, 0f);
+        Agent.SetLevelCollisionEnabled(false);
+        var tween = body.Transform.Jump(_worldPositionTarget, JumpHeight, JumpCount, JumpDuration);
+        tween.SetEase(Ease.Linear);
+        tween.OnComplete(onTweenComplete ??= OnTweenComplete);
+        _tween = tween;
+        (self as MonsterActorFacade)?.TrackMovementTween(tween);
+    }
+
+    protected override void OnStop(bool interrupted)
+    {
+        if (interrupted)
+        {
+            if (_rb2d is not null)
+                _rb2d.IsKinematic = false;
+            _tween?.Kill(complete: false);
+            _tween = null;
+        }
+
+        AgentOrNull?.SetLevelCollisionEnabled(true);
+    }
+
+    private void OnTweenComplete()
+    {
+        _tween = null;
+        if (_rb2d is not null)
+            _rb2d.IsKinematic = false;
+        EndAction(true);
+    }
+}

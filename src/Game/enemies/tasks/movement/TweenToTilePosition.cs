@@ -1,0 +1,79 @@
+using System.Numerics;
+using _Wickerby.Scripts.Core.Enemy;
+using Engine.Behaviour;
+using Engine.Content;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Tweening;
+
+namespace Dev_Udere_Zuve_Rize.Phase_3.Scripts.Tasks;
+
+/// <summary>
+/// Slides self to the centre of a cell (<see cref="tilePosition"/> + <see cref="offset"/> on the agent's grid):
+/// the body turns kinematic and passes through the level while a tween drives it there. On arrival it is put
+/// exactly on the goal, dynamic again with <see cref="disableKinematicOnCompletion"/>, and the task succeeds.
+/// The level collision comes back at every stop. An interrupted slide is not stopped: it runs to its goal and
+/// lands as above; a new start of the task replaces a slide still running, and the monster's despawn kills it.
+/// Fails at once without an agent.
+/// </summary>
+public sealed class TweenToTilePosition : GameActorAction
+{
+    [Required]
+    public BlackboardParameter<Vector3Int> tilePosition = new();
+    [Required]
+    public BlackboardParameter<Vector3Int> offset = new();
+    public BlackboardParameter<float> duration = 0.75f;
+    public Ease easing = Ease.InOutQuad;
+    public bool disableKinematicOnCompletion = true;
+
+    public Vector3 _centerCellWorldPosition;
+    private PhysicsBody? _rb2d;
+    private Tween? _tween;
+    private Action? onTweenComplete;
+
+    /// <summary>The slide of the last start while it runs (also after an interruption).</summary>
+    public Tween? ActiveTween => _tween is { IsActive: true } ? _tween : null;
+
+    protected override void Check(Action<string, string> error)
+    {
+        if (duration.VariableName is null && duration.value < 0f)
+            error(nameof(duration), "a slide cannot take less than 0 seconds");
+    }
+
+    protected override void OnExecute()
+    {
+        if (AgentOrNull is not { } agent || gameActor is not { } self)
+        {
+            EndAction(false);
+            return;
+        }
+
+        // Two slides would pull the body between two goals.
+        _tween?.Kill(complete: false);
+        var body = MovementBodies.Above(self, this);
+        _rb2d = body;
+        body.IsKinematic = true;
+        agent.SetLevelCollisionEnabled(false);
+        _centerCellWorldPosition = agent.GetGrid().GetCellCenterWorld(tilePosition.Value + offset.Value);
+        var tween = body.Move(MovementBodies.XY(_centerCellWorldPosition), MathF.Max(0f, duration.Value));
+        tween.SetEase(easing);
+        tween.OnComplete(onTweenComplete ??= OnTweenComplete);
+        _tween = tween;
+        (self as MonsterActorFacade)?.TrackMovementTween(tween);
+    }
+
+    protected override void OnStop(bool interrupted) => AgentOrNull?.SetLevelCollisionEnabled(true);
+
+    private void OnTweenComplete()
+    {
+        _tween = null;
+        if (_rb2d is { } body)
+        {
+            body.Teleport(MovementBodies.XY(_centerCellWorldPosition));
+            if (disableKinematicOnCompletion)
+                body.IsKinematic = false;
+        }
+
+        EndAction(true);
+    }
+}
