@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Engine.Runtime;
 
 /// <summary>
-/// Components in a fixed order (execution order then creation order, or a draw order). Every component
-/// knows its own index (<see cref="ListSlot"/>), so adding and removing cost the same whatever the size:
+/// Components in a fixed order (execution order then creation order, or a draw order). Every component's
+/// index is kept (<see cref="ListSlotTable"/>), so adding and removing cost the same whatever the size:
 /// a removal leaves a hole, an addition waits in a pending list. Holes and additions are folded in by one
 /// linear pass at the start of the next outermost walk, so a walk never sees its list move, and additions
 /// made during a walk take part from the next walk. A component removed and added again before that pass
@@ -14,6 +14,7 @@ namespace Engine.Runtime;
 internal sealed class OrderedComponentList
 {
     private readonly int id;
+    private readonly ListSlotTable slots;
     private readonly Comparison<Component> compare;
     private readonly List<Component?> items = new();
     private readonly List<Component?> pending = new();
@@ -22,9 +23,10 @@ internal sealed class OrderedComponentList
     private int firstHole = int.MaxValue;
     private int generation;
 
-    public OrderedComponentList(int id, Comparison<Component> compare)
+    public OrderedComponentList(int id, ListSlotTable slots, Comparison<Component> compare)
     {
         this.id = id;
+        this.slots = slots;
         this.compare = compare;
     }
 
@@ -40,9 +42,15 @@ internal sealed class OrderedComponentList
 
     public Component? this[int index] => items[index];
 
+    /// <summary>
+    /// The items as a walk reads them. They stay put while a walk is on (folding waits for its end), so the span
+    /// holds for the whole walk; a component that takes its old place back during the walk shows in it.
+    /// </summary>
+    public ReadOnlySpan<Component?> Items => CollectionsMarshal.AsSpan(items);
+
     public void Add(Component c)
     {
-        ref var slot = ref c.Slots[id];
+        ref var slot = ref slots.Of(c, id);
         if (slot.State is ListSlotState.Listed or ListSlotState.Pending)
             return;
         if (slot.State == ListSlotState.Left && slot.Generation == generation && items[slot.Index] is null)
@@ -60,7 +68,9 @@ internal sealed class OrderedComponentList
 
     public void Remove(Component c)
     {
-        ref var slot = ref c.Slots[id];
+        if (c.SlotRow < 0)
+            return;
+        ref var slot = ref slots.Of(c, id);
         switch (slot.State)
         {
             case ListSlotState.Listed:
@@ -136,7 +146,7 @@ internal sealed class OrderedComponentList
         // Items before the first hole and before the first addition kept their places.
         for (var k = Math.Min(end, firstHole); k < total; k++)
         {
-            ref var slot = ref span[k]!.Slots[id];
+            ref var slot = ref slots.Of(span[k]!, id);
             slot.State = ListSlotState.Listed;
             slot.Index = k;
         }
@@ -186,7 +196,7 @@ internal sealed class OrderedComponentList
             return;
         InsertionSort(items);
         for (var k = 0; k < items.Count; k++)
-            items[k]!.Slots[id].Index = k;
+            slots.Of(items[k]!, id).Index = k;
         generation++;
     }
 
