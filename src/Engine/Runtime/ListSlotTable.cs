@@ -9,8 +9,10 @@ namespace Engine.Runtime;
 internal sealed class ListSlotTable
 {
     private ListSlots[] rows = new ListSlots[64];
-    private readonly Stack<int> free = new();
     private int used;
+
+    // Free rows are chained through their first slot's index, so a destroy allocates nothing.
+    private int firstFree = -1;
 
     /// <summary>The component's slot on one list; a component that had no row gets one.</summary>
     public ref ListSlot Of(Component c, int list)
@@ -34,14 +36,21 @@ internal sealed class ListSlotTable
         }
 
         slots = default;
+        slots[0].Index = firstFree;
+        firstFree = row;
         c.SlotRow = -1;
-        free.Push(row);
     }
 
     private int Rent()
     {
-        if (free.TryPop(out var row))
+        if (firstFree >= 0)
+        {
+            var row = firstFree;
+            firstFree = rows[row][0].Index;
+            rows[row] = default;
             return row;
+        }
+
         if (used == rows.Length)
             Array.Resize(ref rows, rows.Length * 2);
         return used++;
