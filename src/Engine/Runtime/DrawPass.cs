@@ -18,9 +18,9 @@ internal sealed class DrawPass
 
     public DrawPass(ListSlotTable slots)
     {
-        world = new(ComponentListId.WorldDrawing, slots, static (a, b) =>
+        world = new(slots, static (a, b) =>
             Compare(Unsafe.As<IWorldDrawable>(a).DrawOrder, Unsafe.As<IWorldDrawable>(b).DrawOrder, a, b));
-        screen = new(ComponentListId.ScreenDrawing, slots, static (a, b) =>
+        screen = new(slots, static (a, b) =>
             Compare(Unsafe.As<IScreenDrawable>(a).DrawOrder, Unsafe.As<IScreenDrawable>(b).DrawOrder, a, b));
     }
 

@@ -1,58 +1,56 @@
 namespace Engine.Runtime;
 
 /// <summary>
-/// Every component's places in the engine lists (<see cref="ListSlots"/>), one row per component that has been
-/// on a list. The rows live here rather than in the components: a walk reads each component's own fields and
-/// its object's, and 84 bytes of slots between them would spread that over twice the memory. A destroyed
-/// component's row is reused.
+/// Hands out the row numbers by which each engine list keeps a component's place (<see cref="ListSlot"/>):
+/// a component gets a row when it first joins a list and gives it back when destroyed. The places live in the
+/// lists, by row, rather than in the components: a walk reads each component's own fields and its object's,
+/// and the places of seven lists between them would spread that over twice the memory; and a list's places
+/// side by side make its one-off passes (a first frame, a scene unload) read memory in order.
 /// </summary>
 internal sealed class ListSlotTable
 {
-    private ListSlots[] rows = new ListSlots[64];
+    private readonly List<OrderedComponentList> lists = new();
     private int used;
 
-    // Free rows are chained through their first slot's index, so a destroy allocates nothing.
+    // Free rows are chained: nextFree[row] is the free row after it.
+    private int[] nextFree = new int[64];
     private int firstFree = -1;
 
-    /// <summary>The component's slot on one list; a component that had no row gets one.</summary>
-    public ref ListSlot Of(Component c, int list)
+    /// <summary>Lists that keep places by row; a released row is cleared in each of them.</summary>
+    public void Register(OrderedComponentList list) => lists.Add(list);
+
+    /// <summary>The component's row, given one if it has none yet.</summary>
+    public int RowOf(Component c)
     {
-        if (c.SlotRow < 0)
-            c.SlotRow = Rent();
-        return ref rows[c.SlotRow][list];
+        if (c.SlotRow >= 0)
+            return c.SlotRow;
+        int row;
+        if (firstFree >= 0)
+        {
+            row = firstFree;
+            firstFree = nextFree[row];
+        }
+        else
+        {
+            row = used++;
+        }
+
+        c.SlotRow = row;
+        return row;
     }
 
-    /// <summary>Gives the row back when the component is on no list any more (a hole it left is no longer its).</summary>
+    /// <summary>Takes the row back from a component that is on no list any more (a hole it left is no longer its).</summary>
     public void Release(Component c)
     {
         var row = c.SlotRow;
         if (row < 0)
             return;
-        ref var slots = ref rows[row];
-        for (var i = 0; i < ComponentListId.Count; i++)
-        {
-            if (slots[i].State is ListSlotState.Listed or ListSlotState.Pending)
-                return;
-        }
-
-        slots = default;
-        slots[0].Index = firstFree;
+        for (var i = 0; i < lists.Count; i++)
+            lists[i].Forget(row);
+        if (row >= nextFree.Length)
+            Array.Resize(ref nextFree, Math.Max(row + 1, nextFree.Length * 2));
+        nextFree[row] = firstFree;
         firstFree = row;
         c.SlotRow = -1;
-    }
-
-    private int Rent()
-    {
-        if (firstFree >= 0)
-        {
-            var row = firstFree;
-            firstFree = rows[row][0].Index;
-            rows[row] = default;
-            return row;
-        }
-
-        if (used == rows.Length)
-            Array.Resize(ref rows, rows.Length * 2);
-        return used++;
     }
 }

@@ -25,11 +25,11 @@ internal sealed class ObjectLifecycle
     {
         this.runtime = runtime;
         var slots = runtime.Slots;
-        starting = new(ComponentListId.Starting, slots, OrderedComponentList.ByExecutionOrder);
-        updating = new(ComponentListId.Updating, slots, OrderedComponentList.ByExecutionOrder);
-        lateUpdating = new(ComponentListId.LateUpdating, slots, OrderedComponentList.ByExecutionOrder);
-        stepping = new(ComponentListId.Stepping, slots, OrderedComponentList.ByExecutionOrder);
-        watchingVisibility = new(ComponentListId.WatchingVisibility, slots, OrderedComponentList.ByExecutionOrder);
+        starting = new(slots, OrderedComponentList.ByExecutionOrder);
+        updating = new(slots, OrderedComponentList.ByExecutionOrder);
+        lateUpdating = new(slots, OrderedComponentList.ByExecutionOrder);
+        stepping = new(slots, OrderedComponentList.ByExecutionOrder);
+        watchingVisibility = new(slots, OrderedComponentList.ByExecutionOrder);
     }
 
     public long NextCreationIndex() => ++creationCounter;
@@ -108,7 +108,9 @@ internal sealed class ObjectLifecycle
         if (component.Created)
             Call(component, Callback.OnDestroy);
         component.SceneObject.RemoveComponent(component);
-        runtime.Slots.Release(component);
+        // Not live, so on no list (one switched back on by its own OnDisable keeps its row).
+        if (!component.Live)
+            runtime.Slots.Release(component);
     }
 
     /// <summary>
