@@ -95,7 +95,7 @@ public sealed class Runtime : IDisposable
 
     internal ObjectLifecycle Objects { get; }
 
-    /// <summary>Where each component sits in the engine lists (set before the lists are made).</summary>
+    /// <summary>Hands out the rows by which the engine lists keep each component's place (made before the lists).</summary>
     internal ListSlotTable Slots { get; } = new();
 
     internal DrawPass Drawing { get; }
