@@ -32,7 +32,10 @@ internal sealed class ListSlotTable
         }
         else
         {
+            // Room for its link is made now, so giving rows back (a destroy) allocates nothing.
             row = used++;
+            if (row == nextFree.Length)
+                Array.Resize(ref nextFree, nextFree.Length * 2);
         }
 
         c.SlotRow = row;
@@ -47,8 +50,6 @@ internal sealed class ListSlotTable
             return;
         for (var i = 0; i < lists.Count; i++)
             lists[i].Forget(row);
-        if (row >= nextFree.Length)
-            Array.Resize(ref nextFree, Math.Max(row + 1, nextFree.Length * 2));
         nextFree[row] = firstFree;
         firstFree = row;
         c.SlotRow = -1;
