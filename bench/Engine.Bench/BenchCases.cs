@@ -35,6 +35,42 @@ internal sealed class BenchCases(bool shortRun)
         return result.BytesPerFrame;
     }
 
+    /// <summary>
+    /// Plain frames at scale, where nothing comes or goes: 10,000 updating components; 10,000 routines (one per
+    /// owner) resuming every frame; 50,000 components that update and draw. Returns the worst bytes per frame.
+    /// </summary>
+    public double SteadyAtScale()
+    {
+        var worstBytes = 0.0;
+        var updaters = shortRun ? 1_000 : 10_000;
+        var runtime = NewRuntime();
+        var root = runtime.CreateObject("root");
+        for (var i = 0; i < updaters; i++)
+            runtime.CreateObject("mover", root.Transform).AddComponent<Mover>();
+        worstBytes = Math.Max(worstBytes, MeasureSteady($"steady: {updaters:N0} updating components", runtime));
+
+        runtime = NewRuntime();
+        root = runtime.CreateObject("root");
+        for (var i = 0; i < updaters; i++)
+            runtime.CreateObject("owner", root.Transform).AddComponent<Host>().StartRoutine(EveryFrame());
+        worstBytes = Math.Max(worstBytes, MeasureSteady($"steady: {updaters:N0} routines resuming every frame", runtime));
+
+        var drawn = shortRun ? 5_000 : 50_000;
+        runtime = NewRuntime();
+        root = runtime.CreateObject("root");
+        for (var i = 0; i < drawn; i++)
+            runtime.CreateObject("drawn mover", root.Transform).AddComponent<DrawnMover>();
+        worstBytes = Math.Max(worstBytes, MeasureSteady($"steady: {drawn:N0} drawn updaters", runtime));
+        return worstBytes;
+    }
+
+    private double MeasureSteady(string name, Engine.Runtime.Runtime runtime)
+    {
+        var result = FrameStats.Measure(() => Frame(runtime), Frames, WarmupSeconds);
+        Print(name, result);
+        return result.BytesPerFrame;
+    }
+
     /// <summary>A single scene load that destroys N objects owning one routine each.</summary>
     public void SceneUnload()
     {
@@ -153,6 +189,12 @@ internal sealed class BenchCases(bool shortRun)
     private static IEnumerator Waiting(Wait wait)
     {
         yield return wait;
+    }
+
+    private static IEnumerator EveryFrame()
+    {
+        while (true)
+            yield return null;
     }
 
     private static void Print(string name, FrameStats.Result result) => Console.WriteLine($"{name,-72} {result}");

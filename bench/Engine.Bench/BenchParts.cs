@@ -21,6 +21,24 @@ internal sealed class Mover : Component
     }
 }
 
+/// <summary>Moves like <see cref="Mover"/> and draws itself (a monster, a coin).</summary>
+internal sealed class DrawnMover : Component, IWorldDrawable
+{
+    private float phase;
+
+    public int DrawOrder => 0;
+
+    public override void OnUpdate()
+    {
+        phase += Time.DeltaTime;
+        var p = Transform.LocalPosition;
+        p.X = MathF.Sin(phase);
+        Transform.LocalPosition = p;
+    }
+
+    public void Draw(IRenderer renderer) => renderer.FillRect(new Rect(0f, 0f, 1f, 1f), Color.White);
+}
+
 /// <summary>An empty component that routines hang off.</summary>
 internal sealed class Host : Component
 {

@@ -4,7 +4,7 @@ using Engine.Bench;
 // linearly: the 32,000 figure at most ~16x the 2,000 one) and pool churn with more and more else live.
 // "--short" runs every case small and briefly (CI keeps it from rotting; its times are not judged).
 // The exit code is 1 when a steady frame allocates (full runs only: a short run's warm-up is too brief).
-// Other cases by name: "text" (long text layout), "save-notice" (the save notice's per-frame check),
+// Other cases by name: "steady" (the plain frames at scale alone), "text" (long text layout), "save-notice" (the save notice's per-frame check),
 // "physics" (steps on built rooms), "tiles" (cell queries), "trees" (behaviour trees ticked per frame).
 if (args is ["physics"])
 {
@@ -16,6 +16,8 @@ if (args is ["tiles"])
     return TileQueryBench.Run(shortRun: false) == 0 ? 0 : 1;
 if (args is ["trees"])
     return BehaviourTreeBench.Run(shortRun: false) == 0 ? 0 : 1;
+if (args is ["steady"])
+    return new BenchCases(shortRun: false).SteadyAtScale() == 0 ? 0 : 1;
 if (args is ["text"])
     return TextLayoutBench.Run();
 if (args is ["save-notice"])
@@ -24,7 +26,7 @@ if (args is ["save-notice"])
 var shortRun = args.Contains("--short");
 var cases = new BenchCases(shortRun);
 Console.WriteLine(shortRun ? "engine bench (short run: times are not meaningful)" : "engine bench");
-var steadyBytes = cases.SteadyFrame();
+var steadyBytes = Math.Max(cases.SteadyFrame(), cases.SteadyAtScale());
 cases.SceneUnload();
 cases.FirstFrame();
 cases.SelfDestroys();

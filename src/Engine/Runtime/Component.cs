@@ -53,8 +53,8 @@ public abstract class Component
     /// <summary>The frame in which it was last disabled (-1: never).</summary>
     internal int DisabledInFrame { get; set; } = -1;
 
-    /// <summary>Its place in each engine list.</summary>
-    internal ListSlots Slots;
+    /// <summary>The row by which the engine lists keep its place (see <see cref="ListSlotTable"/>); -1 before it is on one.</summary>
+    internal int SlotRow { get; set; } = -1;
 
     /// <summary>The running routines it owns, so stopping them costs what they are.</summary>
     internal List<Routines.Routine>? OwnedRoutines { get; set; }

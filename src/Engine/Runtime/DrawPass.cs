@@ -13,11 +13,16 @@ namespace Engine.Runtime;
 /// </summary>
 internal sealed class DrawPass
 {
-    private readonly OrderedComponentList world = new(ComponentListId.WorldDrawing, static (a, b) =>
-        Compare(Unsafe.As<IWorldDrawable>(a).DrawOrder, Unsafe.As<IWorldDrawable>(b).DrawOrder, a, b));
+    private readonly OrderedComponentList world;
+    private readonly OrderedComponentList screen;
 
-    private readonly OrderedComponentList screen = new(ComponentListId.ScreenDrawing, static (a, b) =>
-        Compare(Unsafe.As<IScreenDrawable>(a).DrawOrder, Unsafe.As<IScreenDrawable>(b).DrawOrder, a, b));
+    public DrawPass(ListSlotTable slots)
+    {
+        world = new(slots, static (a, b) =>
+            Compare(Unsafe.As<IWorldDrawable>(a).DrawOrder, Unsafe.As<IWorldDrawable>(b).DrawOrder, a, b));
+        screen = new(slots, static (a, b) =>
+            Compare(Unsafe.As<IScreenDrawable>(a).DrawOrder, Unsafe.As<IScreenDrawable>(b).DrawOrder, a, b));
+    }
 
     public void Add(Component c)
     {
@@ -47,54 +52,58 @@ internal sealed class DrawPass
         world.SortIfNeeded();
         screen.SortIfNeeded();
         renderer.BeginWorld(runtime.Camera);
-        world.BeginWalk();
-        try
-        {
-            for (var i = 0; i < world.Count; i++)
-            {
-                var c = world[i];
-                if (c is null)
-                    continue;
-                var d = Unsafe.As<IWorldDrawable>(c);
-                try
-                {
-                    d.Draw(renderer);
-                }
-                catch (Exception e) when (runtime.HandleCallbackException(e, nameof(IWorldDrawable.Draw), Runtime.Describe(c)))
-                {
-                }
-            }
-        }
-        finally
-        {
-            world.EndWalk();
-        }
-
+        Walk(runtime, world, renderer, screenSpace: false);
         renderer.EndWorld();
-        screen.BeginWalk();
+        Walk(runtime, screen, renderer, screenSpace: true);
+        renderer.EndFrame();
+    }
+
+    // As the update walks: the loop has no handler (see DrawFrom); a throw is logged and the walk goes on after it.
+    private static void Walk(Runtime runtime, OrderedComponentList list, IRenderer renderer, bool screenSpace)
+    {
+        list.BeginWalk();
         try
         {
-            for (var i = 0; i < screen.Count; i++)
+            var next = 0;
+            Component? drawing = null;
+            while (next < list.Count)
             {
-                var c = screen[i];
-                if (c is null)
-                    continue;
-                var d = Unsafe.As<IScreenDrawable>(c);
                 try
                 {
-                    d.DrawScreen(renderer);
+                    DrawFrom(list, renderer, screenSpace, ref next, ref drawing);
                 }
-                catch (Exception e) when (runtime.HandleCallbackException(e, nameof(IScreenDrawable.DrawScreen), Runtime.Describe(c)))
+                catch (Exception e) when (runtime.HandleCallbackException(
+                    e, screenSpace ? nameof(IScreenDrawable.DrawScreen) : nameof(IWorldDrawable.Draw), Runtime.Describe(drawing!)))
                 {
+                    next++;
                 }
             }
         }
         finally
         {
-            screen.EndWalk();
+            list.EndWalk();
+        }
+    }
+
+    // Draws from `next` to the end, leaving in `next` and `drawing` the item being drawn; no handler here, so the
+    // loop stays in registers.
+    private static void DrawFrom(OrderedComponentList list, IRenderer renderer, bool screenSpace, ref int next, ref Component? drawing)
+    {
+        var items = list.Items;
+        for (var i = next; i < items.Length; i++)
+        {
+            var c = items[i];
+            if (c is null)
+                continue;
+            next = i;
+            drawing = c;
+            if (screenSpace)
+                Unsafe.As<IScreenDrawable>(c).DrawScreen(renderer);
+            else
+                Unsafe.As<IWorldDrawable>(c).Draw(renderer);
         }
 
-        renderer.EndFrame();
+        next = items.Length;
     }
 
     private static int Compare(int orderA, int orderB, Component a, Component b)

@@ -1,6 +1,6 @@
 namespace Engine.Runtime;
 
-/// <summary>Where a component sits in one of the engine's ordered lists, so it is found without a search.</summary>
+/// <summary>Where a component sits in one of the engine's ordered lists, so it is found without a search (see <see cref="ListSlotTable"/>).</summary>
 internal struct ListSlot
 {
     public ListSlotState State;

@@ -12,16 +12,25 @@ namespace Engine.Runtime;
 internal sealed class ObjectLifecycle
 {
     private readonly Runtime runtime;
-    private readonly OrderedComponentList starting = new(ComponentListId.Starting, OrderedComponentList.ByExecutionOrder);
-    private readonly OrderedComponentList updating = new(ComponentListId.Updating, OrderedComponentList.ByExecutionOrder);
-    private readonly OrderedComponentList lateUpdating = new(ComponentListId.LateUpdating, OrderedComponentList.ByExecutionOrder);
-    private readonly OrderedComponentList stepping = new(ComponentListId.Stepping, OrderedComponentList.ByExecutionOrder);
-    private readonly OrderedComponentList watchingVisibility = new(ComponentListId.WatchingVisibility, OrderedComponentList.ByExecutionOrder);
+    private readonly OrderedComponentList starting;
+    private readonly OrderedComponentList updating;
+    private readonly OrderedComponentList lateUpdating;
+    private readonly OrderedComponentList stepping;
+    private readonly OrderedComponentList watchingVisibility;
     private readonly Stack<List<Component>> componentScratch = new();
     private readonly Stack<List<Transform>> childScratch = new();
     private long creationCounter;
 
-    public ObjectLifecycle(Runtime runtime) => this.runtime = runtime;
+    public ObjectLifecycle(Runtime runtime)
+    {
+        this.runtime = runtime;
+        var slots = runtime.Slots;
+        starting = new(slots, OrderedComponentList.ByExecutionOrder);
+        updating = new(slots, OrderedComponentList.ByExecutionOrder);
+        lateUpdating = new(slots, OrderedComponentList.ByExecutionOrder);
+        stepping = new(slots, OrderedComponentList.ByExecutionOrder);
+        watchingVisibility = new(slots, OrderedComponentList.ByExecutionOrder);
+    }
 
     public long NextCreationIndex() => ++creationCounter;
 
@@ -99,6 +108,9 @@ internal sealed class ObjectLifecycle
         if (component.Created)
             Call(component, Callback.OnDestroy);
         component.SceneObject.RemoveComponent(component);
+        // Not live, so on no list (one switched back on by its own OnDisable keeps its row).
+        if (!component.Live)
+            runtime.Slots.Release(component);
     }
 
     /// <summary>
@@ -178,6 +190,8 @@ internal sealed class ObjectLifecycle
                 if (c is null || c.SeenByCamera || !c.Live)
                     continue;
                 c.SeenByCamera = true;
+                // Told once per time it goes live: it leaves the walk until then.
+                watchingVisibility.Remove(c);
                 Call(c, Callback.OnBecameVisible);
             }
         }
@@ -187,23 +201,58 @@ internal sealed class ObjectLifecycle
         }
     }
 
+    /// <summary>
+    /// Calls one per-frame callback on every component of the list that is due. The loop itself has no
+    /// exception handler (see <see cref="WalkFrom"/>); one around it logs a throw and goes on after the item.
+    /// </summary>
     private void Walk(OrderedComponentList list, Callback callback)
     {
         var frame = runtime.Time.FrameCount;
         list.BeginWalk();
         try
         {
-            for (var i = 0; i < list.Count; i++)
+            var next = 0;
+            Component? calling = null;
+            while (next < list.Count)
             {
-                var c = list[i];
-                if (c is not null && c.Started && c.Live && c.LiveSinceFrame < frame)
-                    Call(c, callback);
+                try
+                {
+                    WalkFrom(list, frame, callback, ref next, ref calling);
+                }
+                catch (Exception e) when (runtime.HandleCallbackException(e, callback.ToString(), Runtime.Describe(calling!)))
+                {
+                    next++;
+                }
             }
         }
         finally
         {
             list.EndWalk();
         }
+    }
+
+    // Walks from `next` to the end, leaving in `next` and `calling` the item being called. No handler here, so
+    // the JIT keeps the loop in registers: a handler in the loop's method puts every local in memory, and the
+    // walk runs once per component per frame.
+    private static void WalkFrom(OrderedComponentList list, int frame, Callback callback, ref int next, ref Component? calling)
+    {
+        var items = list.Items;
+        for (var i = next; i < items.Length; i++)
+        {
+            var c = items[i];
+            if (c is null || !c.Started || !c.Live || c.LiveSinceFrame >= frame)
+                continue;
+            next = i;
+            calling = c;
+            switch (callback)
+            {
+                case Callback.OnUpdate: c.OnUpdate(); break;
+                case Callback.OnLateUpdate: c.OnLateUpdate(); break;
+                case Callback.OnPhysicsStep: c.OnPhysicsStep(); break;
+            }
+        }
+
+        next = items.Length;
     }
 
     private void GoDormant(Component component)

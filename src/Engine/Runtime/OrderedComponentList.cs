@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Engine.Runtime;
 
 /// <summary>
-/// Components in a fixed order (execution order then creation order, or a draw order). Every component
-/// knows its own index (<see cref="ListSlot"/>), so adding and removing cost the same whatever the size:
+/// Components in a fixed order (execution order then creation order, or a draw order). Every component's
+/// index is kept, by the component's row (<see cref="ListSlotTable"/>), so adding and removing cost the same whatever the size:
 /// a removal leaves a hole, an addition waits in a pending list. Holes and additions are folded in by one
 /// linear pass at the start of the next outermost walk, so a walk never sees its list move, and additions
 /// made during a walk take part from the next walk. A component removed and added again before that pass
@@ -13,7 +13,7 @@ namespace Engine.Runtime;
 /// </summary>
 internal sealed class OrderedComponentList
 {
-    private readonly int id;
+    private readonly ListSlotTable rows;
     private readonly Comparison<Component> compare;
     private readonly List<Component?> items = new();
     private readonly List<Component?> pending = new();
@@ -22,10 +22,14 @@ internal sealed class OrderedComponentList
     private int firstHole = int.MaxValue;
     private int generation;
 
-    public OrderedComponentList(int id, Comparison<Component> compare)
+    // Each component's place here, by its row (see ListSlotTable).
+    private ListSlot[] slots = new ListSlot[64];
+
+    public OrderedComponentList(ListSlotTable rows, Comparison<Component> compare)
     {
-        this.id = id;
+        this.rows = rows;
         this.compare = compare;
+        rows.Register(this);
     }
 
     /// <summary>Execution order, then creation order.</summary>
@@ -40,9 +44,18 @@ internal sealed class OrderedComponentList
 
     public Component? this[int index] => items[index];
 
+    /// <summary>
+    /// The items as a walk reads them. They stay put while a walk is on (folding waits for its end), so the span
+    /// holds for the whole walk; a component that takes its old place back during the walk shows in it.
+    /// </summary>
+    public ReadOnlySpan<Component?> Items => CollectionsMarshal.AsSpan(items);
+
     public void Add(Component c)
     {
-        ref var slot = ref c.Slots[id];
+        var row = rows.RowOf(c);
+        if (row >= slots.Length)
+            Array.Resize(ref slots, Math.Max(row + 1, slots.Length * 2));
+        ref var slot = ref slots[row];
         if (slot.State is ListSlotState.Listed or ListSlotState.Pending)
             return;
         if (slot.State == ListSlotState.Left && slot.Generation == generation && items[slot.Index] is null)
@@ -60,7 +73,10 @@ internal sealed class OrderedComponentList
 
     public void Remove(Component c)
     {
-        ref var slot = ref c.Slots[id];
+        // A component without a row here was never on this list.
+        if ((uint)c.SlotRow >= (uint)slots.Length)
+            return;
+        ref var slot = ref slots[c.SlotRow];
         switch (slot.State)
         {
             case ListSlotState.Listed:
@@ -75,6 +91,13 @@ internal sealed class OrderedComponentList
                 slot.State = ListSlotState.None;
                 break;
         }
+    }
+
+    /// <summary>Clears the place of a row given back (its component is on no list).</summary>
+    public void Forget(int row)
+    {
+        if (row < slots.Length)
+            slots[row] = default;
     }
 
     /// <summary>Starts a walk; the outermost one first folds in the changes since the last.</summary>
@@ -136,7 +159,7 @@ internal sealed class OrderedComponentList
         // Items before the first hole and before the first addition kept their places.
         for (var k = Math.Min(end, firstHole); k < total; k++)
         {
-            ref var slot = ref span[k]!.Slots[id];
+            ref var slot = ref slots[span[k]!.SlotRow];
             slot.State = ListSlotState.Listed;
             slot.Index = k;
         }
@@ -186,7 +209,7 @@ internal sealed class OrderedComponentList
             return;
         InsertionSort(items);
         for (var k = 0; k < items.Count; k++)
-            items[k]!.Slots[id].Index = k;
+            slots[items[k]!.SlotRow].Index = k;
         generation++;
     }
 

@@ -38,6 +38,7 @@ public sealed class Runtime : IDisposable
     {
         Clock = clock ?? new SystemClock();
         Platform = platform ?? new HeadlessPlatform();
+        Drawing = new DrawPass(Slots);
         Objects = new ObjectLifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
@@ -94,7 +95,10 @@ public sealed class Runtime : IDisposable
 
     internal ObjectLifecycle Objects { get; }
 
-    internal DrawPass Drawing { get; } = new();
+    /// <summary>Hands out the rows by which the engine lists keep each component's place (made before the lists).</summary>
+    internal ListSlotTable Slots { get; } = new();
+
+    internal DrawPass Drawing { get; }
 
     /// <summary>
     /// The physics layers objects left or joined since the physics world last looked (one bit a layer);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Runtime;
 
@@ -15,7 +16,9 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 world = Matrix4x4.Identity;
     private bool dirty;
-    private Matrix4x4 inverse;
+    // The inverse lives apart, made for the few transforms that are asked for it: a transform sits on every
+    // walk's path, and 64 more bytes each spread the walks over more memory.
+    private StrongBox<Matrix4x4>? inverse;
     private bool inverseKnown;
     private bool invertible;
 
@@ -150,11 +153,12 @@ public sealed class Transform
         var m = LocalToWorld;
         if (!inverseKnown)
         {
-            invertible = Matrix4x4.Invert(m, out inverse);
+            inverse ??= new StrongBox<Matrix4x4>();
+            invertible = Matrix4x4.Invert(m, out inverse.Value);
             inverseKnown = true;
         }
 
-        return invertible ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+        return invertible ? Vector3.Transform(worldPoint, inverse!.Value) : Vector3.Zero;
     }
 
     public Transform GetChild(int index) => children[index];
