@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using App.Desktop;
+using Engine.Input;
 using Engine.Runtime;
 using Raylib_cs;
 
@@ -10,7 +11,9 @@ namespace App;
 /// Owns the window and runs the game in it. Each frame: hand the input gathered since the last frame to the
 /// game, step the runtime by the last frame's duration (at most <see cref="MaxFrameSeconds"/>, so a stall
 /// does not become one huge step), draw, then wait for the next frame while polling (<see cref="FramePacer"/>).
-/// The loop ends when the window is closed, the game asks to quit, or <c>--frames</c> frames have run; it
+/// With a replayed script (<c>--input</c>) the script is the game's input and each frame is a fixed
+/// <see cref="HeadlessLoop.FrameSeconds"/>, real time included, so a replay takes the path it takes headless;
+/// a slow machine only shows it slower. The loop ends when the window is closed, the game asks to quit, or <c>--frames</c> frames have run; it
 /// then writes the screenshot if one was asked for, saves the preferences and closes audio and window.
 /// </summary>
 public sealed class DesktopLoop
@@ -25,12 +28,14 @@ public sealed class DesktopLoop
 
     private readonly Runtime runtime;
     private readonly LaunchOptions options;
+    private readonly ScriptedInput? script;
     private Vector2 windowSize = new(WindowWidth, WindowHeight);
 
-    public DesktopLoop(Runtime runtime, LaunchOptions options)
+    public DesktopLoop(Runtime runtime, LaunchOptions options, ScriptedInput? script = null)
     {
         this.runtime = runtime;
         this.options = options;
+        this.script = script;
     }
 
     /// <summary>Returns the process exit code: 0, or 1 when the window cannot open or the screenshot is not written.</summary>
@@ -68,9 +73,17 @@ public sealed class DesktopLoop
         var input = new RaylibInput();
         var audio = RaylibAudio.Open(runtime.Log);
         var clock = Stopwatch.StartNew();
-        runtime.InputSource = input;
         runtime.Audio = audio;
-        runtime.Time.RealTimeSource = () => clock.Elapsed.TotalSeconds;
+        if (script is null)
+        {
+            runtime.InputSource = input;
+            runtime.Time.RealTimeSource = () => clock.Elapsed.TotalSeconds;
+        }
+        else
+        {
+            runtime.InputSource = script;
+        }
+
         try
         {
             runtime.Scenes.LoadSceneNow(firstScene);
@@ -94,12 +107,14 @@ public sealed class DesktopLoop
         {
             FollowWindowSize();
             input.Poll();
-            runtime.Step(Math.Clamp(pacer.BeginFrame(), 0f, MaxFrameSeconds));
+            var elapsed = Math.Clamp(pacer.BeginFrame(), 0f, MaxFrameSeconds);
+            runtime.Step(script is null ? elapsed : HeadlessLoop.FrameSeconds);
             frames++;
             var last = frames == options.Frames;
             if (last && options.ScreenshotPath is { } path)
                 renderer.CaptureNextFrame(path);
             runtime.Draw(renderer);
+            script?.Advance();
             if (last)
                 return;
             pacer.WaitForNextFrame(runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : DefaultFrameRate);

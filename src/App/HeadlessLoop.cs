@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
 
@@ -5,7 +6,8 @@ namespace App;
 
 /// <summary>
 /// Runs the game without a window: the engine's simulation with a fixed 1/60 s frame and a null renderer,
-/// for the number of frames asked for or until the game quits. Input stays idle; sound goes nowhere.
+/// for the number of frames asked for or until the game quits. Input stays idle unless a script is replayed
+/// (<c>--input</c>); sound goes nowhere.
 /// </summary>
 public sealed class HeadlessLoop
 {
@@ -13,15 +15,19 @@ public sealed class HeadlessLoop
 
     private readonly Runtime runtime;
     private readonly int frames;
+    private readonly ScriptedInput? script;
 
-    public HeadlessLoop(Runtime runtime, LaunchOptions options)
+    public HeadlessLoop(Runtime runtime, LaunchOptions options, ScriptedInput? script = null)
     {
         this.runtime = runtime;
+        this.script = script;
         frames = options.Frames ?? LaunchOptions.DefaultHeadlessFrames;
     }
 
     public int Run(string firstScene)
     {
+        if (script is not null)
+            runtime.InputSource = script;
         var simulation = new Simulation(runtime, FrameSeconds) { Renderer = new NullRenderer() };
         try
         {

@@ -1,5 +1,6 @@
 using App.Desktop;
 using Engine.Content;
+using Engine.Input;
 using Engine.Runtime;
 using Engine.Storage;
 
@@ -27,6 +28,19 @@ public static class Program
         if (dataDirectory is null)
             return UsageError("There is no per-user data folder on this system; pass --data-dir DIR.");
 
+        ScriptedInput? script = null;
+        if (options.InputPath is { } inputPath)
+        {
+            try
+            {
+                script = ScriptedInputFile.Load(inputPath);
+            }
+            catch (FormatException e)
+            {
+                return UsageError(e.Message);
+            }
+        }
+
         var runtime = new Runtime();
         ConsoleLog.Attach(runtime.Log);
         try
@@ -41,8 +55,8 @@ public static class Program
                 return UsageError(UnknownScene(scene, runtime.Scenes.RegisteredNames));
 
             return options.Headless
-                ? new HeadlessLoop(runtime, options).Run(scene)
-                : new DesktopLoop(runtime, options).Run(scene);
+                ? new HeadlessLoop(runtime, options, script).Run(scene)
+                : new DesktopLoop(runtime, options, script).Run(scene);
         }
         catch (ContentException e)
         {
