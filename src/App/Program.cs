@@ -16,6 +16,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Before anything formats a number: the player's locale never changes what the screen shows.
+        DisplayCulture.ApplyToProcess();
         if (!CommandLine.TryParse(args, out var options, out var error))
             return UsageError(error);
         if (options.Help)
