@@ -3,6 +3,7 @@ using System.Numerics;
 using App.Desktop;
 using Engine.Input;
 using Engine.Runtime;
+using Engine.UI;
 using Raylib_cs;
 
 namespace App;
@@ -86,6 +87,7 @@ public sealed class DesktopLoop
 
         try
         {
+            ScreenInfo.For(runtime).Report(windowSize);
             runtime.Scenes.LoadSceneNow(firstScene);
             RunFrames(renderer, input);
             return FinishScreenshot(renderer);
@@ -143,12 +145,14 @@ public sealed class DesktopLoop
     }
 
     /// <summary>
-    /// Keeps a camera that sits at the window's centre there when the window is resized. A camera the
-    /// game has placed elsewhere is left alone.
+    /// Reports the window to the screen info (on the desktop the whole window is the safe area), and keeps a
+    /// camera that sits at the window's centre there when the window is resized. A camera the game has
+    /// placed elsewhere is left alone.
     /// </summary>
     private void FollowWindowSize()
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ScreenInfo.For(runtime).Report(size);
         if (size == windowSize)
             return;
         var camera = runtime.Camera;

@@ -1,6 +1,7 @@
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
+using Engine.UI;
 
 namespace App;
 
@@ -28,7 +29,11 @@ public sealed class HeadlessLoop
     {
         if (script is not null)
             runtime.InputSource = script;
-        var simulation = new Simulation(runtime, FrameSeconds) { Renderer = new NullRenderer() };
+        var renderer = new NullRenderer();
+        var simulation = new Simulation(runtime, FrameSeconds) { Renderer = renderer };
+
+        // The screen a headless run pretends to have, the window's starting size; all of it is safe.
+        ScreenInfo.For(runtime).Report(new System.Numerics.Vector2(renderer.Width, renderer.Height));
         try
         {
             runtime.Scenes.LoadSceneNow(firstScene);
