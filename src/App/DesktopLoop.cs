@@ -14,7 +14,7 @@ namespace App;
 /// does not become one huge step), draw, then wait for the next frame while polling (<see cref="FramePacer"/>).
 /// With a replayed script (<c>--input</c>) the script is the game's input and each frame is a fixed
 /// <see cref="HeadlessLoop.FrameSeconds"/>, real time included, so a replay takes the path it takes headless;
-/// a slow machine only shows it slower. The loop ends when the window is closed, the game asks to quit, or <c>--frames</c> frames have run; it
+/// a slow machine only shows it slower (each frame also waits for the game's background start-up work). The loop ends when the window is closed, the game asks to quit, or <c>--frames</c> frames have run; it
 /// then writes the screenshot if one was asked for, saves the preferences and closes audio and window.
 /// </summary>
 public sealed class DesktopLoop
@@ -30,13 +30,16 @@ public sealed class DesktopLoop
     private readonly Runtime runtime;
     private readonly LaunchOptions options;
     private readonly ScriptedInput? script;
+    private readonly Action? settle;
     private Vector2 windowSize = new(WindowWidth, WindowHeight);
 
-    public DesktopLoop(Runtime runtime, LaunchOptions options, ScriptedInput? script = null)
+    /// <param name="settle">With a script, called before each frame to let the game's background work finish (see <see cref="GameStart.SettleBackgroundWork"/>).</param>
+    public DesktopLoop(Runtime runtime, LaunchOptions options, ScriptedInput? script = null, Action? settle = null)
     {
         this.runtime = runtime;
         this.options = options;
         this.script = script;
+        this.settle = script is null ? null : settle;
     }
 
     /// <summary>Returns the process exit code: 0, or 1 when the window cannot open or the screenshot is not written.</summary>
@@ -110,6 +113,7 @@ public sealed class DesktopLoop
             FollowWindowSize();
             input.Poll();
             var elapsed = Math.Clamp(pacer.BeginFrame(), 0f, MaxFrameSeconds);
+            settle?.Invoke();
             runtime.Step(script is null ? elapsed : HeadlessLoop.FrameSeconds);
             frames++;
             var last = frames == options.Frames;

@@ -17,11 +17,14 @@ public sealed class HeadlessLoop
     private readonly Runtime runtime;
     private readonly int frames;
     private readonly ScriptedInput? script;
+    private readonly Action? settle;
 
-    public HeadlessLoop(Runtime runtime, LaunchOptions options, ScriptedInput? script = null)
+    /// <param name="settle">With a script, called before each frame to let the game's background work finish (see <see cref="GameStart.SettleBackgroundWork"/>).</param>
+    public HeadlessLoop(Runtime runtime, LaunchOptions options, ScriptedInput? script = null, Action? settle = null)
     {
         this.runtime = runtime;
         this.script = script;
+        this.settle = script is null ? null : settle;
         frames = options.Frames ?? LaunchOptions.DefaultHeadlessFrames;
     }
 
@@ -38,7 +41,10 @@ public sealed class HeadlessLoop
         {
             runtime.Scenes.LoadSceneNow(firstScene);
             while (simulation.Frame < frames && !runtime.Platform.QuitRequested)
+            {
+                settle?.Invoke();
                 simulation.Step();
+            }
             runtime.Log.Info($"Headless run ended after {simulation.Frame} frames in scene \"{runtime.Scenes.ActiveSceneName}\".");
         }
         finally

@@ -51,14 +51,14 @@ public static class Program
             if (!options.Headless)
                 runtime.Platform = new DesktopPlatform(runtime.Log);
 
-            var firstScene = GameStart.RegisterScenes(runtime, options, dataDirectory);
-            var scene = options.Scene ?? firstScene;
+            var game = GameStart.Create(runtime, options, dataDirectory);
+            var scene = options.Scene ?? game.FirstScene;
             if (!runtime.Scenes.IsRegistered(scene))
                 return UsageError(UnknownScene(scene, runtime.Scenes.RegisteredNames));
 
             return options.Headless
-                ? new HeadlessLoop(runtime, options, script).Run(scene)
-                : new DesktopLoop(runtime, options, script).Run(scene);
+                ? new HeadlessLoop(runtime, options, script, () => GameStart.SettleBackgroundWork(game)).Run(scene)
+                : new DesktopLoop(runtime, options, script, () => GameStart.SettleBackgroundWork(game)).Run(scene);
         }
         catch (ContentException e)
         {

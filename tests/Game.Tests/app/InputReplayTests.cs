@@ -20,9 +20,9 @@ public class InputReplayTests
             var store = new MemoryPreferenceStore();
             var runtime = new Runtime(new ManualClock(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1))) { Preferences = store };
             Assert.True(CommandLine.TryParse(["--headless", "--frames", "400", "--input", AcceptTerms], out var options, out _));
-            var first = GameStart.RegisterScenes(runtime, options, dir);
+            var game = GameStart.Create(runtime, options, dir);
 
-            var exit = new HeadlessLoop(runtime, options, ScriptedInputFile.Load(options.InputPath!)).Run(first);
+            var exit = new HeadlessLoop(runtime, options, ScriptedInputFile.Load(options.InputPath!), () => GameStart.SettleBackgroundWork(game)).Run(game.FirstScene);
 
             Assert.Equal(0, exit);
             Assert.NotEqual(SceneNames.TermsOfUse, runtime.Scenes.ActiveSceneName);
