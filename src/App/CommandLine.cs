@@ -19,6 +19,7 @@ public static class CommandLine
           --data-dir DIR      where the stored state lives (default: the per-user data folder)
           --scene NAME        start in the scene NAME
           --seed N            seed for the game's random generator (an integer)
+          --input FILE        replay the scripted input in FILE (JSON; see the README); the window then steps 1/60 s a frame
           --help              print this and exit
 
         Keys: arrows or A/D move, Space jumps, Down or S held drops through a bridge, Escape is the back key.
@@ -75,6 +76,11 @@ public static class CommandLine
                         return Fail("--data-dir needs a folder.", out error);
                     options = options with { DataDirectory = value };
                     break;
+                case "--input":
+                    if (string.IsNullOrWhiteSpace(value))
+                        return Fail("--input needs a file name.", out error);
+                    options = options with { InputPath = value };
+                    break;
                 case "--scene":
                     if (string.IsNullOrWhiteSpace(value))
                         return Fail("--scene needs a scene name.", out error);
@@ -91,7 +97,7 @@ public static class CommandLine
     }
 
     private static bool TakesValue(string flag) =>
-        flag is "--frames" or "--screenshot" or "--data-dir" or "--scene" or "--seed";
+        flag is "--frames" or "--screenshot" or "--data-dir" or "--scene" or "--seed" or "--input";
 
     private static bool Fail(string message, out string error)
     {

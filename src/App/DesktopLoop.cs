@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using App.Desktop;
+using Engine.Input;
 using Engine.Runtime;
+using Engine.UI;
 using Raylib_cs;
 
 namespace App;
@@ -10,7 +12,9 @@ namespace App;
 /// Owns the window and runs the game in it. Each frame: hand the input gathered since the last frame to the
 /// game, step the runtime by the last frame's duration (at most <see cref="MaxFrameSeconds"/>, so a stall
 /// does not become one huge step), draw, then wait for the next frame while polling (<see cref="FramePacer"/>).
-/// The loop ends when the window is closed, the game asks to quit, or <c>--frames</c> frames have run; it
+/// With a replayed script (<c>--input</c>) the script is the game's input and each frame is a fixed
+/// <see cref="HeadlessLoop.FrameSeconds"/>, real time included, so a replay takes the path it takes headless;
+/// a slow machine only shows it slower (each frame also waits for the game's background start-up work). The loop ends when the window is closed, the game asks to quit, or <c>--frames</c> frames have run; it
 /// then writes the screenshot if one was asked for, saves the preferences and closes audio and window.
 /// </summary>
 public sealed class DesktopLoop
@@ -25,12 +29,17 @@ public sealed class DesktopLoop
 
     private readonly Runtime runtime;
     private readonly LaunchOptions options;
+    private readonly ScriptedInput? script;
+    private readonly Action? settle;
     private Vector2 windowSize = new(WindowWidth, WindowHeight);
 
-    public DesktopLoop(Runtime runtime, LaunchOptions options)
+    /// <param name="settle">With a script, called before each frame to let the game's background work finish (see <see cref="GameStart.SettleBackgroundWork"/>).</param>
+    public DesktopLoop(Runtime runtime, LaunchOptions options, ScriptedInput? script = null, Action? settle = null)
     {
         this.runtime = runtime;
         this.options = options;
+        this.script = script;
+        this.settle = script is null ? null : settle;
     }
 
     /// <summary>Returns the process exit code: 0, or 1 when the window cannot open or the screenshot is not written.</summary>
@@ -68,11 +77,20 @@ public sealed class DesktopLoop
         var input = new RaylibInput();
         var audio = RaylibAudio.Open(runtime.Log);
         var clock = Stopwatch.StartNew();
-        runtime.InputSource = input;
         runtime.Audio = audio;
-        runtime.Time.RealTimeSource = () => clock.Elapsed.TotalSeconds;
+        if (script is null)
+        {
+            runtime.InputSource = input;
+            runtime.Time.RealTimeSource = () => clock.Elapsed.TotalSeconds;
+        }
+        else
+        {
+            runtime.InputSource = script;
+        }
+
         try
         {
+            ScreenInfo.For(runtime).Report(windowSize);
             runtime.Scenes.LoadSceneNow(firstScene);
             RunFrames(renderer, input);
             return FinishScreenshot(renderer);
@@ -94,12 +112,15 @@ public sealed class DesktopLoop
         {
             FollowWindowSize();
             input.Poll();
-            runtime.Step(Math.Clamp(pacer.BeginFrame(), 0f, MaxFrameSeconds));
+            var elapsed = Math.Clamp(pacer.BeginFrame(), 0f, MaxFrameSeconds);
+            settle?.Invoke();
+            runtime.Step(script is null ? elapsed : HeadlessLoop.FrameSeconds);
             frames++;
             var last = frames == options.Frames;
             if (last && options.ScreenshotPath is { } path)
                 renderer.CaptureNextFrame(path);
             runtime.Draw(renderer);
+            script?.Advance();
             if (last)
                 return;
             pacer.WaitForNextFrame(runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : DefaultFrameRate);
@@ -128,12 +149,14 @@ public sealed class DesktopLoop
     }
 
     /// <summary>
-    /// Keeps a camera that sits at the window's centre there when the window is resized. A camera the
-    /// game has placed elsewhere is left alone.
+    /// Reports the window to the screen info (on the desktop the whole window is the safe area), and keeps a
+    /// camera that sits at the window's centre there when the window is resized. A camera the game has
+    /// placed elsewhere is left alone.
     /// </summary>
     private void FollowWindowSize()
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ScreenInfo.For(runtime).Report(size);
         if (size == windowSize)
             return;
         var camera = runtime.Camera;

@@ -29,4 +29,7 @@ public sealed record LaunchOptions
     /// generator with it.
     /// </summary>
     public int? Seed { get; init; }
+
+    /// <summary>A scripted input file to replay instead of the devices (<see cref="Engine.Input.ScriptedInputFile"/>); the window then steps a fixed frame.</summary>
+    public string? InputPath { get; init; }
 }

@@ -1,5 +1,6 @@
 using App.Desktop;
 using Engine.Content;
+using Engine.Input;
 using Engine.Runtime;
 using Engine.Storage;
 
@@ -15,6 +16,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Before anything formats a number: the player's locale never changes what the screen shows.
+        DisplayCulture.ApplyToProcess();
         if (!CommandLine.TryParse(args, out var options, out var error))
             return UsageError(error);
         if (options.Help)
@@ -27,6 +30,19 @@ public static class Program
         if (dataDirectory is null)
             return UsageError("There is no per-user data folder on this system; pass --data-dir DIR.");
 
+        ScriptedInput? script = null;
+        if (options.InputPath is { } inputPath)
+        {
+            try
+            {
+                script = ScriptedInputFile.Load(inputPath);
+            }
+            catch (FormatException e)
+            {
+                return UsageError(e.Message);
+            }
+        }
+
         var runtime = new Runtime();
         ConsoleLog.Attach(runtime.Log);
         try
@@ -35,14 +51,14 @@ public static class Program
             if (!options.Headless)
                 runtime.Platform = new DesktopPlatform(runtime.Log);
 
-            var firstScene = GameStart.RegisterScenes(runtime, options, dataDirectory);
-            var scene = options.Scene ?? firstScene;
+            var game = GameStart.Create(runtime, options, dataDirectory);
+            var scene = options.Scene ?? game.FirstScene;
             if (!runtime.Scenes.IsRegistered(scene))
                 return UsageError(UnknownScene(scene, runtime.Scenes.RegisteredNames));
 
             return options.Headless
-                ? new HeadlessLoop(runtime, options).Run(scene)
-                : new DesktopLoop(runtime, options).Run(scene);
+                ? new HeadlessLoop(runtime, options, script, () => GameStart.SettleBackgroundWork(game)).Run(scene)
+                : new DesktopLoop(runtime, options, script, () => GameStart.SettleBackgroundWork(game)).Run(scene);
         }
         catch (ContentException e)
         {

@@ -9,6 +9,9 @@ namespace Engine.Tweening;
 /// after the updates, on scaled time (stops at time scale 0) unless made unscaled. Made with
 /// <see cref="Tweens"/>; its first step is in the next frame, so settings made right after it count.
 ///
+/// Every tween eases out-quadratic (<see cref="Ease.OutQuad"/>: fast, then settling) unless given another
+/// ease; punches (<see cref="PunchTween"/>) run linear, their swing being their curve.
+///
 /// The start value is read at the first step after the delay (or set at once with From). A tween on an object's transform dies
 /// with that object. <see cref="Kill"/> stops it where it is (no completion callback unless asked);
 /// <see cref="Complete"/> jumps to the end and calls the completion callback. A routine waits on it with
@@ -38,6 +41,7 @@ public abstract class Tween : IEnumerator
     /// <summary>The object whose destruction kills the tween (null: none).</summary>
     public SceneObject? Target { get; }
 
+    /// <summary>The curve the progress follows: <see cref="Ease.OutQuad"/> unless <see cref="SetEase"/> says otherwise.</summary>
     public Ease Ease { get; private set; } = Ease.OutQuad;
 
     public float Delay { get; private set; }
@@ -111,6 +115,7 @@ public abstract class Tween : IEnumerator
     internal Tween Start()
     {
         routine = Runtime.Routines.Start(this, null);
+        TweenTargets.Register(this);
         return this;
     }
 

@@ -26,6 +26,7 @@ public sealed class TweenSequence : IEnumerator
         Runtime = runtime;
         Target = target;
         routine = runtime.Routines.Start(this, null);
+        TweenTargets.Register(this);
     }
 
     public Engine.Runtime.Runtime Runtime { get; }

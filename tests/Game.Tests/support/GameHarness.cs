@@ -103,15 +103,37 @@ internal sealed class GameHarness : IDisposable
         Runtime.InputSource = Pointer;
     }
 
+    /// <summary>
+    /// Waits until the button's screen rectangle is the same two frames running and the first hit at its centre
+    /// belongs to it. A timeout names what that hit found instead (the object's path, or nothing).
+    /// </summary>
     private Engine.Rendering.Rect WaitUntilPressable(Button button)
     {
         var rect = default(Engine.Rendering.Rect);
-        RunUntil($"\"{button.Name}\" holds still and can be pressed", () =>
+        var still = false;
+        string found = "nothing";
+        try
         {
-            var last = rect;
-            rect = button.rectTransform.GetScreenRect();
-            return rect == last && EventSystem.Find(Runtime)?.RaycastFirst(rect.Center) is { } hit && hit.sceneObject.GetComponentInParent<Button>() == button;
-        }, 120);
+            RunUntil($"\"{button.Name}\" holds still and can be pressed", () =>
+            {
+                var last = rect;
+                rect = button.rectTransform.GetScreenRect();
+                still = rect == last;
+                // A player cannot press outside the screen, whatever the canvas would answer there.
+                var screen = ScreenInfo.For(Runtime).size;
+                var onScreen = rect.Center.X >= 0f && rect.Center.Y >= 0f && rect.Center.X < screen.X && rect.Center.Y < screen.Y;
+                var hit = onScreen ? EventSystem.Find(Runtime)?.RaycastFirst(rect.Center) : null;
+                found = hit is { } h ? $"\"{h.sceneObject.Path}\"" : onScreen ? "nothing" : "nothing (off the screen)";
+                return still && hit is { } reached && reached.sceneObject.GetComponentInParent<Button>() == button;
+            }, 120);
+        }
+        catch (TimeoutException e)
+        {
+            var why = still ? "" : " It was still moving.";
+            throw new TimeoutException(
+                $"\"{button.SceneObject.Path}\" could not be pressed: the hit at its centre ({rect.Center.X}, {rect.Center.Y}) found {found} instead.{why}{Environment.NewLine}{e.Message}", e);
+        }
+
         return rect;
     }
 

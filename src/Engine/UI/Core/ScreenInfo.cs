@@ -29,6 +29,19 @@ public sealed class ScreenInfo
 
     public static ScreenInfo For(Engine.Runtime.Runtime runtime) => Screens.GetValue(runtime, static _ => new ScreenInfo());
 
+    /// <summary>
+    /// What the front end shows: the window's size in pixels and, where the platform tells, the safe area;
+    /// without one the whole window is safe (a desktop window has no notches). A size without pixels (a
+    /// minimised window) is ignored, as canvases ignore it.
+    /// </summary>
+    public void Report(Vector2 windowSize, Rect? safe = null)
+    {
+        if (!(windowSize.X > 0f) || !(windowSize.Y > 0f))
+            return;
+        size = windowSize;
+        reportedSafeArea = safe;
+    }
+
     /// <summary>Forgets a reported safe area, so the whole screen counts again.</summary>
     public void ClearSafeArea() => reportedSafeArea = null;
 }

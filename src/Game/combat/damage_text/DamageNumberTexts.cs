@@ -1,4 +1,4 @@
-using System.Globalization;
+using Engine.Runtime;
 
 namespace _Wickerby.Scripts.Core.DamageText;
 
@@ -22,21 +22,21 @@ public sealed class DamageNumberTexts
         return floored >= int.MaxValue ? int.MaxValue : (int)floored;
     }
 
-    public static string Format(float value) => ToShownNumber(value).ToString(CultureInfo.InvariantCulture);
+    public static string Format(float value) => ToShownNumber(value).ToString(DisplayCulture.Culture);
 
     public string Number(float value)
     {
         var n = ToShownNumber(value);
         if (n >= CachedNumbers)
-            return n.ToString(CultureInfo.InvariantCulture);
-        return _numbers[n] ??= n.ToString(CultureInfo.InvariantCulture);
+            return n.ToString(DisplayCulture.Culture);
+        return _numbers[n] ??= n.ToString(DisplayCulture.Culture);
     }
 
     public string Heal(float value)
     {
         var n = ToShownNumber(value);
         if (n >= CachedNumbers)
-            return "+" + n.ToString(CultureInfo.InvariantCulture);
-        return _heals[n] ??= "+" + n.ToString(CultureInfo.InvariantCulture);
+            return "+" + n.ToString(DisplayCulture.Culture);
+        return _heals[n] ??= "+" + n.ToString(DisplayCulture.Culture);
     }
 }

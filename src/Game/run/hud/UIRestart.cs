@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Services.Analytics;
 using Engine.Runtime;
@@ -52,7 +51,7 @@ public sealed class UIRestart : Component
         _analytics.LogCoreScreen(AnalyticsScreenName);
         panel.SetActive(true);
         var price = _reviveManager.GetRevivePrice();
-        priceText.text = price is { } p ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", p.value, p.currencyId.name) : "";
+        priceText.text = price is { } p ? string.Format(DisplayCulture.Culture, "{0} {1}", p.value, p.currencyId.name) : "";
         buyButton.SceneObject.SetActive(price is not null);
         buyButton.interactable = _reviveManager.CanAffordToBuyRevive();
         _countdown = StartRoutine(CoCountdown());
@@ -63,7 +62,7 @@ public sealed class UIRestart : Component
         var end = Time.RealtimeSinceStartup + CountdownSeconds;
         while (Time.RealtimeSinceStartup < end)
         {
-            countdownText.text = Math.Ceiling(end - Time.RealtimeSinceStartup).ToString(CultureInfo.InvariantCulture);
+            countdownText.text = Math.Ceiling(end - Time.RealtimeSinceStartup).ToString(DisplayCulture.Culture);
             yield return null;
         }
 

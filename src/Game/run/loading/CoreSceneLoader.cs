@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.Core.Player;
@@ -69,7 +68,7 @@ public sealed class CoreSceneLoader : Component
             fill.sizeDelta = new System.Numerics.Vector2(maxProgress * t, fill.sizeDelta.Y);
     }
 
-    public static string FormatPercent(float t) => t.ToString("P", CultureInfo.InvariantCulture);
+    public static string FormatPercent(float t) => t.ToString("P", DisplayCulture.Culture);
 
     private IEnumerator CoLoadCore()
     {

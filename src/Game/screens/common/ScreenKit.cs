@@ -31,7 +31,8 @@ public sealed class ScreenKit
     {
         var canvas = Builder.Canvas(name, sortOrder);
         Builder.Image(canvas, "Backdrop", Placement.Fill(), Palette.Background);
-        Builder.Image(canvas, "Glow", Placement.Center(1160f, 640f), Palette.BackgroundGlow, 320f).raycastTarget = false;
+        // Inset from the edges rather than a fixed size, so a narrow window keeps it on the screen.
+        Builder.Image(canvas, "Glow", Placement.Stretch(60f, 40f, 60f, 40f), Palette.BackgroundGlow, 320f).raycastTarget = false;
         return canvas;
     }
 

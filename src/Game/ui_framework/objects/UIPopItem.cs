@@ -1,14 +1,17 @@
 using System.Numerics;
 using Brindlecove.UI.Events;
 using Engine.Runtime;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace Brindlecove.UI;
 
 /// <summary>
 /// A show and hide item that pops: on a show it fades in from clear while its scale overshoots from
-/// <see cref="fromScale"/> to 1; on a hide it shrinks back and fades out. It is driven by its own per-frame
-/// update on scaled time (or unscaled) and reports complete at either end; a show that finds it already
+/// <see cref="fromScale"/> to 1; on a hide it shrinks back and fades out. Its progress is a linear tween on
+/// scaled time (or unscaled), belonging to its object, at <see cref="duration"/> seconds from end to end; a
+/// turn midway takes the share of the time that is left. The item takes the first step itself, in its own
+/// update, so a pop starts on the frame it always did and the tween carries on from the next. It reports complete at either end; a show that finds it already
 /// fully shown, or a hide that finds it fully hidden, is complete at once. Immediate jumps to the end.
 /// It starts in the hidden look, so staggered items wait unseen for their turn; one that is never asked
 /// (its screen was shown while inactive) takes the shown look at the end of its first frame.
@@ -25,9 +28,12 @@ public sealed class UIPopItem : Component, IObjectVisible, IObjectInvisible
     public bool unscaledTime;
 
     private CanvasGroup? group;
+    private ValueTween<float>? tween;
     private float progress;
     private float target;
     private bool touched;
+    private bool firstStepDue;
+    private int lastStepFrame = -1;
 
     /// <summary>0 hidden, 1 shown.</summary>
     public float Progress => progress;
@@ -56,26 +62,51 @@ public sealed class UIPopItem : Component, IObjectVisible, IObjectInvisible
 
     public void OnInvisible(bool immediate) => Go(0f, immediate);
 
-    public bool IsVisibleComplete() => progress >= 1f;
+    public bool IsVisibleComplete() => progress >= 1f || (target >= 1f && EndsThisFrame());
 
-    public bool IsInvisibleComplete() => progress <= 0f;
+    public bool IsInvisibleComplete() => progress <= 0f || (target <= 0f && EndsThisFrame());
 
     public override void OnUpdate()
     {
+        if (!firstStepDue)
+            return;
+        firstStepDue = false;
+        var step = (unscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) / MathF.Max(duration, 1e-4f);
+        SetProgress(target > progress ? MathF.Min(target, progress + step) : MathF.Max(target, progress - step));
         if (progress == target)
             return;
-        var step = (unscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) / MathF.Max(duration, 1e-4f);
-        progress = target > progress ? MathF.Min(target, progress + step) : MathF.Max(target, progress - step);
-        Apply();
+        var seconds = MathF.Abs(target - progress) * MathF.Max(duration, 1e-4f);
+        tween = Tweens.To(Runtime, () => progress, SetProgress, target, seconds, SceneObject);
+        tween.SetEase(Ease.Linear).SetUnscaled(unscaledTime);
     }
 
     private void Go(float to, bool immediate)
     {
         touched = true;
         target = to;
+        tween?.Kill();
+        tween = null;
         if (immediate)
             progress = to;
+        firstStepDue = progress != to;
         Apply();
+    }
+
+    private void SetProgress(float value)
+    {
+        progress = value;
+        lastStepFrame = Time.FrameCount;
+        Apply();
+    }
+
+    // A transition that asks before the tween's step of this frame hears what the frame will end with, as it
+    // did when the item stepped in its own update, before any transition asked.
+    private bool EndsThisFrame()
+    {
+        if (tween is not { IsActive: true } running || lastStepFrame == Time.FrameCount)
+            return false;
+        var dt = unscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        return running.Elapsed + dt >= running.Duration;
     }
 
     private void Apply()
