@@ -33,7 +33,9 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     public bool hasOnKilledPayload;
     public PayloadId? onKilledPayload;
     public ActorAttribute[] attributes = [];
+    [Positive]
     public float width = 2f;
+    [Positive]
     public float height = 2f;
     [ColorText]
     public string body = "#8c4a6a";
@@ -57,12 +59,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
 
     public void Validate(ContentValidation validation)
     {
-        if (!(width > 0f) || !(height > 0f))
-            validation.Error(nameof(width), "a monster's width and height must be above 0");
         if (hasOnKilledPayload && onKilledPayload is null)
             validation.Error(nameof(onKilledPayload), "a monster with an on-killed payload must name it");
-        if (baseline.hp <= 0f)
-            validation.Error("baseline.hp", "must be above 0");
         ValidateHitFlash(validation);
     }
 

@@ -30,6 +30,9 @@ internal sealed class GameHarness : IDisposable
     /// <summary>When set, each launch reads and writes through this store instead of <see cref="Store"/> (e.g. files in the data folder).</summary>
     public Func<Runtime, IPreferenceStore>? Preferences { get; set; }
 
+    /// <summary>The content folder each launch loads; empty: the one beside the program.</summary>
+    public string ContentRoot { get; set; } = "";
+
     public ManualClock Clock { get; } = new(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1));
 
     public Runtime Runtime { get; private set; } = null!;
@@ -53,7 +56,7 @@ internal sealed class GameHarness : IDisposable
         Pointer = new ManualInput();
         Runtime.InputSource = Pointer;
         Sim = new Simulation(Runtime, 1f / 60f);
-        Game = OstrandGame.Start(Runtime, new GameOptions { DataDirectory = DataDirectory, StartScene = startScene, Seed = 7 });
+        Game = OstrandGame.Start(Runtime, new GameOptions { DataDirectory = DataDirectory, StartScene = startScene, Seed = 7, ContentRoot = ContentRoot });
         return Game;
     }
 

@@ -11,7 +11,7 @@ public sealed class BulletHitEffectData : ContentAsset, IContentValidator
 {
     public BulletHitFxProviderManager bulletHitFxProviderManager = null!;
 
-    /// <summary>The shock centre's template; none leaves the shock provider without effect.</summary>
+    /// <summary>The shock centre's template; required when a shock provider is listed, since its hits set one off.</summary>
     public AreaOfEffectTemplate? shockCenter;
 
     public void Validate(ContentValidation validation)
@@ -19,6 +19,8 @@ public sealed class BulletHitEffectData : ContentAsset, IContentValidator
         if (shockCenter is not null && shockCenter.kind != AreaOfEffectKind.Shock)
             validation.Error(nameof(shockCenter), "must name an area effect of kind Shock");
         var providers = bulletHitFxProviderManager?._providers ?? [];
+        if (shockCenter is null && providers.OfType<BulletHitFxShockDamage>().Any())
+            validation.Error(nameof(shockCenter), "a shock provider is listed, so the shock centre it sets off must be named");
         for (int i = 0; i < providers.Length; i++)
         {
             if (providers[i] is null)

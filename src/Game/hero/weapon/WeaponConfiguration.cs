@@ -19,12 +19,6 @@ public sealed class WeaponConfiguration : ContentAsset, IContentValidator
     {
         if (gfx is null)
             return;
-        gfx.look.Validate(validation, "gfx.look");
-        var lance = gfx.plasmaLance;
-        if (!(lance.damageCooldown > 0f) || float.IsInfinity(lance.damageCooldown))
-            validation.Error("gfx.plasmaLance.damageCooldown", "must be above 0 and finite (seconds between the lance's hits)");
-        if (!(lance.damagePerSecond >= 0f) || float.IsInfinity(lance.damagePerSecond))
-            validation.Error("gfx.plasmaLance.damagePerSecond", "must be 0 or above and finite");
         float reloadSpeed = 0f;
         AbstractPerkProvider? reloadProvider = null;
         foreach (var provider in behaviour?.specificPerkProviders ?? [])

@@ -1,3 +1,4 @@
+using Engine.Content;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Meta.Data.Currency;
 
@@ -11,6 +12,7 @@ public sealed partial class PlayerUpgradeOrder
         public string name = "";
         public PlayerUpgradeType upgradeType = null!;
         public CurrencyId? currencyId;
+        [NonNegative]
         public int cost;
         public int playerLevelRequired;
 

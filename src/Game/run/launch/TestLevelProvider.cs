@@ -8,7 +8,7 @@ namespace _Wickerby.Scripts.Core;
 
 /// <summary>
 /// The room test (content/launch/room-test.json): a whole world built of one room template, with its core
-/// data and monster manifest. Drop tables and revive settings join with the issues that bring them.
+/// data, revive rules and monster manifest. Drop tables join with the issues that bring them.
 /// </summary>
 public sealed class TestLevelProvider : ContentAsset, IContentValidator
 {
@@ -23,8 +23,8 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
     public _Wickerby.Scripts.Core.Enemy.MonsterManifest? monsterManifest;
 
     /// <summary>The test world's per-world data and revive rules.</summary>
-    public CoreData? coreData;
-    public ReviveSettings? reviveSettings;
+    public CoreData coreData = null!;
+    public ReviveSettings reviveSettings = null!;
 
     public void Validate(ContentValidation validation)
     {

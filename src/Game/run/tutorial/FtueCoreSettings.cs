@@ -10,7 +10,11 @@ public sealed class FtueCoreSettings : ContentAsset, IContentValidator
     public CampaignId tutorialCampaignId = null!;
     public DungeonMilestoneId[] dungeonMilestoneIds = [];
     public RoomXpRewardBasePerkProvider? roomXpProvider;
+    [Positive]
+    [Finite]
     public float tutorialCampaignDifficultyModifier = 1f;
+    [Positive]
+    [Finite]
     public float campaign1DifficultyModifier = 1f;
     public string? worldSettingsAssetReference;
     public string? playerCharacterConfigurationAssetReference;

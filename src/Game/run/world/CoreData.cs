@@ -11,11 +11,11 @@ namespace _Wickerby.Scripts.Core.Level;
 public sealed class CoreData : ContentAsset
 {
     /// <summary>Damage over time and the area effects of deaths and perks.</summary>
-    public global::DamageOverTimeData? damageOverTimeData;
+    public global::DamageOverTimeData damageOverTimeData = null!;
 
-    public DamageTextData? damageTextData;
+    public DamageTextData damageTextData = null!;
 
-    public PerkData? perkData;
+    public PerkData perkData = null!;
 
     /// <summary>The hero's bullet hit providers and the shock they set off (required: without them no bullet pierces, chains or bounces).</summary>
     public _Wickerby.Scripts.Core.Player.BulletHitEffectData bulletHitEffectData = null!;
