@@ -15,9 +15,10 @@ namespace Engine.Content;
 /// Null is refused wherever the field's declared type is not nullable: in the field itself and inside its
 /// lists. A key the file lacks is an error for a field marked <see cref="RequiredAttribute"/> and for a field
 /// of a non-nullable reference type that is still null. <see cref="NotBlankAttribute"/> and
-/// <see cref="ColorTextAttribute"/> check strings; <see cref="PositiveAttribute"/>, <see cref="NonNegativeAttribute"/>
-/// and <see cref="FiniteAttribute"/> check numbers (<see cref="NumberRules"/>). Colours and numbers are checked
-/// also where a key is left out, in the default the code gives, down through nested records. Problems are collected, not thrown, so one load reports all
+/// <see cref="ColorTextAttribute"/> check strings, <see cref="NamesAssetAttribute"/> a name looked up later; <see cref="PositiveAttribute"/>, <see cref="NonNegativeAttribute"/>
+/// and <see cref="FiniteAttribute"/> check numbers (<see cref="NumberRules"/>). Where a file leaves out a nested
+/// record, the default the code gives is checked the same way, down through its records: its colours, its
+/// numbers, and its references whose type needs one. Problems are collected, not thrown, so one load reports all
 /// of them. The reader also notes, per file, the first field of another file that refers to one of its assets.
 /// </summary>
 internal sealed class ContentReader
@@ -115,6 +116,8 @@ internal sealed class ContentReader
 
         if (field.IsDefined(typeof(NotBlankAttribute)) && value is string text && string.IsNullOrWhiteSpace(text))
             Error(at, "must not be blank");
+        if (field.GetCustomAttribute<NamesAssetAttribute>() is { } names)
+            CheckName(names.Type, value as string, at);
         CheckValue(field, value, at);
         if (!present && value is not null && IsRecord(value.GetType()))
             CheckDefaults(value, at, depth: 0);
@@ -132,7 +135,23 @@ internal sealed class ContentReader
         }
     }
 
-    // A nested record the file leaves out keeps the code's default, whose values must pass the same checks.
+    private void CheckName(Type type, string? name, string at)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            Error(at, $"must name a {type.Name}");
+            return;
+        }
+
+        var matches = set.Matching(name, type);
+        if (matches.Count > 1)
+            Error(at, ContentSet.Ambiguity(name, matches));
+        else if (matches.Count == 0)
+            Error(at, $"unknown {type.Name} '{Shorten(name)}'");
+    }
+
+    // A nested record the file leaves out keeps the code's default, whose values must pass the same checks;
+    // a reference the default leaves null where its type needs one is as missing as a left-out key.
     private void CheckDefaults(object record, string path, int depth)
     {
         if (depth > 8)
@@ -141,6 +160,12 @@ internal sealed class ContentReader
         {
             object? value = field.GetValue(record);
             string at = At(path, field.Name);
+            if (value is null && !field.FieldType.IsValueType && nullability.Create(field).ReadState == NullabilityState.NotNull)
+            {
+                Error(at, $"the key is missing; a {TypeName(field.FieldType)} is required");
+                continue;
+            }
+
             CheckValue(field, value, at);
             if (value is not null && IsRecord(value.GetType()))
                 CheckDefaults(value, at, depth + 1);

@@ -22,7 +22,7 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// </summary>
 public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplateSource
 {
-    public MonsterId? monsterId;
+    public MonsterId monsterId = null!;
     public MonsterDifficultyBaseline baseline = MonsterDifficultyBaseline.ForNewMonster();
     public MonsterActorFacade.SpawnPointSnapMode snapMode = MonsterActorFacade.SpawnPointSnapMode.WorldColliderBottom;
     public MonsterActorFacade.FacingProvider facingProvider;

@@ -18,6 +18,6 @@ public sealed class PlayerCharacterConfiguration : ContentAsset
     public sealed class CoreSettings
     {
         public PlayerViewTemplate playerViewPrefab = new();
-        public PlayerCharacterMovementSettings? movementSettings;
+        public PlayerCharacterMovementSettings movementSettings = null!;
     }
 }

@@ -16,11 +16,11 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
     public BackgroundTemplate? background;
     public TestDifficultyMode testDifficultyMode;
     public DifficultySetting[] difficultySettings = [];
-    public PlayerCharacterConfiguration? playerCharacterConfiguration;
-    public WeaponConfiguration? weaponConfiguration;
+    public PlayerCharacterConfiguration playerCharacterConfiguration = null!;
+    public WeaponConfiguration weaponConfiguration = null!;
     public PerkId[] extraStartingPerks = [];
     public ExitDoorTemplate? exitTemplate;
-    public _Wickerby.Scripts.Core.Enemy.MonsterManifest? monsterManifest;
+    public _Wickerby.Scripts.Core.Enemy.MonsterManifest monsterManifest = null!;
 
     /// <summary>The test world's per-world data and revive rules.</summary>
     public CoreData coreData = null!;
@@ -35,13 +35,13 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
         if (exitTemplate is null)
             validation.Error(nameof(exitTemplate), "the room test needs an exit door");
         ValidateExtraStartingPerks(validation);
+        Enemy.MonsterRosterCheck.Check(validation, "", [levelController], monsterManifest, coreData.monsterData);
     }
 
     // The run finds a starting perk through its core data's perk table; one missing there would be dropped with only a log line.
     private void ValidateExtraStartingPerks(ContentValidation validation)
     {
-        if (coreData?.perkData?.perkTable is not { } table)
-            return;
+        var table = coreData.perkData.perkTable;
         for (int i = 0; i < extraStartingPerks.Length; i++)
         {
             if (extraStartingPerks[i] is { } perk && table.GetPerkById(perk) is null)

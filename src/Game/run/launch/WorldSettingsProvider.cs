@@ -5,7 +5,8 @@ namespace _Wickerby.Scripts.Core;
 
 /// <summary>
 /// A world as a content asset (content/worlds): the one <see cref="WorldSettings"/> a campaign or a tutorial
-/// launch names. Checked at load: its sets give <see cref="RoomsPerRun"/> rooms, and none can run out.
+/// launch names. Checked at load: its sets give <see cref="RoomsPerRun"/> rooms, none can run out, and every
+/// monster its rooms place exists (<see cref="Enemy.MonsterRosterCheck"/>).
 /// </summary>
 public sealed class WorldSettingsProvider : ContentAsset, IContentValidator
 {
@@ -40,5 +41,7 @@ public sealed class WorldSettingsProvider : ContentAsset, IContentValidator
         }
         if (worldSettings.exitTemplate is null)
             validation.Error("worldSettings.exitTemplate", "every world needs its exit door");
+        var templates = collections.SelectMany(c => c.levels).Select(l => l?.item);
+        Enemy.MonsterRosterCheck.Check(validation, "worldSettings.", templates, worldSettings.monsterManifest, worldSettings.coreData.monsterData);
     }
 }

@@ -127,6 +127,6 @@ public sealed partial class CompoundTile : TileBase, IContentValidator
         if (hierachy is null)
             validation.Error(nameof(hierachy), "a compound tile is ranked by a hierarchy");
         else if (!hierachy.compoundTiles.Contains(this))
-            validation.ErrorAt(hierachy, nameof(CompoundTileHierachy.compoundTiles), nameof(hierachy), $"the hierarchy does not list '{name}', so it would never claim a cell");
+            validation.ErrorAt(this, nameof(hierachy), hierachy, nameof(CompoundTileHierachy.compoundTiles), $"the hierarchy does not list '{name}', so it would never claim a cell");
     }
 }

@@ -21,7 +21,7 @@ public sealed class CoreData : ContentAsset
     public _Wickerby.Scripts.Core.Player.BulletHitEffectData bulletHitEffectData = null!;
 
     /// <summary>The monster records a world's manifest picks from.</summary>
-    public _Wickerby.Scripts.Core.Enemy.MonsterData? monsterData;
+    public _Wickerby.Scripts.Core.Enemy.MonsterData monsterData = null!;
 
     /// <summary>The special projectiles the hero's jump launchers may throw, one pool each (content/special-bullets).</summary>
     [Required]

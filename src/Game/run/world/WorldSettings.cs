@@ -19,7 +19,7 @@ public sealed class WorldSettings
     public CoreData coreData = null!;
 
     /// <summary>Which monster each spawn type gives in this world.</summary>
-    public _Wickerby.Scripts.Core.Enemy.MonsterManifest? monsterManifest;
+    public _Wickerby.Scripts.Core.Enemy.MonsterManifest monsterManifest = null!;
     /// <summary>The world's revive rules (content/revive).</summary>
     public ReviveSettings reviveSettings = null!;
 
