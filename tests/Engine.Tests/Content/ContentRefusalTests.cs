@@ -75,6 +75,28 @@ public sealed class ContentRefusalTests : IDisposable
         Assert.Equal("gauge.json: " + expected, error.ToString());
     }
 
+    [Theory]
+    [InlineData("""{ "currencyName": "coins" }""", null)]
+    [InlineData("""{ "currencyName": "weapons" }""", "field 'currencyName': unknown Currency 'weapons'")]
+    [InlineData("""{ "currencyName": "potion" }""", "field 'currencyName': unknown Currency 'potion'")]
+    [InlineData("""{ "currencyName": "" }""", "field 'currencyName': must name a Currency")]
+    [InlineData("{}", "field 'currencyName': must name a Currency")]
+    public void A_name_of_an_asset_looked_up_later_must_name_one_of_its_type(string json, string? expected)
+    {
+        var loader = folder.Loader();
+        loader.RegisterSingle<Offer>("offer.json");
+        folder.Write("offer.json", json);
+
+        if (expected is null)
+        {
+            Assert.Equal("coins", loader.Load().Single<Offer>().currencyName);
+            return;
+        }
+
+        var error = Assert.Single(Assert.Throws<ContentException>(() => loader.Load()).Errors);
+        Assert.Equal("offer.json: " + expected, error.ToString());
+    }
+
     [Fact]
     public void A_marked_number_of_zero_or_above_loads_and_marks_are_kept_in_nested_records()
     {

@@ -128,6 +128,13 @@ public static class TestAssets
         public Ring ring = new() { width = 0f, colour = "red" };
     }
 
+    /// <summary>A currency named by text, to be looked up by name later.</summary>
+    public class Offer : ContentAsset
+    {
+        [NamesAsset(typeof(Currency))]
+        public string? currencyName;
+    }
+
     public class Faulty : ContentAsset, IContentValidator
     {
         public void Validate(ContentValidation validation) => throw new InvalidOperationException("the check itself broke");
