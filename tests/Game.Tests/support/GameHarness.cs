@@ -103,6 +103,13 @@ internal sealed class GameHarness : IDisposable
             return condition();
         }, maxFrames);
 
+    /// <summary>One frame, after the analytics back end's worker thread has finished, so frames count alike on a busy machine.</summary>
+    public void Step()
+    {
+        (Game.Contexts.Boot?.TryResolve<LocalAnalyticsClient>()?.DependencyCheck)?.Wait();
+        Sim.Step();
+    }
+
     public bool InScene(string name) => Runtime.Scenes.ActiveSceneName == name;
 
     /// <summary>Puts a remote-configuration file in the data folder, as the maker publishing values.</summary>

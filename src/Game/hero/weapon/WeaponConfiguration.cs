@@ -34,9 +34,11 @@ public sealed class WeaponConfiguration : ContentAsset, IContentValidator
         if (reloadSpeed > 0f)
             return;
 
-        // A reload-speed perk of 0 or below is that perk file's fault; none at all is the weapon's.
+        // A reload-speed perk of 0 or below is that perk file's fault; a behaviour without one is the behaviour's; no behaviour is the weapon's.
         if (reloadProvider is not null)
             validation.ErrorAt(reloadProvider, "perk.value", "behaviour", NeverEnds);
+        else if (behaviour is not null)
+            validation.ErrorAt(behaviour, nameof(WeaponBehaviourSettings.specificPerkProviders), "behaviour", NeverEnds);
         else
             validation.Error("behaviour", NeverEnds);
     }

@@ -28,7 +28,13 @@ public sealed class WorldSettingsProvider : ContentAsset, IContentValidator
             return;
         var rooms = collections.Sum(c => c.RoomsGiven);
         if (rooms != RoomsPerRun)
+        {
             validation.Error("worldSettings.roomCollections", $"the room sets give {rooms} rooms; a world gives {RoomsPerRun}");
+
+            // The count that is wrong may be any set's own, so each set hears what it gives.
+            for (var i = 0; i < collections.Length; i++)
+                validation.ErrorAt(collections[i], nameof(RoomCollectionSettings.numberOfLevelsToTake), $"worldSettings.roomCollections[{i}]", $"gives {collections[i].RoomsGiven} of the {rooms} rooms its world's sets give; a world gives {RoomsPerRun}");
+        }
         foreach (var problem in RoomSupplyCheck.FindSetsThatCanRunOut(collections))
         {
             // A set that lists no rooms at all is its own file's fault; one that runs short is the world's order's.

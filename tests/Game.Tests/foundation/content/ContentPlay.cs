@@ -42,7 +42,7 @@ internal static class ContentPlay
             h.Pointer.SetKey(Key.Space, frame % 40 < 8);
             try
             {
-                h.Sim.Step();
+                h.Step();
             }
             catch (Exception e)
             {

@@ -69,6 +69,10 @@ public sealed class ContentRefusalTests
         { "the starting hero's id with another short id", c => c.Edit("ids/heroes/gus.json", j => j["shortId"] = "Gux"), "ids/heroes/gus.json", "shortId", "meta/hero-collection.json: field 'configs'" },
         { "a copied compound tile", c => File.Copy(c.PathOf("tiles/compound/ground.json"), c.PathOf("tiles/compound/ground-copy.json")), "tiles/compound/ground-copy.json", "hierachy", "tiles/hierarchy.json: field 'compoundTiles'" },
         { "a monster manifest without its entries", c => c.Edit("monster-manifests/tutorial.json", j => j.Remove("entries")), "monster-manifests/tutorial.json", "entries", "worlds/tutorial.json: field 'worldSettings.monsterManifest'" },
+        { "a rarity level past the last", c => c.Edit("rarities/common.json", j => j["rarityLevel"] = 9), "rarities/common.json", "rarityLevel", "meta/rarity-collection.json: field 'rarityConfigurations[0]'" },
+        { "two rarities with one level", c => c.Edit("rarities/rare.json", j => j["rarityLevel"] = 0), "rarities/rare.json", "rarityLevel", "meta/rarity-collection.json: field 'rarityConfigurations'" },
+        { "a weapon behaviour without its reload speed", c => c.Edit("weapon-behaviours/w2.json", j => j.Remove("specificPerkProviders")), "weapon-behaviours/w2.json", "specificPerkProviders", "weapons/w2.json: field 'behaviour'" },
+        { "a room set that gives no rooms", c => c.Edit("room-sets/tutorial/first-rooms.json", j => j["numberOfLevelsToTake"] = 0), "room-sets/tutorial/first-rooms.json", "numberOfLevelsToTake", "worlds/tutorial.json: field 'worldSettings.roomCollections[0]'" },
         { "monster data without its monsters", c => c.Edit("monster-data/default.json", j => j["monsterList"] = new JsonArray()), "monster-data/default.json", "monsterList", "launch/room-test.json: field 'coreData'" },
     };
 
@@ -81,8 +85,7 @@ public sealed class ContentRefusalTests
 
         var errors = Assert.Throws<ContentException>(() => GameContent.Load(content.Root)).Errors;
 
-        Assert.True(errors.All(e => (e.File, e.Field) == (file, field)), $"{mistake}: {string.Join("; ", errors)}");
-        Assert.Contains(errors, e => e.ReferredFrom == referredFrom);
+        Assert.True(errors.Any(e => (e.File, e.Field, e.ReferredFrom) == (file, field, referredFrom)), $"{mistake}: {string.Join("; ", errors)}");
     }
 
     [Theory]
