@@ -15,11 +15,12 @@ namespace Engine.Content;
 /// Null is refused wherever the field's declared type is not nullable: in the field itself and inside its
 /// lists. A key the file lacks is an error for a field marked <see cref="RequiredAttribute"/> and for a field
 /// of a non-nullable reference type that is still null. <see cref="NotBlankAttribute"/> and
-/// <see cref="ColorTextAttribute"/> check strings, <see cref="NamesAssetAttribute"/> a name looked up later; <see cref="PositiveAttribute"/>, <see cref="NonNegativeAttribute"/>
-/// and <see cref="FiniteAttribute"/> check numbers (<see cref="NumberRules"/>). Where a file leaves out a nested
-/// record, the default the code gives is checked the same way, down through its records: its colours, its
-/// numbers, and its references whose type needs one. Problems are collected, not thrown, so one load reports all
-/// of them. The reader also notes, per file, the first field of another file that refers to one of its assets.
+/// <see cref="ColorTextAttribute"/> check strings, <see cref="NamesAssetAttribute"/> a name looked up later;
+/// <see cref="PositiveAttribute"/>, <see cref="NonNegativeAttribute"/> and <see cref="FiniteAttribute"/> check
+/// numbers (<see cref="NumberRules"/>). Where a file leaves out a nested record, the default the code gives is
+/// checked the same way, down through its records: its colours, its numbers, and its references whose type
+/// needs one. Problems are collected, not thrown, so one load reports all of them. The reader also notes, per
+/// file, the first field of another file that refers to one of its assets.
 /// </summary>
 internal sealed class ContentReader
 {
@@ -172,8 +173,10 @@ internal sealed class ContentReader
         }
     }
 
+    // A plain class or struct of the game's own that a default may hold (not an asset, a list or a system value).
     private static bool IsRecord(Type type) =>
-        !typeof(ContentAsset).IsAssignableFrom(type) && (IsPlainClass(type) || IsStructWithReferences(type) || (type.IsValueType && !type.IsPrimitive && !type.IsEnum && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true));
+        !typeof(ContentAsset).IsAssignableFrom(type)
+        && (IsPlainClass(type) || (type.IsValueType && !type.IsPrimitive && !type.IsEnum && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true));
 
     private bool TryRead(JsonElement json, Type type, NullabilityInfo? info, string path, out object? value)
     {

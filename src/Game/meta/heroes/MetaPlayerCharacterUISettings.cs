@@ -1,5 +1,5 @@
-using Engine.Content;
 using _Wickerby.Scripts.Meta.Items;
+using Engine.Content;
 
 namespace _Wickerby.Scripts.Meta.Characters;
 

@@ -1,4 +1,5 @@
 using Engine.Content;
+
 namespace _Wickerby.Scripts.Meta.Items;
 
 /// <summary>A rarity's name and colours ("#rrggbb" or "#rrggbbaa").</summary>

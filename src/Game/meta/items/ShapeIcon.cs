@@ -1,4 +1,5 @@
 using Engine.Content;
+
 namespace _Wickerby.Scripts.Meta.Items;
 
 /// <summary>A picture drawn from a shape and a colour ("#rrggbb" or "#rrggbbaa"), standing in for a sprite.</summary>

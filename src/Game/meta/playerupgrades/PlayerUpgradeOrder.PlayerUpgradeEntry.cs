@@ -1,6 +1,6 @@
-using Engine.Content;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Meta.Data.Currency;
+using Engine.Content;
 
 namespace _Wickerby.Scripts.Meta.PlayerUpgrades;
 

@@ -1,4 +1,5 @@
 using Engine.Content;
+
 namespace _Wickerby.Scripts.Core.Data.Difficulty;
 
 /// <summary>

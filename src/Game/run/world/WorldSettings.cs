@@ -1,5 +1,5 @@
-using Engine.Content;
 using _Wickerby.Data.Id;
+using Engine.Content;
 using Engine.Diagnostics;
 
 namespace _Wickerby.Scripts.Core.Level;
