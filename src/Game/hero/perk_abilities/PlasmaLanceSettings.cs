@@ -13,6 +13,7 @@ public sealed class PlasmaLanceSettings
     [Finite]
     public float damageCooldown = 0.2f;
     public Vector2 offset = new(0.95f, 0f);
+    [Positive]
     public float beamWidth = 0.22f;
 
     [ColorText]

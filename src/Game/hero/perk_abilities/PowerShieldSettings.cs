@@ -13,6 +13,7 @@ public sealed class PowerShieldSettings
     [NonNegative]
     [Finite]
     public float shieldDownDuration = 10f;
+    [Positive]
     public float radius = 1.9f;
 
     [ColorText]
