@@ -182,6 +182,20 @@ public sealed class ContentRefusalTests : IDisposable
         Assert.EndsWith("(referred to from items/potion.json: field 'price')", error.ToString());
     }
 
+    [Theory]
+    [InlineData(false, "currencies/gems.json: field 'title': a paired currency needs a title (referred to from pairing.json: field 'currency')")]
+    [InlineData(true, "pairing.json: field 'currency': pairs with an untitled currency (referred to from currencies/gems.json: field 'title')")]
+    public void A_check_across_files_names_the_file_it_blames_first_and_the_other_second(bool blameSelf, string expected)
+    {
+        var loader = folder.Loader();
+        loader.RegisterSingle<Pairing>("pairing.json");
+        folder.Write("pairing.json", $$"""{ "currency": "gems", "blameSelf": {{(blameSelf ? "true" : "false")}} }""");
+
+        var error = Assert.Single(Assert.Throws<ContentException>(() => loader.Load()).Errors);
+
+        Assert.Equal(expected, error.ToString());
+    }
+
     [Fact]
     public void A_check_that_throws_is_reported_as_an_error_of_its_file()
     {

@@ -135,6 +135,23 @@ public static class TestAssets
         public string? currencyName;
     }
 
+    /// <summary>A check across files: a pairing needs its currency titled, and says which file it blames.</summary>
+    public class Pairing : ContentAsset, IContentValidator
+    {
+        public Currency currency = null!;
+        public bool blameSelf;
+
+        public void Validate(ContentValidation validation)
+        {
+            if (currency.title.Length > 0)
+                return;
+            if (blameSelf)
+                validation.ErrorAt(this, "currency", currency, "title", "pairs with an untitled currency");
+            else
+                validation.ErrorAt(currency, "title", "currency", "a paired currency needs a title");
+        }
+    }
+
     public class Faulty : ContentAsset, IContentValidator
     {
         public void Validate(ContentValidation validation) => throw new InvalidOperationException("the check itself broke");
