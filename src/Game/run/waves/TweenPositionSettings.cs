@@ -6,7 +6,7 @@ namespace _Wickerby.Scripts.Core.Level;
 
 public sealed class TweenPositionSettings
 {
-    [NonNegative]
+    [Positive]
     public float durationSeconds = 1f;
     public Ease easeType = Ease.OutQuad;
 
