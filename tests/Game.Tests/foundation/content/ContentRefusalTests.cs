@@ -78,6 +78,8 @@ public sealed class ContentRefusalTests
         { "two rarities with one level", c => c.Edit("rarities/rare.json", j => j["rarityLevel"] = 0), "rarities/rare.json", "rarityLevel", "meta/rarity-collection.json: field 'rarityConfigurations'" },
         { "a weapon behaviour without its reload speed", c => c.Edit("weapon-behaviours/w2.json", j => j.Remove("specificPerkProviders")), "weapon-behaviours/w2.json", "specificPerkProviders", "weapons/w2.json: field 'behaviour'" },
         { "a room set that gives no rooms", c => c.Edit("room-sets/tutorial/first-rooms.json", j => j["numberOfLevelsToTake"] = 0), "room-sets/tutorial/first-rooms.json", "numberOfLevelsToTake", "worlds/tutorial.json: field 'worldSettings.roomCollections[0]'" },
+        { "a shock centre of another kind", c => c.Edit("area-effects/shock.json", j => j["kind"] = "Puff"), "area-effects/shock.json", "kind", "bullet-hit-effects/default.json: field 'shockCenter'" },
+        { "threshold rewards emptied", c => c.Edit("reward-collections/daily-quest-thresholds.json", j => j["rewards"] = new JsonArray()), "reward-collections/daily-quest-thresholds.json", "rewards", "daily-quests/thresholds.json: field 'thresholdRewards[0].rewardId'" },
         { "monster data without its monsters", c => c.Edit("monster-data/default.json", j => j["monsterList"] = new JsonArray()), "monster-data/default.json", "monsterList", "launch/room-test.json: field 'coreData'" },
     };
 
