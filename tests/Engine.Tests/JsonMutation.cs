@@ -95,6 +95,41 @@ internal static class JsonMutation
         return Encoding.UTF8.GetBytes(root.ToJsonString());
     }
 
+    /// <summary>Where the mutated text first differs from the original (or from the original as the tree writes it), both sides shown.</summary>
+    public static string Describe(byte[] original, byte[] mutated)
+    {
+        var after = Encoding.UTF8.GetString(mutated);
+        var raw = Encoding.UTF8.GetString(original);
+        var before = raw;
+        try
+        {
+            var written = JsonNode.Parse(original, documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true })?.ToJsonString();
+            if (written is not null && CommonPrefix(written, after) > CommonPrefix(raw, after))
+                before = written;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+        }
+
+        var at = CommonPrefix(before, after);
+        return $"at character {at}: \"{Around(before, at)}\" became \"{Around(after, at)}\"";
+    }
+
+    private static int CommonPrefix(string a, string b)
+    {
+        var n = 0;
+        while (n < a.Length && n < b.Length && a[n] == b[n])
+            n++;
+        return n;
+    }
+
+    private static string Around(string text, int at)
+    {
+        var from = Math.Max(0, at - 60);
+        var to = Math.Min(text.Length, at + 60);
+        return (from > 0 ? "..." : "") + text[from..to] + (to < text.Length ? "..." : "");
+    }
+
     private static IEnumerable<JsonNode> Walk(JsonNode node)
     {
         yield return node;

@@ -15,8 +15,12 @@ namespace Engine.Content;
 /// Null is refused wherever the field's declared type is not nullable: in the field itself and inside its
 /// lists. A key the file lacks is an error for a field marked <see cref="RequiredAttribute"/> and for a field
 /// of a non-nullable reference type that is still null. <see cref="NotBlankAttribute"/> and
-/// <see cref="ColorTextAttribute"/> check strings. Problems are collected, not thrown, so one load reports all
-/// of them. The reader also notes, per file, the first field of another file that refers to one of its assets.
+/// <see cref="ColorTextAttribute"/> check strings, <see cref="NamesAssetAttribute"/> a name looked up later;
+/// <see cref="PositiveAttribute"/>, <see cref="NonNegativeAttribute"/> and <see cref="FiniteAttribute"/> check
+/// numbers (<see cref="NumberRules"/>). Where a file leaves out a nested record, the default the code gives is
+/// checked the same way, down through its records: its colours, its numbers, and its references whose type
+/// needs one. Problems are collected, not thrown, so one load reports all of them. The reader also notes, per
+/// file, the first field of another file that refers to one of its assets.
 /// </summary>
 internal sealed class ContentReader
 {
@@ -113,14 +117,72 @@ internal sealed class ContentReader
 
         if (field.IsDefined(typeof(NotBlankAttribute)) && value is string text && string.IsNullOrWhiteSpace(text))
             Error(at, "must not be blank");
+        if (field.GetCustomAttribute<NamesAssetAttribute>() is { } names)
+            CheckName(names.Type, value as string, at);
+        CheckValue(field, value, at);
+        if (!present && value is not null && IsRecord(value.GetType()))
+            CheckDefaults(value, at, depth: 0);
+    }
+
+    // The checks a value must pass wherever it came from: the file, or the code's default.
+    private void CheckValue(FieldInfo field, object? value, string at)
+    {
         if (field.IsDefined(typeof(ColorTextAttribute)) && value is string colour && !Rendering.Color.TryFromHex(colour, out _))
             Error(at, $"expected a colour as #RRGGBB or #RRGGBBAA, found \"{Shorten(colour)}\"");
+        if (NumberRules.Apply(field))
+        {
+            foreach (var (path, problem) in NumberRules.Check(field, value, at))
+                Error(path, problem);
+        }
     }
+
+    private void CheckName(Type type, string? name, string at)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            Error(at, $"must name a {type.Name}");
+            return;
+        }
+
+        var matches = set.Matching(name, type);
+        if (matches.Count > 1)
+            Error(at, ContentSet.Ambiguity(name, matches));
+        else if (matches.Count == 0)
+            Error(at, $"unknown {type.Name} '{Shorten(name)}'");
+    }
+
+    // A nested record the file leaves out keeps the code's default, whose values must pass the same checks;
+    // a reference the default leaves null where its type needs one is as missing as a left-out key.
+    private void CheckDefaults(object record, string path, int depth)
+    {
+        if (depth > 8)
+            return;
+        foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            object? value = field.GetValue(record);
+            string at = At(path, field.Name);
+            if (value is null && !field.FieldType.IsValueType && nullability.Create(field).ReadState == NullabilityState.NotNull)
+            {
+                Error(at, $"the key is missing; a {TypeName(field.FieldType)} is required");
+                continue;
+            }
+
+            CheckValue(field, value, at);
+            if (value is not null && IsRecord(value.GetType()))
+                CheckDefaults(value, at, depth + 1);
+        }
+    }
+
+    // A plain class or struct of the game's own that a default may hold (not an asset, a list or a system value).
+    private static bool IsRecord(Type type) =>
+        !typeof(ContentAsset).IsAssignableFrom(type)
+        && (IsPlainClass(type) || (type.IsValueType && !type.IsPrimitive && !type.IsEnum && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true));
 
     private bool TryRead(JsonElement json, Type type, NullabilityInfo? info, string path, out object? value)
     {
         value = null;
-        if (json.ValueKind == JsonValueKind.Null && !type.IsValueType && info?.ReadState == NullabilityState.NotNull)
+        bool nullable = type.IsValueType ? Nullable.GetUnderlyingType(type) is not null : info?.ReadState != NullabilityState.NotNull;
+        if (json.ValueKind == JsonValueKind.Null && !nullable)
         {
             Error(path, $"null is not allowed here (expected {Describe(type)})");
             return false;

@@ -30,4 +30,16 @@ public sealed class ContentValidation
         else
             Error(field, message);
     }
+
+    /// <summary>
+    /// An error of <paramref name="asset"/> (this asset or another) that <paramref name="via"/> shows: reported at
+    /// the asset's file and <paramref name="assetField"/>, with <paramref name="via"/>'s file and field as the
+    /// second location.
+    /// </summary>
+    public void ErrorAt(ContentAsset asset, string assetField, ContentAsset via, string viaField, string message)
+    {
+        var file = fileOf(asset) ?? File;
+        var from = fileOf(via) ?? File;
+        errors.Add(new ContentError(file, assetField, message, from == file ? null : viaField.Length == 0 ? from : $"{from}: field '{viaField}'"));
+    }
 }

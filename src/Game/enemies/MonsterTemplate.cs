@@ -23,7 +23,7 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// </summary>
 public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplateSource
 {
-    public MonsterId? monsterId;
+    public MonsterId monsterId = null!;
     public MonsterDifficultyBaseline baseline = MonsterDifficultyBaseline.ForNewMonster();
     public MonsterActorFacade.SpawnPointSnapMode snapMode = MonsterActorFacade.SpawnPointSnapMode.WorldColliderBottom;
     public MonsterActorFacade.FacingProvider facingProvider;
@@ -34,7 +34,9 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     public bool hasOnKilledPayload;
     public PayloadId? onKilledPayload;
     public ActorAttribute[] attributes = [];
+    [Positive]
     public float width = 2f;
+    [Positive]
     public float height = 2f;
     [ColorText]
     public string body = "#8c4a6a";
@@ -58,12 +60,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
 
     public void Validate(ContentValidation validation)
     {
-        if (!(width > 0f) || !(height > 0f))
-            validation.Error(nameof(width), "a monster's width and height must be above 0");
         if (hasOnKilledPayload && onKilledPayload is null)
             validation.Error(nameof(onKilledPayload), "a monster with an on-killed payload must name it");
-        if (baseline.hp <= 0f)
-            validation.Error("baseline.hp", "must be above 0");
         ValidateHitFlash(validation);
     }
 

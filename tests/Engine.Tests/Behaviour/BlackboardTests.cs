@@ -30,6 +30,21 @@ public class BlackboardTests
     }
 
     [Fact]
+    public void A_list_parameter_with_neither_a_name_nor_a_value_reads_an_empty_list_of_its_own()
+    {
+        var board = new Blackboard();
+        var authored = new BlackboardParameter<List<object>>();
+
+        var first = (BlackboardParameter<List<object>>)authored.BindTo(board);
+        var second = (BlackboardParameter<List<object>>)authored.BindTo(board);
+
+        Assert.Empty(first.Value);
+        first.Value.Add("a");
+        Assert.Empty(second.Value);
+        Assert.Null(authored.value);
+    }
+
+    [Fact]
     public void Misuse_fails_naming_the_variable()
     {
         var board = new Blackboard();

@@ -50,6 +50,82 @@ public sealed class ContentRefusalTests : IDisposable
         Assert.Equal("banner.json: " + expected, error.ToString());
     }
 
+    public static TheoryData<string, string> BrokenGauges => new()
+    {
+        { """{ "radius": 0 }""", "field 'radius': must be above 0, found 0" },
+        { """{ "radius": -0.0 }""", "field 'radius': must be above 0, found -0" },
+        { """{ "radius": -2147483648 }""", "field 'radius': must be above 0, found -2.1474836E+09" },
+        { """{ "count": -1 }""", "field 'count': must be 0 or above, found -1" },
+        { """{ "steps": [3, 0] }""", "field 'steps[1]': must be above 0, found 0" },
+        { """{ "ring": { "width": -1.5 } }""", "field 'ring.width': must be above 0, found -1.5" },
+        { """{ "ring": { "colour": "red" } }""", "field 'ring.colour': expected a colour as #RRGGBB or #RRGGBBAA, found \"red\"" },
+        { """{ "amounts": [{ "value": 1 }, null] }""", "field 'amounts[1]': null is not allowed here (expected Amount)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenGauges))]
+    public void A_number_its_mark_refuses_and_a_null_record_in_a_list_stop_the_load_naming_the_field(string json, string expected)
+    {
+        var loader = folder.Loader();
+        loader.RegisterSingle<Gauge>("gauge.json");
+        folder.Write("gauge.json", json);
+
+        var error = Assert.Single(Assert.Throws<ContentException>(() => loader.Load()).Errors);
+
+        Assert.Equal("gauge.json: " + expected, error.ToString());
+    }
+
+    [Theory]
+    [InlineData("""{ "currencyName": "coins" }""", null)]
+    [InlineData("""{ "currencyName": "weapons" }""", "field 'currencyName': unknown Currency 'weapons'")]
+    [InlineData("""{ "currencyName": "potion" }""", "field 'currencyName': unknown Currency 'potion'")]
+    [InlineData("""{ "currencyName": "" }""", "field 'currencyName': must name a Currency")]
+    [InlineData("{}", "field 'currencyName': must name a Currency")]
+    public void A_name_of_an_asset_looked_up_later_must_name_one_of_its_type(string json, string? expected)
+    {
+        var loader = folder.Loader();
+        loader.RegisterSingle<Offer>("offer.json");
+        folder.Write("offer.json", json);
+
+        if (expected is null)
+        {
+            Assert.Equal("coins", loader.Load().Single<Offer>().currencyName);
+            return;
+        }
+
+        var error = Assert.Single(Assert.Throws<ContentException>(() => loader.Load()).Errors);
+        Assert.Equal("offer.json: " + expected, error.ToString());
+    }
+
+    [Fact]
+    public void A_marked_number_of_zero_or_above_loads_and_marks_are_kept_in_nested_records()
+    {
+        var loader = folder.Loader();
+        loader.RegisterSingle<Gauge>("gauge.json");
+        folder.Write("gauge.json", """{ "radius": 0.5, "count": 0, "steps": [1, 2], "ring": { "width": 2 }, "amounts": [{ "value": -3 }] }""");
+
+        var gauge = loader.Load().Single<Gauge>();
+
+        Assert.Equal((0.5f, 0, 2f, -3), (gauge.radius, gauge.count, gauge.ring.width, gauge.amounts[0].value));
+    }
+
+    [Fact]
+    public void A_left_out_key_whose_default_breaks_its_mark_is_refused_down_through_nested_records()
+    {
+        var loader = folder.Loader();
+        loader.RegisterSingle<BrokenDefaults>("defaults.json");
+        folder.Write("defaults.json", "{}");
+
+        var errors = Assert.Throws<ContentException>(() => loader.Load()).Errors.Select(e => e.ToString()).Order(StringComparer.Ordinal);
+
+        Assert.Equal(
+        [
+            "defaults.json: field 'limit': must be a finite number, found Infinity",
+            "defaults.json: field 'ring.colour': expected a colour as #RRGGBB or #RRGGBBAA, found \"red\"",
+            "defaults.json: field 'ring.width': must be above 0, found 0",
+        ], errors);
+    }
+
     [Fact]
     public void Nullable_fields_and_lists_of_nullable_entries_still_take_null()
     {
@@ -104,6 +180,20 @@ public sealed class ContentRefusalTests : IDisposable
         Assert.Equal("colour", error.Field);
         Assert.Equal("items/potion.json: field 'price'", error.ReferredFrom);
         Assert.EndsWith("(referred to from items/potion.json: field 'price')", error.ToString());
+    }
+
+    [Theory]
+    [InlineData(false, "currencies/gems.json: field 'title': a paired currency needs a title (referred to from pairing.json: field 'currency')")]
+    [InlineData(true, "pairing.json: field 'currency': pairs with an untitled currency (referred to from currencies/gems.json: field 'title')")]
+    public void A_check_across_files_names_the_file_it_blames_first_and_the_other_second(bool blameSelf, string expected)
+    {
+        var loader = folder.Loader();
+        loader.RegisterSingle<Pairing>("pairing.json");
+        folder.Write("pairing.json", $$"""{ "currency": "gems", "blameSelf": {{(blameSelf ? "true" : "false")}} }""");
+
+        var error = Assert.Single(Assert.Throws<ContentException>(() => loader.Load()).Errors);
+
+        Assert.Equal(expected, error.ToString());
     }
 
     [Fact]

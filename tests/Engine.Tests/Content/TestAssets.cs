@@ -93,6 +93,65 @@ public static class TestAssets
         public string label = "";
     }
 
+    /// <summary>Numbers that say what they need: on the asset, in a list, in a nested record; and a list of structs.</summary>
+    public class Gauge : ContentAsset
+    {
+        [Positive]
+        public float radius = 1f;
+
+        [NonNegative]
+        public int count;
+
+        [Positive]
+        public int[] steps = [1];
+
+        public Ring ring = new();
+        public List<Amount> amounts = new();
+    }
+
+    public class Ring
+    {
+        [Positive]
+        [Finite]
+        public float width = 1f;
+
+        [ColorText]
+        public string colour = "#ffffff";
+    }
+
+    /// <summary>Defaults that break the marks: a file that leaves their keys out is refused all the same.</summary>
+    public class BrokenDefaults : ContentAsset
+    {
+        [Finite]
+        public double limit = double.PositiveInfinity;
+
+        public Ring ring = new() { width = 0f, colour = "red" };
+    }
+
+    /// <summary>A currency named by text, to be looked up by name later.</summary>
+    public class Offer : ContentAsset
+    {
+        [NamesAsset(typeof(Currency))]
+        public string? currencyName;
+    }
+
+    /// <summary>A check across files: a pairing needs its currency titled, and says which file it blames.</summary>
+    public class Pairing : ContentAsset, IContentValidator
+    {
+        public Currency currency = null!;
+        public bool blameSelf;
+
+        public void Validate(ContentValidation validation)
+        {
+            if (currency.title.Length > 0)
+                return;
+            if (blameSelf)
+                validation.ErrorAt(this, "currency", currency, "title", "pairs with an untitled currency");
+            else
+                validation.ErrorAt(currency, "title", "currency", "a paired currency needs a title");
+        }
+    }
+
     public class Faulty : ContentAsset, IContentValidator
     {
         public void Validate(ContentValidation validation) => throw new InvalidOperationException("the check itself broke");

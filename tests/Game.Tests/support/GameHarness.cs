@@ -33,6 +33,9 @@ internal sealed class GameHarness : IDisposable
     /// <summary>When set, each launch reads and writes through this store instead of <see cref="Store"/> (e.g. files in the data folder).</summary>
     public Func<Runtime, IPreferenceStore>? Preferences { get; set; }
 
+    /// <summary>The content folder each launch loads: the frozen fixture content unless a test names another.</summary>
+    public string ContentRoot { get; set; } = FixtureContent.Root;
+
     public ManualClock Clock { get; } = new(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1));
 
     public Runtime Runtime { get; private set; } = null!;
@@ -56,7 +59,7 @@ internal sealed class GameHarness : IDisposable
         Pointer = new ManualInput();
         Runtime.InputSource = Pointer;
         Sim = new Simulation(Runtime, 1f / 60f);
-        Game = OstrandGame.Start(Runtime, new GameOptions { DataDirectory = DataDirectory, ContentRoot = FixtureContent.Root, StartScene = startScene, Seed = 7 });
+        Game = OstrandGame.Start(Runtime, new GameOptions { DataDirectory = DataDirectory, StartScene = startScene, Seed = 7, ContentRoot = ContentRoot });
         return Game;
     }
 
@@ -144,6 +147,13 @@ internal sealed class GameHarness : IDisposable
             (Game.Contexts.Boot?.TryResolve<LocalAnalyticsClient>()?.DependencyCheck)?.Wait();
             return condition();
         }, maxFrames);
+
+    /// <summary>One frame, after the analytics back end's worker thread has finished, so frames count alike on a busy machine.</summary>
+    public void Step()
+    {
+        (Game.Contexts.Boot?.TryResolve<LocalAnalyticsClient>()?.DependencyCheck)?.Wait();
+        Sim.Step();
+    }
 
     public bool InScene(string name) => Runtime.Scenes.ActiveSceneName == name;
 

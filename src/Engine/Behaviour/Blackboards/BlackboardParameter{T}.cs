@@ -5,7 +5,8 @@ namespace Engine.Behaviour;
 /// <summary>
 /// A task parameter of type <typeparamref name="T"/>. In a graph file: <c>{"name": "reloadSpeed"}</c> binds
 /// it to that blackboard variable, <c>{"value": 2.5}</c> makes it a literal. A bound name the graph does not
-/// declare becomes a variable of the tree when it is built (a list type starts as an empty list).
+/// declare becomes a variable of the tree when it is built (a list type starts as an empty list, as does an
+/// unbound list parameter without a value, so a task never reads a null list).
 /// Reading and writing <see cref="Value"/> allocates nothing.
 /// </summary>
 public sealed class BlackboardParameter<T> : IBlackboardParameter
@@ -72,10 +73,12 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
                     return copy;
                 }
 
-                copy.variable = blackboard.Add(n, value is null && typeof(IList).IsAssignableFrom(typeof(T)) && !typeof(T).IsInterface && !typeof(T).IsAbstract
-                    ? (T)Activator.CreateInstance(typeof(T))!
-                    : value!);
+                copy.variable = blackboard.Add(n, value is null && IsList ? (T)Activator.CreateInstance(typeof(T))! : value!);
             }
+        }
+        else if (value is null && IsList)
+        {
+            copy.value = (T)Activator.CreateInstance(typeof(T))!;
         }
 
         return copy;
@@ -92,6 +95,8 @@ public sealed class BlackboardParameter<T> : IBlackboardParameter
 
         return default;
     }
+
+    private static bool IsList => typeof(IList).IsAssignableFrom(typeof(T)) && !typeof(T).IsInterface && !typeof(T).IsAbstract;
 
     public static implicit operator BlackboardParameter<T>(T literal) => new(literal);
 

@@ -14,13 +14,17 @@ namespace _Wickerby.Scripts.Core.DeathAreaOfEffect;
 /// </summary>
 public sealed class AreaOfEffectTemplate : ContentAsset, IContentValidator
 {
+    [Required]
     public AreaOfEffectKind kind = AreaOfEffectKind.Puff;
+    [Positive]
     public float radius = 5f;
     public float knockbackPower = 40f;
     public float damage = 100f;
     public DamageOverTimeId? damageOverTimeId;
     public float shockDamageModifier = 1f;
+    [Positive]
     public float duration = 0.45f;
+    [ColorText]
     public string color = "#f2b134";
 
     private Template? template;
@@ -55,10 +59,6 @@ public sealed class AreaOfEffectTemplate : ContentAsset, IContentValidator
 
     public void Validate(ContentValidation validation)
     {
-        if (!(radius > 0f))
-            validation.Error(nameof(radius), "must be above 0");
-        if (!(duration > 0f))
-            validation.Error(nameof(duration), "must be above 0");
         if (kind == AreaOfEffectKind.DamageOverTime && damageOverTimeId is null)
             validation.Error(nameof(damageOverTimeId), "must name a kind of damage over time");
     }

@@ -11,5 +11,5 @@ public sealed class DamageOverTimeData : ContentAsset
 {
     public DeathAreaOfEffectSettings[] deathAreaOfEffects = [];
     public DamageOverTimeGfxSettings? damageOverTimeGfxSettings;
-    public DamageOverTimeSettingsList? damageOverTimeSettingsList;
+    public DamageOverTimeSettingsList damageOverTimeSettingsList = null!;
 }

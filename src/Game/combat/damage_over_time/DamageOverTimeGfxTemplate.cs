@@ -7,10 +7,13 @@ using Engine.Runtime;
 namespace _Wickerby.Scripts.Core.Data.DamageOverTime;
 
 /// <summary>The look of a kind's visual (content/damage-over-time/visuals): a burn's colours and size.</summary>
-public sealed class DamageOverTimeGfxTemplate : ContentAsset, IContentValidator
+public sealed class DamageOverTimeGfxTemplate : ContentAsset
 {
+    [ColorText]
     public string outerColor = "#e0574f";
+    [ColorText]
     public string innerColor = "#f2b134";
+    [Positive]
     public float size = 1.2f;
 
     private Template? template;
@@ -26,10 +29,4 @@ public sealed class DamageOverTimeGfxTemplate : ContentAsset, IContentValidator
         fire.inner = Color.FromHex(innerColor);
         fire.size = size;
     });
-
-    public void Validate(ContentValidation validation)
-    {
-        if (!(size > 0f))
-            validation.Error(nameof(size), "must be above 0");
-    }
 }

@@ -12,6 +12,7 @@ public sealed class DamageOverTimeSettings : ContentAsset
     public DamageOverTimeId? _damageOverTimeId;
     public float _tickPerSecond = 1f;
     public DotLifeTimeType _dotLifeTimeType = DotLifeTimeType.TickCount;
+    [Positive]
     public int _tickCountLifeTime = 1;
 
     public enum DotLifeTimeType

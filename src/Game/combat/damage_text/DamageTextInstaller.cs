@@ -44,12 +44,12 @@ public sealed class DamageTextInstaller(DamageTextData data) : Engine.Injection.
     /// <summary>The templates of each kind of text.</summary>
     public sealed class Settings
     {
-        public DamageTextTemplate? regularDamageText;
-        public DamageTextTemplate? criticalDamageText;
-        public DamageTextTemplate? dodgeDamageText;
-        public DamageTextTemplate? resistDamageText;
-        public DamageTextTemplate? headshotDamageText;
-        public DamageTextTemplate? healDamageText;
+        public DamageTextTemplate regularDamageText = null!;
+        public DamageTextTemplate criticalDamageText = null!;
+        public DamageTextTemplate dodgeDamageText = null!;
+        public DamageTextTemplate resistDamageText = null!;
+        public DamageTextTemplate headshotDamageText = null!;
+        public DamageTextTemplate healDamageText = null!;
         public DotDamageText[] damageOverTimeTexts = [];
     }
 

@@ -8,11 +8,14 @@ namespace _Wickerby.Scripts.Core.DamageText;
 /// The look of one kind of damage text (content/damage-text): its fixed word (dodge, resist, head shot;
 /// empty for numbers), colour, size in pixels and how fast it falls.
 /// </summary>
-public sealed class DamageTextTemplate : ContentAsset, IContentValidator
+public sealed class DamageTextTemplate : ContentAsset
 {
     public string text = "";
+    [ColorText]
     public string color = "#eef1f6";
+    [Positive]
     public float size = 26f;
+    [Positive]
     public float gravity = 90f;
 
     private Template? template;
@@ -23,12 +26,4 @@ public sealed class DamageTextTemplate : ContentAsset, IContentValidator
         shown.gravity = gravity;
         shown.Configure(text, Color.FromHex(color), size);
     });
-
-    public void Validate(ContentValidation validation)
-    {
-        if (!(size > 0f))
-            validation.Error(nameof(size), "must be above 0");
-        if (!(gravity > 0f))
-            validation.Error(nameof(gravity), "must be above 0");
-    }
 }

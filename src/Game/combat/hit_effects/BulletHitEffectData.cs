@@ -11,14 +11,20 @@ public sealed class BulletHitEffectData : ContentAsset, IContentValidator
 {
     public BulletHitFxProviderManager bulletHitFxProviderManager = null!;
 
-    /// <summary>The shock centre's template; none leaves the shock provider without effect.</summary>
+    /// <summary>The shock centre's template; required when a shock provider is listed, since its hits set one off.</summary>
     public AreaOfEffectTemplate? shockCenter;
 
     public void Validate(ContentValidation validation)
     {
         if (shockCenter is not null && shockCenter.kind != AreaOfEffectKind.Shock)
+        {
+            // The name or the effect's kind may be the wrong one, so both files hear of it.
             validation.Error(nameof(shockCenter), "must name an area effect of kind Shock");
+            validation.ErrorAt(shockCenter, nameof(AreaOfEffectTemplate.kind), nameof(shockCenter), $"is named as the shock centre, so its kind must be Shock, not {shockCenter.kind}");
+        }
         var providers = bulletHitFxProviderManager?._providers ?? [];
+        if (shockCenter is null && providers.OfType<BulletHitFxShockDamage>().Any())
+            validation.Error(nameof(shockCenter), "a shock provider is listed, so the shock centre it sets off must be named");
         for (int i = 0; i < providers.Length; i++)
         {
             if (providers[i] is null)

@@ -2,6 +2,7 @@ using System.Numerics;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Core.Enemy;
 using _Wickerby.Scripts.Core.Perks;
+using Engine.Content;
 using Engine.Physics;
 
 namespace _Wickerby.Scripts.Core.Player;
@@ -19,6 +20,7 @@ public sealed class BulletHitFxChainShot : BulletHitFxProvider, BulletHitFxProvi
     public const float MaxAngleDegrees = 80f;
 
     public PerkId _perkIdRequired = null!;
+    [Positive]
     public float radius = 3f;
     public string chainShotSound = "Play_Chain_Shot";
 

@@ -13,7 +13,8 @@ public sealed class CurrencyConfig : ContentAsset, IContentValidator
     [Required]
     public CurrencyType currencyType;
 
-    /// <summary>Units regenerated per 86,400 seconds; 0 never regenerates.</summary>
+    /// <summary>Units regenerated per 86,400 seconds; 0 never regenerates; never below 0.</summary>
+    [NonNegative]
     public int regenUnitsPerDay;
 
     /// <summary>The balance up to which a regenerating currency refills.</summary>

@@ -8,27 +8,16 @@ namespace _Wickerby.Scripts.Core.Player;
 /// content/hero-attributes), its movement tuning and the layout of its object. The power shield's times
 /// are seconds of game time, 0 or above.
 /// </summary>
-public sealed class PlayerCharacterConfiguration : ContentAsset, IContentValidator
+public sealed class PlayerCharacterConfiguration : ContentAsset
 {
     /// <summary>The hero's own perk providers; none when absent.</summary>
     public PlayerCharacterAttributes? attributes;
 
     public CoreSettings coreSettings = new();
 
-    public void Validate(ContentValidation validation)
-    {
-        if (coreSettings.playerViewPrefab.powerShield is not { } shield)
-            return;
-        const string at = "coreSettings.playerViewPrefab.powerShield.";
-        if (!(shield.shieldUpDuration >= 0f) || float.IsInfinity(shield.shieldUpDuration))
-            validation.Error(at + nameof(shield.shieldUpDuration), "must be 0 or above and finite (seconds)");
-        if (!(shield.shieldDownDuration >= 0f) || float.IsInfinity(shield.shieldDownDuration))
-            validation.Error(at + nameof(shield.shieldDownDuration), "must be 0 or above and finite (seconds)");
-    }
-
     public sealed class CoreSettings
     {
         public PlayerViewTemplate playerViewPrefab = new();
-        public PlayerCharacterMovementSettings? movementSettings;
+        public PlayerCharacterMovementSettings movementSettings = null!;
     }
 }

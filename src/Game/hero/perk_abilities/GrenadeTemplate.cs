@@ -10,13 +10,19 @@ namespace _Wickerby.Scripts.Core.Player;
 /// The grenade's template: a dynamic ball whose solid collider (on the level actors' layer) bounces off the
 /// level and platforms, and whose trigger (on the hero bullets' layer) meets monsters; a spinning model.
 /// </summary>
-public sealed class GrenadeTemplate : SpecialBulletTemplate, IContentValidator
+public sealed class GrenadeTemplate : SpecialBulletTemplate
 {
+    [Positive]
     public int maxBounceCount = 2;
+    [Positive]
+    [Finite]
     public float maxAliveTimeSeconds = 3f;
+    [Positive]
     public float radius = 0.35f;
     public float gravityScale = 1f;
+    [NonNegative]
     public float bounciness = 0.45f;
+    [NonNegative]
     public float friction = 0.3f;
     public float rotationSpeedModifier = 1f;
 
@@ -61,16 +67,4 @@ public sealed class GrenadeTemplate : SpecialBulletTemplate, IContentValidator
         (view.model, view.radius) = (model.Transform, radius);
         (view.bodyColor, view.bandColor, view.fuseColor) = (Color.FromHex(bodyColor), Color.FromHex(bandColor), Color.FromHex(fuseColor));
     });
-
-    public void Validate(ContentValidation validation)
-    {
-        if (maxBounceCount < 1)
-            validation.Error(nameof(maxBounceCount), "must be at least 1");
-        if (!(maxAliveTimeSeconds > 0f) || float.IsInfinity(maxAliveTimeSeconds))
-            validation.Error(nameof(maxAliveTimeSeconds), "must be above 0 and finite: a grenade that never times out may never go off");
-        if (!(radius > 0f))
-            validation.Error(nameof(radius), "must be above 0");
-        if (!(bounciness >= 0f) || !(friction >= 0f))
-            validation.Error(nameof(bounciness), "bounciness and friction must be 0 or above");
-    }
 }

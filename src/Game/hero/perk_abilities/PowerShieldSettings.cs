@@ -7,8 +7,13 @@ namespace _Wickerby.Scripts.Core.Player;
 public sealed class PowerShieldSettings
 {
     public PerkId powerShieldPerk = null!;
+    [NonNegative]
+    [Finite]
     public float shieldUpDuration = 2f;
+    [NonNegative]
+    [Finite]
     public float shieldDownDuration = 10f;
+    [Positive]
     public float radius = 1.9f;
 
     [ColorText]

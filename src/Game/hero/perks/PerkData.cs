@@ -8,7 +8,7 @@ namespace _Wickerby.Scripts.Core.Perks;
 /// </summary>
 public sealed class PerkData : ContentAsset
 {
-    public PerkProviderTable? perkTable;
+    public PerkProviderTable perkTable = null!;
 
     /// <summary>The perks that heal the hero; none when absent.</summary>
     public PlayerHealthPerkReceiverSettings healthReceiverSettings = new();

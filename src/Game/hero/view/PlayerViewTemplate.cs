@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Content;
 using Engine.Effects;
 using Engine.Physics;
 using Engine.Runtime;
@@ -20,13 +21,17 @@ public sealed class PlayerViewTemplate
     public Engine.Behaviour.BehaviourGraph? behaviourGraph;
 
     public Vector2 aliveColliderSize = new(1.4f, 2.4f);
+    [Positive]
     public float knockedOutColliderRadius = 0.8f;
     public Vector2 hitboxSize = new(1.4f, 2.4f);
 
     /// <summary>The ground probe's origin sits inside the body, so a landing stops at most 0.2 units above the floor.</summary>
+    [Positive]
     public float groundCheckerHeight = 0.45f;
     public float sideCheckerOffset = 0.88f;
+    [Positive]
     public float sideCheckerHeight = 1.2f;
+    [Positive]
     public float topCheckerHeight = 2.52f;
     public float bounciness = 0.55f;
 

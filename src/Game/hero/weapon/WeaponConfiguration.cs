@@ -19,12 +19,6 @@ public sealed class WeaponConfiguration : ContentAsset, IContentValidator
     {
         if (gfx is null)
             return;
-        gfx.look.Validate(validation, "gfx.look");
-        var lance = gfx.plasmaLance;
-        if (!(lance.damageCooldown > 0f) || float.IsInfinity(lance.damageCooldown))
-            validation.Error("gfx.plasmaLance.damageCooldown", "must be above 0 and finite (seconds between the lance's hits)");
-        if (!(lance.damagePerSecond >= 0f) || float.IsInfinity(lance.damagePerSecond))
-            validation.Error("gfx.plasmaLance.damagePerSecond", "must be 0 or above and finite");
         float reloadSpeed = 0f;
         AbstractPerkProvider? reloadProvider = null;
         foreach (var provider in behaviour?.specificPerkProviders ?? [])
@@ -40,9 +34,11 @@ public sealed class WeaponConfiguration : ContentAsset, IContentValidator
         if (reloadSpeed > 0f)
             return;
 
-        // A reload-speed perk of 0 or below is that perk file's fault; none at all is the weapon's.
+        // A reload-speed perk of 0 or below is that perk file's fault; a behaviour without one is the behaviour's; no behaviour is the weapon's.
         if (reloadProvider is not null)
             validation.ErrorAt(reloadProvider, "perk.value", "behaviour", NeverEnds);
+        else if (behaviour is not null)
+            validation.ErrorAt(behaviour, nameof(WeaponBehaviourSettings.specificPerkProviders), "behaviour", NeverEnds);
         else
             validation.Error("behaviour", NeverEnds);
     }

@@ -26,6 +26,7 @@ public sealed class WeaponGFXSettings
     [ColorText]
     public string impactLevel = "#9aa4b2";
 
+    [Positive]
     public float bulletRadius = 0.2f;
 
     /// <summary>How the shots and their hits are drawn.</summary>

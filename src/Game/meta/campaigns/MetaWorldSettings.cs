@@ -16,6 +16,8 @@ public sealed class MetaWorldSettings : ContentAsset, IContentValidator
     public string? coreWorld;
     public WorldRewards campaignRoomRewards = null!;
     public CampaignPriceProvider _priceProvider = null!;
+    [Positive]
+    [Finite]
     public float campaignDifficultyModifier = 1f;
 
     public CampaignId CampaignId => campaignId;
@@ -39,17 +41,5 @@ public sealed class MetaWorldSettings : ContentAsset, IContentValidator
         if (campaignRoomRewards is null)
             validation.Error(nameof(campaignRoomRewards), "a campaign needs its room rewards (an empty list is allowed)");
         if (_priceProvider is null)
-            validation.Error(nameof(_priceProvider), "a campaign needs its play price");
-        try
-        {
-            _ = uiCampaignSettings.Color;
-        }
-        catch (FormatException e)
-        {
-            validation.Error($"{nameof(uiCampaignSettings)}.{nameof(UICampaignSettings.color)}", e.Message);
-        }
-
-        if (!(campaignDifficultyModifier > 0f))
-            validation.Error(nameof(campaignDifficultyModifier), "the difficulty modifier must be above 0");
-    }
+            validation.Error(nameof(_priceProvider), "a campaign needs its play price");    }
 }

@@ -10,6 +10,7 @@ namespace _Wickerby.Scripts.Meta.Campaigns;
 public sealed class UICampaignSettings
 {
     public string campaignName = "";
+    [ColorText]
     public string color = "#34405a";
     public string worldName = "";
 

@@ -73,19 +73,27 @@ public sealed class MetaGoalsContent
     }
 
     // A quest or step pays the reward its collection holds under that id; one missing there could never be paid.
+    // Either file may be the wrong one, so the collection hears of it too.
     private static void CheckDailyRewardsAreListed(DailyQuestManager.Settings s, List<ContentError> errors)
     {
         foreach (var task in s.dailyQuestTaskCollection.items)
         {
             if (s.tokenRewards.Get(task.rewardId) is null)
-                errors.Add(new ContentError($"daily-quests/tasks/{task.name}.json", nameof(DailyQuestTask.rewardId), $"reward '{task.rewardId.name}' is not in the quests' token rewards (reward-collections/{s.tokenRewards.name}.json)"));
+            {
+                var file = $"daily-quests/tasks/{task.name}.json";
+                errors.Add(new ContentError(file, nameof(DailyQuestTask.rewardId), $"reward '{task.rewardId.name}' is not in the quests' token rewards (reward-collections/{s.tokenRewards.name}.json)"));
+                errors.Add(new ContentError($"reward-collections/{s.tokenRewards.name}.json", nameof(RewardCollection.rewards), $"lacks reward '{task.rewardId.name}', which a daily quest pays", $"{file}: field '{nameof(DailyQuestTask.rewardId)}'"));
+            }
         }
 
         var steps = s.thresholdReward.thresholdRewards;
         for (var i = 0; i < steps.Length; i++)
         {
             if (s.thresholdRewards.Get(steps[i].rewardId) is null)
+            {
                 errors.Add(new ContentError(ThresholdsFile, $"thresholdRewards[{i}].rewardId", $"reward '{steps[i].rewardId.name}' is not in the threshold rewards (reward-collections/{s.thresholdRewards.name}.json)"));
+                errors.Add(new ContentError($"reward-collections/{s.thresholdRewards.name}.json", nameof(RewardCollection.rewards), $"lacks reward '{steps[i].rewardId.name}', which a daily threshold step pays", $"{ThresholdsFile}: field 'thresholdRewards[{i}].rewardId'"));
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using _Wickerby.Scripts.Meta.Items;
+using Engine.Content;
 
 namespace _Wickerby.Scripts.Meta.Characters;
 
@@ -8,9 +9,13 @@ public sealed class MetaPlayerCharacterUISettings
     public ShapeIcon icon = new();
     public string characterName = "";
     public string characterDescription = "";
+    [ColorText]
     public string frameColor = "#ffffff";
+    [ColorText]
     public string nameBoxGlowColor = "#ffffff";
+    [ColorText]
     public string nameBoxTextColor = "#ffffff";
+    [ColorText]
     public string infoBoxNameColor = "#ffffff";
 
     public ShapeIcon Icon => icon;

@@ -11,6 +11,7 @@ public sealed class RarityConfiguration : ContentAsset
 {
     public RarityId rarityId = null!;
     public RarityUISettings rarityUiSettings = new();
+    [NonNegative]
     public int rarityLevel;
     public int itemMaxUpgradeLevel = 20;
 

@@ -48,14 +48,18 @@ public sealed class RarityConfigurationCollection : DataCollection<RarityId, Rar
             if (holders.Count == 0)
                 validation.Error(nameof(rarityConfigurations), $"rarity level {level} is missing: the {rarityConfigurations.Count} rarities must have levels 0 to {rarityConfigurations.Count - 1} without gaps");
             else if (holders.Count > 1)
-                validation.Error(nameof(rarityConfigurations), $"rarity level {level} is held by {string.Join(" and ", holders.Select(h => $"'{h.name}'"))}");
+            {
+                // Any of them may be the one whose level is wrong, so each hears of it.
+                foreach (var holder in holders)
+                    validation.ErrorAt(holder, nameof(RarityConfiguration.rarityLevel), nameof(rarityConfigurations), $"rarity level {level} is held by {string.Join(" and ", holders.Select(h => $"'{h.name}'"))}");
+            }
         }
 
         for (var i = 0; i < rarityConfigurations.Count; i++)
         {
             var r = rarityConfigurations[i];
             if (r.rarityLevel < 0 || r.rarityLevel >= rarityConfigurations.Count)
-                validation.Error($"{nameof(rarityConfigurations)}[{i}]", $"'{r.name}' has level {r.rarityLevel}, outside 0 to {rarityConfigurations.Count - 1} (a gap in the levels)");
+                validation.ErrorAt(r, nameof(RarityConfiguration.rarityLevel), $"{nameof(rarityConfigurations)}[{i}]", $"'{r.name}' has level {r.rarityLevel}, outside 0 to {rarityConfigurations.Count - 1} (a gap in the levels)");
         }
     }
 }

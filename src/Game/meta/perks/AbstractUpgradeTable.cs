@@ -10,7 +10,7 @@ namespace _Wickerby.Scripts.Meta.Perks;
 public abstract class AbstractUpgradeTable : ContentAsset
 {
     [Required]
-    public AbstractId? itemId;
+    public AbstractId itemId = null!;
 
     public AbstractId? ItemId => itemId;
 

@@ -8,6 +8,7 @@ namespace _Wickerby.Scripts.Meta.PlayerLevel;
 /// </summary>
 public sealed class PlayerLevelTable : ContentAsset, IContentValidator
 {
+    [Positive]
     public int[] totalXpRequired = [];
 
     public int GetLevelCount() => totalXpRequired.Length;
@@ -32,11 +33,9 @@ public sealed class PlayerLevelTable : ContentAsset, IContentValidator
     {
         if (totalXpRequired.Length == 0)
             validation.Error(nameof(totalXpRequired), "the level table needs at least one entry");
-        for (var i = 0; i < totalXpRequired.Length; i++)
+        for (var i = 1; i < totalXpRequired.Length; i++)
         {
-            if (totalXpRequired[i] <= 0)
-                validation.Error($"{nameof(totalXpRequired)}[{i}]", "every total must be above 0");
-            else if (i > 0 && totalXpRequired[i] <= totalXpRequired[i - 1])
+            if (totalXpRequired[i] <= totalXpRequired[i - 1])
                 validation.Error($"{nameof(totalXpRequired)}[{i}]", "totals are cumulative: each must be above the one before");
         }
     }

@@ -1,5 +1,6 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Meta.Data.Currency;
+using Engine.Content;
 
 namespace _Wickerby.Scripts.Meta.PlayerUpgrades;
 
@@ -11,6 +12,7 @@ public sealed partial class PlayerUpgradeOrder
         public string name = "";
         public PlayerUpgradeType upgradeType = null!;
         public CurrencyId? currencyId;
+        [NonNegative]
         public int cost;
         public int playerLevelRequired;
 

@@ -28,8 +28,6 @@ public sealed partial class PlayerUpgradeOrder : ContentAsset, IContentValidator
                 validation.Error($"{at}.{nameof(PlayerUpgradeEntry.upgradeType)}", "Upgrade with index " + i + " has no playerUpgradeType");
             if (entry.currencyId is null)
                 validation.Error($"{at}.{nameof(PlayerUpgradeEntry.currencyId)}", "an upgrade must name the currency it costs");
-            if (entry.cost < 0)
-                validation.Error($"{at}.{nameof(PlayerUpgradeEntry.cost)}", "a price cannot be negative");
         }
     }
 }

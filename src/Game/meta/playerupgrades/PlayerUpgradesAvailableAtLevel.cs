@@ -7,6 +7,7 @@ namespace _Wickerby.Scripts.Meta.PlayerUpgrades;
 public sealed class PlayerUpgradesAvailableAtLevel : ContentAsset, IContentValidator
 {
     public CurrencyId currencyId = null!;
+    [NonNegative]
     public int[] playerUpgradeCountAvailableDeltas = [];
 
     /// <summary>
@@ -26,10 +27,5 @@ public sealed class PlayerUpgradesAvailableAtLevel : ContentAsset, IContentValid
     {
         if (currencyId is null)
             validation.Error(nameof(currencyId), "the allowance must name the level currency it reads");
-        for (var i = 0; i < playerUpgradeCountAvailableDeltas.Length; i++)
-        {
-            if (playerUpgradeCountAvailableDeltas[i] < 0)
-                validation.Error($"{nameof(playerUpgradeCountAvailableDeltas)}[{i}]", "a level cannot take purchases away");
-        }
     }
 }

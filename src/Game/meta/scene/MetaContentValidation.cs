@@ -81,7 +81,10 @@ internal static class MetaContentValidation
         }
 
         var roster = s.metaPlayerCharacterCollection.configs;
-        if (roster.Length == 0 || roster[0].characterId.ShortId != StartingCharacterId)
+        // The first hero's own id file holds the wrong short id when the file is the starting hero's.
+        if (roster.Length > 0 && roster[0].characterId.ShortId != StartingCharacterId && string.Equals(roster[0].characterId.name, StartingCharacterId, StringComparison.OrdinalIgnoreCase))
+            v.ErrorAt(roster[0].characterId, "shortId", s.metaPlayerCharacterCollection, nameof(s.metaPlayerCharacterCollection.configs), $"the starting hero's id must have the short id \"{StartingCharacterId}\", found \"{roster[0].characterId.ShortId}\"");
+        else if (roster.Length == 0 || roster[0].characterId.ShortId != StartingCharacterId)
             v.ErrorAt(s.metaPlayerCharacterCollection, nameof(s.metaPlayerCharacterCollection.configs), nameof(s.metaPlayerCharacterCollection), $"the roster's first hero must be the starting hero \"{StartingCharacterId}\"");
         if (s.metaInventoryItems.GetByShortId(StartingItemId) is null)
             v.ErrorAt(s.metaInventoryItems, nameof(s.metaInventoryItems.items), nameof(s.metaInventoryItems), $"the starting item \"{StartingItemId}\" is not among the items");

@@ -1,3 +1,5 @@
+using Engine.Content;
+
 namespace _Wickerby.Scripts.Core.Data.Difficulty;
 
 /// <summary>
@@ -11,6 +13,7 @@ public sealed class MonsterDifficultyBaseline
     public float fireCooldown = 1f;
     public float globalFireCooldown = 1f;
     public float splashDamage = 40f;
+    [Positive]
     public float hp = 100f;
 
     /// <summary>The values a new monster template gets: 20/20/4/2/20/145.</summary>

@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Diagnostics;
 
 namespace _Wickerby.Scripts.Core.Data.Difficulty;
@@ -9,11 +10,23 @@ namespace _Wickerby.Scripts.Core.Data.Difficulty;
 /// </summary>
 public sealed class MonsterDifficultySettings
 {
+    [Positive]
+    [Finite]
     public float meleeDamage = 10f;
+    [Positive]
+    [Finite]
     public float rangedDamage = 20f;
+    [Positive]
+    [Finite]
     public float fireCooldown = 1f;
+    [Positive]
+    [Finite]
     public float globalFireCooldown = 1f;
+    [Positive]
+    [Finite]
     public float splashDamage = 40f;
+    [Positive]
+    [Finite]
     public float hp = 100f;
     public bool hasBeenPorted;
     public MonsterDifficultyModifier modifiers = new();

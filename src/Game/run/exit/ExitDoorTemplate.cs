@@ -8,9 +8,11 @@ using Engine.Runtime;
 namespace _Wickerby.Scripts.Core;
 
 /// <summary>A world's exit door (content/props): its size in cells. Its instances are pooled; a room takes one when it starts.</summary>
-public sealed class ExitDoorTemplate : ContentAsset, IContentValidator, ITemplateSource
+public sealed class ExitDoorTemplate : ContentAsset, ITemplateSource
 {
+    [Positive]
     public float widthCells = 1.2f;
+    [Positive]
     public float heightCells = 1.8f;
 
     private Template? template;
@@ -39,13 +41,5 @@ public sealed class ExitDoorTemplate : ContentAsset, IContentValidator, ITemplat
         var child = root.Runtime.CreateObject(name, root.Transform);
         child.Transform.LocalPosition = at;
         return child;
-    }
-
-    public void Validate(ContentValidation validation)
-    {
-        if (!(widthCells > 0f))
-            validation.Error(nameof(widthCells), "must be above 0");
-        if (!(heightCells > 0f))
-            validation.Error(nameof(heightCells), "must be above 0");
     }
 }

@@ -8,7 +8,7 @@ namespace _Wickerby.Scripts.Core;
 
 /// <summary>
 /// The room test (content/launch/room-test.json): a whole world built of one room template, with its core
-/// data, monster manifest and revive rules. Drop tables join later (PENDING: loot and room extras).
+/// data, revive rules and monster manifest. Drop tables join later (PENDING: loot and room extras).
 /// </summary>
 public sealed class TestLevelProvider : ContentAsset, IContentValidator
 {
@@ -16,15 +16,15 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
     public BackgroundTemplate? background;
     public TestDifficultyMode testDifficultyMode;
     public DifficultySetting[] difficultySettings = [];
-    public PlayerCharacterConfiguration? playerCharacterConfiguration;
-    public WeaponConfiguration? weaponConfiguration;
+    public PlayerCharacterConfiguration playerCharacterConfiguration = null!;
+    public WeaponConfiguration weaponConfiguration = null!;
     public PerkId[] extraStartingPerks = [];
     public ExitDoorTemplate? exitTemplate;
-    public _Wickerby.Scripts.Core.Enemy.MonsterManifest? monsterManifest;
+    public _Wickerby.Scripts.Core.Enemy.MonsterManifest monsterManifest = null!;
 
     /// <summary>The test world's per-world data and revive rules.</summary>
-    public CoreData? coreData;
-    public ReviveSettings? reviveSettings;
+    public CoreData coreData = null!;
+    public ReviveSettings reviveSettings = null!;
 
     public void Validate(ContentValidation validation)
     {
@@ -35,13 +35,13 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
         if (exitTemplate is null)
             validation.Error(nameof(exitTemplate), "the room test needs an exit door");
         ValidateExtraStartingPerks(validation);
+        Enemy.MonsterRosterCheck.Check(validation, "", [levelController], monsterManifest, coreData.monsterData);
     }
 
     // The run finds a starting perk through its core data's perk table; one missing there would be dropped with only a log line.
     private void ValidateExtraStartingPerks(ContentValidation validation)
     {
-        if (coreData?.perkData?.perkTable is not { } table)
-            return;
+        var table = coreData.perkData.perkTable;
         for (int i = 0; i < extraStartingPerks.Length; i++)
         {
             if (extraStartingPerks[i] is { } perk && table.GetPerkById(perk) is null)

@@ -5,7 +5,8 @@ namespace _Wickerby.Scripts.Core;
 
 /// <summary>
 /// A world as a content asset (content/worlds): the one <see cref="WorldSettings"/> a campaign or a tutorial
-/// launch names. Checked at load: its sets give <see cref="RoomsPerRun"/> rooms, and none can run out.
+/// launch names. Checked at load: its sets give <see cref="RoomsPerRun"/> rooms, none can run out, and every
+/// monster its rooms place exists (<see cref="Enemy.MonsterRosterCheck"/>).
 /// </summary>
 public sealed class WorldSettingsProvider : ContentAsset, IContentValidator
 {
@@ -27,7 +28,13 @@ public sealed class WorldSettingsProvider : ContentAsset, IContentValidator
             return;
         var rooms = collections.Sum(c => c.RoomsGiven);
         if (rooms != RoomsPerRun)
+        {
             validation.Error("worldSettings.roomCollections", $"the room sets give {rooms} rooms; a world gives {RoomsPerRun}");
+
+            // The count that is wrong may be any set's own, so each set hears what it gives.
+            for (var i = 0; i < collections.Length; i++)
+                validation.ErrorAt(collections[i], nameof(RoomCollectionSettings.numberOfLevelsToTake), $"worldSettings.roomCollections[{i}]", $"gives {collections[i].RoomsGiven} of the {rooms} rooms its world's sets give; a world gives {RoomsPerRun}");
+        }
         foreach (var problem in RoomSupplyCheck.FindSetsThatCanRunOut(collections))
         {
             // A set that lists no rooms at all is its own file's fault; one that runs short is the world's order's.
@@ -40,5 +47,7 @@ public sealed class WorldSettingsProvider : ContentAsset, IContentValidator
         }
         if (worldSettings.exitTemplate is null)
             validation.Error("worldSettings.exitTemplate", "every world needs its exit door");
+        var templates = collections.SelectMany(c => c.levels).Select(l => l?.item);
+        Enemy.MonsterRosterCheck.Check(validation, "worldSettings.", templates, worldSettings.monsterManifest, worldSettings.coreData.monsterData);
     }
 }

@@ -14,9 +14,12 @@ public sealed class ReviveSettings : ContentAsset, IContentValidator
     public const string NoPriceMessage = "a world's revive rules need at least one revive price";
 
     public int globalRunsRequired = 3;
+    [NonNegative]
     public int maxReviveCountPerRun = 2;
     public CurrencyValue[] revivePrices = [];
     public float adReviveChance = 0.1f;
+    [NonNegative]
+    [Finite]
     public float adReviveCooldownSeconds = 43200f;
 
     /// <summary>Null for an empty price list: then no paid revive is offered (the content check reports such a world).</summary>

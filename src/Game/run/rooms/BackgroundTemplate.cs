@@ -9,11 +9,15 @@ namespace _Wickerby.Scripts.Core.Level;
 /// A room backdrop (content/backgrounds): a sky from top to bottom colour and two rows of rounded hills,
 /// far and near. Its instances are pooled and hung under the room being played.
 /// </summary>
-public sealed class BackgroundTemplate : ContentAsset, IContentValidator, ITemplateSource
+public sealed class BackgroundTemplate : ContentAsset, ITemplateSource
 {
+    [ColorText]
     public string skyTop = "#1b2233";
+    [ColorText]
     public string skyBottom = "#2c3550";
+    [ColorText]
     public string far = "#232b40";
+    [ColorText]
     public string near = "#1a2030";
 
     /// <summary>Seeds the hills' shapes so each backdrop keeps its own skyline.</summary>
@@ -26,19 +30,4 @@ public sealed class BackgroundTemplate : ContentAsset, IContentValidator, ITempl
         root.AddComponent<PoolableSceneObject>();
         root.AddComponent(new BackgroundView(this));
     });
-
-    public void Validate(ContentValidation validation)
-    {
-        foreach (var (field, value) in new[] { (nameof(skyTop), skyTop), (nameof(skyBottom), skyBottom), (nameof(far), far), (nameof(near), near) })
-        {
-            try
-            {
-                Color.FromHex(value);
-            }
-            catch (FormatException)
-            {
-                validation.Error(field, $"'{value}' is not a colour (#rrggbb or #rrggbbaa)");
-            }
-        }
-    }
 }

@@ -104,10 +104,6 @@ internal static class RoomGridReader
                 error(field + ".wave", $"symbol '{entry.symbol}' names wave {entry.wave}; the room has {room.waves.Length} waves (from 0)");
             if (entry.spawnType is null)
                 error(field + ".spawnType", $"monster spawn '{entry.symbol}' needs a spawn type");
-            if (entry.useActivationDelay && !(entry.activationDelaySeconds >= 0f))
-                error(field + ".activationDelaySeconds", "must be 0 or more");
-            if (entry.entryTween is { } tween && !(tween.durationSeconds > 0f))
-                error(field + ".entryTween.durationSeconds", "must be above 0");
         }
         else if (entry.marker == RoomMarkerKind.HelperSpawn)
         {
@@ -131,8 +127,6 @@ internal static class RoomGridReader
 
             CheckWaveList(room, i, wave.blockingWaves, $"waves[{i}].blockingWaves", error);
             CheckWaveList(room, i, wave.skipSpawnDelayIfTheseAreComplete, $"waves[{i}].skipSpawnDelayIfTheseAreComplete", error);
-            if (!(wave.spawnDelayInSeconds >= 0f))
-                error($"waves[{i}].spawnDelayInSeconds", "must be 0 or more");
         }
     }
 

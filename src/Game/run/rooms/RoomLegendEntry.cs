@@ -1,6 +1,7 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Core.Data;
 using _Wickerby.Scripts.LevelEditor;
+using Engine.Content;
 
 namespace _Wickerby.Scripts.Core.Level;
 
@@ -17,6 +18,7 @@ public sealed class RoomLegendEntry
     public int wave = -1;
     public MonsterSpawnType? spawnType;
     public bool useActivationDelay;
+    [NonNegative]
     public float activationDelaySeconds = MonsterSpawnPoint.DefaultActivationDelay;
     public TweenPositionSettings? entryTween;
     public int helper = -1;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Content;
 using Engine.Mathematics;
 using Engine.Runtime;
@@ -15,9 +16,12 @@ namespace _Wickerby.Scripts.LevelEditor;
 /// </summary>
 public sealed partial class CompoundTile : TileBase, IContentValidator
 {
-    /// <summary>Each tile map's block table. One per thread, like the rule tiles' cache.</summary>
+    /// <summary>
+    /// Each tile map's block table. One per thread, like the rule tiles' cache; held weakly, so a map that is
+    /// dropped without being destroyed (a run abandoned with its runtime) does not keep its scene alive.
+    /// </summary>
     [ThreadStatic]
-    private static Dictionary<TileMap, BlockTable>? _dictionary;
+    private static ConditionalWeakTable<TileMap, BlockTable>? _dictionary;
 
     public OstrandRuleTile[] ruleTiles = [];
     public CompoundTileHierachy? hierachy;
@@ -31,10 +35,10 @@ public sealed partial class CompoundTile : TileBase, IContentValidator
         set => hierachy = value;
     }
 
-    private static Dictionary<TileMap, BlockTable> Tables => _dictionary ??= new();
+    private static ConditionalWeakTable<TileMap, BlockTable> Tables => _dictionary ??= new();
 
     /// <summary>The table a map's cells were computed with, if any.</summary>
-    public static BlockTable? GetBlockTable(TileMap tileMap) => Tables.GetValueOrDefault(tileMap);
+    public static BlockTable? GetBlockTable(TileMap tileMap) => Tables.TryGetValue(tileMap, out var table) ? table : null;
 
     public override void GetTileData(Vector3Int position, TileMap tileMap, ref TileData tileData)
     {
@@ -73,7 +77,8 @@ public sealed partial class CompoundTile : TileBase, IContentValidator
         CreateBlockInfo(tileMap);
         base.RefreshTile(position, tileMap);
         RefreshAllTiles(tileMap);
-        Tables[tileMap].Clear();
+        if (Tables.TryGetValue(tileMap, out var table))
+            table.Clear();
     }
 
     /// <summary>Builds and keeps the map's block table: each rule tile of each compound tile, in global rank order, claims its blocks.</summary>
@@ -106,7 +111,7 @@ public sealed partial class CompoundTile : TileBase, IContentValidator
             }
         }
 
-        Tables[tileMap] = table;
+        Tables.AddOrUpdate(tileMap, table);
         return table;
     }
 
@@ -114,7 +119,7 @@ public sealed partial class CompoundTile : TileBase, IContentValidator
 
     public static void ReleaseDestroyedTileMapsFromCache()
     {
-        foreach (var map in Tables.Keys.Where(m => m.IsDestroyed).ToList())
+        foreach (var map in Tables.Select(entry => entry.Key).Where(m => m.IsDestroyed).ToList())
             Tables.Remove(map);
     }
 
@@ -127,6 +132,6 @@ public sealed partial class CompoundTile : TileBase, IContentValidator
         if (hierachy is null)
             validation.Error(nameof(hierachy), "a compound tile is ranked by a hierarchy");
         else if (!hierachy.compoundTiles.Contains(this))
-            validation.ErrorAt(hierachy, nameof(CompoundTileHierachy.compoundTiles), nameof(hierachy), $"the hierarchy does not list '{name}', so it would never claim a cell");
+            validation.ErrorAt(this, nameof(hierachy), hierachy, nameof(CompoundTileHierachy.compoundTiles), $"the hierarchy does not list '{name}', so it would never claim a cell");
     }
 }

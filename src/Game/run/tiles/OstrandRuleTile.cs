@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Content;
 using Engine.Mathematics;
 using Engine.Runtime;
@@ -26,10 +27,11 @@ public partial class OstrandRuleTile : TileBase, IContentValidator
 
     /// <summary>
     /// Per tile map: the set of tiles used in it and the union of the offsets its rule tiles inspect. One per
-    /// thread: rooms live on the main thread, and tests on their own threads must not share it.
+    /// thread: rooms live on the main thread, and tests on their own threads must not share it. Held weakly,
+    /// so a map dropped without being destroyed does not keep its scene alive.
     /// </summary>
     [ThreadStatic]
-    private static Dictionary<TileMap, (HashSet<TileBase> Tiles, HashSet<Vector3Int> Offsets)>? m_CacheTileMapsNeighborPositions;
+    private static ConditionalWeakTable<TileMap, StrongBox<(HashSet<TileBase> Tiles, HashSet<Vector3Int> Offsets)>>? m_CacheTileMapsNeighborPositions;
 
     [ThreadStatic]
     private static TileBase[]? m_AllocatedUsedTileArr;
@@ -57,7 +59,7 @@ public partial class OstrandRuleTile : TileBase, IContentValidator
         }
     }
 
-    private static Dictionary<TileMap, (HashSet<TileBase> Tiles, HashSet<Vector3Int> Offsets)> Cache =>
+    private static ConditionalWeakTable<TileMap, StrongBox<(HashSet<TileBase> Tiles, HashSet<Vector3Int> Offsets)>> Cache =>
         m_CacheTileMapsNeighborPositions ??= new();
 
     public override void GetTileData(Vector3Int position, TileMap tileMap, ref TileData tileData)
@@ -123,7 +125,7 @@ public partial class OstrandRuleTile : TileBase, IContentValidator
         ReleaseDestroyedTileMapCacheData();
         if (IsTileMapUsedTilesChange(tileMap))
             CachingTileMapNeighborPositions(tileMap);
-        foreach (var offset in Cache[tileMap].Offsets)
+        foreach (var offset in Cache.TryGetValue(tileMap, out var cached) ? cached.Value.Offsets : [])
         {
             var q = GetOffsetPositionReverse(position, offset);
             if (tileMap.GetTile(q) is OstrandRuleTile other && other.neighborPositions.Contains(offset))
@@ -310,8 +312,9 @@ public partial class OstrandRuleTile : TileBase, IContentValidator
     /// <summary>Whether the tile map's set of used tiles differs from the one cached for it (true when none is cached).</summary>
     public static bool IsTileMapUsedTilesChange(TileMap tileMap)
     {
-        if (!Cache.TryGetValue(tileMap, out var cached))
+        if (!Cache.TryGetValue(tileMap, out var box))
             return true;
+        var cached = box.Value;
         var count = tileMap.GetUsedTilesCount();
         if (count != cached.Tiles.Count)
             return true;
@@ -338,14 +341,14 @@ public partial class OstrandRuleTile : TileBase, IContentValidator
                 offsets.UnionWith(rule.neighborPositions);
         }
 
-        Cache[tileMap] = (tiles, offsets);
+        Cache.AddOrUpdate(tileMap, new StrongBox<(HashSet<TileBase> Tiles, HashSet<Vector3Int> Offsets)>((tiles, offsets)));
     }
 
     /// <summary>Drops the entries of tile maps that no longer exist.</summary>
     public static void ReleaseDestroyedTileMapCacheData()
     {
         var cache = Cache;
-        foreach (var map in cache.Keys.Where(m => m.IsDestroyed).ToList())
+        foreach (var map in cache.Select(entry => entry.Key).Where(m => m.IsDestroyed).ToList())
             cache.Remove(map);
     }
 

@@ -16,7 +16,9 @@ public sealed class TileShape : ContentAsset, IContentValidator, ITemplateSource
     public int layer = LayerConstants.Level;
     public TileShapeStyle style;
     public int variant;
+    [Positive]
     public int widthCells = 1;
+    [Positive]
     public int heightCells = 1;
 
     /// <summary>Height of the collider's box as a part of the cell, measured down from its top edge.</summary>
@@ -47,8 +49,6 @@ public sealed class TileShape : ContentAsset, IContentValidator, ITemplateSource
     {
         if (layer is < 0 or > 31)
             validation.Error(nameof(layer), "a physics layer is 0 to 31");
-        if (widthCells < 1 || heightCells < 1)
-            validation.Error(nameof(widthCells), "a shape covers at least one cell each way");
         if (!(colliderHeight > 0f && colliderHeight <= 1f))
             validation.Error(nameof(colliderHeight), "must be above 0 and at most 1");
     }

@@ -11,17 +11,17 @@ namespace _Wickerby.Scripts.Core.Level;
 public sealed class CoreData : ContentAsset
 {
     /// <summary>Damage over time and the area effects of deaths and perks.</summary>
-    public global::DamageOverTimeData? damageOverTimeData;
+    public global::DamageOverTimeData damageOverTimeData = null!;
 
-    public DamageTextData? damageTextData;
+    public DamageTextData damageTextData = null!;
 
-    public PerkData? perkData;
+    public PerkData perkData = null!;
 
     /// <summary>The hero's bullet hit providers and the shock they set off (required: without them no bullet pierces, chains or bounces).</summary>
     public _Wickerby.Scripts.Core.Player.BulletHitEffectData bulletHitEffectData = null!;
 
     /// <summary>The monster records a world's manifest picks from.</summary>
-    public _Wickerby.Scripts.Core.Enemy.MonsterData? monsterData;
+    public _Wickerby.Scripts.Core.Enemy.MonsterData monsterData = null!;
 
     /// <summary>The special projectiles the hero's jump launchers may throw, one pool each (content/special-bullets).</summary>
     [Required]

@@ -1,3 +1,5 @@
+using Engine.Content;
+
 namespace _Wickerby.Scripts.Core.LevelLoot;
 
 /// <summary>
@@ -8,6 +10,8 @@ public class GenericConsumableDropTableItemSettings<T>
     where T : class
 {
     public T item = null!;
+    [NonNegative]
+    [Finite]
     public float weight = 1f;
     public bool consumable = true;
     public bool isConsumed;

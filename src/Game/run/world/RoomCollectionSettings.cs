@@ -13,6 +13,7 @@ namespace _Wickerby.Scripts.Core.Level;
 public sealed class RoomCollectionSettings : ContentAsset, IContentValidator
 {
     public DifficultySetting difficultySetting = null!;
+    [NonNegative]
     public int numberOfLevelsToTake = 5;
     public LevelEntry[] levels = [];
     public LevelScenerySettings scenerySettings = new();
@@ -29,14 +30,10 @@ public sealed class RoomCollectionSettings : ContentAsset, IContentValidator
     {
         if (difficultySetting is null)
             validation.Error(nameof(difficultySetting), "every room set needs its difficulty");
-        if (numberOfLevelsToTake < 0)
-            validation.Error(nameof(numberOfLevelsToTake), "cannot be negative");
         for (var i = 0; i < levels.Length; i++)
         {
             if (levels[i]?.item is null)
                 validation.Error($"levels[{i}].item", "names no room");
-            else if (!(levels[i].weight >= 0f))
-                validation.Error($"levels[{i}].weight", "must be zero or more");
         }
 
         var backgrounds = scenerySettings?.backgroundElements ?? [];
@@ -44,8 +41,6 @@ public sealed class RoomCollectionSettings : ContentAsset, IContentValidator
         {
             if (backgrounds[i]?.item is null)
                 validation.Error($"scenerySettings.backgroundElements[{i}].item", "names no background");
-            else if (!(backgrounds[i].weight >= 0f))
-                validation.Error($"scenerySettings.backgroundElements[{i}].weight", "must be zero or more");
         }
     }
 }

@@ -1,24 +1,27 @@
 using _Wickerby.Data.Id;
+using Engine.Content;
 using Engine.Diagnostics;
 
 namespace _Wickerby.Scripts.Core.Level;
 
 /// <summary>
-/// A world's configuration: its id, difficulty multiplier and room sets in play order, the exit door and the
-/// per-world data, the monster manifest and the revive rules. Drop tables join later (PENDING: loot and room extras).
+/// A world's configuration: its id, difficulty multiplier and room sets in play order, the exit door, the
+/// per-world data, the revive rules and the monster manifest. Drop tables join later (PENDING: loot and room extras).
 /// </summary>
 public sealed class WorldSettings
 {
     public WorldId? worldId;
+    [Positive]
+    [Finite]
     public float difficultyMultiplier = 1f;
     public RoomCollectionSettings[] roomCollections = [];
     public ExitDoorTemplate? exitTemplate;
-    public CoreData? coreData;
+    public CoreData coreData = null!;
 
     /// <summary>Which monster each spawn type gives in this world.</summary>
-    public _Wickerby.Scripts.Core.Enemy.MonsterManifest? monsterManifest;
+    public _Wickerby.Scripts.Core.Enemy.MonsterManifest monsterManifest = null!;
     /// <summary>The world's revive rules (content/revive).</summary>
-    public ReviveSettings? reviveSettings;
+    public ReviveSettings reviveSettings = null!;
 
     /// <summary>An authoring check: logs every missing room and background, then the count.</summary>
     public void CheckForNullTemplates(Log log)

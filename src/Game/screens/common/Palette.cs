@@ -43,8 +43,11 @@ public sealed class Palette : ContentAsset
     public string overlay = "#0b0d12e0";
 
     /// <summary>The hero's body, its darker shade (feet, outline) and its eyes.</summary>
+    [ColorText]
     public string hero = "#5ec8a0";
+    [ColorText]
     public string heroShade = "#2c7560";
+    [ColorText]
     public string heroEye = "#10141c";
     public WorldColors world = new();
 

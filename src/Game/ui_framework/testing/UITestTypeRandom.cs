@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Runtime;
 using Engine.UI;
 
@@ -10,7 +11,9 @@ namespace Brindlecove.UI.Testing;
 public sealed class UITestTypeRandom : UITestType
 {
     public float delay = 0.25f;
+    [NonNegative]
     public float minClickDuration;
+    [NonNegative]
     public float maxClickDuration = 1f;
 
     private readonly List<Selectable> validSelectables = new(128);

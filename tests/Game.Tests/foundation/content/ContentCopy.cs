@@ -4,7 +4,7 @@ using _Wickerby.Scripts.Content;
 namespace Game.Tests.foundation.content;
 
 /// <summary>A copy of the real content folder in a temporary place, for a test to break one file of.</summary>
-internal sealed class ContentCopy : IDisposable
+public sealed class ContentCopy : IDisposable
 {
     public ContentCopy()
     {

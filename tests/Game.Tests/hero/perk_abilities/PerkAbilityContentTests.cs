@@ -8,8 +8,8 @@ namespace Game.Tests.hero.perk_abilities;
 public class PerkAbilityContentTests
 {
     [Theory]
-    [InlineData("special-bullets/grenade.json", """{ "$type": "GrenadeTemplate", "bulletId": "grenade", "maxAliveTimeSeconds": 0 }""", "special-bullets/grenade.json", "maxAliveTimeSeconds", "never times out")]
-    [InlineData("special-bullets/grenade.json", """{ "$type": "GrenadeTemplate", "bulletId": "grenade", "maxBounceCount": 0 }""", "special-bullets/grenade.json", "maxBounceCount", "at least 1")]
+    [InlineData("special-bullets/grenade.json", """{ "$type": "GrenadeTemplate", "bulletId": "grenade", "maxAliveTimeSeconds": 0 }""", "special-bullets/grenade.json", "maxAliveTimeSeconds", "must be above 0")]
+    [InlineData("special-bullets/grenade.json", """{ "$type": "GrenadeTemplate", "bulletId": "grenade", "maxBounceCount": 0 }""", "special-bullets/grenade.json", "maxBounceCount", "must be above 0")]
     [InlineData("special-bullets/grenade.json", """{ "$type": "GrenadeTemplate", "bulletId": "arrow" }""", "special-bullets/grenade.json", "bulletId", "arrow")]
     [InlineData("weapons/w2.json", """{ "behaviour": "w2", "gfx": { "bulletId": "w2-bullet", "plasmaLance": { "damageCooldown": 0 } } }""", "weapons/w2.json", "gfx.plasmaLance.damageCooldown", "above 0")]
     [InlineData("core-heroes/gus.json", """{ "attributes": "gus", "coreSettings": { "movementSettings": "gus", "playerViewPrefab": { "powerShield": { "powerShieldPerk": "run/power-shield", "shieldDownDuration": -1 } } } }""", "core-heroes/gus.json", "coreSettings.playerViewPrefab.powerShield.shieldDownDuration", "0 or above")]

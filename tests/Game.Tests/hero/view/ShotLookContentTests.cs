@@ -25,6 +25,6 @@ public class ShotLookContentTests
         using var content = new ContentCopy();
         content.Edit("weapons/w2.json", json => json["gfx"]!["look"]![field] = value);
         var e = Assert.Throws<ContentException>(() => GameContent.Load(content.Root));
-        Assert.Contains(e.Errors, error => error.File == "weapons/w2.json" && error.Field == "gfx.look." + field && error.Message == "must be above 0");
+        Assert.Contains(e.Errors, error => error.File == "weapons/w2.json" && error.Field == "gfx.look." + field && error.Message.StartsWith("must be above 0", StringComparison.Ordinal));
     }
 }

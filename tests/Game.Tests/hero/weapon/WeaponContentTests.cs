@@ -8,7 +8,7 @@ namespace Game.Tests.hero.weapon;
 public class WeaponContentTests
 {
     [Theory]
-    [InlineData("weapon-behaviours/w2.json", """{ "specificPerkProviders": [ "weapons/w2-fire-rate", "weapons/w2-clip-size" ], "sharedPerksProviders": [] }""", "weapons/w2.json", "behaviour", "no reload speed")]
+    [InlineData("weapon-behaviours/w2.json", """{ "specificPerkProviders": [ "weapons/w2-fire-rate", "weapons/w2-clip-size" ], "sharedPerksProviders": [] }""", "weapon-behaviours/w2.json", "specificPerkProviders", "no reload speed")]
     [InlineData("perks/weapons/w2-reload-speed.json", """{ "$type": "ReloadSpeedBasePerkProvider", "perk": { "_perkId": "weapons/w2-reload-speed", "value": 0 } }""", "perks/weapons/w2-reload-speed.json", "perk.value", "would never end")]
     [InlineData("behaviours/hero.json", """{ "root": { "$type": "Sequence", "children": [ { "$type": "ChargeWeapon", "charge": { "name": "charge" } }, { "$type": "SetInt", "variable": { "name": "charge" } } ] } }""", "behaviours/hero.json", "root.children[1].variable.name", "used as Single")]
     [InlineData("behaviours/hero.json", """{ "root": { "$type": "Repeat", "child": { "$type": "FireAtWill" } } }""", "behaviours/hero.json", "root.child.$type", "unknown class 'FireAtWill'")]

@@ -67,7 +67,7 @@ public class RoomContentTests
     [InlineData("type", "legend[7].spawnType", "needs a spawn type")]
     [InlineData("self", "waves[0].blockingWaves[0]", "wave 0 cannot wait for itself")]
     [InlineData("skip", "waves[0].skipSpawnDelayIfTheseAreComplete[0]", "wave 4 does not exist")]
-    [InlineData("delay", "waves[0].spawnDelayInSeconds", "must be 0 or more")]
+    [InlineData("delay", "waves[0].spawnDelayInSeconds", "must be 0 or above")]
     [InlineData("helper", "legend[8].helper", "names helper group 0; the room has 0")]
     [InlineData("top", "rows[0]", "row 0, column 3: a monster spawn cannot be on the top row")]
     public void A_broken_wave_or_spawn_of_a_room_file_is_named(string change, string field, string message)

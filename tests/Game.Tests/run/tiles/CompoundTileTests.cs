@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.LevelEditor;
 using Engine.Mathematics;
@@ -97,6 +98,31 @@ public class CompoundTileTests
         var (_, ground, bridge) = Build();
         var tiles = new[] { bridge, ground, new CompoundTile() };
         Assert.Equal(offset, ground.hierachy!.GetRuleOffset(tiles[index]));
+    }
+
+    [Fact]
+    public void A_tile_map_dropped_without_being_destroyed_is_not_kept_alive_by_the_tile_caches()
+    {
+        var map = PaintAndDrop();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(map.IsAlive);
+    }
+
+    // A runtime abandoned with its room, as a test or a long property run leaves it, thousands of times on one thread.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PaintAndDrop()
+    {
+        var (f, ground, _) = Build();
+        f.Paint(new Dictionary<char, TileBase> { ['g'] = ground }, "ggg", "ggg");
+        f.Map.RefreshAllTiles();
+        f.Map.RefreshTile(new Vector3Int(0, 0));
+        Assert.NotNull(CompoundTile.GetBlockTable(f.Map));
+        f.Runtime.Dispose();
+        return new WeakReference(f.Map);
     }
 
     // Ground: a 2 x 2 block (the cell and the three up and to the right are ground), then single pieces.
