@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Wickerby.Scripts.Core.Player;
 using Engine.Rendering;
 using Engine.Runtime;
 
@@ -7,9 +8,10 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// <summary>
 /// Draws a monster from its record, centred on its object: a rounded body in its colours with eyes towards the hero's side, a
 /// small health bar once it has been hurt, the hit flash (at "hit_strength" 1 the body is white and swells a
-/// little), and while a knockback throws it, fading after-images along its flight. It is the monster's health bar.
+/// little), the tint of a flash that colours its parts (white: none), and while a knockback throws it, fading
+/// after-images along its flight. It is the monster's health bar.
 /// </summary>
-public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
+public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar, ITintedRenderer
 {
     /// <summary>How much bigger the body is drawn at full hit strength.</summary>
     public const float FlashSwell = 0.12f;
@@ -44,6 +46,9 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
     /// <summary>The hit effect's "hit_strength", 0 to 1, set every frame by the monster's hit effect.</summary>
     public float HitStrength { get; set; }
 
+    /// <summary>Multiplies the body's, outline's and eyes' colours; set by a tinting hit flash.</summary>
+    public Color Tint { get; set; } = Color.White;
+
     public void OnHpChanged(float oldHp, float newHp, float maxHp)
     {
         shownHp = newHp;
@@ -57,7 +62,8 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
         var p = centre - new Vector2(0f, size.Y * 0.5f);
         var swell = size * (FlashSwell * strength);
         var rect = new Rect(p.X - (size.X * 0.5f) - (swell.X * 0.5f), p.Y - (swell.Y * 0.5f), size.X + swell.X, size.Y + swell.Y);
-        var fill = strength > 0f ? Color.Lerp(body, Color.White, strength) : body;
+        var fill = Tinted(strength > 0f ? Color.Lerp(body, Color.White, strength) : body);
+        var accent = Tinted(this.accent);
         var round = MathF.Min(size.X, size.Y) * 0.42f;
         DrawFlightGhosts(renderer, rect, round);
         renderer.FillRoundedRect(new Rect(rect.X + 0.1f, rect.Y - 0.12f, rect.Width, rect.Height), round, Color.Black.WithAlpha(0.25f));
@@ -80,6 +86,12 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar
         var bar = new Rect(p.X - (width * 0.5f), p.Y + size.Y + 0.35f, width, 0.22f);
         renderer.FillRoundedRect(bar, 0.11f, Color.Black.WithAlpha(0.5f));
         renderer.FillRoundedRect(bar with { Width = width * (shownHp / shownMax) }, 0.11f, accent);
+    }
+
+    private Color Tinted(Color color)
+    {
+        var tint = Tint;
+        return tint == Color.White ? color : new Color(color.r * tint.r, color.g * tint.g, color.b * tint.b, color.a * tint.a);
     }
 
     private void DrawFlightGhosts(IRenderer renderer, Rect rect, float round)

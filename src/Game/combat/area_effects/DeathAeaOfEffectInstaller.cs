@@ -29,6 +29,6 @@ public sealed class DeathAeaOfEffectInstaller(global::DamageOverTimeData data) :
         }
 
         Container.BindFactory<ShockEffectArm, ShockEffectArm.Factory>()
-            .FromPool(new Template("Shock Arm", o => o.AddComponent<ShockEffectArm>()), PoolSize, ShockArmPoolName);
+            .FromPool(new Template("Shock Arm", ShockEffectArm.Build), PoolSize, ShockArmPoolName);
     }
 }

@@ -1,24 +1,32 @@
 using System.Numerics;
 using _Wickerby.Scripts.Utils;
+using Engine.Effects;
 using Engine.Injection.Factories;
 using Engine.Rendering;
+using Engine.Runtime;
 
 namespace _Wickerby.Scripts.Core.Bullet.Effects.Providers.ShockDamage;
 
 /// <summary>
 /// A short lightning arc from a shock's centre to a monster it hurt, wobbling along its line. It lives
 /// <see cref="LifeTime"/> seconds, or until its target dies. The wobble runs along the line's own
-/// direction with only x negated: a look, not a perpendicular.
+/// direction with only x negated: a look, not a perpendicular. Its line renderer, on the same object, holds
+/// <see cref="PointCount"/> points; the first and last stay on the centre and the target.
 /// </summary>
-public sealed class ShockEffectArm : PoolableSceneObject, IWorldDrawable
+public sealed class ShockEffectArm : PoolableSceneObject
 {
     public const float LifeTime = 0.2f;
     public const int PointCount = 8;
+    public const float LineWidth = 0.22f;
+    public const int LineDrawOrder = 320;
+
+    /// <summary>Radians per second the wobble runs along the arc.</summary>
+    public const float WobbleRate = 20f;
+
+    public static readonly Color LineColor = Color.FromHex("#bfe6ff");
 
     public string audio = "Play_Shock_Arc";
-    public Color color = Color.FromHex("#9fd8ff");
-    public float width = 0.18f;
-    private readonly Vector3[] _points = new Vector3[PointCount];
+    public LineRenderer? _lineRenderer;
     private Vector3 _start;
     private Vector3 _end;
     private Vector3 _dir;
@@ -26,9 +34,10 @@ public sealed class ShockEffectArm : PoolableSceneObject, IWorldDrawable
     private float _upTime;
     private FightingGameActor? _target;
 
-    public int DrawOrder => 320;
+    /// <summary>The arc's points as drawn.</summary>
+    public ReadOnlySpan<Vector3> Points => Line.Positions;
 
-    public IReadOnlyList<Vector3> Points => _points;
+    private LineRenderer Line => _lineRenderer ?? throw new InvalidOperationException($"\"{Name}\" has no line renderer.");
 
     public FightingGameActor? Target => _target;
 
@@ -40,8 +49,10 @@ public sealed class ShockEffectArm : PoolableSceneObject, IWorldDrawable
         _dir = Vector3.Normalize(_end - _start);
         _opDir = new Vector3(-_dir.X, _dir.Y, _dir.Z);
         _upTime = 0f;
-        for (var i = 0; i < PointCount; i++)
-            _points[i] = Vector3.Lerp(_start, _end, Math.Clamp(i / (float)(PointCount - 1), 0f, 1f));
+        var line = Line;
+        var n = line.PositionCount;
+        for (var i = 0; i < n; i++)
+            line.SetPosition(i, Vector3.Lerp(_start, _end, Math.Clamp(i / (float)(n - 1), 0f, 1f)));
         Runtime.Audio.PostEvent(audio, SceneObject);
     }
 
@@ -49,11 +60,13 @@ public sealed class ShockEffectArm : PoolableSceneObject, IWorldDrawable
     {
         if (!IsSpawned)
             return;
-        for (var i = 0; i < PointCount; i++)
+        var line = Line;
+        var n = line.PositionCount;
+        for (var i = 0; i < n; i++)
         {
-            var t = i / (float)(PointCount - 1);
-            var offset = t < 0.001f || t > 0.9999f ? Vector3.Zero : MathF.Sin(i + (Time.Time * 20f)) * _opDir;
-            _points[i] = Vector3.Lerp(_start, _end, Math.Clamp(t, 0f, 1f)) + offset;
+            var t = i / (float)(n - 1);
+            var offset = t < 0.001f || t > 0.9999f ? Vector3.Zero : MathF.Sin(i + (Time.Time * WobbleRate)) * _opDir;
+            line.SetPosition(i, Vector3.Lerp(_start, _end, Math.Clamp(t, 0f, 1f)) + offset);
         }
 
         _upTime += Time.DeltaTime;
@@ -64,15 +77,11 @@ public sealed class ShockEffectArm : PoolableSceneObject, IWorldDrawable
         }
     }
 
-    public void Draw(IRenderer renderer)
+    /// <summary>The pooled arc's template: the arc and its line of <see cref="PointCount"/> points.</summary>
+    public static void Build(SceneObject o)
     {
-        for (var i = 1; i < PointCount; i++)
-        {
-            var a = new Vector2(_points[i - 1].X, _points[i - 1].Y);
-            var b = new Vector2(_points[i].X, _points[i].Y);
-            renderer.Line(a, b, width * 2.2f, color with { a = 0.35f });
-            renderer.Line(a, b, width, color);
-        }
+        var line = o.AddComponent(new LineRenderer { PositionCount = PointCount, Width = LineWidth, Color = LineColor, DrawOrder = LineDrawOrder });
+        o.AddComponent(new ShockEffectArm { _lineRenderer = line });
     }
 
     public new class Factory : PlaceholderFactory<ShockEffectArm>
