@@ -29,9 +29,10 @@ public sealed class UIFormPopup : UIForm, IBackHandler
 
     public void Construct(PopupConfigCollection popups) => _popups = popups;
 
-    public override void OnCreate()
+    // On the first frame rather than at start-up: the layout gives the form its buttons after adding it.
+    public override void OnStart()
     {
-        base.OnCreate();
+        base.OnStart();
         buttonCancel?.onClick.AddListener(OnButtonCancelClicked);
         buttonOk?.onClick.AddListener(OnButtonOkClicked);
     }

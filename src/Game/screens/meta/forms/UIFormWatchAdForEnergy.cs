@@ -34,6 +34,20 @@ public sealed class UIFormWatchAdForEnergy : UIForm, IBackHandler
         reward?.SetPrice(watchAdForEnergyConfig.RewardFromAd);
     }
 
+    public override void OnStart()
+    {
+        base.OnStart();
+        foreach (var page in pages)
+            page.onVisiblityChangeEnded += OnPageVisibilityChangeEnded;
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        foreach (var page in pages)
+            page.onVisiblityChangeEnded -= OnPageVisibilityChangeEnded;
+    }
+
     public static void Show()
     {
         if (UIActivityList.Get<UIFormWatchAdForEnergy>(false) is not { } form)
@@ -70,10 +84,13 @@ public sealed class UIFormWatchAdForEnergy : UIForm, IBackHandler
             _analyticsManager?.LogMetaScreen(page.TrackingName);
     }
 
-    // The form goes with its page: an empty form left shown on top would keep the back key from the meta frame.
-    private void HideActivePage()
+    private void HideActivePage() => GetActivePage()?.SetVisibility(false, false);
+
+    // The form closes once its page has hidden: an empty form left shown on top would keep the back key
+    // from the meta frame.
+    private void OnPageVisibilityChangeEnded(bool visible)
     {
-        GetActivePage()?.SetVisibility(false, false);
-        SetVisibility(false, false);
+        if (!visible && IsVisible())
+            SetVisibility(false, false);
     }
 }
