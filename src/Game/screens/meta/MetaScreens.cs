@@ -82,8 +82,8 @@ public static class MetaScreens
         var worlds = ui.Group(page, "World Backgrounds", Placement.Fill());
         var holder = ui.Group(worlds, "Character Holder", Placement.At(Alignment.BottomCenter, 170f, 250f, 0f, 0f));
         var backgrounds = new List<WorldBackground>();
-        foreach (var campaign in sources.Campaigns.campaigns)
-            backgrounds.Add(World(kit, worlds, campaign));
+        for (var i = 0; i < sources.Campaigns.campaigns.Length; i++)
+            backgrounds.Add(World(kit, worlds, sources.Campaigns.campaigns[i], string.Format(System.Globalization.CultureInfo.InvariantCulture, sources.Settings.texts.worldNumber, i + 1)));
         worlds.SceneObject.AddComponent(new WorldBackgroundManager { characterContainer = holder.Transform, backgrounds = [.. backgrounds] });
         Hero(kit, page, holder, sources);
 
@@ -106,7 +106,7 @@ public static class MetaScreens
     }
 
     // A campaign's world: the backdrop in its colours, its name on a plate, and the spot the hero stands on.
-    private static WorldBackground World(ScreenKit kit, RectTransform parent, MetaWorldSettings campaign)
+    private static WorldBackground World(ScreenKit kit, RectTransform parent, MetaWorldSettings campaign, string subtitle)
     {
         var ui = kit.Builder;
         var look = campaign.UICampaignSettings;
@@ -124,7 +124,7 @@ public static class MetaScreens
         plate.raycastTarget = false;
         var name = ui.Label(plate, "Campaign Name", ShownText.Cap(look.CampaignName), Placement.Stretch(28f, 12f, 20f, 40f), 30f, Alignment.MiddleLeft);
         name.color = Color.FromHex(look.DescriptionTextColorHex);
-        var world = ui.Label(plate, "World Name", ShownText.Cap(look.worldName), Placement.Stretch(28f, 52f, 20f, 12f), 18f, Alignment.MiddleLeft);
+        var world = ui.Label(plate, "World Name", subtitle, Placement.Stretch(28f, 52f, 20f, 12f), 18f, Alignment.MiddleLeft);
         world.color = kit.Palette.MutedText;
         var spot = ui.Group(root, "Character Spot", Placement.At(Alignment.BottomCenter, 170f, 250f, -120f, -(720f * 0.22f) + 6f));
         return root.SceneObject.AddComponent(new WorldBackground { campaignId = campaign.CampaignId, characterContainer = spot.Transform });
@@ -165,7 +165,7 @@ public static class MetaScreens
             eye = kit.Palette.HeroEye,
             band = Color.FromHex(config.UISettings.frameColor),
         });
-        ui.Group(rect, MetaCharacterProp.WeaponSlotName, Placement.At(Alignment.MiddleRight, 124f, 56f, 78f, 34f));
+        ui.Group(rect, MetaCharacterProp.WeaponSlotName, Placement.At(Alignment.MiddleRight, 124f, 56f, 78f, 16f));
         var prop = rect.SceneObject.AddComponent(new MetaCharacterProp());
         prop.FindWeaponContainer();
         return rect.SceneObject;

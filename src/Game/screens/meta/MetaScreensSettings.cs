@@ -57,6 +57,9 @@ public sealed class MetaScreensSettings : ContentAsset, IContentValidator
         public string play = "PLAY";
         public string settings = "Settings";
         public string back = "Back";
+
+        /// <summary>The line under a campaign's name; {0} is its number from 1.</summary>
+        public string worldNumber = "World {0}";
         public string settingsTitle = "Settings";
         public string music = "Music";
         public string sound = "Sound effects";

@@ -22,9 +22,10 @@ public sealed class UIFormWallet : UIForm
 
     public bool IsSliding => _tweenRoutine is not null;
 
-    public override void OnCreate()
+    // On the first frame rather than at start-up: the layout gives the form its container after adding it.
+    public override void OnStart()
     {
-        base.OnCreate();
+        base.OnStart();
         if (container is not null)
             _originalAnchoredPosition = container.anchoredPosition;
     }
