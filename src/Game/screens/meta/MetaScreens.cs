@@ -291,7 +291,7 @@ public static class MetaScreens
         body.color = kit.Palette.MutedText;
         var rewardRow = ui.Group(panel, "Reward", Placement.At(Alignment.TopCenter, 140f, 40f, 0f, 168f));
         Icon(kit, rewardRow, sources.Settings.Icon("energy"), Placement.At(Alignment.MiddleLeft, 36f, 36f, 18f, 0f));
-        var amount = ui.Label(rewardRow, "Amount", "", Placement.Stretch(56f, 0f, 0f, 0f), 30f, Alignment.MiddleLeft);
+        var amount = ui.Label(rewardRow, "Amount", "", Placement.Stretch(66f, 0f, 0f, 0f), 30f, Alignment.MiddleLeft);
         form.reward = rewardRow.SceneObject.AddComponent(new UIPrice { amountText = amount });
         kit.SecondaryButton(panel, CloseEnergyButtonName, texts.energyClose, Placement.At(Alignment.BottomCenter, 220f, 60f, -124f, -32f), form.OnCloseButtonDown);
         kit.PrimaryButton(panel, WatchAdButtonName, texts.energyWatch, Placement.At(Alignment.BottomCenter, 220f, 60f, 124f, -32f), form.OnWatchAdForEnergyButtonDown);

@@ -1,5 +1,7 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Boot;
+using _Wickerby.Scripts.Meta.Data;
+using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Meta.Managers;
 using _Wickerby.Scripts.Meta.UI;
 using _Wickerby.Scripts.Meta.UI.Objects.AccountBalance;
@@ -44,12 +46,36 @@ public sealed class MetaShellFlowTests : IDisposable
         H.RunUntil("the run's loading scene opens", () => H.InScene(SceneNames.CoreLoader));
         Assert.Equal(1, meta.PlayerData.GetGlobalRunCount());
 
+        // The run collects coins as the run scene stores them; the meta frame's first frame pays them out.
+        meta.PlayerData.CollectCoreCurrencyValue(new RawWalletEntry("coins", 40, null));
         SceneHelper.LoadMeta();
         H.RunUntil("back in the meta game", () => H.InScene(SceneNames.Meta));
         ShowsMainPage();
+        Assert.Equal(40, meta.Balance("coins"));
+        Assert.Equal("40", Label(meta.Currency("coins")));
         Assert.Equal("25/30", EnergyLabel());
         Assert.True(Countdown().SceneObject.ActiveInHierarchy);
         Assert.Matches(@"^\d+m \d+s$", Countdown().text!.text);
+    }
+
+    [Fact]
+    public void The_wallet_bar_follows_balance_changes_and_every_recharge_tick_with_a_pop()
+    {
+        ShowsMainPage();
+        var coins = meta.Currency("coins");
+        Assert.Equal("0", Label(coins));
+        meta.Pay("coins", 120);
+        meta.Bus.Fire(new CurrencyChanged(new CurrencyValue(120, coins)));
+        Assert.Equal("120", Label(coins));
+
+        meta.Wallet.SetCurrencyValue(Energy, 10);
+        H.Clock.Advance(TimeSpan.FromSeconds(301));
+        H.RunUntil("a unit of energy regenerates", () => meta.Balance("energy") > 10, 5);
+        var label = Balance(Energy).text!;
+        Assert.Equal(meta.Balance("energy") + "/30", label.text);
+        Assert.True(label.Transform.LocalScale.X > 1f);
+        H.Sim.Step(20);
+        Assert.Equal(1f, label.Transform.LocalScale.X, 3);
     }
 
     [Fact]
@@ -147,12 +173,17 @@ public sealed class MetaShellFlowTests : IDisposable
     {
         var main = H.Find<UIPageMain>();
         var form = H.Find<UIFormMeta>();
-        H.RunUntil("the main page shows", () => form.GetActivePage() == main && main.IsVisible() && form.InputBlocker is { Enabled: false });
+        var claim = Any<UIFormClaimCoreRewards>();
+        H.RunUntil("the claim is done and the main page shows", () => claim.IsComplete && form.GetActivePage() == main && main.IsVisible() && form.InputBlocker is { Enabled: false });
         return main;
     }
 
-    private string EnergyLabel() =>
-        H.Runtime.Scenes.ActiveScene!.FindAll<UIAccountBalance>().Single(b => ReferenceEquals(b.currencyId, Energy)).text!.text;
+    private string EnergyLabel() => Label(Energy);
+
+    private string Label(CurrencyId currency) => Balance(currency).text!.text;
+
+    private UIAccountBalance Balance(CurrencyId currency) =>
+        H.Runtime.Scenes.ActiveScene!.FindAll<UIAccountBalance>().Single(b => ReferenceEquals(b.currencyId, currency));
 
     private NextRegenUnitCountdown Countdown() =>
         H.Runtime.Scenes.ActiveScene!.FindAll<NextRegenUnitCountdown>(includeInactive: true).Single();
