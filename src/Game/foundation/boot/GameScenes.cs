@@ -36,7 +36,8 @@ namespace _Wickerby.Scripts.Boot;
 /// <see cref="SceneObjectsInstaller"/>, the meta services (<see cref="MetaSceneInstaller"/>: signals, launcher,
 /// analytics, notifications, settings, the services with rewards, inventory, characters and wallet among
 /// them), the screens' shared pieces (<see cref="UIInstaller"/>: back key, popups), daily quests,
-/// achievements, milestones, player experience.</item>
+/// achievements, milestones, player experience, then the extra installers of
+/// <see cref="OstrandGame.MetaSceneExtraInstallers"/> in the order added.</item>
 /// </list>
 /// Developer scenes are registered by <see cref="DeveloperScenes"/>, the only place here that reaches dev/.
 /// </summary>
@@ -130,13 +131,16 @@ internal static class GameScenes
             extra(kit);
         game.BuildScene(
             scene,
-            new SceneObjectsInstaller(scene),
-            new MetaSceneInstaller(game.Content.MetaScene),
-            new UIInstaller(new UIInstaller.Settings { popupConfigs = game.Content.Set.Single<PopupConfigCollection>() }),
-            new DailyQuestInstaller(game.Content.MetaGoals.DailyQuests),
-            new AchivementInstaller(game.Content.MetaGoals.Achievements),
-            new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
-            new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp));
+            [
+                new SceneObjectsInstaller(scene),
+                new MetaSceneInstaller(game.Content.MetaScene),
+                new UIInstaller(new UIInstaller.Settings { popupConfigs = game.Content.Set.Single<PopupConfigCollection>() }),
+                new DailyQuestInstaller(game.Content.MetaGoals.DailyQuests),
+                new AchivementInstaller(game.Content.MetaGoals.Achievements),
+                new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
+                new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp),
+                .. game.MetaSceneExtraInstallers.Select(make => make()),
+            ]);
     }
 
     private static void Placeholder(OstrandGame game, Scene scene, string title, string subtitle) =>

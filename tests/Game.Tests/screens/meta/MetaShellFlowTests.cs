@@ -104,6 +104,34 @@ public sealed class MetaShellFlowTests : IDisposable
         Assert.True(H.InScene(SceneNames.Meta));
     }
 
+    [Theory]
+    [InlineData(true, 8, 1)]
+    [InlineData(false, 3, 0)]
+    public void The_energy_offer_pays_only_a_watched_ad_and_then_tells_the_daily_quests(bool watched, int energyAfter, int adsCounted)
+    {
+        var ads = new ScriptedAds(watched);
+        H.Launch();
+        H.Game.MetaSceneExtraInstallers.Add(() => new ScriptedAds.Installer(ads));
+        H.RunUntil("start-up routes to the meta game", () => H.InScene(SceneNames.Meta));
+        ShowsMainPage();
+        meta.Wallet.SetCurrencyValue(Energy, 3);
+        var signals = new List<string>();
+        meta.Bus.Subscribe<CurrencyChanged>(c => signals.Add($"CurrencyChanged {c.CurrencyId.ShortId} {c.newValue.value}"));
+        meta.Bus.Subscribe<WatchedAdForEnergy>(() => signals.Add("WatchedAdForEnergy"));
+
+        H.Click(H.Button(MetaScreens.PlayButtonName));
+        var offer = Any<UIPageWatchAdForEnergy>();
+        H.RunUntil("the energy offer shows", offer.IsVisible);
+        H.Click(H.Button(MetaScreens.WatchAdButtonName));
+
+        H.RunUntil("the offer closes", () => !offer.IsVisible() && !Any<UIFormWatchAdForEnergy>().IsVisible());
+        Assert.Equal(1, ads.EnergyRequests);
+        Assert.Equal(energyAfter, meta.Balance("energy"));
+        Assert.Equal(watched ? ["CurrencyChanged energy 8", "WatchedAdForEnergy"] : [], signals.Where(s => !s.StartsWith("CurrencyChanged dq_", StringComparison.Ordinal)));
+        Assert.Equal(adsCounted, meta.Balance("dq-watch-ad-for-energy-count"));
+        Assert.Equal(0, meta.PlayerData.GetGlobalRunCount());
+    }
+
     [Fact]
     public void The_back_key_returns_from_a_page_to_its_return_page_and_on_the_main_page_asks_to_quit()
     {
