@@ -24,8 +24,8 @@ if (args is ["hits"])
 if (args is ["flash"])
     return FlashBench.Run();
 
-// "New Meta" benchmark: a returning player is routed to the meta scene, energy is below its cap so the wallet's
-// regeneration works every frame, and the clock moves 1/60 s a frame (no unit is earned inside the window).
+// "New Meta" benchmark: a returning player is routed to the meta scene and its screens, energy is below its cap
+// so the wallet's regeneration and the bar's countdown work every frame, and the clock moves 1/60 s a frame (no unit is earned inside the window).
 // Prints the time per frame (median and 99th percentile) and the bytes allocated per steady-state frame.
 // "-- dots" instead recounts the meta dots over a large stored state (see MetaDotsBench).
 if (args is ["dots"])
@@ -42,6 +42,9 @@ state.claimedMilestoneIds.Add("milestone_tutorial_complete");
 state.characters.Add(new RawCharacter("Gus", 0));
 state.items.Add(new RawItem("w2", 1, 0));
 state.equippedWeaponIndex = 0;
+
+// Below its cap from the start, so the wallet bar's countdown is shown and runs.
+state.walletEntries.Add(new RawWalletEntry("energy", 20, null));
 RawGameState.Save(store, state);
 var data = Path.Combine(Path.GetTempPath(), "ostrand-bench-" + Guid.NewGuid().ToString("N"));
 Directory.CreateDirectory(data);
@@ -63,7 +66,6 @@ if (runtime.Scenes.ActiveSceneName != SceneNames.Meta)
 var container = (DiContainer)runtime.Scenes.ActiveScene!.Context!;
 var wallet = container.Resolve<IWalletService>();
 var energy = game.Content.Set.Get<_Wickerby.Data.Id.CurrencyId>("energy");
-wallet.Subtract(new CurrencyValue(10, energy));
 
 for (var i = 0; i < WarmupFrames; i++)
     Step();

@@ -28,7 +28,7 @@ internal static class DeveloperScenes
         scenes.Register(HeroDemoPilot.SceneName, scene => BuildDemo(game, scene, MakeHeroDemoPilot));
         scenes.Register(RoomFlowDemoPilot.SceneName, scene => BuildDemo(game, scene, MakeRoomFlowDemoPilot));
         scenes.Register(CombatTestRoomScene.SceneName, scene => BuildCombatTestRoom(game, scene));
-        game.MetaScreenExtras.Add((kit, canvas) => MetaGoalsPanelView.Build(kit, canvas));
+        game.MetaScreenExtras.Add(kit => MetaGoalsPanelView.BuildOnOwnCanvas(kit));
     }
 
     // A demo is the room test with a pilot: from then on every run scene adds the pilot (once, however often

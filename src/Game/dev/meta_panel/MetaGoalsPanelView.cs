@@ -7,6 +7,29 @@ namespace _Wickerby.Scripts.Meta.DevPanel;
 /// <summary>Lays out the goals panel: three columns under a title, the active tutorial along the bottom.</summary>
 public static class MetaGoalsPanelView
 {
+    public const string CanvasName = "Developer Goals Canvas";
+
+    /// <summary>
+    /// The panel on a canvas of its own above the meta screens, inactive unless asked for (it still gets its
+    /// services when the scene is built, and starts when its canvas is opened).
+    /// </summary>
+    public static MetaGoalsPanel BuildOnOwnCanvas(ScreenKit kit)
+    {
+        var canvas = kit.Builder.Canvas(CanvasName, sortOrder: 60);
+        var panel = Build(kit, canvas);
+        canvas.SceneObject.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>Opens the panel's own canvas.</summary>
+    public static void Open(MetaGoalsPanel panel)
+    {
+        var root = panel.Transform;
+        while (root.Parent is not null)
+            root = root.Parent;
+        root.SceneObject.SetActive(true);
+    }
+
     public static MetaGoalsPanel Build(ScreenKit kit, Component parent)
     {
         var ui = kit.Builder;

@@ -12,6 +12,7 @@ using Game.UI;
 using Game.UI.Boot;
 using Game.UI.Meta;
 using Game.UI.Run;
+using _Wickerby.Scripts.Meta.UI;
 
 namespace _Wickerby.Scripts.Boot;
 
@@ -30,11 +31,13 @@ namespace _Wickerby.Scripts.Boot;
 /// <see cref="SceneObjectsInstaller"/>.</item>
 /// <item>Room test (its own scene and the demos): the launcher object, then <see cref="SceneObjectsInstaller"/>;
 /// the launcher opens the run scene.</item>
-/// <item>Meta (<see cref="SceneNames.Meta"/>): the meta screen's layout with the extras of
-/// <see cref="OstrandGame.MetaScreenExtras"/>, then <see cref="SceneObjectsInstaller"/>, the meta services
-/// (<see cref="MetaSceneInstaller"/>: signals, launcher, analytics, notifications, settings, the services
-/// with rewards, inventory, characters and wallet among them), daily quests, achievements, milestones, player
-/// experience.</item>
+/// <item>Meta (<see cref="SceneNames.Meta"/>): the meta screens' layout (<see cref="MetaScreens"/>) and the
+/// extras of <see cref="OstrandGame.MetaScreenExtras"/> on canvases of their own, then
+/// <see cref="SceneObjectsInstaller"/>, the meta services (<see cref="MetaSceneInstaller"/>: signals, launcher,
+/// analytics, notifications, settings, the services with rewards, inventory, characters and wallet among
+/// them), the screens' shared pieces (<see cref="UIInstaller"/>: back key, popups), daily quests,
+/// achievements, milestones, player experience, then the extra installers of
+/// <see cref="OstrandGame.MetaSceneExtraInstallers"/> in the order added.</item>
 /// </list>
 /// Developer scenes are registered by <see cref="DeveloperScenes"/>, the only place here that reaches dev/.
 /// </summary>
@@ -111,19 +114,33 @@ internal static class GameScenes
         game.BuildScene(scene, new SceneObjectsInstaller(scene));
     }
 
-    /// <summary>The meta game: its services and signals, and a minimal screen until the meta screens arrive (PENDING: meta shell and loadout).</summary>
+    /// <summary>The meta game: its screens, the extras' canvases, then its services and signals and the screens' shared pieces.</summary>
     private static void BuildMeta(OstrandGame game, Scene scene)
     {
         game.EnsureBoot();
-        MetaScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette), game.MetaScreenExtras);
+        var kit = new ScreenKit(game.Runtime, game.Content.Palette);
+        var meta = game.Content.MetaScene;
+        MetaScreens.Build(kit, new MetaScreens.Sources(
+            game.Content.Set.Single<MetaScreensSettings>(),
+            meta.campaignCollection,
+            meta.metaPlayerCharacterCollection,
+            meta.metaWeaponCollection,
+            meta.currencyConfigCollection,
+            game.Content.TransitionSettingsDelayed));
+        foreach (var extra in game.MetaScreenExtras)
+            extra(kit);
         game.BuildScene(
             scene,
-            new SceneObjectsInstaller(scene),
-            new MetaSceneInstaller(game.Content.MetaScene),
-            new DailyQuestInstaller(game.Content.MetaGoals.DailyQuests),
-            new AchivementInstaller(game.Content.MetaGoals.Achievements),
-            new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
-            new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp));
+            [
+                new SceneObjectsInstaller(scene),
+                new MetaSceneInstaller(game.Content.MetaScene),
+                new UIInstaller(new UIInstaller.Settings { popupConfigs = game.Content.Set.Single<PopupConfigCollection>() }),
+                new DailyQuestInstaller(game.Content.MetaGoals.DailyQuests),
+                new AchivementInstaller(game.Content.MetaGoals.Achievements),
+                new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
+                new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp),
+                .. game.MetaSceneExtraInstallers.Select(make => make()),
+            ]);
     }
 
     private static void Placeholder(OstrandGame game, Scene scene, string title, string subtitle) =>

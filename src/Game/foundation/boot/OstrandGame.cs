@@ -39,8 +39,11 @@ public sealed class OstrandGame
     /// </summary>
     public List<Func<Engine.Injection.Installer>> RunSceneExtraInstallers { get; } = new();
 
-    /// <summary>Layouts the meta screen adds to its canvas after its own (the developer goals panel).</summary>
-    public List<Action<Game.UI.ScreenKit, Engine.Runtime.Component>> MetaScreenExtras { get; } = new();
+    /// <summary>Installers the meta scene adds after its own, each made fresh per build; tests give it doubles (a scripted ads service).</summary>
+    public List<Func<Engine.Injection.Installer>> MetaSceneExtraInstallers { get; } = new();
+
+    /// <summary>Layouts the meta scene adds after its own screens, each on a canvas of its own (the developer goals panel).</summary>
+    public List<Action<Game.UI.ScreenKit>> MetaScreenExtras { get; } = new();
 
     /// <summary>The scene the game starts in: the one asked for, else the boot scene.</summary>
     public string FirstScene => string.IsNullOrEmpty(Options.StartScene) ? SceneNames.Boot : Options.StartScene;

@@ -27,8 +27,17 @@ public partial class WalletManager
 
         public IReadOnlyList<RegenCurrency> RegenCurrencies => regenCurrencies;
 
-        public RegenCurrency? Find(CurrencyId currencyId) =>
-            regenCurrencies.Find(r => ReferenceEquals(r.CurrencyId, currencyId));
+        // A plain loop: the wallet bar's countdown asks every frame, and a capturing predicate would allocate.
+        public RegenCurrency? Find(CurrencyId currencyId)
+        {
+            foreach (var currency in regenCurrencies)
+            {
+                if (ReferenceEquals(currency.CurrencyId, currencyId))
+                    return currency;
+            }
+
+            return null;
+        }
 
         public void Tick()
         {

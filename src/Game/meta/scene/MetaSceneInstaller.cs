@@ -32,6 +32,7 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
 
         Container.Bind<CoreLauncher>().AsSingle();
         Container.BindInterfacesAndSelfTo<MetaAnalyticsHelper>().AsSingle().NonLazy();
+        Container.Bind<MetaPageTrackingManager>().AsSingle();
 
         // Stands in for the device's notifications until the services bind the real one (PENDING: services).
         Container.Bind<NotificationService>().To<RecordingNotificationService>().AsSingle();

@@ -1,8 +1,9 @@
+using System.Collections;
 using Engine.Diagnostics;
 
 namespace _Wickerby.Scripts.Services.Ads;
 
-/// <summary>The desktop has no advertising network: initialising only notes the mode.</summary>
+/// <summary>The desktop has no advertising network: initialising only notes the mode, and every ad answers false (not ready) at once.</summary>
 public sealed class LocalAdsService : IAdsService
 {
     private readonly Log log;
@@ -19,4 +20,15 @@ public sealed class LocalAdsService : IAdsService
         TestMode = runInTestMode;
         log.Info($"Ads initialised (test mode: {runInTestMode}); no advertising network on this platform.");
     }
+
+    public IEnumerator CoShowInterstitialBetweenRooms()
+    {
+        yield break;
+    }
+
+    public void ShowReviveAd(Action<bool> onAdComplete) => onAdComplete(false);
+
+    public void ShowVozePerkAd(Action<bool> onAdComplete) => onAdComplete(false);
+
+    public void ShowGetEnergyAd(Action<bool> onAdComplete) => onAdComplete(false);
 }

@@ -9,9 +9,12 @@ public sealed class MetaGoalsPanelTests : IDisposable
     public void Dispose() => meta.Dispose();
 
     [Fact]
-    public void The_panel_shows_the_services_answers_and_redraws_when_the_dots_recount()
+    public void The_panel_waits_on_its_own_canvas_and_once_opened_shows_the_services_answers_and_redraws_when_the_dots_recount()
     {
         meta.LaunchThroughBoot();
+        var scene = meta.Harness.Runtime.Scenes.ActiveScene!;
+        Assert.Empty(scene.FindAll<MetaGoalsPanel>());
+        MetaGoalsPanelView.Open(scene.FindAll<MetaGoalsPanel>(includeInactive: true).Single());
         meta.Harness.Sim.Step();
         var panel = meta.Harness.Find<MetaGoalsPanel>();
         Assert.Contains("Daily gift  <color=#f2b134>1</color>", panel.countsText!.text);

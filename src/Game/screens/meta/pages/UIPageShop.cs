@@ -1,0 +1,6 @@
+namespace _Wickerby.Scripts.Meta.UI;
+
+/// <summary>The meta frame's shop page; its behaviour is that of every meta page.</summary>
+public sealed class UIPageShop : UIMetaPage
+{
+}
