@@ -1,16 +1,16 @@
 using Engine.Content;
-using Engine.Rendering;
 
 namespace Game.UI.Meta;
 
 /// <summary>The authored values of the meta screens: the wallet's slide, the pages' tracking names, the currencies the bar shows and their icons, and the words.</summary>
-public sealed class MetaScreensSettings : ContentAsset, IContentValidator
+public sealed class MetaScreensSettings : ContentAsset
 {
     /// <summary>The wallet's anchored x (from the top-right corner) for pages with the close and the far offset.</summary>
     public float walletCloseOffset = -24f;
     public float walletFarOffset = 0f;
 
     /// <summary>Seconds one wallet slide takes.</summary>
+    [Positive]
     public float walletSlideSeconds = 0.3f;
 
     /// <summary>Short ids of the currencies on the wallet's bar, left to right.</summary>
@@ -23,21 +23,11 @@ public sealed class MetaScreensSettings : ContentAsset, IContentValidator
     /// <summary>The icon of a currency by short id, or null when none is authored.</summary>
     public CurrencyIconLook? Icon(string shortId) => Array.Find(currencyIcons, i => i.currency == shortId);
 
-    public void Validate(ContentValidation validation)
-    {
-        if (!(walletSlideSeconds > 0f))
-            validation.Error(nameof(walletSlideSeconds), "must be above 0 seconds");
-        foreach (var icon in currencyIcons)
-        {
-            if (!Color.TryFromHex(icon.color, out _))
-                validation.Error(nameof(currencyIcons), $"the colour \"{icon.color}\" of {icon.currency} is not #RRGGBB or #RRGGBBAA");
-        }
-    }
-
     /// <summary>A currency's drawn icon: a disc in its colour with a glyph.</summary>
     public sealed class CurrencyIconLook
     {
         public string currency = "";
+        [ColorText]
         public string color = "#ffffff";
         public string glyph = "";
     }
