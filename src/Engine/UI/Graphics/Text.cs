@@ -16,6 +16,9 @@ public sealed class Text : Graphic
 {
     private const float FitTolerance = 0.01f;
 
+    // One-character strings to measure with, so a rebuild of plain text allocates nothing.
+    private static readonly string[] Ascii = Enumerable.Range(0, 128).Select(i => ((char)i).ToString()).ToArray();
+
     private readonly TextLayout layout = new();
     private TextLayout? measuring;
     private TextLayout? meshLayout;
@@ -155,6 +158,7 @@ public sealed class Text : Graphic
         var across = alignment.Horizontal();
         var cursor = 0;
         var pen = new Vector2(rect.X + (rect.Width * across), top);
+        var spacing = measurer.MeasureText("AA", size).X - (2f * measurer.MeasureText("A", size).X);
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -176,8 +180,8 @@ public sealed class Text : Graphic
                 var c = runs.Count > 0 && runs[run].Color is { } markup ? Color32.FromColor(markup.WithAlpha(markup.a * color.a)) : own;
 
                 // A line's width is its characters' widths plus the spacing between each two.
-                right = measurer.MeasureText(line.Text[..(k + 1)], size).X;
-                var left = right - measurer.MeasureText(line.Text.Substring(k, 1), size).X;
+                var left = k == 0 ? 0f : right + spacing;
+                right = left + CharacterWidth(measurer, line.Text[k], size);
                 AddGlyph(list, x + left, line.Text[k] == ' ' ? x + left : x + right, lineTop, size, c);
             }
 
@@ -187,6 +191,9 @@ public sealed class Text : Graphic
         for (; cursor < plain.Length; cursor++)
             AddGlyph(list, pen.X, pen.X, pen.Y, size, own);
     }
+
+    private static float CharacterWidth(IRenderer measurer, char c, float size) =>
+        measurer.MeasureText(c < 128 ? Ascii[c] : c.ToString(), size).X;
 
     private static void AddGlyph(VertexList list, float left, float right, float top, float size, Color32 c)
     {

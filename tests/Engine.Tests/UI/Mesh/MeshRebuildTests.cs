@@ -136,5 +136,32 @@ public class MeshRebuildTests
         Assert.Equal(3, log.Count);
     }
 
+    [Fact]
+    public void Rebuilding_a_graphic_of_the_same_shape_allocates_nothing()
+    {
+        var ui = new UiFixture();
+        var image = ui.Box(ui.Canvas, "box", Placement.Center(100, 50));
+        image.cornerRadius = 8f;
+        var label = ui.Ui.Label(ui.Canvas, "label", "Score <color=#ffcc00>120</color>, wrapped when it must", Placement.Center(120, 80, 0, 100));
+        var ring = ui.Runtime.CreateObject("ring", ui.Canvas.Transform).AddComponent(new Shape { shape = ShapeKind.Ring, fillAmount = 0.6f });
+        Graphic[] graphics = [image, label, ring];
+        void Recolour(int f)
+        {
+            foreach (var g in graphics)
+                g.color = f % 2 == 0 ? Color.White : Color.Black;
+            ui.Sim.Step();
+        }
+
+        for (var f = 0; f < 200; f++)
+            Recolour(f);
+        var rebuilds = label.RebuildCount;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var f = 0; f < 200; f++)
+            Recolour(f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(rebuilds + 200, label.RebuildCount);
+    }
+
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3));
 }
