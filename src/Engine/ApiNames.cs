@@ -175,3 +175,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.Sprite.rect")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.Sprite.border")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.Sprite.pixelsPerUnit")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.Graphic.mainTexture")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.Image.mainTexture")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.Sprite.texture")]

@@ -27,6 +27,7 @@ public abstract class Graphic : Component
     private Vector2 builtPivot;
     private bool hasModifiers;
     private Vertex[] screenVertices = [];
+    private TexturedVertex[] texturedVertices = [];
     private Color ownColor = Color.White;
 
     public Color color
@@ -63,6 +64,9 @@ public abstract class Graphic : Component
 
     /// <summary>Rebuilds since creation; a steady screen keeps it still.</summary>
     public int RebuildCount { get; private set; }
+
+    /// <summary>The texture the mesh's uv0 samples; none by default, when the mesh is drawn in its vertex colours.</summary>
+    public virtual Texture? mainTexture => null;
 
     /// <summary>Drawn from <see cref="Mesh"/> rather than from the settings: true when a mesh modifier is on the object.</summary>
     public virtual bool DrawsMesh => hasModifiers;
@@ -154,15 +158,18 @@ public abstract class Graphic : Component
     /// Draws <see cref="Mesh"/> through <paramref name="frame"/>: the one place local vertices become screen
     /// pixels. A local point p (y up, from the pivot) is turned by the object's own rotation, flipped to y-down
     /// about the pivot, and mapped by the frame (canvas scale and the local scales above); colours are tinted
-    /// and faded by <paramref name="alpha"/>.
+    /// and faded by <paramref name="alpha"/>. With a <see cref="mainTexture"/> the triangles sample it at uv0.
     /// </summary>
     internal void DrawMesh(IRenderer renderer, in UiFrame frame, float alpha)
     {
         var indices = vertexList.Indices;
         if (indices.Length == 0)
             return;
-        if (screenVertices.Length < indices.Length)
+        var texture = mainTexture;
+        if (texture is null && screenVertices.Length < indices.Length)
             screenVertices = new Vertex[indices.Length];
+        if (texture is not null && texturedVertices.Length < indices.Length)
+            texturedVertices = new TexturedVertex[indices.Length];
         var local = frame.Local;
         var pivotPoint = local.Min + (rectTransform.pivot * local.Size);
         var rotation = Transform.LocalRotation;
@@ -175,10 +182,16 @@ public abstract class Graphic : Component
             var screen = frame.ToScreen(new Vector2(pivotPoint.X + p.X, pivotPoint.Y - p.Y));
             var c = v.color;
             var shaded = new Color(c.r / 255f * tint.r, c.g / 255f * tint.g, c.b / 255f * tint.b, c.a / 255f * tint.a * alpha);
-            screenVertices[i] = new Vertex(screen, shaded);
+            if (texture is null)
+                screenVertices[i] = new Vertex(screen, shaded);
+            else
+                texturedVertices[i] = new TexturedVertex(screen, shaded, new Vector2(v.uv0.X, v.uv0.Y));
         }
 
-        renderer.FillTriangles(screenVertices.AsSpan(0, indices.Length));
+        if (texture is null)
+            renderer.FillTriangles(screenVertices.AsSpan(0, indices.Length));
+        else
+            renderer.FillTexturedTriangles(texturedVertices.AsSpan(0, indices.Length), texture, TextureWrap.Clamp);
     }
 
     /// <summary>

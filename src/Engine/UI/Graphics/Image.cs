@@ -103,6 +103,8 @@ public sealed class Image : Graphic
     /// <summary>An image with a sprite is drawn from its mesh (its slices keep their border size).</summary>
     public override bool DrawsMesh => base.DrawsMesh || picture is not null;
 
+    public override Texture? mainTexture => picture?.texture;
+
     /// <summary>The part of <paramref name="rect"/> the shape covers.</summary>
     public Rect DrawnRect(Rect rect)
     {
@@ -161,7 +163,7 @@ public sealed class Image : Graphic
             if (kind == ImageType.Sliced)
                 AddSliced(list, rect, body);
             else
-                AddQuad(list, rect, body);
+                AddQuad(list, rect, body, picture.TextureCoordinate(Vector2.Zero), picture.TextureCoordinate(Vector2.One));
             return;
         }
 
@@ -203,8 +205,8 @@ public sealed class Image : Graphic
                     list,
                     new Rect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]),
                     c,
-                    new Vector2(us[column], vs[row]),
-                    new Vector2(us[column + 1], vs[row + 1]));
+                    s.TextureCoordinate(new Vector2(us[column], vs[row])),
+                    s.TextureCoordinate(new Vector2(us[column + 1], vs[row + 1])));
             }
         }
     }

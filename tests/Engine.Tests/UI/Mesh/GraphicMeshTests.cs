@@ -67,6 +67,28 @@ public class GraphicMeshTests
     }
 
     [Fact]
+    public void A_sprite_away_from_its_textures_origin_is_drawn_textured_from_its_part_of_the_texture()
+    {
+        var ui = new UiFixture();
+        var renderer = new RecordingRenderer();
+        ui.Sim.Renderer = renderer;
+        var texture = new Texture("sheet", 32, 16, new byte[32 * 16 * 4]);
+        var image = ui.Box(ui.Canvas, "icon", Placement.Center(100, 50), "#ffffff");
+        image.type = ImageType.Simple;
+        image.sprite = new Sprite { texture = texture, rect = new Rect(8, 4, 16, 8) };
+
+        ui.Sim.Step();
+
+        var call = renderer.OfKind(DrawKind.FillTexturedTriangles).Single();
+        Assert.Same(texture, call.Texture);
+        Assert.Equal(TextureWrap.Clamp, call.Wrap);
+        var corners = call.TexturedVertices;
+        Assert.Equal((new Vector2(590, 385), new Vector2(0.25f, 0.25f)), (corners[0].Position, corners[0].Uv)); // bottom-left
+        Assert.Equal((new Vector2(690, 335), new Vector2(0.75f, 0.75f)), (corners[2].Position, corners[2].Uv)); // top-right
+        Assert.Empty(renderer.OfKind(DrawKind.FillTriangles));
+    }
+
+    [Fact]
     public void Drawn_shapes_give_their_triangles()
     {
         var plain = new Image { type = ImageType.Simple };
