@@ -3,6 +3,7 @@ using _Wickerby.Scripts.Content;
 using Brindlecove.UI;
 using Engine.Runtime;
 using Game.UI;
+using Engine.UI;
 using Game.UI.Dev;
 
 // Screen framework benchmark on the showcase (two forms, a tabbed album, an overlay), drawn each frame to a
@@ -10,7 +11,10 @@ using Game.UI.Dev;
 //   1. the steady state: the home form shown on its worlds page (a scroll strip snapped to a card, its focus
 //      steering every frame) and nothing else changing;
 //   2. a delayed stagger once it has started: every frame after the one that starts a form's show or hide,
-//      until its transition completes (the start frame itself makes the transition's lists and routines).
+//      until its transition completes (the start frame itself makes the transition's lists and routines);
+//   3. the steady state again with a pass-through mesh effect on every image and shape, so they are drawn
+//      from their vertex lists;
+//   4. that screen with every graphic (texts too) marked dirty each frame: one full rebuild per frame.
 const int SteadyFrames = 6_000;
 const int Staggers = 200;
 
@@ -52,9 +56,29 @@ for (var i = 0; i < Staggers; i++)
 }
 
 Report("delayed stagger once started (home form hiding and showing)", times, bytes, frames);
-// Like the other benches, the exit code judges the steady frame; the stagger's figure is printed (labels that
-// scale are laid out again each frame of a pop, which allocates in the text layout).
-return steady.Bytes == 0 ? 0 : 1;
+
+var graphics = ui.Canvas.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true);
+foreach (var graphic in graphics)
+{
+    if (graphic is Image or Shape)
+        graphic.SceneObject.AddComponent(new PassThroughMeshEffect());
+}
+
+sim.Step(600);
+var meshSteady = Measure(SteadyFrames, () => sim.Step());
+Report("steady state drawn from meshes (a pass-through effect on every image and shape)", meshSteady.Times, meshSteady.Bytes, SteadyFrames);
+
+var rebuilt = Measure(SteadyFrames, () =>
+{
+    foreach (var graphic in graphics)
+        graphic.SetVerticesDirty();
+    sim.Step();
+});
+Report($"every one of the {graphics.Count} graphics rebuilt each frame", rebuilt.Times, rebuilt.Bytes, SteadyFrames);
+
+// Like the other benches, the exit code judges the steady frames; the stagger's and the rebuilds' figures are
+// printed (labels that scale are laid out again each frame of a pop, which allocates in the text layout).
+return steady.Bytes == 0 && meshSteady.Bytes == 0 ? 0 : 1;
 
 (List<double> Times, long Bytes) Stagger(UIObject form, bool visible)
 {

@@ -19,6 +19,9 @@ public sealed class RaylibRenderer : IRenderer
     private readonly ClipStack clips = new();
     private Camera2D camera;
     private readonly RenderPhases phases = new();
+
+    // Textures made in code are few and live as long as the program: each is uploaded once, on its first draw.
+    private readonly Dictionary<Texture, Texture2D> uploaded = new();
     private Font font;
     private bool fontLoaded;
     private string? capturePath;
@@ -159,6 +162,37 @@ public sealed class RaylibRenderer : IRenderer
         Rlgl.End();
     }
 
+    public void FillTexturedTriangles(ReadOnlySpan<TexturedVertex> vertices, Texture texture, Engine.Rendering.TextureWrap wrap)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (vertices.Length % 3 != 0)
+            throw new ArgumentException($"FillTexturedTriangles needs a multiple of three vertices, got {vertices.Length}.", nameof(vertices));
+        if (vertices.Length == 0)
+            return;
+        var gpu = Upload(texture);
+
+        // One batch holds every draw until it is flushed: flushing on both sides keeps this texture and its wrap
+        // from reaching the shapes and glyphs around it.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetTextureWrap(gpu, wrap == Engine.Rendering.TextureWrap.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(gpu.Id);
+        foreach (var v in vertices)
+        {
+            var c = v.Color.ToRaylib();
+            var p = ToScreen(v.Position);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+
+            // Engine texture coordinates are y-up; the uploaded rows run from the top.
+            Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+    }
+
     public void Line(Vector2 a, Vector2 b, float width, Color color)
     {
         if (width > 0f)
@@ -239,5 +273,27 @@ public sealed class RaylibRenderer : IRenderer
             return new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         var topLeft = camera.WorldToScreen(new Vector2(rect.X, rect.Y + rect.Height));
         return new Rectangle(topLeft, rect.Width * camera.Zoom, rect.Height * camera.Zoom);
+    }
+
+    private unsafe Texture2D Upload(Texture texture)
+    {
+        if (uploaded.TryGetValue(texture, out var gpu))
+            return gpu;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+
+        Raylib.SetTextureFilter(gpu, TextureFilter.Point);
+        uploaded[texture] = gpu;
+        return gpu;
     }
 }

@@ -17,6 +17,13 @@ public sealed record DrawCall(DrawKind Kind)
 
     public IReadOnlyList<Vertex> Vertices { get; init; } = [];
 
+    /// <summary>The corners of textured triangles, with <see cref="Texture"/> and <see cref="Wrap"/>.</summary>
+    public IReadOnlyList<TexturedVertex> TexturedVertices { get; init; } = [];
+
+    public Texture? Texture { get; init; }
+
+    public TextureWrap Wrap { get; init; }
+
     public Color Color { get; init; }
 
     public float Radius { get; init; }

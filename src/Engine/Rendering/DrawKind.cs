@@ -15,6 +15,7 @@ public enum DrawKind
     StrokeRing,
     FillTriangle,
     FillTriangles,
+    FillTexturedTriangles,
     Line,
     Text,
     PushClip,

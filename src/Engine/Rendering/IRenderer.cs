@@ -44,6 +44,12 @@ public interface IRenderer
     /// <summary>Every three vertices make one triangle; the count must be a multiple of three.</summary>
     void FillTriangles(ReadOnlySpan<Vertex> vertices);
 
+    /// <summary>
+    /// Every three vertices make one triangle showing <paramref name="texture"/>, multiplied by the vertex colours;
+    /// texture coordinates are y-up ((0, 0) the texture's bottom-left). The count must be a multiple of three.
+    /// </summary>
+    void FillTexturedTriangles(ReadOnlySpan<TexturedVertex> vertices, Texture texture, TextureWrap wrap);
+
     void Line(Vector2 a, Vector2 b, float width, Color color);
 
     /// <summary>Draws <paramref name="text"/> with its top-left at <paramref name="position"/> (screen pixels); <paramref name="size"/> is the line height in pixels.</summary>

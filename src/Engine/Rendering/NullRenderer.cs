@@ -39,6 +39,8 @@ public sealed class NullRenderer : IRenderer
 
     public void FillTriangles(ReadOnlySpan<Vertex> vertices) { }
 
+    public void FillTexturedTriangles(ReadOnlySpan<TexturedVertex> vertices, Texture texture, TextureWrap wrap) { }
+
     public void Line(Vector2 a, Vector2 b, float width, Color color) { }
 
     public void Text(string text, Vector2 position, float size, Color color) { }

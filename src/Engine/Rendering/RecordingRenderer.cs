@@ -94,6 +94,14 @@ public sealed class RecordingRenderer : IRenderer
         Record(new DrawCall(DrawKind.FillTriangles) { Vertices = vertices.ToArray() });
     }
 
+    public void FillTexturedTriangles(ReadOnlySpan<TexturedVertex> vertices, Texture texture, TextureWrap wrap)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (vertices.Length % 3 != 0)
+            throw new ArgumentException($"FillTexturedTriangles needs a multiple of three vertices, got {vertices.Length}.", nameof(vertices));
+        Record(new DrawCall(DrawKind.FillTexturedTriangles) { TexturedVertices = vertices.ToArray(), Texture = texture, Wrap = wrap });
+    }
+
     public void Line(Vector2 a, Vector2 b, float width, Color color) =>
         Record(new DrawCall(DrawKind.Line) { Points = [a, b], Thickness = width, Color = color });
 

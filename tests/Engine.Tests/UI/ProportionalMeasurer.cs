@@ -57,6 +57,8 @@ internal sealed class ProportionalMeasurer : IRenderer
 
     public void FillTriangles(ReadOnlySpan<Vertex> vertices) { }
 
+    public void FillTexturedTriangles(ReadOnlySpan<TexturedVertex> vertices, Texture texture, TextureWrap wrap) { }
+
     public void Line(Vector2 a, Vector2 b, float width, Color color) { }
 
     public void Text(string text, Vector2 position, float size, Color color) { }

@@ -47,7 +47,7 @@ internal static class CanvasWalker
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
-                visitor.Graphic(graphic, screenRect, scale, state);
+                visitor.Graphic(graphic, frame, screenRect, scale, state);
         }
 
         var children = o.Transform.Children;

@@ -6,8 +6,11 @@ namespace Engine.UI;
 /// <summary>What a walk over a canvas does with what it finds (drawing, hit testing, nothing).</summary>
 internal interface ICanvasVisitor
 {
-    /// <summary>A live graphic, in hierarchy order, with its screen rect and screen pixels per layout unit.</summary>
-    void Graphic(Graphic graphic, Rect rect, Vector2 scale, in UiWalkState state);
+    /// <summary>
+    /// A live graphic, in hierarchy order, with its frame (layout rect and the map to the screen), its screen
+    /// rect and screen pixels per layout unit.
+    /// </summary>
+    void Graphic(Graphic graphic, in UiFrame frame, Rect rect, Vector2 scale, in UiWalkState state);
 
     void BeginClip(Rect screenRect);
 

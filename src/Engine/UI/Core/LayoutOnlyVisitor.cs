@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// <summary>A walk that only lets layout groups arrange.</summary>
 internal readonly struct LayoutOnlyVisitor : ICanvasVisitor
 {
-    public void Graphic(Graphic graphic, Rect rect, Vector2 scale, in UiWalkState state)
+    public void Graphic(Graphic graphic, in UiFrame frame, Rect rect, Vector2 scale, in UiWalkState state)
     {
     }
 

@@ -19,7 +19,7 @@ internal struct RaycastVisitor : ICanvasVisitor
         depth = 0;
     }
 
-    public void Graphic(Graphic graphic, Rect rect, Vector2 scale, in UiWalkState state)
+    public void Graphic(Graphic graphic, in UiFrame frame, Rect rect, Vector2 scale, in UiWalkState state)
     {
         var order = depth++;
         if (!graphic.raycastTarget || !state.BlocksRaycasts)

@@ -11,16 +11,36 @@ namespace Engine.UI;
 public sealed class Shape : Graphic
 {
     private float fill = 1f;
+    private ShapeKind kind = ShapeKind.Circle;
+    private float width = 8f;
 
-    public ShapeKind shape { get; set; } = ShapeKind.Circle;
+    public ShapeKind shape
+    {
+        get => kind;
+        set => Set(ref kind, value);
+    }
 
     /// <summary>Ring width in canvas units.</summary>
-    public float thickness { get; set; } = 8f;
+    public float thickness
+    {
+        get => width;
+        set => Set(ref width, value);
+    }
 
     public float fillAmount
     {
         get => fill;
-        set => fill = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => Set(ref fill, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
+    }
+
+    /// <summary>The disc, ring, pie or arc as triangles, swept clockwise on screen from twelve o'clock.</summary>
+    protected override void OnPopulateMesh(VertexList list, Rect rect)
+    {
+        var radius = Radius(rect);
+        if (radius <= 0f || fill <= 0f)
+            return;
+        var inner = kind == ShapeKind.Ring ? MathF.Max(0f, radius - width) : 0f;
+        ShapeMesh.AddRing(list, rect.Center, inner, radius, fill, Color32.FromColor(color));
     }
 
     public override void Draw(IRenderer renderer, Rect rect, float alpha, Vector2 scale)
@@ -43,6 +63,14 @@ public sealed class Shape : Graphic
     {
         var radius = Radius(rect);
         return Vector2.DistanceSquared(screenPoint, rect.Center) <= radius * radius;
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        SetVerticesDirty();
     }
 
     private static float Radius(Rect rect) => MathF.Max(0f, MathF.Min(rect.Width, rect.Height) * 0.5f);

@@ -31,6 +31,9 @@ internal sealed class TextLayout
 
     public IReadOnlyList<TextLine> Lines => lines;
 
+    /// <summary>The text built, markup removed: what the lines are cut from.</summary>
+    public string Plain => plain;
+
     /// <summary>The widest line, in the units of the size built with.</summary>
     public float Width { get; private set; }
 

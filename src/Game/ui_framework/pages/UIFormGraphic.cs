@@ -25,6 +25,10 @@ public sealed class UIFormGraphic : Graphic, IPointerClickHandler
     {
     }
 
+    protected override void OnPopulateMesh(VertexList list, Rect rect)
+    {
+    }
+
     // Its mesh is always empty: nothing to mark or rebuild.
     public override void SetAllDirty()
     {
