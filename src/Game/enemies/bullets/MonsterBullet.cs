@@ -30,6 +30,9 @@ public sealed class MonsterBullet : Component, IMonsterBullet, IPoolable, ITrigg
     /// <summary>How far off the wall a bounce puts the bullet, in world units.</summary>
     public const float BounceSkin = 0.05f;
 
+    /// <summary>Walls one step may turn the bullet off; what is left of the step after the last is not flown.</summary>
+    public const int MaxContactsPerStep = 3;
+
     /// <summary>How many steps ahead a flight through open air looks before it casts again.</summary>
     public const int ClearSteps = 10;
 
@@ -111,19 +114,32 @@ public sealed class MonsterBullet : Component, IMonsterBullet, IPoolable, ITrigg
         if (!IsLive)
             return;
         var dt = Time.FixedDeltaTime;
-        var from = Transform.Position2D;
+        var at = Transform.Position2D;
         var v = _rb2d.Velocity;
-        if (MeetsSolid(from, from + (v * dt), out var hit))
+        var left = 1f;
+
+        // What is left of the step is cast again after each bounce, so a shot into a corner turns off both
+        // walls instead of ending the step inside the second one.
+        for (var contact = 0; contact < MaxContactsPerStep && left > 0f; contact++)
         {
+            var to = at + (v * (dt * left));
+            if (!MeetsSolid(at, to, out var hit))
+            {
+                at = to;
+                left = 0f;
+                break;
+            }
+
             HitSolid(hit);
             if (!IsLive)
                 return;
+            left *= 1f - hit.Fraction;
             v = Bounce(v, hit.Normal);
-            _rb2d.Velocity = v;
-            var p = hit.Point + (hit.Normal * BounceSkin);
-            Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
+            at = hit.Point + (hit.Normal * BounceSkin);
+            _clearToken = -1;
         }
 
+        _rb2d.Velocity = v;
         _currentDistance += v.Length() * dt;
         if (hasMaxDistance && _currentDistance > maxDistance)
         {
@@ -132,8 +148,7 @@ public sealed class MonsterBullet : Component, IMonsterBullet, IPoolable, ITrigg
         }
 
         FindHero();
-        var at = Transform.Position;
-        Transform.Position = new Vector3(at.X + (v.X * dt), at.Y + (v.Y * dt), at.Z);
+        Transform.Position = new Vector3(at.X, at.Y, Transform.Position.Z);
     }
 
     /// <summary>The speed along the wall is kept; the speed into it comes back scaled by the restitution.</summary>

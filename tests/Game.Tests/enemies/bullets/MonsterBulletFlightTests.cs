@@ -60,6 +60,26 @@ public class MonsterBulletFlightTests
     }
 
     [Fact]
+    public void A_fast_bullet_into_a_corner_turns_off_both_walls_and_stays_in_the_room()
+    {
+        using var room = HeldFireRoom.Open(null);
+        // The room's top-left inner corner is 3 units left of and 30 above the hero's feet. The shot meets the
+        // side wall a fifth of a unit below it; at 60 units a second a step is a whole unit, so the turned
+        // shot meets the ceiling in the same step.
+        var corner = new Vector2(room.X - 3f, room.Y + 30f);
+        var bullet = Fire(room, "monster-bouncing", new Vector3(corner.X + 6f, corner.Y - 6.2f, 0f), Vector2.Normalize(new Vector2(-1f, 1f)), 60f);
+        room.Until("both walls turned it", () => bullet.CurrentWallBounceCount == 2, 30);
+
+        Assert.True(bullet.IsLive);
+        Assert.True(bullet.Velocity.X > 0f && bullet.Velocity.Y < 0f);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            room.H.Sim.Step();
+            Assert.True(bullet.Position.X > corner.X && bullet.Position.Y < corner.Y, "frame " + frame + " at " + bullet.Position);
+        }
+    }
+
+    [Fact]
     public void A_short_range_bullet_flies_its_whole_distance_and_stops_in_the_step_past_it()
     {
         using var room = HeldFireRoom.Open(null);
