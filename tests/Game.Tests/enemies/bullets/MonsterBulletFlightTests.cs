@@ -3,6 +3,7 @@ using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Core.Enemy.Bullet;
 using Engine.Physics;
 using Game.Tests.Support;
+using Game.Tests.Support.Combat;
 
 namespace Game.Tests.enemies.bullets;
 
@@ -57,6 +58,30 @@ public class MonsterBulletFlightTests
         room.Until("the last wall ends the bullet", () => !bullet.IsLive, 300);
         Assert.Equal(bounces, bullet.CurrentWallBounceCount);
         Assert.InRange(bullet.Position.Y, room.Y + OpenRow - 0.01f, room.Y + OpenRow + 0.01f);
+    }
+
+    [Theory]
+    [InlineData("monster-straight", false)]
+    [InlineData("monster-bouncing", true)]
+    public void A_destructible_platform_is_hurt_and_turns_or_ends_the_bullet_like_a_wall(string kind, bool turns)
+    {
+        using var room = HeldFireRoom.Open(null);
+        var platform = room.H.Runtime.CreateObject("Platform").AddComponent<StandInActor>();
+        platform.SceneObject.Layer = _Wickerby.Scripts.Core.Player.LayerConstants.LevelDestructiblePlatforms;
+        platform.Transform.Position = new Vector3(room.X + 20f, room.Y + OpenRow, 0f);
+        platform.SceneObject.AddComponent<BoxCollider>().Size = new Vector2(3f, 3f);
+        room.H.Sim.Step();
+        var bullet = Fire(room, kind, new Vector3(room.X + 8f, room.Y + OpenRow, 0f), Vector2.UnitX, 20f);
+
+        room.Until("the bullet meets the platform", () => platform.Hits.Count > 0, 60);
+
+        Assert.Single(platform.Hits);
+        Assert.Equal(turns, bullet.IsLive);
+        if (turns)
+        {
+            Assert.Equal(1, bullet.CurrentWallBounceCount);
+            Assert.True(bullet.Velocity.X < 0f);
+        }
     }
 
     [Fact]

@@ -81,6 +81,47 @@ public class MonsterBulletLifecycleTests
     }
 
     [Fact]
+    public void A_bullet_that_should_leave_a_payload_without_an_id_logs_it_once_and_still_goes_back_to_its_pool()
+    {
+        using var room = HeldFireRoom.Open(null);
+        var bullet = MonsterBulletFlightTests.Fire(room, "monster-straight", new Vector3(room.X + 6f, room.Y + OpenRow, 0f), Vector2.UnitX, 20f);
+        (bullet._hasPayload, bullet._payloadId) = (true, null);
+        try
+        {
+            bullet.Dispose();
+            bullet.Dispose();
+        }
+        finally
+        {
+            bullet._hasPayload = false;
+        }
+
+        var error = MonsterBullet.NoPayloadIdError(bullet.BulletId);
+        Assert.Equal("No payload id set for monster-straight", error);
+        Assert.Single(room.H.Runtime.Log.Lines, l => l.Level == LogLevel.Error && l.Text == error);
+        Assert.False(bullet.IsLive);
+    }
+
+    [Fact]
+    public void A_live_bullet_draws_a_glowing_dot_in_its_kinds_colour_and_a_pooled_one_draws_nothing()
+    {
+        using var room = HeldFireRoom.Open(null);
+        var bullet = MonsterBulletFlightTests.Fire(room, "monster-homing", new Vector3(room.X + 6f, room.Y + OpenRow, 0f), Vector2.UnitX, 20f);
+        var renderer = new Engine.Rendering.RecordingRenderer();
+
+        bullet.Draw(renderer);
+        var dots = renderer.OfKind(Engine.Rendering.DrawKind.FillCircle);
+        Assert.Equal(Engine.Rendering.Color.FromHex("#c77dff"), dots[^1].Color);
+        Assert.True(dots[0].Radius > dots[^1].Radius);
+        Assert.All(dots, d => Assert.Equal(new Vector2(bullet.Position.X, bullet.Position.Y), d.Points![0]));
+
+        renderer.Clear();
+        bullet.Dispose();
+        bullet.Draw(renderer);
+        Assert.Empty(renderer.Calls);
+    }
+
+    [Fact]
     public void A_bullet_through_a_protected_hero_flies_on_and_still_sounds_its_hit()
     {
         using var room = HeldFireRoom.Open(null);
