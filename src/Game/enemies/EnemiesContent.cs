@@ -1,8 +1,9 @@
+using _Wickerby.Scripts.Core.Enemy.Bullet;
 using Engine.Content;
 
 namespace _Wickerby.Scripts.Core.Enemy;
 
-/// <summary>The monsters' content: their records, the worlds' manifests and rosters, and what each record asks of its graph.</summary>
+/// <summary>The monsters' content: their records, the worlds' manifests and rosters, the bullet kinds, and what each record asks of its graph.</summary>
 public static class EnemiesContent
 {
     public static void Register(ContentLoader loader)
@@ -10,6 +11,7 @@ public static class EnemiesContent
         loader.Register<MonsterTemplate>("monsters");
         loader.Register<MonsterManifest>("monster-manifests");
         loader.Register<MonsterList>("monster-lists");
+        loader.Register<MonsterBulletTemplate>("monster-bullets");
         loader.Register<MonsterData>("monster-data");
     }
 

@@ -1,4 +1,5 @@
 using _Wickerby.Scripts.Core.Data;
+using _Wickerby.Scripts.Core.Enemy.Bullet;
 using _Wickerby.Scripts.Utils;
 using Engine.Injection;
 
@@ -6,12 +7,15 @@ namespace _Wickerby.Scripts.Core.Enemy;
 
 /// <summary>
 /// The monsters of a run: the spawner, the registry (also as the damage services' read-only view), and a
-/// pool of 10 per monster record that has an id the world's manifest lists, named "Pool " + the id's name.
-/// Summons, monster bullets, payloads and shockwaves install here with the monsters' weapons (PENDING: monster arsenal).
+/// pool of 10 per monster record that has an id the world's manifest lists, named "Pool " + the id's name;
+/// then the bullet registry and spawner, and per bullet template, in order, its id and a pool of 50, both
+/// for the spawner only (the n-th id belongs to the n-th pool). Summons, payloads and shockwaves install
+/// here with the monsters' weapons (PENDING: monster arsenal).
 /// </summary>
 public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) : Engine.Injection.Installer
 {
     public const int MonsterPoolSize = 10;
+    public const int BulletPoolSize = 50;
     public const string PoolPrefix = "Pool ";
 
     protected override void InstallBindings()
@@ -27,6 +31,18 @@ public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) :
                 continue;
             Container.BindInstance(id).OnlyInto<MonsterSpawner>();
             Container.BindFactory<MonsterActorFacade, MonsterFactory>().FromPool(template.Template, MonsterPoolSize, PoolPrefix + id.name).OnlyInto<MonsterSpawner>();
+        }
+
+        // The summon manager installs here, between the monsters and the bullets (PENDING: monster arsenal).
+        Container.Bind<MonsterBulletRegistry>().AsSingle();
+        Container.Bind<MonsterBulletSpawner>().AsSingle();
+        foreach (var bullet in data.bulletTemplates)
+        {
+            Container.BindInstance(bullet.bulletId).OnlyInto<MonsterBulletSpawner>();
+            Container.BindFactory<MonsterBullet, MonsterBullet.MonsterBulletFactory>()
+                .FromPool(bullet.Template, BulletPoolSize, PoolPrefix + bullet.bulletId.name)
+                .OnlyInto<MonsterBulletSpawner>()
+                .NonLazy();
         }
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class DamageManager
         HandleBulletBounce(bullet);
     }
 
-    /// <summary>Bounces until the maximum is reached; the physics reflects the bullet.</summary>
+    /// <summary>Bounces until the maximum is reached; the bullet turns itself off the wall.</summary>
     public void HandleBulletBounce(IMonsterBullet bullet)
     {
         if (bullet.WallBounceCount >= bullet.MaxWallBounceCount)

@@ -83,6 +83,28 @@ public sealed partial class LevelController
             RunEndOfLevel();
     }
 
+    /// <summary>The hero's and the monsters' bullets still in flight go back to their pools, newest first.</summary>
+    private void RemoveAllActiveBullets()
+    {
+        if (_playerBulletRegistry is { } hero)
+        {
+            for (var i = hero.Count - 1; i >= 0; i--)
+            {
+                if (i < hero.Count)
+                    hero.Items[i].Dispose();
+            }
+        }
+
+        if (_monsterBulletRegistry is { } monsters)
+        {
+            for (var i = monsters.Count - 1; i >= 0; i--)
+            {
+                if (i < monsters.Count)
+                    monsters.Items[i].Dispose();
+            }
+        }
+    }
+
     private void Announce(LevelMoment moment) => _signalBus.Fire(new CoreSignals.Level.OnLevelMoment(this, moment));
 
     private void StartNextHelper()
@@ -159,7 +181,7 @@ public sealed partial class LevelController
         hasStartedLevelOverRoutine = true;
         _playerView.SetProtectedFromDamage(true);
         _playerView.OnLastMonsterKilled();
-        // Live bullets are removed here once monster and hero bullets exist.
+        RemoveAllActiveBullets();
         if (HasPendingPerkUp())
             yield return CoPerkUp();
         else

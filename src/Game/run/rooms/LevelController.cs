@@ -5,6 +5,7 @@ using _Wickerby.Scripts.Audio;
 using _Wickerby.Scripts.Core.Data;
 using _Wickerby.Scripts.Core.Data.Difficulty;
 using _Wickerby.Scripts.Core.Enemy;
+using _Wickerby.Scripts.Core.Enemy.Bullet;
 using _Wickerby.Scripts.Core.LevelLoot;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Utils;
@@ -60,6 +61,8 @@ public sealed partial class LevelController : Component
     private RuntimeDifficulty? _difficultySetting;
     private LevelState _levelState;
     private bool hasStartedLevelOverRoutine;
+    private PlayerBulletRegistry? _playerBulletRegistry;
+    private MonsterBulletRegistry? _monsterBulletRegistry;
     private DungeonMilestoneId[]? _milestonesAwardedOnComplete;
     private MusicSettings? _musicSettings;
 
@@ -131,8 +134,12 @@ public sealed partial class LevelController : Component
         LevelBackgroundFactory levelBackgroundFactory,
         LevelExitFactory levelExitFactory,
         LootDropManager lootDropManager,
-        SignalBus signalBus)
+        SignalBus signalBus,
+        [InjectOptional] PlayerBulletRegistry? playerBulletRegistry = null,
+        [InjectOptional] MonsterBulletRegistry? monsterBulletRegistry = null)
     {
+        _playerBulletRegistry = playerBulletRegistry;
+        _monsterBulletRegistry = monsterBulletRegistry;
         _playerView = playerView;
         _levelCameraController = levelCameraController;
         _coreTimeLineManager = coreTimelineManager;
