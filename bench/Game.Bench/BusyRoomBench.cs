@@ -22,7 +22,7 @@ internal static class BusyRoomBench
 {
     private const int Monsters = 30;
     private const int Bullets = 200;
-    private const int Warmup = 3_600;
+    private const int Warmup = 10_800;
 
     public static int Run(Runtime runtime, CountingPhysics physics)
     {
@@ -80,7 +80,8 @@ internal static class BusyRoomBench
         var renderer = new NullRenderer();
         var world = PhysicsWorld.Of(runtime);
 
-        // A minute of play first: the pools of texts and effects grow until as many are out as the room keeps busy.
+        // Three minutes of play first: the pools of texts and effects grow until as many are out as the room keeps
+        // busy. The room's own end sweeps every live bullet once, so the refilled volleys run in step for a while.
         for (var i = 0; i < Warmup; i++)
         {
             KeepFlying();
