@@ -6,7 +6,8 @@ namespace Engine.Content;
 /// <summary>
 /// Checks every <see cref="UniqueAttribute"/> field. A value's scope is the field's declaring type, so
 /// assets of sibling kinds that inherit the field share one set of values. Null and the attribute's
-/// <see cref="UniqueAttribute.Ignore"/> value are never duplicates.
+/// <see cref="UniqueAttribute.Ignore"/> value are never duplicates. A duplicate is reported at every file that
+/// holds the value, each naming the others.
 /// </summary>
 internal static class UniqueFields
 {
@@ -29,10 +30,14 @@ internal static class UniqueFields
             }
         }
 
+        // Each holder is named: either file may be the one that was copied or edited by mistake.
         foreach (var ((_, field, value), holding) in holders.Where(h => h.Value.Count > 1))
         {
-            string others = string.Join(", ", holding.Skip(1).Select(e => e.File));
-            errors.Add(new ContentError(holding[0].File, field, $"duplicate value {Show(value)}, also in {others}"));
+            foreach (var entry in holding)
+            {
+                string others = string.Join(", ", holding.Where(e => e != entry).Select(e => e.File));
+                errors.Add(new ContentError(entry.File, field, $"duplicate value {Show(value)}, also in {others}"));
+            }
         }
     }
 

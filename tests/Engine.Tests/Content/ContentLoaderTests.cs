@@ -107,15 +107,6 @@ public sealed class ContentLoaderTests : IDisposable
             "items/potion.json: field 'price': expected the name of a Currency, found 5"
         },
         {
-            "currencies/gems.json", """{ "serialNumber": 7 }""",
-            "currencies/coins.json: field 'serialNumber': duplicate value 7, also in currencies/gems.json"
-        },
-        {
-            // The field is declared on Item, so weapons and items share its values.
-            "weapons/axe.json", """{ "serialNumber": 1 }""",
-            "items/potion.json: field 'serialNumber': duplicate value 1, also in weapons/axe.json"
-        },
-        {
             "currencies/coins.json", """{ "serialNumbr": 7 }""",
             "currencies/coins.json: field 'serialNumbr': unknown key (Currency has no such field)"
         },
@@ -178,6 +169,34 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.Equal(expected, (error with { ReferredFrom = null }).ToString());
     }
 
+    public static TheoryData<string, string, string[]> Duplicates => new()
+    {
+        {
+            "currencies/gems.json", """{ "serialNumber": 7 }""",
+            [
+                "currencies/coins.json: field 'serialNumber': duplicate value 7, also in currencies/gems.json",
+                "currencies/gems.json: field 'serialNumber': duplicate value 7, also in currencies/coins.json",
+            ]
+        },
+        {
+            // The field is declared on Item, so weapons and items share its values.
+            "weapons/axe.json", """{ "serialNumber": 1 }""",
+            [
+                "items/potion.json: field 'serialNumber': duplicate value 1, also in weapons/axe.json",
+                "weapons/axe.json: field 'serialNumber': duplicate value 1, also in items/potion.json",
+            ]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Duplicates))]
+    public void A_duplicate_value_is_reported_at_every_file_that_holds_it(string file, string json, string[] expected)
+    {
+        folder.Write(file, json);
+
+        Assert.Equal(expected, LoadFails().Errors.Select(e => (e with { ReferredFrom = null }).ToString()));
+    }
+
     [Fact]
     public void Every_error_of_a_load_is_reported_at_once()
     {
@@ -187,9 +206,9 @@ public sealed class ContentLoaderTests : IDisposable
 
         var failure = LoadFails();
 
-        Assert.Equal(3, failure.Errors.Count);
-        Assert.Equal(new[] { "currencies/coins.json", "items/potion.json", "weapons/axe.json" }, failure.Errors.Select(e => e.File));
-        Assert.StartsWith("Content could not be loaded (3 errors):", failure.Message);
+        Assert.Equal(4, failure.Errors.Count);
+        Assert.Equal(new[] { "currencies/coins.json", "currencies/gems.json", "items/potion.json", "weapons/axe.json" }, failure.Errors.Select(e => e.File));
+        Assert.StartsWith("Content could not be loaded (4 errors):", failure.Message);
         Assert.All(failure.Errors, e => Assert.Contains("\n  " + e, failure.Message));
     }
 
