@@ -36,6 +36,20 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     public ActorAttribute[] attributes = [];
     public float width = 2f;
     public float height = 2f;
+
+    /// <summary>Cells the body spans upwards, for the wall and climb probes.</summary>
+    public int TileHeight = 1;
+    public float moveSpeed = 10f;
+    public float wallCheckDistance = 1.6f;
+
+    /// <summary>The body's gravity scale at rest; absent, a flyer floats (0) and a walker falls (1).</summary>
+    public float? gravityScale;
+
+    /// <summary>How round the drawn body is: its corner radius as a share of its smaller side (0 a box, 0.5 a pill).</summary>
+    public float roundness = 0.42f;
+
+    /// <summary>How many eyes are drawn, 1 to 3.</summary>
+    public int eyes = 2;
     [ColorText]
     public string body = "#8c4a6a";
     [ColorText]
@@ -53,6 +67,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
 
     public Template Template => template ??= new Template(name, Build);
 
+    public float RestGravityScale => gravityScale ?? (flying ? 0f : 1f);
+
     /// <summary>Full white for a frame or two, gone after 0.15 s: for monsters built in code.</summary>
     public static AnimationCurve DefaultHitFlash() => new(new Keyframe(0f, 1f), new Keyframe(0.04f, 1f), new Keyframe(0.15f, 0f));
 
@@ -62,6 +78,16 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             validation.Error(nameof(width), "a monster's width and height must be above 0");
         if (hasOnKilledPayload && onKilledPayload is null)
             validation.Error(nameof(onKilledPayload), "a monster with an on-killed payload must name it");
+        if (TileHeight < 1)
+            validation.Error(nameof(TileHeight), "a monster spans at least one cell");
+        if (!(moveSpeed >= 0f))
+            validation.Error(nameof(moveSpeed), "must be 0 or above");
+        if (!(wallCheckDistance > 0f))
+            validation.Error(nameof(wallCheckDistance), "must be above 0");
+        if (roundness is < 0f or > 0.5f)
+            validation.Error(nameof(roundness), "lies from 0 (a box) to 0.5 (a pill)");
+        if (eyes is < 1 or > 3)
+            validation.Error(nameof(eyes), "a monster has 1 to 3 eyes");
         if (baseline.hp <= 0f)
             validation.Error("baseline.hp", "must be above 0");
         ValidateHitFlash(validation);
@@ -94,7 +120,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         root.Layer = LayerConstants.Enemies;
         var physics = root.AddComponent<PhysicsBody>();
         physics.FixedRotation = true;
-        physics.GravityScale = flying ? 0f : 1f;
+        physics.GravityScale = RestGravityScale;
         var hitBox = root.AddComponent<BoxCollider>();
         hitBox.IsTrigger = true;
         hitBox.Size = new Vector2(width, height);
@@ -120,6 +146,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             body = Color.FromHex(body),
             accent = Color.FromHex(accent),
             flying = flying,
+            roundness = roundness,
+            eyes = eyes,
             model = model.Transform,
         });
         hitEffect._bodyRenderer = view;
@@ -145,6 +173,9 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             _isImmuneToKnockback = isImmuneToKnockback,
             _crushesDestructibleTiles = crushesDestructibleTiles,
             isFlying = flying,
+            _moveSpeed = moveSpeed,
+            _tileHeight = TileHeight,
+            wallCheckDistance = wallCheckDistance,
             sounds = sounds,
             behaviourTreeOwner = tree,
             blackboard = tree.Blackboard,

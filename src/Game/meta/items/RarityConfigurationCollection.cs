@@ -48,7 +48,13 @@ public sealed class RarityConfigurationCollection : DataCollection<RarityId, Rar
             if (holders.Count == 0)
                 validation.Error(nameof(rarityConfigurations), $"rarity level {level} is missing: the {rarityConfigurations.Count} rarities must have levels 0 to {rarityConfigurations.Count - 1} without gaps");
             else if (holders.Count > 1)
-                validation.Error(nameof(rarityConfigurations), $"rarity level {level} is held by {string.Join(" and ", holders.Select(h => $"'{h.name}'"))}");
+            {
+                var message = $"rarity level {level} is held by {string.Join(" and ", holders.Select(h => $"'{h.name}'"))}";
+                validation.Error(nameof(rarityConfigurations), message);
+                // Each holder's own file too, since the wrong level may sit in any of them.
+                foreach (var holder in holders)
+                    validation.ErrorAt(holder, nameof(RarityConfiguration.rarityLevel), nameof(rarityConfigurations), message);
+            }
         }
 
         for (var i = 0; i < rarityConfigurations.Count; i++)
