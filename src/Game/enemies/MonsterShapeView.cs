@@ -29,6 +29,8 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar, IT
     public Color body = Color.FromHex("#8c4a6a");
     public Color accent = Color.FromHex("#f0d6e0");
     public bool flying;
+    public float roundness = 0.42f;
+    public int eyes = 2;
     private float shownHp = 1f;
     private float shownMax = 1f;
 
@@ -64,7 +66,7 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar, IT
         var rect = new Rect(p.X - (size.X * 0.5f) - (swell.X * 0.5f), p.Y - (swell.Y * 0.5f), size.X + swell.X, size.Y + swell.Y);
         var fill = Tinted(strength > 0f ? Color.Lerp(body, Color.White, strength) : body);
         var accent = Tinted(this.accent);
-        var round = MathF.Min(size.X, size.Y) * 0.42f;
+        var round = MathF.Min(size.X, size.Y) * roundness;
         DrawFlightGhosts(renderer, rect, round);
         renderer.FillRoundedRect(new Rect(rect.X + 0.1f, rect.Y - 0.12f, rect.Width, rect.Height), round, Color.Black.WithAlpha(0.25f));
         renderer.FillRoundedRect(rect, round, fill);
@@ -77,8 +79,12 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar, IT
 
         var eyeY = p.Y + (size.Y * 0.65f);
         var eyeX = p.X + (Facing * size.X * 0.18f);
-        renderer.FillCircle(new Vector2(eyeX - (size.X * 0.13f), eyeY), size.X * 0.09f, accent);
-        renderer.FillCircle(new Vector2(eyeX + (size.X * 0.13f), eyeY), size.X * 0.09f, accent);
+        var eyeSize = eyes == 1 ? size.X * 0.14f : size.X * 0.09f;
+        for (int i = 0; i < eyes; i++)
+        {
+            var offset = (i - ((eyes - 1) * 0.5f)) * size.X * 0.26f;
+            renderer.FillCircle(new Vector2(eyeX + offset, eyeY), eyeSize, accent);
+        }
 
         if (shownMax <= 0f || shownHp >= shownMax)
             return;

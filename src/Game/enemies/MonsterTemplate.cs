@@ -38,6 +38,24 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     public float width = 2f;
     [Positive]
     public float height = 2f;
+
+    /// <summary>Cells the body spans upwards, for the wall and climb probes.</summary>
+    [Positive]
+    public int TileHeight = 1;
+    [NonNegative]
+    public float moveSpeed = 10f;
+    [Positive]
+    public float wallCheckDistance = 1.6f;
+
+    /// <summary>The body's gravity scale at rest; absent, a flyer floats (0) and a walker falls (1).</summary>
+    [Finite]
+    public float? gravityScale;
+
+    /// <summary>How round the drawn body is: its corner radius as a share of its smaller side (0 a box, 0.5 a pill).</summary>
+    public float roundness = 0.42f;
+
+    /// <summary>How many eyes are drawn, 1 to 3.</summary>
+    public int eyes = 2;
     [ColorText]
     public string body = "#8c4a6a";
     [ColorText]
@@ -55,6 +73,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
 
     public Template Template => template ??= new Template(name, Build);
 
+    public float RestGravityScale => gravityScale ?? (flying ? 0f : 1f);
+
     /// <summary>Full white for a frame or two, gone after 0.15 s: for monsters built in code.</summary>
     public static AnimationCurve DefaultHitFlash() => new(new Keyframe(0f, 1f), new Keyframe(0.04f, 1f), new Keyframe(0.15f, 0f));
 
@@ -62,6 +82,10 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     {
         if (hasOnKilledPayload && onKilledPayload is null)
             validation.Error(nameof(onKilledPayload), "a monster with an on-killed payload must name it");
+        if (roundness is < 0f or > 0.5f)
+            validation.Error(nameof(roundness), "lies from 0 (a box) to 0.5 (a pill)");
+        if (eyes is < 1 or > 3)
+            validation.Error(nameof(eyes), "a monster has 1 to 3 eyes");
         ValidateHitFlash(validation);
     }
 
@@ -92,7 +116,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         root.Layer = LayerConstants.Enemies;
         var physics = root.AddComponent<PhysicsBody>();
         physics.FixedRotation = true;
-        physics.GravityScale = flying ? 0f : 1f;
+        physics.GravityScale = RestGravityScale;
         var hitBox = root.AddComponent<BoxCollider>();
         hitBox.IsTrigger = true;
         hitBox.Size = new Vector2(width, height);
@@ -118,6 +142,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             body = Color.FromHex(body),
             accent = Color.FromHex(accent),
             flying = flying,
+            roundness = roundness,
+            eyes = eyes,
             model = model.Transform,
         });
         hitEffect._bodyRenderer = view;
@@ -143,6 +169,9 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             _isImmuneToKnockback = isImmuneToKnockback,
             _crushesDestructibleTiles = crushesDestructibleTiles,
             isFlying = flying,
+            _moveSpeed = moveSpeed,
+            _tileHeight = TileHeight,
+            wallCheckDistance = wallCheckDistance,
             sounds = sounds,
             behaviourTreeOwner = tree,
             blackboard = tree.Blackboard,

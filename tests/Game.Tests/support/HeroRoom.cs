@@ -21,7 +21,12 @@ internal sealed class HeroRoom : IDisposable
         H = new GameHarness();
         var game = H.Launch(startScene: NullCoreLauncher.SceneName);
         if (roomName is not null)
+        {
             game.Content.RoomTest.levelController = game.Content.Set.Get<RoomTemplate>(roomName);
+            // The launcher filled the run's request from the room test when it was built: fill it again.
+            NullCoreLauncher.Fill(game.Contexts.Container.Resolve<CoreLaunchConfig>(), game.Content.RoomTest, game.Content.RoomTest.coreData);
+        }
+
         if (startingPerks is not null)
         {
             // The launcher has already copied the room test's perks into the run's launch request.
