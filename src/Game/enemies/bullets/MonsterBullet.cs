@@ -64,10 +64,9 @@ public sealed class MonsterBullet : Component, IMonsterBullet, IPoolable, ITrigg
     private Vector2 _clearMax;
     private long _clearToken = -1;
     private int _clearWait;
-    private readonly List<Collider> _touching = new(2);
-
     // One shared buffer: bullets step one at a time.
     private static readonly Collider[] Found = new Collider[8];
+    private readonly TriggerOverlaps _touching = new(Found, 2);
 
     public void Construct(
         [Engine.Injection.InjectOptional] MonsterBulletRegistry? registry,
@@ -214,38 +213,13 @@ public sealed class MonsterBullet : Component, IMonsterBullet, IPoolable, ITrigg
             return;
         var world = PhysicsWorld.Of(Runtime);
         var mask = world.Matrix.MaskOf(SceneObject.Layer) & LayerConstants.PlayerMask;
-        var n = mask == 0 ? 0 : world.OverlapCircle(Transform.Position2D + _trigger.Offset, _trigger.Radius, mask, Found);
-        for (var i = 0; i < n; i++)
-        {
-            var other = Found[i];
-            if (other != _trigger && !_touching.Contains(other) && !world.IsIgnoringCollision(_trigger, other))
-            {
-                _touching.Add(other);
-                world.RaiseTrigger(_trigger, other, enter: true);
-            }
-        }
-
-        for (var i = _touching.Count - 1; i >= 0; i--)
-        {
-            var other = _touching[i];
-            if (Array.IndexOf(Found, other, 0, n) < 0 || world.IsIgnoringCollision(_trigger, other))
-            {
-                _touching.RemoveAt(i);
-                world.RaiseTrigger(_trigger, other, enter: false);
-            }
-        }
-
-        Array.Clear(Found, 0, n);
+        _touching.Find(world, _trigger, Transform.Position2D + _trigger.Offset, _trigger.Radius, mask);
     }
 
     private void LeaveHero()
     {
-        if (_touching.Count == 0)
-            return;
-        var world = PhysicsWorld.Of(Runtime);
-        for (var i = _touching.Count - 1; i >= 0; i--)
-            world.RaiseTrigger(_trigger!, _touching[i], enter: false);
-        _touching.Clear();
+        if (_touching.Count > 0)
+            _touching.LeaveAll(PhysicsWorld.Of(Runtime), _trigger!);
     }
 
     /// <summary>Only the hero's layer counts; a dodged or protected hero lets the bullet fly on, with its hit sound.</summary>

@@ -65,10 +65,9 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     private int _clearWait;
     private Quaternion _turnedTo;
     private CircleCollider? _trigger;
-    private readonly List<Collider> _touching = new(8);
-
     // One shared buffer: bullets step one at a time.
     private static readonly Collider[] Found = new Collider[32];
+    private readonly TriggerOverlaps _touching = new(Found, 8);
 
     public void Construct(
         DamageManager damageManager,
@@ -205,40 +204,14 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
             return;
         var world = PhysicsWorld.Of(Runtime);
         var mask = world.Matrix.MaskOf(SceneObject.Layer) & (LayerConstants.EnemiesMask | LayerConstants.KnockedbackEnemyMask);
-        var center = Transform.Position2D + _trigger.Offset;
-        var n = mask == 0 ? 0 : world.OverlapCircle(center, _trigger.Radius, mask, Found);
-        for (var i = 0; i < n; i++)
-        {
-            var other = Found[i];
-            if (other != _trigger && !_touching.Contains(other) && !world.IsIgnoringCollision(_trigger, other))
-            {
-                _touching.Add(other);
-                world.RaiseTrigger(_trigger, other, enter: true);
-            }
-        }
-
-        for (var i = _touching.Count - 1; i >= 0; i--)
-        {
-            var other = _touching[i];
-            if (Array.IndexOf(Found, other, 0, n) < 0 || world.IsIgnoringCollision(_trigger, other))
-            {
-                _touching.RemoveAt(i);
-                world.RaiseTrigger(_trigger, other, enter: false);
-            }
-        }
-
-        Array.Clear(Found, 0, n);
+        _touching.Find(world, _trigger, Transform.Position2D + _trigger.Offset, _trigger.Radius, mask);
     }
 
     /// <summary>A bullet leaving the flight leaves every trigger it was in.</summary>
     private void LeaveMonsters()
     {
-        if (_touching.Count == 0)
-            return;
-        var world = PhysicsWorld.Of(Runtime);
-        for (var i = _touching.Count - 1; i >= 0; i--)
-            world.RaiseTrigger(_trigger!, _touching[i], enter: false);
-        _touching.Clear();
+        if (_touching.Count > 0)
+            _touching.LeaveAll(PhysicsWorld.Of(Runtime), _trigger!);
     }
 
     /// <summary>
