@@ -61,6 +61,9 @@ internal static class HitsBench
             bat.hp = 1e6f;
             bat.Transform.Position = at + new Vector3(offsets[i], 0f);
             bat.OnEntryComplete();
+
+            // The cluster must hold its shape for the chain to find its line: the bats' own graph would fly them at the hero.
+            bat.behaviourTreeOwner?.Pause();
             bats[i] = bat;
         }
 
