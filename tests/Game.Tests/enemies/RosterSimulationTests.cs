@@ -113,6 +113,7 @@ public class RosterSimulationTests
     [InlineData("chaser", "wall", "leaves a hero behind a wall alone")]
     [InlineData("pouncer", "flat-floor", "leaps between 45 and 65 degrees and lands")]
     [InlineData("climber", "walls-1-2-4", "climbs the 2-cell wall")]
+    [InlineData("climber", "walls-1-2-4", "turns at the 4-cell wall")]
     [InlineData("hopper", "flat-floor", "moves cell by cell toward the hero")]
     [InlineData("phaser", "flat-floor", "moves cell by cell toward the hero")]
     [InlineData("drifter", "flyer-hall", "keeps off the walls")]
@@ -138,6 +139,9 @@ public class RosterSimulationTests
                 break;
             case "climbs the 2-cell wall":
                 Climbs(play);
+                break;
+            case "turns at the 4-cell wall":
+                TurnsAtHighWall(play);
                 break;
             case "moves cell by cell toward the hero":
                 StepsTowardHero(play);
@@ -200,6 +204,18 @@ public class RosterSimulationTests
         float highest = floor;
         play.Until("the climber is past the 2-cell wall", () => play.X > play.CellX(21), 600, () => highest = MathF.Max(highest, play.Position.Y));
         Assert.True(highest > floor + (2f * Cell), $"the climber went over the wall, at most {highest - floor} up");
+    }
+
+    // The 4-cell wall (cells 32 and 33, a block of the ground among them) is past its reach: it walks back without climbing.
+    private static void TurnsAtHighWall(Play play)
+    {
+        play.PutMonster(26, 1f);
+        float floor = play.Position.Y;
+        float highest = floor;
+        play.Until("the climber turns at the 4-cell wall", () => play.Velocity.X < -1f, 600, () => highest = MathF.Max(highest, play.Position.Y));
+        play.Run(60 * 2, () => highest = MathF.Max(highest, play.Position.Y));
+        Assert.True(highest < floor + Cell, $"the climber rose {highest - floor} at a wall it cannot climb");
+        Assert.True(play.X < play.CellX(30), $"the climber stayed at the wall, at {play.X - play.Origin}");
     }
 
     private static void StepsTowardHero(Play play)

@@ -53,4 +53,26 @@ public sealed class TileManager : Component
 
         return false;
     }
+
+    /// <summary>
+    /// Whether a body meets the cell: solid, or painted with no object of its own but colliding on the map's
+    /// solid layer, as the cells a ground block claims do. Those are not solid, yet nothing climbs into them.
+    /// </summary>
+    public bool IsTileBlocking(Vector3Int tileLocation) =>
+        IsTileSolid(tileLocation)
+        || (tileMap.GetObjectTemplate(tileLocation) is null
+            && tileMap.GetColliderType(tileLocation) != TileColliderKind.None
+            && LayerHelper.IsSolidLayer(tileMap.SceneObject.Layer));
+
+    /// <summary>Whether any of <paramref name="tileHeight"/> cells from the cell upward blocks a body; false for no height.</summary>
+    public bool HasBlockingTileInColumn(Vector3Int tileLocation, int tileHeight)
+    {
+        for (var i = 0; i < tileHeight; i++)
+        {
+            if (IsTileBlocking(new Vector3Int(tileLocation.X, tileLocation.Y + i, tileLocation.Z)))
+                return true;
+        }
+
+        return false;
+    }
 }

@@ -48,6 +48,20 @@ public class CompoundTileTests
     }
 
     [Fact]
+    public void A_claimed_cell_blocks_a_body_as_the_block_master_does_and_an_empty_cell_does_not()
+    {
+        var (f, ground, _) = Build();
+        f.Paint(new Dictionary<char, TileBase> { ['g'] = ground }, "gg.", "gg.");
+        f.Map.RefreshAllTiles();
+        var manager = TileManagerOn(f);
+        Assert.True(manager.IsTileBlocking(new Vector3Int(1, 1)));
+        Assert.True(manager.IsTileBlocking(new Vector3Int(0, 0)));
+        Assert.False(manager.IsTileBlocking(new Vector3Int(2, 1)));
+        Assert.True(manager.HasBlockingTileInColumn(new Vector3Int(1, 1), 2));
+        Assert.False(manager.HasBlockingTileInColumn(new Vector3Int(1, 2), 2));
+    }
+
+    [Fact]
     public void An_earlier_compound_tile_in_the_hierarchy_claims_its_cells_before_a_later_ones_larger_piece()
     {
         var (f, ground, bridge) = Build();

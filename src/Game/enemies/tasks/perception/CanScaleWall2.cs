@@ -12,7 +12,8 @@ namespace Dev_Udere_Zuve_Rize.Phase_3.Scripts.Tasks;
 /// <summary>
 /// Finds the nearest wall cell ahead over the agent's body rows, then climbs its column: the first cell above
 /// the wall with room for the agent's height becomes <c>scaleTarget</c>, unless the agent's own column meets a
-/// solid cell first (no head room) or the wall rises past <c>maxWallHeight</c> above the agent's cell.
+/// solid cell first (no head room) or the wall rises past <c>maxWallHeight</c> above the agent's cell. Cells a
+/// ground block claims count as solid here: they collide, and a target inside one would be a leap into the wall.
 /// Every value comes from the agent.
 /// </summary>
 public sealed partial class CanScaleWall2 : GameActorCondition
@@ -36,10 +37,10 @@ public sealed partial class CanScaleWall2 : GameActorCondition
         var n = own.Y + maxWallHeight - wall.Y;
         for (var i = 1; i <= n; i++)
         {
-            if (tiles.HasSolidTileInColumn(new Vector3Int(own.X, own.Y + i, own.Z), agent.TileHeight))
+            if (tiles.HasBlockingTileInColumn(new Vector3Int(own.X, own.Y + i, own.Z), agent.TileHeight))
                 return false;
             var above = new Vector3Int(wall.X, wall.Y + i, wall.Z);
-            if (!tiles.HasSolidTileInColumn(above, agent.TileHeight))
+            if (!tiles.HasBlockingTileInColumn(above, agent.TileHeight))
             {
                 scaleTarget.Value = above;
                 return true;

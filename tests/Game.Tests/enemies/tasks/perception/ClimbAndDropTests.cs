@@ -102,6 +102,20 @@ public class ClimbAndDropTests
         Assert.Equal(scalable, room.Check(task, arrange: b => b.Add("target", Unset)));
     }
 
+    [Theory]
+    // A wall two cells wide in columns 11 and 12 packed into 2 x 2 blocks: (11, 3) and (11, 5) are claimed cells, not solid but colliding.
+    [InlineData(2, true, 11, 4)]
+    [InlineData(4, false, -9, -9)]
+    public void CanScaleWall2_counts_the_claimed_cells_of_a_ground_block_as_wall(int wallCells, bool scalable, int tx, int ty)
+    {
+        var edits = Enumerable.Range(2, wallCells).SelectMany(r => new[] { (11, r, 'B'), (12, r, 'B') }).ToArray();
+        var room = Room(edits).Place(31.5f, 2);
+        Assert.True(room.Tiles.HasTile(new Vector3Int(11, 3)) && !room.Tiles.IsTileSolid(new Vector3Int(11, 3)), "the wall's claimed cell");
+        var (status, _, board) = room.Run(new CanScaleWall2 { movementDirection = 1f, scaleTarget = BlackboardParameter<Vector3Int>.Bound("target") }, arrange: b => b.Add("target", Unset));
+        Assert.Equal(scalable ? Status.Success : Status.Failure, status);
+        Assert.Equal(new Vector3Int(tx, ty), board.Get<Vector3Int>("target"));
+    }
+
     [Fact]
     public void CanScaleWall2_finds_a_wall_that_starts_above_the_feet_through_a_higher_body_row()
     {

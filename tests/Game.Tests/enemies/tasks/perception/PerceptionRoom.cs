@@ -14,7 +14,8 @@ namespace Game.Tests.enemies.tasks.perception;
 
 /// <summary>
 /// A room of a few cells painted from rows (top row first, cell (0, 0) bottom-left; '#' level, '=' a
-/// one-way platform filling its cell, '%' a destructible platform, '.' empty) on the room rig, with the
+/// one-way platform filling its cell, '%' a destructible platform, 'B' ground packed into 2 by 2 blocks whose
+/// claimed cells show nothing but collide, '.' empty) on the room rig, with the
 /// rig's blob monster placed in it and the combat rig's stand-in hero (a 1 by 2 hit box on the hero's layer).
 /// Tasks run once as the whole graph of a tree on the monster.
 /// </summary>
@@ -31,11 +32,12 @@ internal sealed class PerceptionRoom
         var map = Rig.Runtime.CreateObject("Tilemap", gridObject.Transform).AddComponent<TileMap>();
         map.Grid = grid;
         map.SceneObject.Layer = LayerConstants.Level;
-        var legend = new Dictionary<char, OstrandRuleTile>
+        var legend = new Dictionary<char, TileBase>
         {
-            ['#'] = new() { m_DefaultSceneObject = new TileShape { name = "ground" } },
-            ['='] = new() { m_DefaultSceneObject = new TileShape { name = "plank", layer = LayerConstants.LevelOneWayPlatforms, ownCollider = true }, m_DefaultCollisionType = 0 },
-            ['%'] = new() { m_DefaultSceneObject = new TileShape { name = "crate", layer = LayerConstants.LevelDestructiblePlatforms, ownCollider = true }, m_DefaultCollisionType = 0 },
+            ['B'] = BlockGround(),
+            ['#'] = new OstrandRuleTile { m_DefaultSceneObject = new TileShape { name = "ground" } },
+            ['='] = new OstrandRuleTile { m_DefaultSceneObject = new TileShape { name = "plank", layer = LayerConstants.LevelOneWayPlatforms, ownCollider = true }, m_DefaultCollisionType = 0 },
+            ['%'] = new OstrandRuleTile { m_DefaultSceneObject = new TileShape { name = "crate", layer = LayerConstants.LevelDestructiblePlatforms, ownCollider = true }, m_DefaultCollisionType = 0 },
         };
         for (var r = 0; r < rows.Length; r++)
         {
@@ -52,6 +54,27 @@ internal sealed class PerceptionRoom
         Monster = Rig.Spawner.Spawn(Rig.Melee)!;
         Monster.SetTileManager(Tiles);
         Hero.SetTileManager(Tiles);
+    }
+
+    // A compound ground: a 2 x 2 block where the cell and the three up and to the right are this ground, else a single piece.
+    private static CompoundTile BlockGround()
+    {
+        var hierarchy = new CompoundTileHierachy();
+        var ground = new CompoundTile { name = "block-ground", hierachy = hierarchy };
+        var block = new OstrandRuleTile { siblingTiles = [ground] };
+        var rule = new OstrandRuleTile.OstrandTilingRule
+        {
+            m_NeighborPositions = [new(1, 0), new(0, 1), new(1, 1)],
+            m_Neighbors = [3, 3, 3],
+            m_SceneObjects = [new TileShape { name = "slab" }],
+            m_BlockedNeighbours = [1, 1, 1],
+            m_BlockedNeighborPositions = [new(1, 0), new(0, 1), new(1, 1)],
+        };
+        block.m_TilingRules.Add(rule);
+        var piece = new OstrandRuleTile { m_DefaultSceneObject = new TileShape { name = "piece" } };
+        ground.ruleTiles = [block, piece];
+        hierarchy.compoundTiles = [ground];
+        return ground;
     }
 
     public RoomRig Rig { get; }
