@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.BehaviourTree.Tasks;
 using _Wickerby.Scripts.Core.BehaviourTree.Tasks.Flying;
@@ -8,7 +6,6 @@ using _Wickerby.Scripts.Core.Enemy;
 using _Wickerby.Scripts.Core.Level;
 using Dev_Udere_Zuve_Rize.Phase_3.Scripts.Tasks;
 using Engine.Behaviour;
-using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Runtime;
 
@@ -19,21 +16,9 @@ using Engine.Runtime;
 /// </summary>
 internal static class PerceptionBench
 {
-    private const int Warmup = 2_000;
-    private const int Evaluations = 20_000;
-
     public static int Run(Runtime runtime)
     {
-        var container = (DiContainer)runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
-        var room = container.Resolve<WorldManager>().CurrentLevel!;
-        var hero = container.Resolve<_Wickerby.Scripts.Core.Player.PlayerView>();
-        var manifest = container.Resolve<WorldSettings>().monsterManifest!;
-        var monster = container.Resolve<MonsterSpawner>().Spawn(manifest.entries[0].spawnType!)!;
-        monster.SetTileManager(room.tileManager!);
-        var spawn = room.PlayerSpawnLocation!.Position;
-        monster.Transform.Position = spawn + new Vector3(9f, 1f, 0f);
-        for (var i = 0; i < 30; i++)
-            runtime.Step(RunBench.Dt);
+        var (monster, hero) = MonsterTaskBench.PlaceMonster(runtime);
 
         var cases = new (string Name, BehaviourNode Task)[]
         {
@@ -60,23 +45,7 @@ internal static class PerceptionBench
             blackboard.Add<IPlayerView>("playerView", hero);
             blackboard.Add("normal", Vector2.Zero);
             blackboard.Add("target", monster.GetGridPosition());
-            var tree = new BehaviourTree(new BehaviourGraph { root = task, repeat = true }, monster.SceneObject, blackboard: blackboard);
-            tree.Start();
-            var answer = tree.Tick(RunBench.Dt);
-            for (var i = 0; i < Warmup; i++)
-                tree.Tick(RunBench.Dt);
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            for (var i = 0; i < Evaluations; i++)
-                tree.Tick(RunBench.Dt);
-            var ticks = Stopwatch.GetTimestamp() - start;
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            tree.Stop();
-            var ok = bytes == 0;
-            failed |= !ok;
-            Console.WriteLine($"{name}: {ticks * 1e9 / Stopwatch.Frequency / Evaluations:0} ns, {(double)bytes / Evaluations:0.##} B per evaluation ({answer}){(ok ? "" : "  NOT MET: 0 B")}");
+            failed |= !MonsterTaskBench.Measure(name, task, monster, blackboard, "evaluation");
         }
 
         return failed ? 1 : 0;
