@@ -50,7 +50,7 @@ internal static class RunBench
 
             return which switch
             {
-                "pools" => Pools(runtime),
+                "pools" => Pools(runtime, counting),
                 "world" => World(runtime),
                 "monsters" => MonsterBench.Run(runtime, counting),
                 "busy" => BusyRoomBench.Run(runtime, counting),
@@ -101,7 +101,7 @@ internal static class RunBench
         return outside == 0 && primitives <= 4_000 ? 0 : 1;
     }
 
-    private static int Pools(Runtime runtime)
+    private static int Pools(Runtime runtime, CountingPhysics physics)
     {
         var container = (DiContainer)runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
         var backgrounds = container.Resolve<LevelBackgroundFactory>();
@@ -113,16 +113,19 @@ internal static class RunBench
         for (var i = 0; i < warmup; i++)
             Cycle();
         GC.Collect();
+        physics.Bytes = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < measured; i++)
             Cycle();
         watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The idle room's own physics step allocates inside the physics library whatever the pools do, so the
+        // cycle is judged on the bytes outside the step, as the frame case is.
+        var outside = GC.GetAllocatedBytesForCurrentThread() - before - physics.Bytes;
         Console.WriteLine($"pools: {measured} frames, each spawning and returning a backdrop and an exit door");
         Console.WriteLine($"time per frame with its cycle: {watch.Elapsed.TotalMilliseconds * 1000 / measured:0.00} us");
-        Console.WriteLine($"bytes per cycle: {(double)allocated / measured:0.##}");
-        return allocated == 0 ? 0 : 1;
+        Console.WriteLine($"bytes per cycle outside the physics step: {(double)outside / measured:0.##}; in the physics step: {(double)physics.Bytes / measured:0.##}");
+        return outside == 0 ? 0 : 1;
 
         void Cycle()
         {
