@@ -31,6 +31,9 @@ public sealed class Canvas : Component, IScreenDrawable
     private IRenderer? measurer;
     private EventSystem? registeredWith;
 
+    /// <summary>Canvas units per sprite pixel are this over the sprite's pixels per unit.</summary>
+    public float referencePixelsPerUnit { get; set; } = 100f;
+
     /// <summary>Draw order against other canvases and screen drawables; higher is on top and hit first.</summary>
     public int sortOrder { get; set; }
 

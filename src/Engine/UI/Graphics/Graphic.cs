@@ -49,6 +49,21 @@ public abstract class Graphic : Component
 
     public RectTransform rectTransform => RectTransform.GetOrAdd(SceneObject);
 
+    /// <summary>The nearest canvas on this object or above it; null when the graphic is under none.</summary>
+    public Canvas? canvas
+    {
+        get
+        {
+            for (var t = SceneObject?.Transform; t is not null; t = t.Parent)
+            {
+                if (t.SceneObject.GetComponent<Canvas>() is { } found)
+                    return found;
+            }
+
+            return null;
+        }
+    }
+
     /// <summary>The shape changed since the vertex list was last built.</summary>
     public bool verticesDirty { get; protected set; } = true;
 
