@@ -6,7 +6,12 @@ namespace Game.UI;
 /// <summary>The game's own quad and vertex helpers for its mesh modifiers; they behave as the effects' helpers of the same name, with a shared quad array of their own (main thread only).</summary>
 public static class VertexHelperExtension
 {
-    public static readonly UIVertex[] cachedArray = new UIVertex[4];
+    // One per thread: the game adds quads on its main thread only, but tests run several runtimes side by side.
+    [ThreadStatic]
+    private static UIVertex[]? shared;
+
+    /// <summary>The four records every quad is copied through, created on first use.</summary>
+    public static UIVertex[] cachedArray => shared ??= new UIVertex[4];
 
     /// <summary>With n the vertex count before: adds the four as n..n+3 and the triangles (n, n+1, n+2), (n+2, n+3, n).</summary>
     public static void AddUIVertexQuad(this VertexList list, UIVertex a, UIVertex b, UIVertex c, UIVertex d)
