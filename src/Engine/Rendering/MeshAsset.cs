@@ -16,6 +16,8 @@ public sealed class MeshAsset : ContentAsset, IContentValidator
     public float[][]? normals;
     public float[][] uv0 = [];
     public float[][]? uv1;
+    /// <summary>One colour per vertex, each checked when the mesh loads.</summary>
+    [ColorText]
     public string[]? colors;
     public int[] triangles = [];
 
