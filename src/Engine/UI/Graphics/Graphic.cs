@@ -173,7 +173,8 @@ public abstract class Graphic : Component
     /// Draws <see cref="Mesh"/> through <paramref name="frame"/>: the one place local vertices become screen
     /// pixels. A local point p (y up, from the pivot) is turned by the object's own rotation, flipped to y-down
     /// about the pivot, and mapped by the frame (canvas scale and the local scales above); colours are tinted
-    /// and faded by <paramref name="alpha"/>. With a <see cref="mainTexture"/> the triangles sample it at uv0, wrapped as the texture says.
+    /// and faded by <paramref name="alpha"/>. With a <see cref="mainTexture"/> the triangles sample it at uv0,
+    /// wrapped as the texture says.
     /// </summary>
     internal void DrawMesh(IRenderer renderer, in UiFrame frame, float alpha)
     {

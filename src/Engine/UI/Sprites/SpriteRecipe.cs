@@ -8,10 +8,14 @@ namespace Engine.UI;
 /// A texture made in code from a data file, and the sprites cut from it: its size in pixels, the shapes painted
 /// into it in order (over a clear background) and its sprites. The texture is painted when the file loads, once,
 /// and the sprites share it. The load refuses a sprite that reaches outside the texture, negative or
-/// overlapping borders and two sprites of one name, naming the file and the field.
+/// overlapping borders, two sprites of one name and a texture larger than
+/// <see cref="MaxSize"/>, naming the file and the field.
 /// </summary>
 public sealed class SpriteRecipe : ContentAsset, IContentValidator
 {
+    /// <summary>The largest side a painted texture may have, in pixels; recipes are meant to be small.</summary>
+    public const int MaxSize = 1024;
+
     [Positive]
     public int width = 64;
 
@@ -40,6 +44,12 @@ public sealed class SpriteRecipe : ContentAsset, IContentValidator
     public void Validate(ContentValidation validation)
     {
         var ok = true;
+        if (width > MaxSize || height > MaxSize)
+        {
+            validation.Error(width > MaxSize ? nameof(width) : nameof(height), $"a painted texture is at most {MaxSize} x {MaxSize} pixels, not {width} x {height}");
+            ok = false;
+        }
+
         var names = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < sprites.Count; i++)
         {

@@ -60,6 +60,7 @@ public sealed class SpriteRecipeTests : IDisposable
         { """{ "width": 8, "height": 4, "sprites": [ { "name": "a", "width": 2, "height": 2 }, { "name": "a", "width": 2, "height": 2 } ] }""", "sprites/test.json: field 'sprites[1].name': a second sprite named \"a\"" },
         { """{ "width": 8, "height": 4, "shapes": [ { "kind": "Triangle", "points": [0, 0, 1, 1] } ] }""", "sprites/test.json: field 'shapes[0].points': a triangle needs six numbers (x0, y0, x1, y1, x2, y2), found 4" },
         { """{ "width": 0, "height": 4 }""", "sprites/test.json: field 'width'" },
+        { """{ "width": 8, "height": 5000 }""", "sprites/test.json: field 'height': a painted texture is at most 1024 x 1024 pixels, not 8 x 5000" },
         { """{ "width": 8, "height": 4, "sprites": [ { "name": "a", "width": 0, "height": 2 } ] }""", "sprites/test.json: field 'sprites[0].width'" },
     };
 
