@@ -8,7 +8,8 @@ namespace UIEffects;
 /// Replaces an image's mesh with the triangles of a <see cref="MeshAsset"/>, centred on the pivot and stretched to
 /// the layout rect (z by the larger of the two factors); with preserve aspect every axis takes the smaller factor so
 /// the mesh fits inside. Vertices are never shared: T triangles give 3T vertices. Colours are the asset's multiplied
-/// by the image's, or the image's alone. Without a mesh the image's own mesh stays.
+/// by the image's, or the image's alone. Without a mesh, or on an object without an image, the mesh stays as
+/// it is.
 /// </summary>
 public sealed class UIMesh : BaseMeshEffect
 {
@@ -50,18 +51,17 @@ public sealed class UIMesh : BaseMeshEffect
 
     public override void ModifyMesh(VertexList list)
     {
-        if (_mesh is not { } asset)
+        if (_mesh is not { } asset || SceneObject?.GetComponent<Image>() is not { } image)
             return;
         list.Clear();
-        var source = SceneObject?.GetComponent<Image>() as Graphic ?? graphic;
-        var full = Color32.FromColor(source?.color ?? Color.White);
-        var rect = graphic?.LocalRect ?? default;
+        var full = Color32.FromColor(image.color);
+        var rect = image.LocalRect;
         var c = asset.BoundsCenter;
         var size = asset.BoundsSize;
         var sx = rect.Width / size.X;
         var sy = rect.Height / size.Y;
         var sz = MathF.Max(sx, sy);
-        if (SceneObject?.GetComponent<Image>() is { preserveAspect: true })
+        if (image.preserveAspect)
             sx = sy = sz = MathF.Min(sx, sy);
         var positions = asset.Positions;
         var uv0 = asset.Uv0;

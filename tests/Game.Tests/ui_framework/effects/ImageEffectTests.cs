@@ -58,6 +58,13 @@ public class ImageEffectTests
             rig.With(plain, effect);
             Assert.Equal(before, plain.Mesh.Vertices.ToArray());
         }
+
+        // A mesh wants an image; on another graphic it leaves that graphic's mesh.
+        var disc = rig.World.Ui.Group(rig.World.Canvas, "Disc", Engine.UI.Placement.Center(60, 60)).SceneObject.AddComponent(new Shape());
+        rig.Rebuild();
+        var ring = disc.Mesh.Vertices.ToArray();
+        rig.With(disc, new UIMesh { _mesh = TestMeshes.Triangle() });
+        Assert.Equal(ring, disc.Mesh.Vertices.ToArray());
     }
 
     [Theory]
