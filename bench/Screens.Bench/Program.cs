@@ -14,7 +14,8 @@ using Game.UI.Dev;
 //      until its transition completes (the start frame itself makes the transition's lists and routines);
 //   3. the steady state again with a pass-through mesh effect on every image and shape, so they are drawn
 //      from their vertex lists;
-//   4. that screen with every graphic (texts too) marked dirty each frame: one full rebuild per frame.
+//   4. that screen with every graphic (texts too) marked dirty each frame: one full rebuild per frame;
+//   5. the effects gallery (see EffectsBench).
 const int SteadyFrames = 6_000;
 const int Staggers = 200;
 
@@ -76,9 +77,12 @@ var rebuilt = Measure(SteadyFrames, () =>
 });
 Report($"every one of the {graphics.Count} graphics rebuilt each frame", rebuilt.Times, rebuilt.Bytes, SteadyFrames);
 
+// 5. the effects gallery's steady frame and one rebuild per mesh effect, each judged by its own goal.
+var effectsMet = EffectsBench.Run(content.Set, content.Palette);
+
 // Like the other benches, the exit code judges the steady frames; the stagger's and the rebuilds' figures are
 // printed (labels that scale are laid out again each frame of a pop, which allocates in the text layout).
-return steady.Bytes == 0 && meshSteady.Bytes == 0 ? 0 : 1;
+return steady.Bytes == 0 && meshSteady.Bytes == 0 && effectsMet ? 0 : 1;
 
 (List<double> Times, long Bytes) Stagger(UIObject form, bool visible)
 {

@@ -29,6 +29,9 @@ public sealed class Texture
 
     public int Height { get; }
 
+    /// <summary>What the texture shows outside its [0, 1] coordinates when a mesh is drawn with it; clamped by default.</summary>
+    public TextureWrap WrapMode { get; init; } = TextureWrap.Clamp;
+
     /// <summary>Four bytes per pixel (r, g, b, a), row after row from the top.</summary>
     public ReadOnlySpan<byte> Pixels => pixels;
 

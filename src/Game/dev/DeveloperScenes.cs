@@ -10,8 +10,8 @@ namespace _Wickerby.Scripts.Boot;
 
 /// <summary>
 /// The one door from the game into dev/: <see cref="GameScenes"/> calls <see cref="Register"/>, and nothing
-/// else outside dev/ names a type in it. Registers the developer scenes (the UI showcase, the hero and room
-/// flow demos, the combat test room) and the meta screen's goals panel, each through the game's own seams:
+/// else outside dev/ names a type in it. Registers the developer scenes (the UI showcase, the UI effects
+/// gallery, the hero and room flow demos, the combat test room) and the meta screen's goals panel, each through the game's own seams:
 /// the demos open the room test and add their pilot to the run scene through
 /// <see cref="OstrandGame.RunSceneExtraInstallers"/>, the panel joins the meta screen through
 /// <see cref="OstrandGame.MetaScreenExtras"/>.
@@ -25,6 +25,7 @@ internal static class DeveloperScenes
     {
         var scenes = game.Runtime.Scenes;
         scenes.Register(UIShowcaseScreen.SceneName, scene => GameScenes.Build(game, scene, kit => UIShowcaseScreen.Build(kit, game.Content.TransitionSettingsDelayed)));
+        scenes.Register(UIEffectsGalleryScreen.SceneName, scene => GameScenes.Build(game, scene, kit => UIEffectsGalleryScreen.Build(kit, game.Content.Set)));
         scenes.Register(HeroDemoPilot.SceneName, scene => BuildDemo(game, scene, MakeHeroDemoPilot));
         scenes.Register(RoomFlowDemoPilot.SceneName, scene => BuildDemo(game, scene, MakeRoomFlowDemoPilot));
         scenes.Register(CombatTestRoomScene.SceneName, scene => BuildCombatTestRoom(game, scene));

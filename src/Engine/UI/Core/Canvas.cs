@@ -26,10 +26,23 @@ public sealed class Canvas : Component, IScreenDrawable
 {
     private Vector2 reference = new(1280f, 720f);
     private float match = 0.5f;
+    private float pixelsPerUnit = 100f;
     private Vector2 screen;
     private float scale = 1f;
     private IRenderer? measurer;
     private EventSystem? registeredWith;
+
+    /// <summary>Canvas units per sprite pixel are this over the sprite's pixels per unit; read when a graphic rebuilds, so set it before its graphics are built.</summary>
+    public float referencePixelsPerUnit
+    {
+        get => pixelsPerUnit;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A canvas's reference pixels per unit must be positive and finite.");
+            pixelsPerUnit = value;
+        }
+    }
 
     /// <summary>Draw order against other canvases and screen drawables; higher is on top and hit first.</summary>
     public int sortOrder { get; set; }

@@ -49,6 +49,21 @@ public abstract class Graphic : Component
 
     public RectTransform rectTransform => RectTransform.GetOrAdd(SceneObject);
 
+    /// <summary>The nearest canvas on this object or above it; null when the graphic is under none.</summary>
+    public Canvas? canvas
+    {
+        get
+        {
+            for (var t = SceneObject?.Transform; t is not null; t = t.Parent)
+            {
+                if (t.SceneObject.GetComponent<Canvas>() is { } found)
+                    return found;
+            }
+
+            return null;
+        }
+    }
+
     /// <summary>The shape changed since the vertex list was last built.</summary>
     public bool verticesDirty { get; protected set; } = true;
 
@@ -158,7 +173,8 @@ public abstract class Graphic : Component
     /// Draws <see cref="Mesh"/> through <paramref name="frame"/>: the one place local vertices become screen
     /// pixels. A local point p (y up, from the pivot) is turned by the object's own rotation, flipped to y-down
     /// about the pivot, and mapped by the frame (canvas scale and the local scales above); colours are tinted
-    /// and faded by <paramref name="alpha"/>. With a <see cref="mainTexture"/> the triangles sample it at uv0.
+    /// and faded by <paramref name="alpha"/>. With a <see cref="mainTexture"/> the triangles sample it at uv0,
+    /// wrapped as the texture says.
     /// </summary>
     internal void DrawMesh(IRenderer renderer, in UiFrame frame, float alpha)
     {
@@ -191,7 +207,7 @@ public abstract class Graphic : Component
         if (texture is null)
             renderer.FillTriangles(screenVertices.AsSpan(0, indices.Length));
         else
-            renderer.FillTexturedTriangles(texturedVertices.AsSpan(0, indices.Length), texture, TextureWrap.Clamp);
+            renderer.FillTexturedTriangles(texturedVertices.AsSpan(0, indices.Length), texture, texture.WrapMode);
     }
 
     /// <summary>

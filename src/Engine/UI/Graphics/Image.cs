@@ -14,7 +14,7 @@ public sealed class Image : Graphic
     // A radial fan has at most six rim points (start, four corners, end): five triangles.
     private const int MaxFanVertices = 15;
 
-    // Canvas units per sprite pixel are this over the sprite's pixels per unit.
+    // Canvas units per sprite pixel are the canvas's reference over the sprite's pixels per unit; this without a canvas.
     private const float ReferencePixelsPerUnit = 100f;
 
     private float fill = 1f;
@@ -182,7 +182,8 @@ public sealed class Image : Graphic
     private void AddSliced(VertexList list, Rect rect, Color32 c)
     {
         var s = picture!;
-        var units = ReferencePixelsPerUnit / (s.pixelsPerUnit > 0f ? s.pixelsPerUnit : ReferencePixelsPerUnit);
+        var reference = canvas?.referencePixelsPerUnit ?? ReferencePixelsPerUnit;
+        var units = reference / (s.pixelsPerUnit > 0f ? s.pixelsPerUnit : reference);
         var b = s.border * units;
 
         // Borders wider than the rect shrink together, so the slices never cross.
