@@ -37,6 +37,8 @@ if (Environment.GetEnvironmentVariable("BENCH_FADE_ONLY") == "1")
 sim.Step(120);
 for (var i = 0; i < 20; i++)
     Stagger(ui.Details, i % 2 == 0);
+for (var i = 0; i < 4; i++)
+    Stagger(ui.Home, i % 2 == 1);
 ui.Tabs.SetActivePage(2);
 for (var i = 0; i < 4; i++)
     sim.Step(600);
@@ -76,9 +78,9 @@ var rebuilt = Measure(SteadyFrames, () =>
 });
 Report($"every one of the {graphics.Count} graphics rebuilt each frame", rebuilt.Times, rebuilt.Bytes, SteadyFrames);
 
-// Like the other benches, the exit code judges the steady frames; the stagger's and the rebuilds' figures are
-// printed (labels that scale are laid out again each frame of a pop, which allocates in the text layout).
-return steady.Bytes == 0 && meshSteady.Bytes == 0 ? 0 : 1;
+// The exit code judges the steady frames and the stagger (labels keep their layout while they scale, and an
+// item's pop allocates nothing); the rebuilds' figures are printed.
+return steady.Bytes == 0 && meshSteady.Bytes == 0 && bytes == 0 ? 0 : 1;
 
 (List<double> Times, long Bytes) Stagger(UIObject form, bool visible)
 {

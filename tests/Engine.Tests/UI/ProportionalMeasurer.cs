@@ -66,4 +66,14 @@ internal sealed class ProportionalMeasurer : IRenderer
     public void PushClip(Rect rect) { }
 
     public void PopClip() { }
+
+    public GlyphAtlas Glyphs => new NullRenderer().Glyphs;
+
+    public void BeginStencilWrite(int reference) { }
+
+    public void EndStencilWrite() { }
+
+    public void BeginStencilTest(StencilComparison comparison, int reference) { }
+
+    public void EndStencilTest() { }
 }
