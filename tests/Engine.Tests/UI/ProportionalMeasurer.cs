@@ -67,7 +67,8 @@ internal sealed class ProportionalMeasurer : IRenderer
 
     public void PopClip() { }
 
-    public GlyphAtlas Glyphs => new NullRenderer().Glyphs;
+    /// <summary>The headless font unless a test gives its own.</summary>
+    public GlyphAtlas Glyphs { get; set; } = new NullRenderer().Glyphs;
 
     public void BeginStencilWrite(int reference) { }
 

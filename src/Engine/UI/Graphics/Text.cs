@@ -19,12 +19,13 @@ public sealed class Text : Graphic
 {
     private const float FitTolerance = 0.01f;
 
-    // One-character strings to measure with, so a rebuild of plain text allocates nothing.
-    private static readonly string[] Ascii = Enumerable.Range(0, 128).Select(i => ((char)i).ToString()).ToArray();
-
     private readonly TextLayout layout = new();
     private TextLayout? measuring;
     private GlyphAtlas? builtAtlas;
+    private string? visibleSource;
+    private bool visibleRich;
+    private string visible = "";
+    private List<ColorSegment>? visibleSegments;
     private FitKey fitKey;
     private float fitSize;
     private string ownText = "";
@@ -118,6 +119,22 @@ public sealed class Text : Graphic
         measuring ??= new TextLayout();
         measuring.Build(text, richText, fontSize, wordWrap ? maxWidth : float.PositiveInfinity, measurer);
         return new Vector2(measuring.Width, measuring.Height);
+    }
+
+    /// <summary>The characters drawn, markup removed: the mesh has one quad for each, in order.</summary>
+    public string VisibleText
+    {
+        get
+        {
+            if (!ReferenceEquals(visibleSource, ownText) || visibleRich != rich)
+            {
+                visibleSource = ownText;
+                visibleRich = rich;
+                visible = rich ? ColorMarkup.Parse(ownText, visibleSegments ??= new List<ColorSegment>()) : ownText;
+            }
+
+            return visible;
+        }
     }
 
     /// <summary>The glyph atlas the mesh's uv0 point into, as of the last rebuild.</summary>
@@ -224,7 +241,7 @@ public sealed class Text : Graphic
     }
 
     private static float CharacterWidth(IRenderer measurer, char c, float size) =>
-        measurer.MeasureText(c < 128 ? Ascii[c] : c.ToString(), size).X;
+        measurer.MeasureText(c < 128 ? TextLayout.AsciiStrings[c] : c.ToString(), size).X;
 
     // The glyph's own rect in the atlas, scaled from the atlas's line height to the text's, from the pen at the line's top.
     private static void AddGlyph(VertexList list, GlyphAtlas atlas, char character, float pen, float lineTop, float size, Color32 c)
