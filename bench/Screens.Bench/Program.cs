@@ -14,7 +14,8 @@ using Game.UI.Dev;
 //      until its transition completes (the start frame itself makes the transition's lists and routines);
 //   3. the steady state again with a pass-through mesh effect on every image and shape, so they are drawn
 //      from their vertex lists;
-//   4. that screen with every graphic (texts too) marked dirty each frame: one full rebuild per frame.
+//   4. that screen with every graphic (texts too) marked dirty each frame: one full rebuild per frame;
+//   6. one rebuild per text effect, and frames of a label typed into (see TextEffectsBench).
 const int SteadyFrames = 6_000;
 const int Staggers = 200;
 
@@ -78,9 +79,11 @@ var rebuilt = Measure(SteadyFrames, () =>
 });
 Report($"every one of the {graphics.Count} graphics rebuilt each frame", rebuilt.Times, rebuilt.Bytes, SteadyFrames);
 
-// The exit code judges the steady frames and the stagger (labels keep their layout while they scale, and an
-// item's pop allocates nothing); the rebuilds' figures are printed.
-return steady.Bytes == 0 && meshSteady.Bytes == 0 && bytes == 0 ? 0 : 1;
+var textEffectsMet = TextEffectsBench.Run();
+
+// The exit code judges the steady frames, the stagger (labels keep their layout while they scale, and an item's
+// pop allocates nothing) and the text effects; the full rebuilds' figures are printed.
+return steady.Bytes == 0 && meshSteady.Bytes == 0 && bytes == 0 && textEffectsMet ? 0 : 1;
 
 (List<double> Times, long Bytes) Stagger(UIObject form, bool visible)
 {

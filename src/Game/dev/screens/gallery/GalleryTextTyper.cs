@@ -6,7 +6,8 @@ namespace Game.UI.Dev;
 /// <summary>
 /// Types <see cref="fullText"/> into <see cref="target"/> one character every <see cref="interval"/> seconds of
 /// scaled time, holds the whole text for <see cref="hold"/> seconds and starts again, so the animated text effect
-/// can be seen taking each new letter. The prefixes are made once, so typing allocates nothing. Gallery only.
+/// can be seen taking each new letter. A space comes with the letter after it, so each text shown is one whole
+/// line; with the prefixes made once, typing then allocates nothing. Gallery only.
 /// </summary>
 public sealed class GalleryTextTyper : Component
 {
@@ -29,13 +30,12 @@ public sealed class GalleryTextTyper : Component
         if (!ReferenceEquals(preparedFor, fullText))
         {
             preparedFor = fullText;
-            prefixes = Enumerable.Range(1, fullText.Length).Select(n => fullText[..n]).ToArray();
+            prefixes = Enumerable.Range(1, fullText.Length).Select(n => fullText[..n]).Where(p => !p.EndsWith(' ')).ToArray();
             clock = 0f;
         }
 
-        var cycle = (fullText.Length * interval) + MathF.Max(0f, hold);
+        var cycle = (prefixes.Length * interval) + MathF.Max(0f, hold);
         clock = (clock + Time.DeltaTime) % cycle;
-        var shown = Math.Min(fullText.Length, (int)(clock / interval) + 1);
-        target.text = prefixes[shown - 1];
+        target.text = prefixes[Math.Min(prefixes.Length - 1, (int)(clock / interval))];
     }
 }
