@@ -22,11 +22,12 @@ public static class TextEffectCards
         var ui = kit.Builder;
         var p = kit.Palette;
 
-        var stage = GalleryCard.Add(kit, cards, nameof(UITextFill), "fillAmount swings 0.15 to 0.85, colorEmpty slate");
-        var filled = Label(kit, stage, "Filled Text", FillText, 30f);
+        var stage = GalleryCard.Add(kit, cards, nameof(UITextFill), "fillAmount swings 0.05 to 0.95, colorEmpty slate");
+        // The fill runs across the label's rect, so the rect is about as wide as the word.
+        var filled = Label(kit, stage, "Filled Text", FillText, 30f, Placement.Center(96f, 40f));
         filled.color = p.Accent;
         var fill = filled.SceneObject.AddComponent(new UITextFill { _colorEmpty = p.Secondary });
-        filled.SceneObject.AddComponent(new GalleryValueDriver { from = 0.15f, to = 0.85f, period = 4f, apply = v => fill.fillAmount = v });
+        filled.SceneObject.AddComponent(new GalleryValueDriver { from = 0.05f, to = 0.95f, period = 4f, apply = v => fill.fillAmount = v });
 
         stage = GalleryCard.Add(kit, cards, nameof(UIAnimationTextType), "speed 3, scale 8, rotation 30, gold to white");
         var typed = Label(kit, stage, "Typed Text", TypedText, 20f);
@@ -59,9 +60,9 @@ public static class TextEffectCards
         Hole(kit, ellipse.SceneObject.AddComponent(new Shape { shape = ShapeKind.Ellipse, color = Color.White }));
     }
 
-    private static Text Label(ScreenKit kit, RectTransform stage, string name, string text, float size)
+    private static Text Label(ScreenKit kit, RectTransform stage, string name, string text, float size, Placement? placement = null)
     {
-        var label = kit.Builder.Label(stage, name, text, Placement.Fill(), size, Alignment.MiddleCenter);
+        var label = kit.Builder.Label(stage, name, text, placement ?? Placement.Fill(), size, Alignment.MiddleCenter);
         label.wordWrap = false;
         return label;
     }
