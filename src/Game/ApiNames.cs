@@ -60,3 +60,4 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:UIEffects.UIAnimationTextType.useColor")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:UIEffects.UIAnimationTextType.colorFrom")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:UIEffects.UIAnimationTextType.colorTo")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:UIEffects.VertexHelperExtension.cachedArray")]
