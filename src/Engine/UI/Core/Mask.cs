@@ -9,7 +9,8 @@ namespace Engine.UI;
 /// where its own <see cref="Graphic.StencilTest"/> says (a cutout shows outside it). When the children are
 /// done the shape is written back to the reference outside, so later siblings are not masked. The reference is
 /// the mask's depth among the masks above (1 for the outermost); an inner mask is not itself kept inside an outer
-/// one. Only drawing is masked: the pointer still reaches every child, as without the mask.
+/// one, and a nested canvas that sorts on its own is not masked. Only drawing is masked: the pointer still
+/// reaches every child, as without the mask.
 /// With no graphic on the object, the mask does nothing.
 /// </summary>
 public sealed class Mask : Component

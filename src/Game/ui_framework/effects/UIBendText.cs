@@ -58,7 +58,7 @@ public class UIBendText : BaseMeshEffect
     }
 
     /// <summary>The curve's value at <paramref name="normalized"/> times the multiplier and 0.5; the position plays no part.</summary>
-    public float GetOffsetValue(Vector3 position, float normalized) => _curve.Evaluate(normalized) * _multiplier * 0.5f;
+    public float GetOffsetValue(Vector3 position, float normalized) => (_curve?.Evaluate(normalized) ?? 0f) * _multiplier * 0.5f;
 
     public override void ModifyMesh(VertexList list)
     {

@@ -47,7 +47,8 @@ public class UITextFill : BaseMeshEffect
         var rect = owner?.LocalRect ?? default;
         var full = Color32.FromColor(owner?.color ?? Color.White);
         var empty = Color32.FromColor(_colorEmpty);
-        var boundary = rect.X + (_fillAmount * rect.Width);
+        // An authored fill is not clamped by the property; one that is not a number fills nothing.
+        var boundary = rect.X + ((float.IsNaN(_fillAmount) ? 0f : _fillAmount) * rect.Width);
 
         cache.Clear();
         var vertices = list.Vertices;

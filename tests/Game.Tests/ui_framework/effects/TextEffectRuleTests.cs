@@ -45,6 +45,8 @@ public class TextEffectRuleTests
     {
         { "text fill at 0", () => new UITextFill() },
         { "text fill at 1", () => new UITextFill { _fillAmount = 1f } },
+        { "text fill authored as not a number", () => new UITextFill { _fillAmount = float.NaN } },
+        { "bend without a curve", () => new UIBendText { _curve = null! } },
         { "bend on X", () => new UIBendText { _curve = AnimationCurve.Linear(0f, 0f, 1f, 1f), _multiplier = 10f } },
         { "bend on Y", () => new UIBendText { _curve = AnimationCurve.Linear(0f, 0f, 1f, 1f), axis = UIBendText.EAxis.Y } },
         { "animated text", () => new UIAnimationTextType { _useScaling = true, _useRotation = true, _useOffset = true, _randomOffset = true, _offset = new Vector2(2f, 3f) } },
