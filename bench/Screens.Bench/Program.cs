@@ -16,6 +16,7 @@ using Game.UI.Dev;
 //      from their vertex lists;
 //   4. that screen with every graphic (texts too) marked dirty each frame: one full rebuild per frame;
 //   5. the effects gallery (see EffectsBench).
+//   6. one rebuild per text effect, and frames of a label typed into (see TextEffectsBench).
 const int SteadyFrames = 6_000;
 const int Staggers = 200;
 
@@ -38,6 +39,8 @@ if (Environment.GetEnvironmentVariable("BENCH_FADE_ONLY") == "1")
 sim.Step(120);
 for (var i = 0; i < 20; i++)
     Stagger(ui.Details, i % 2 == 0);
+for (var i = 0; i < 4; i++)
+    Stagger(ui.Home, i % 2 == 1);
 ui.Tabs.SetActivePage(2);
 for (var i = 0; i < 4; i++)
     sim.Step(600);
@@ -79,10 +82,11 @@ Report($"every one of the {graphics.Count} graphics rebuilt each frame", rebuilt
 
 // 5. the effects gallery's steady frame and one rebuild per mesh effect, each judged by its own goal.
 var effectsMet = EffectsBench.Run(content.Set, content.Palette);
+var textEffectsMet = TextEffectsBench.Run();
 
-// Like the other benches, the exit code judges the steady frames; the stagger's and the rebuilds' figures are
-// printed (labels that scale are laid out again each frame of a pop, which allocates in the text layout).
-return steady.Bytes == 0 && meshSteady.Bytes == 0 && effectsMet ? 0 : 1;
+// The exit code judges the steady frames, the stagger (labels keep their layout while they scale, and an item's
+// pop allocates nothing), the mesh effects and the text effects; the full rebuilds' figures are printed.
+return steady.Bytes == 0 && meshSteady.Bytes == 0 && bytes == 0 && effectsMet && textEffectsMet ? 0 : 1;
 
 (List<double> Times, long Bytes) Stagger(UIObject form, bool visible)
 {

@@ -19,11 +19,13 @@ public sealed class RaylibRenderer : IRenderer
     private readonly ClipStack clips = new();
     private Camera2D camera;
     private readonly RenderPhases phases = new();
+    private readonly StencilPhases stencil = new();
 
     // Textures made in code are few and live as long as the program: each is uploaded once, on its first draw.
     private readonly Dictionary<Texture, Texture2D> uploaded = new();
     private Font font;
     private bool fontLoaded;
+    private GlyphAtlas? glyphs;
     private string? capturePath;
 
     public int Width => Raylib.GetScreenWidth();
@@ -49,6 +51,7 @@ public sealed class RaylibRenderer : IRenderer
         phases.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(clear.ToRaylib());
+        GlStencil.Clear();
     }
 
     public void EndFrame()
@@ -64,6 +67,12 @@ public sealed class RaylibRenderer : IRenderer
         }
 
         phases.EndFrame(0);
+        if (stencil.Current is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            GlStencil.End();
+            stencil.EndFrame();
+        }
 
         if (capturePath is { } path)
         {
@@ -228,6 +237,37 @@ public sealed class RaylibRenderer : IRenderer
             Raylib.EndScissorMode();
     }
 
+    /// <summary>The default font's atlas, read back once from its texture; drawn from a copy uploaded on first use.</summary>
+    public GlyphAtlas Glyphs => glyphs ??= ReadAtlas(Font);
+
+    public void BeginStencilWrite(int reference)
+    {
+        stencil.Begin(StencilUse.Write(reference));
+        Rlgl.DrawRenderBatchActive();
+        GlStencil.BeginWrite(reference);
+    }
+
+    public void EndStencilWrite()
+    {
+        stencil.End(writes: true);
+        Rlgl.DrawRenderBatchActive();
+        GlStencil.End();
+    }
+
+    public void BeginStencilTest(StencilComparison comparison, int reference)
+    {
+        stencil.Begin(StencilUse.Test(comparison, reference));
+        Rlgl.DrawRenderBatchActive();
+        GlStencil.BeginTest(comparison, reference);
+    }
+
+    public void EndStencilTest()
+    {
+        stencil.End(writes: false);
+        Rlgl.DrawRenderBatchActive();
+        GlStencil.End();
+    }
+
     private Font Font
     {
         get
@@ -273,6 +313,37 @@ public sealed class RaylibRenderer : IRenderer
             return new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         var topLeft = camera.WorldToScreen(new Vector2(rect.X, rect.Y + rect.Height));
         return new Rectangle(topLeft, rect.Width * camera.Zoom, rect.Height * camera.Zoom);
+    }
+
+    // Glyph rectangles as Raylib draws them: its padding around each, offsets from the pen at the line's top.
+    private static unsafe GlyphAtlas ReadAtlas(Font f)
+    {
+        var image = Raylib.LoadImageFromTexture(f.Texture);
+        byte[] rgba;
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            rgba = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+
+        var texture = new Texture("default font", image.Width, image.Height, rgba);
+        var pad = f.GlyphPadding;
+        var glyphs = new Dictionary<int, Glyph>();
+        for (var i = 0; i < f.GlyphCount; i++)
+        {
+            var rec = f.Recs[i];
+            var info = f.Glyphs[i];
+            glyphs[info.Value] = new Glyph(
+                new Rect(rec.X - pad, rec.Y - pad, rec.Width + (2 * pad), rec.Height + (2 * pad)),
+                new Vector2(info.OffsetX - pad, info.OffsetY - pad));
+        }
+
+        var fallback = glyphs.TryGetValue('?', out var question) ? question : default;
+        return new GlyphAtlas(texture, f.BaseSize, glyphs, fallback);
     }
 
     private unsafe Texture2D Upload(Texture texture)

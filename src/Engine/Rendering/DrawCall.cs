@@ -46,6 +46,12 @@ public sealed record DrawCall(DrawKind Kind)
     /// <summary>Whether the call was made between BeginWorld and EndWorld (coordinates are world units).</summary>
     public bool InWorld { get; init; }
 
+    /// <summary>
+    /// The stencil write or test in force for the call (for BeginStencilWrite and BeginStencilTest, the one they
+    /// open); null when the stencil plays no part.
+    /// </summary>
+    public StencilUse? Stencil { get; init; }
+
     /// <summary>The screen clip in force for the call (for PushClip and PopClip, the one in force after it); null when unclipped.</summary>
     public Rect? Clip { get; init; }
 }

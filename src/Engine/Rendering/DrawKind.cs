@@ -20,4 +20,8 @@ public enum DrawKind
     Text,
     PushClip,
     PopClip,
+    BeginStencilWrite,
+    EndStencilWrite,
+    BeginStencilTest,
+    EndStencilTest,
 }

@@ -62,4 +62,20 @@ public interface IRenderer
     void PushClip(Rect rect);
 
     void PopClip();
+
+    /// <summary>The font <see cref="Text"/> draws with, as an atlas to draw single glyphs from; its pen advances come from <see cref="MeasureText"/>.</summary>
+    GlyphAtlas Glyphs { get; }
+
+    /// <summary>
+    /// Until <see cref="EndStencilWrite"/>, what is drawn shows nothing and sets the stencil to
+    /// <paramref name="reference"/> (0 to 255) where it covers. The stencil holds 0 at the start of each frame.
+    /// </summary>
+    void BeginStencilWrite(int reference);
+
+    void EndStencilWrite();
+
+    /// <summary>Until <see cref="EndStencilTest"/>, what is drawn shows only where "reference comparison stored stencil" holds.</summary>
+    void BeginStencilTest(StencilComparison comparison, int reference);
+
+    void EndStencilTest();
 }

@@ -50,4 +50,14 @@ public sealed class NullRenderer : IRenderer
     public void PushClip(Rect rect) { }
 
     public void PopClip() { }
+
+    public GlyphAtlas Glyphs => TextEstimate.Atlas;
+
+    public void BeginStencilWrite(int reference) { }
+
+    public void EndStencilWrite() { }
+
+    public void BeginStencilTest(StencilComparison comparison, int reference) { }
+
+    public void EndStencilTest() { }
 }

@@ -5,7 +5,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Records every call as a <see cref="DrawCall"/> so tests can assert what was drawn. Misuse throws:
 /// nested BeginWorld, EndWorld or PopClip without a match, Text inside a world block, a frame begun
-/// twice or ended with a world block or clip still open, a vertex count not a multiple of three.
+/// twice or ended with a world block, clip or stencil write or test still open, a stencil write and test open
+/// together, a vertex count not a multiple of three.
 /// Draw calls outside BeginFrame/EndFrame are allowed so a widget can be drawn on its own.
 /// </summary>
 public sealed class RecordingRenderer : IRenderer
@@ -13,6 +14,7 @@ public sealed class RecordingRenderer : IRenderer
     private readonly List<DrawCall> calls = new();
     private readonly ClipStack clips = new();
     private readonly RenderPhases phases = new();
+    private readonly StencilPhases stencil = new();
 
     public RecordingRenderer(int width = 1280, int height = 720)
     {
@@ -42,7 +44,15 @@ public sealed class RecordingRenderer : IRenderer
 
     public void EndFrame()
     {
-        phases.EndFrame(clips.Depth);
+        try
+        {
+            phases.EndFrame(clips.Depth);
+        }
+        finally
+        {
+            stencil.EndFrame();
+        }
+
         Record(new DrawCall(DrawKind.EndFrame));
     }
 
@@ -126,5 +136,32 @@ public sealed class RecordingRenderer : IRenderer
         Record(new DrawCall(DrawKind.PopClip));
     }
 
-    private void Record(DrawCall call) => calls.Add(call with { InWorld = phases.InWorld, Clip = clips.Current });
+    /// <summary>The headless font: every glyph a blank cell as wide as <see cref="MeasureText"/> measures it.</summary>
+    public GlyphAtlas Glyphs => TextEstimate.Atlas;
+
+    public void BeginStencilWrite(int reference)
+    {
+        stencil.Begin(StencilUse.Write(reference));
+        Record(new DrawCall(DrawKind.BeginStencilWrite));
+    }
+
+    public void EndStencilWrite()
+    {
+        stencil.End(writes: true);
+        Record(new DrawCall(DrawKind.EndStencilWrite));
+    }
+
+    public void BeginStencilTest(StencilComparison comparison, int reference)
+    {
+        stencil.Begin(StencilUse.Test(comparison, reference));
+        Record(new DrawCall(DrawKind.BeginStencilTest));
+    }
+
+    public void EndStencilTest()
+    {
+        stencil.End(writes: false);
+        Record(new DrawCall(DrawKind.EndStencilTest));
+    }
+
+    private void Record(DrawCall call) => calls.Add(call with { InWorld = phases.InWorld, Clip = clips.Current, Stencil = stencil.Current });
 }

@@ -7,6 +7,18 @@ internal static class TextEstimate
 {
     public const float CharacterWidth = 0.55f;
 
+    // The estimate's font: one opaque white cell, 11 by 20 pixels, for every character, so a glyph quad covers
+    // exactly the width Measure gives it.
+    private const int CellWidth = 11;
+    private const int CellHeight = 20;
+
+    /// <summary>Immutable, so every headless renderer shares it.</summary>
+    public static readonly GlyphAtlas Atlas = new(
+        new Texture("estimated font", CellWidth, CellHeight, Enumerable.Repeat((byte)255, CellWidth * CellHeight * 4).ToArray()),
+        CellHeight,
+        new Dictionary<int, Glyph>(),
+        new Glyph(new Rect(0, 0, CellWidth, CellHeight), Vector2.Zero));
+
     public static Vector2 Measure(string text, float size)
     {
         ArgumentNullException.ThrowIfNull(text);

@@ -66,4 +66,15 @@ internal sealed class ProportionalMeasurer : IRenderer
     public void PushClip(Rect rect) { }
 
     public void PopClip() { }
+
+    /// <summary>The headless font unless a test gives its own.</summary>
+    public GlyphAtlas Glyphs { get; set; } = new NullRenderer().Glyphs;
+
+    public void BeginStencilWrite(int reference) { }
+
+    public void EndStencilWrite() { }
+
+    public void BeginStencilTest(StencilComparison comparison, int reference) { }
+
+    public void EndStencilTest() { }
 }

@@ -4,8 +4,8 @@ using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>
-/// Draws each graphic with its subtree's alpha, and turns masks into renderer clips. A dirty graphic rebuilds
-/// its mesh just before it is drawn.
+/// Draws each graphic with its subtree's alpha, and turns masks into renderer clips and stencil writes. A dirty
+/// graphic rebuilds its mesh just before it is drawn; under a stencil mask it is drawn inside a stencil test.
 /// </summary>
 internal readonly struct CanvasDrawVisitor : ICanvasVisitor
 {
@@ -18,10 +18,24 @@ internal readonly struct CanvasDrawVisitor : ICanvasVisitor
         graphic.Rebuild(frame.Local.Size, graphic.rectTransform.pivot, renderer);
         if (!(state.Alpha > 0f))
             return;
+        var tested = state.StencilDepth > 0;
+        if (tested)
+            renderer.BeginStencilTest(graphic.StencilTest ?? StencilComparison.Equal, state.StencilDepth);
         if (graphic.DrawsMesh)
             graphic.DrawMesh(renderer, frame, state.Alpha);
         else
             graphic.Draw(renderer, rect, state.Alpha, scale);
+        if (tested)
+            renderer.EndStencilTest();
+    }
+
+    // The mesh covers the graphic's shape whatever its colours, so the stencil gets the shape even when it is clear.
+    public void StencilGraphic(Graphic graphic, in UiFrame frame, int reference)
+    {
+        graphic.Rebuild(frame.Local.Size, graphic.rectTransform.pivot, renderer);
+        renderer.BeginStencilWrite(reference);
+        graphic.DrawMesh(renderer, frame, 1f);
+        renderer.EndStencilWrite();
     }
 
     public void BeginClip(Rect screenRect) => renderer.PushClip(screenRect);

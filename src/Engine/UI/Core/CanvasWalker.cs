@@ -23,6 +23,7 @@ internal static class CanvasWalker
         var components = o.Components;
         LayoutGroup? layout = null;
         var masked = false;
+        Mask? stencilMask = null;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -36,6 +37,9 @@ internal static class CanvasWalker
                 case RectMask:
                     masked = true;
                     break;
+                case Mask mask:
+                    stencilMask ??= mask;
+                    break;
                 case LayoutGroup group:
                     layout ??= group;
                     break;
@@ -44,15 +48,31 @@ internal static class CanvasWalker
 
         var screenRect = frame.ScreenRect;
         var scale = frame.PixelScale;
+        Graphic? maskGraphic = null;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
-                visitor.Graphic(graphic, frame, screenRect, scale, state);
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
+                continue;
+            if (stencilMask is not null && maskGraphic is null)
+            {
+                maskGraphic = graphic;
+                if (!stencilMask.showMaskGraphic)
+                    continue;
+            }
+
+            visitor.Graphic(graphic, frame, screenRect, scale, state);
         }
 
         var children = o.Transform.Children;
         if (children.Count == 0)
             return;
+        var outside = state.StencilDepth;
+        if (maskGraphic is not null)
+        {
+            state = state.Stenciled();
+            visitor.StencilGraphic(maskGraphic, frame, state.StencilDepth);
+        }
+
         layout?.Arrange(frame.Local, canvas.Measurer);
         if (masked)
         {
@@ -78,5 +98,7 @@ internal static class CanvasWalker
 
         if (masked)
             visitor.EndClip();
+        if (maskGraphic is not null)
+            visitor.StencilGraphic(maskGraphic, frame, outside);
     }
 }

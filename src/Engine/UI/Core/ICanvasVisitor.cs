@@ -12,6 +12,12 @@ internal interface ICanvasVisitor
     /// </summary>
     void Graphic(Graphic graphic, in UiFrame frame, Rect rect, Vector2 scale, in UiWalkState state);
 
+    /// <summary>
+    /// The graphic of a <see cref="Mask"/>, to be written into the stencil as <paramref name="reference"/> where it
+    /// covers: before the mask's children with the mask's reference, after them with the one outside it.
+    /// </summary>
+    void StencilGraphic(Graphic graphic, in UiFrame frame, int reference);
+
     void BeginClip(Rect screenRect);
 
     void EndClip();

@@ -10,6 +10,10 @@ internal readonly struct LayoutOnlyVisitor : ICanvasVisitor
     {
     }
 
+    public void StencilGraphic(Graphic graphic, in UiFrame frame, int reference)
+    {
+    }
+
     public void BeginClip(Rect screenRect)
     {
     }

@@ -7,12 +7,13 @@ internal readonly struct UiWalkState
 {
     public static readonly UiWalkState Root = new(1f, true, true, null);
 
-    public UiWalkState(float alpha, bool blocksRaycasts, bool interactable, Rect? clip)
+    public UiWalkState(float alpha, bool blocksRaycasts, bool interactable, Rect? clip, int stencilDepth = 0)
     {
         Alpha = alpha;
         BlocksRaycasts = blocksRaycasts;
         Interactable = interactable;
         Clip = clip;
+        StencilDepth = stencilDepth;
     }
 
     public float Alpha { get; }
@@ -23,6 +24,9 @@ internal readonly struct UiWalkState
 
     /// <summary>Screen rect outside which nothing shows or is hit; null when unclipped.</summary>
     public Rect? Clip { get; }
+
+    /// <summary>How many stencil masks lie above: the reference the subtree's graphics are tested against; 0 for none.</summary>
+    public int StencilDepth { get; }
 
     /// <summary>What the objects above <paramref name="o"/> hand down: their live canvas groups and masks.</summary>
     public static UiWalkState Above(Engine.Runtime.SceneObject o)
@@ -47,7 +51,10 @@ internal readonly struct UiWalkState
     }
 
     public UiWalkState Under(CanvasGroup group) =>
-        new(Alpha * group.alpha, BlocksRaycasts && group.blocksRaycasts, Interactable && group.interactable, Clip);
+        new(Alpha * group.alpha, BlocksRaycasts && group.blocksRaycasts, Interactable && group.interactable, Clip, StencilDepth);
 
-    public UiWalkState ClippedTo(Rect screenRect) => new(Alpha, BlocksRaycasts, Interactable, Clip is { } c ? c.Intersect(screenRect) : screenRect);
+    public UiWalkState ClippedTo(Rect screenRect) =>
+        new(Alpha, BlocksRaycasts, Interactable, Clip is { } c ? c.Intersect(screenRect) : screenRect, StencilDepth);
+
+    public UiWalkState Stenciled() => new(Alpha, BlocksRaycasts, Interactable, Clip, StencilDepth + 1);
 }

@@ -30,6 +30,10 @@ internal struct RaycastVisitor : ICanvasVisitor
             results.Add(new RaycastResult(graphic, canvas, order, state.Interactable));
     }
 
+    public void StencilGraphic(Graphic graphic, in UiFrame frame, int reference)
+    {
+    }
+
     public void BeginClip(Rect screenRect)
     {
     }

@@ -47,6 +47,12 @@ public abstract class Graphic : Component
 
     public virtual bool raycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// How the graphic is tested against the stencil under a <see cref="Mask"/>: null shows it inside the mask's
+    /// shape (the stencil equals the mask's reference). Outside every mask the stencil plays no part.
+    /// </summary>
+    public virtual StencilComparison? StencilTest => null;
+
     public RectTransform rectTransform => RectTransform.GetOrAdd(SceneObject);
 
     /// <summary>The nearest canvas on this object or above it; null when the graphic is under none.</summary>

@@ -9,7 +9,7 @@ namespace Engine.UI;
 /// whole rect. Radius and outline width are canvas units. With <see cref="preserveAspect"/> the shape keeps the
 /// width-to-height <see cref="aspectRatio"/>, as large as fits, centred in the rect.
 /// </summary>
-public sealed class Image : Graphic
+public class Image : Graphic
 {
     // A radial fan has at most six rim points (start, four corners, end): five triangles.
     private const int MaxFanVertices = 15;

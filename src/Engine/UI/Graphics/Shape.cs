@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// <summary>
 /// A circle or ring, as large as fits centred in the rect. Below a <see cref="fillAmount"/> of 1 it is
 /// swept clockwise from twelve o'clock (pie or arc): timers, cooldowns, progress rings. The pointer hits
-/// the whole disc.
+/// the whole disc. An <see cref="ShapeKind.Ellipse"/> fills the rect instead and is always drawn from its mesh.
 /// </summary>
 public sealed class Shape : Graphic
 {
@@ -36,6 +36,12 @@ public sealed class Shape : Graphic
     /// <summary>The disc, ring, pie or arc as triangles, swept clockwise on screen from twelve o'clock.</summary>
     protected override void OnPopulateMesh(VertexList list, Rect rect)
     {
+        if (kind == ShapeKind.Ellipse)
+        {
+            ShapeMesh.AddEllipse(list, rect, Color32.FromColor(color));
+            return;
+        }
+
         var radius = Radius(rect);
         if (radius <= 0f || fill <= 0f)
             return;
@@ -43,8 +49,12 @@ public sealed class Shape : Graphic
         ShapeMesh.AddRing(list, rect.Center, inner, radius, fill, Color32.FromColor(color));
     }
 
+    public override bool DrawsMesh => base.DrawsMesh || kind == ShapeKind.Ellipse;
+
     public override void Draw(IRenderer renderer, Rect rect, float alpha, Vector2 scale)
     {
+        if (kind == ShapeKind.Ellipse)
+            return;
         var radius = Radius(rect);
         var c = Shade(color, alpha);
         if (radius <= 0f || fill <= 0f || c.a <= 0f)
@@ -61,6 +71,13 @@ public sealed class Shape : Graphic
 
     public override bool Raycast(Vector2 screenPoint, Rect rect)
     {
+        if (kind == ShapeKind.Ellipse)
+        {
+            var half = rect.Size * 0.5f;
+            var d = (screenPoint - rect.Center) / Vector2.Max(half, new Vector2(1e-6f));
+            return d.LengthSquared() <= 1f;
+        }
+
         var radius = Radius(rect);
         return Vector2.DistanceSquared(screenPoint, rect.Center) <= radius * radius;
     }

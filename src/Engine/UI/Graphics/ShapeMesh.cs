@@ -108,6 +108,25 @@ internal static class ShapeMesh
         }
     }
 
+    /// <summary>An ellipse touching the four sides of <paramref name="rect"/>: a fan from its centre.</summary>
+    public static void AddEllipse(VertexList list, Rect rect, Color32 c)
+    {
+        if (rect.IsEmpty)
+            return;
+        var centre = rect.Center;
+        var half = rect.Size * 0.5f;
+        var n = list.VertexCount;
+        list.AddVert(Vert(centre, c));
+        for (var i = 0; i < CircleSteps; i++)
+        {
+            var a = 2f * MathF.PI * i / CircleSteps;
+            list.AddVert(Vert(centre + new Vector2(MathF.Sin(a) * half.X, MathF.Cos(a) * half.Y), c));
+        }
+
+        for (var i = 0; i < CircleSteps; i++)
+            list.AddTriangle(n, n + 1 + i, n + 1 + ((i + 1) % CircleSteps));
+    }
+
     private static void AddQuad(VertexList list, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color32 colour)
     {
         Span<UIVertex> quad = [Vert(a, colour), Vert(b, colour), Vert(c, colour), Vert(d, colour)];

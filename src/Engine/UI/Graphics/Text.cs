@@ -10,18 +10,22 @@ namespace Engine.UI;
 /// time, no lower than <see cref="minFontSize"/>, until the text fits the rect. With <see cref="richText"/>
 /// <c>&lt;color=#RRGGBB&gt;…&lt;/color&gt;</c> recolours a stretch; other text stays as written. Text
 /// that does not fit overflows its rect (clip it with a <see cref="RectMask"/>).
-/// Layout is redone only when the text, the size or the rect's size change.
+/// The text is laid out in canvas units and scaled as it is drawn, so the layout is redone only when the text,
+/// the size or the rect's size change, never for a change of scale. Drawn plainly it goes through the renderer's
+/// own text; with a mesh effect on its object it is drawn from its glyph quads, textured by the renderer's
+/// glyph atlas, so effects can move and recolour single letters.
 /// </summary>
 public sealed class Text : Graphic
 {
     private const float FitTolerance = 0.01f;
 
-    // One-character strings to measure with, so a rebuild of plain text allocates nothing.
-    private static readonly string[] Ascii = Enumerable.Range(0, 128).Select(i => ((char)i).ToString()).ToArray();
-
     private readonly TextLayout layout = new();
     private TextLayout? measuring;
-    private TextLayout? meshLayout;
+    private GlyphAtlas? builtAtlas;
+    private string? visibleSource;
+    private bool visibleRich;
+    private string visible = "";
+    private List<ColorSegment>? visibleSegments;
     private FitKey fitKey;
     private float fitSize;
     private string ownText = "";
@@ -77,16 +81,21 @@ public sealed class Text : Graphic
     public override void Draw(IRenderer renderer, Rect rect, float alpha, Vector2 scale)
     {
         var own = Shade(color, alpha);
-        if (string.IsNullOrEmpty(text) || own.a <= 0f || scale.Y <= 0f)
+        if (string.IsNullOrEmpty(text) || own.a <= 0f || !(scale.Y > 0f))
             return;
-        var size = Fit(renderer, rect, scale.Y);
+
+        // Laid out in canvas units, then scaled: a label whose scale alone changes (a pop) keeps its layout.
+        var pixels = scale.Y;
+        var (width, height) = UnitsOf(rect, scale);
+        var size = LayOut(width, height, renderer);
+        var lineHeight = size * pixels;
         var lines = layout.Lines;
-        var y = rect.Y + ((rect.Height - layout.Height) * alignment.Vertical());
+        var y = rect.Y + ((rect.Height - (layout.Height * pixels)) * alignment.Vertical());
         var across = alignment.Horizontal();
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            var x = rect.X + ((rect.Width - line.Width) * across);
+            var x = rect.X + ((rect.Width - (line.Width * pixels)) * across);
             var runs = line.Runs;
             for (var r = 0; r < runs.Count; r++)
             {
@@ -94,10 +103,10 @@ public sealed class Text : Graphic
                 if (run.Text.Length == 0)
                     continue;
                 var c = run.Color is { } markup ? Shade(markup.WithAlpha(markup.a * color.a), alpha) : own;
-                renderer.Text(run.Text, new Vector2(x + run.X, y), size, c);
+                renderer.Text(run.Text, new Vector2(x + (run.X * pixels), y), lineHeight, c);
             }
 
-            y += size;
+            y += lineHeight;
         }
     }
 
@@ -112,27 +121,60 @@ public sealed class Text : Graphic
         return new Vector2(measuring.Width, measuring.Height);
     }
 
-    // Lays out for the rect and returns the line height in pixels.
-    private float Fit(IRenderer renderer, Rect rect, float pixelsPerUnit)
+    /// <summary>The characters drawn, markup removed: the mesh has one quad for each, in order.</summary>
+    public string VisibleText
     {
-        var width = wordWrap ? rect.Width : float.PositiveInfinity;
+        get
+        {
+            if (!ReferenceEquals(visibleSource, ownText) || visibleRich != rich)
+            {
+                visibleSource = ownText;
+                visibleRich = rich;
+                visible = rich ? ColorMarkup.Parse(ownText, visibleSegments ??= new List<ColorSegment>()) : ownText;
+            }
+
+            return visible;
+        }
+    }
+
+    /// <summary>The glyph atlas the mesh's uv0 point into, as of the last rebuild.</summary>
+    public override Texture? mainTexture => builtAtlas?.Texture;
+
+    // The rect in canvas units along the text's line height. Drawn by the canvas, the rect is the one the mesh was
+    // just rebuilt for, so its exact local size is used; a rect divided back by its scale could differ in the
+    // last bit from frame to frame and force a new layout.
+    private (float Width, float Height) UnitsOf(Rect rect, Vector2 scale)
+    {
+        var local = LocalRect;
+        var ratio = scale.X / scale.Y;
+        if (Near(local.Width * scale.X, rect.Width) && Near(local.Height * scale.Y, rect.Height))
+            return (local.Width * ratio, local.Height);
+        return (rect.Width / scale.Y, rect.Height / scale.Y);
+    }
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) <= 1e-4f * MathF.Max(1f, MathF.Abs(b));
+
+    // Lays out for a rect of width by height canvas units and returns the line height in those units.
+    private float LayOut(float width, float height, IRenderer measurer)
+    {
+        var wrapWidth = wordWrap ? width : float.PositiveInfinity;
         if (!bestFit)
         {
-            var size = fontSize * pixelsPerUnit;
-            layout.Build(text, richText, size, width, renderer);
-            return size;
+            fitKey = default;
+            layout.Build(text, richText, fontSize, wrapWidth, measurer);
+            return fontSize;
         }
 
-        var key = new FitKey(text, richText, wordWrap, fontSize, minFontSize, rect.Width, rect.Height, pixelsPerUnit, renderer);
+        var key = new FitKey(text, richText, wordWrap, fontSize, minFontSize, width, height, measurer);
         if (key == fitKey)
             return fitSize;
         fitKey = key;
         var units = fontSize;
         while (true)
         {
-            fitSize = units * pixelsPerUnit;
-            layout.Build(text, richText, fitSize, width, renderer);
-            var fits = layout.Height <= rect.Height + FitTolerance && layout.Width <= rect.Width + FitTolerance;
+            fitSize = units;
+            layout.Build(text, richText, units, wrapWidth, measurer);
+            var fits = layout.Height <= height + FitTolerance && layout.Width <= width + FitTolerance;
             if (fits || units <= minFontSize)
                 return fitSize;
             units = MathF.Max(minFontSize, units - 1f);
@@ -141,20 +183,23 @@ public sealed class Text : Graphic
 
     /// <summary>
     /// One quad per character of the visible text (markup removed), so quad k is character k: corners top-left,
-    /// top-right, bottom-right, bottom-left, laid out in layout units by the last renderer drawn to. Spaces and
-    /// line breaks, and the spaces a wrap drops, are zero-width quads at the pen.
+    /// top-right, bottom-right, bottom-left, in layout units, each covering its glyph in the measuring renderer's
+    /// <see cref="IRenderer.Glyphs"/> with uv0 on the glyph's place in the atlas (<see cref="mainTexture"/>).
+    /// Spaces and line breaks, and the spaces a wrap drops, are zero-width quads at the pen.
     /// </summary>
     protected override void OnPopulateMesh(VertexList list, Rect rect)
     {
+        builtAtlas = null;
         if (ownText.Length == 0)
             return;
         var measurer = Measurer;
-        meshLayout ??= new TextLayout();
-        var size = MeshSize(rect, measurer);
-        var lines = meshLayout.Lines;
-        var plain = meshLayout.Plain;
+        var atlas = measurer.Glyphs;
+        builtAtlas = atlas;
+        var size = LayOut(rect.Width, rect.Height, measurer);
+        var lines = layout.Lines;
+        var plain = layout.Plain;
         var own = Color32.FromColor(color);
-        var top = rect.Y + rect.Height - ((rect.Height - meshLayout.Height) * alignment.Vertical());
+        var top = rect.Y + rect.Height - ((rect.Height - layout.Height) * alignment.Vertical());
         var across = alignment.Horizontal();
         var cursor = 0;
         var pen = new Vector2(rect.X + (rect.Width * across), top);
@@ -166,7 +211,7 @@ public sealed class Text : Graphic
             if (at < 0)
                 at = cursor;
             for (; cursor < at; cursor++)
-                AddGlyph(list, pen.X, pen.X, pen.Y, size, own);
+                AddBlank(list, pen.X, pen.Y, size, own);
             var lineTop = top - (i * size);
             var x = rect.X + ((rect.Width - line.Width) * across);
             var runs = line.Runs;
@@ -182,42 +227,49 @@ public sealed class Text : Graphic
                 // A line's width is its characters' widths plus the spacing between each two.
                 var left = k == 0 ? 0f : right + spacing;
                 right = left + CharacterWidth(measurer, line.Text[k], size);
-                AddGlyph(list, x + left, line.Text[k] == ' ' ? x + left : x + right, lineTop, size, c);
+                if (line.Text[k] == ' ')
+                    AddBlank(list, x + left, lineTop, size, c);
+                else
+                    AddGlyph(list, atlas, line.Text[k], x + left, lineTop, size, c);
             }
 
             pen = new Vector2(x + right, lineTop);
         }
 
         for (; cursor < plain.Length; cursor++)
-            AddGlyph(list, pen.X, pen.X, pen.Y, size, own);
+            AddBlank(list, pen.X, pen.Y, size, own);
     }
 
     private static float CharacterWidth(IRenderer measurer, char c, float size) =>
-        measurer.MeasureText(c < 128 ? Ascii[c] : c.ToString(), size).X;
+        measurer.MeasureText(c < 128 ? TextLayout.AsciiStrings[c] : c.ToString(), size).X;
 
-    private static void AddGlyph(VertexList list, float left, float right, float top, float size, Color32 c)
+    // The glyph's own rect in the atlas, scaled from the atlas's line height to the text's, from the pen at the line's top.
+    private static void AddGlyph(VertexList list, GlyphAtlas atlas, char character, float pen, float lineTop, float size, Color32 c)
     {
+        var glyph = atlas.Find(character);
+        var scale = size / atlas.BaseSize;
+        var left = pen + (glyph.Offset.X * scale);
+        var right = left + (glyph.Source.Width * scale);
+        var top = lineTop - (glyph.Offset.Y * scale);
+        var bottom = top - (glyph.Source.Height * scale);
+        var (uvMin, uvMax) = atlas.Uv(glyph);
         Span<UIVertex> quad = stackalloc UIVertex[4];
-        quad[0] = Corner(left, top, 0f, 1f, c);
-        quad[1] = Corner(right, top, 1f, 1f, c);
-        quad[2] = Corner(right, top - size, 1f, 0f, c);
-        quad[3] = Corner(left, top - size, 0f, 0f, c);
+        quad[0] = Corner(left, top, uvMin.X, uvMax.Y, c);
+        quad[1] = Corner(right, top, uvMax.X, uvMax.Y, c);
+        quad[2] = Corner(right, bottom, uvMax.X, uvMin.Y, c);
+        quad[3] = Corner(left, bottom, uvMin.X, uvMin.Y, c);
         list.AddUIVertexQuad(quad);
     }
 
-    // The line height in layout units for the mesh, stepping down like the drawn text when best fit is on.
-    private float MeshSize(Rect rect, IRenderer measurer)
+    // A zero-width quad at the pen, a line high, so the quads keep counting characters.
+    private static void AddBlank(VertexList list, float pen, float lineTop, float size, Color32 c)
     {
-        var width = wordWrap ? rect.Width : float.PositiveInfinity;
-        var units = fontSize;
-        while (true)
-        {
-            meshLayout!.Build(text, richText, units, width, measurer);
-            var fits = meshLayout.Height <= rect.Height + FitTolerance && meshLayout.Width <= rect.Width + FitTolerance;
-            if (!bestFit || fits || units <= minFontSize)
-                return units;
-            units = MathF.Max(minFontSize, units - 1f);
-        }
+        Span<UIVertex> quad = stackalloc UIVertex[4];
+        quad[0] = Corner(pen, lineTop, 0f, 0f, c);
+        quad[1] = Corner(pen, lineTop, 0f, 0f, c);
+        quad[2] = Corner(pen, lineTop - size, 0f, 0f, c);
+        quad[3] = Corner(pen, lineTop - size, 0f, 0f, c);
+        list.AddUIVertexQuad(quad);
     }
 
     private void Set<T>(ref T field, T value)
@@ -229,5 +281,5 @@ public sealed class Text : Graphic
     }
 
     private readonly record struct FitKey(
-        string? Text, bool Rich, bool Wrap, float Size, float MinSize, float Width, float Height, float Scale, IRenderer? Renderer);
+        string? Text, bool Rich, bool Wrap, float Size, float MinSize, float Width, float Height, IRenderer? Renderer);
 }

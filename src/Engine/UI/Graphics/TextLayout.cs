@@ -10,13 +10,19 @@ namespace Engine.UI;
 /// Linear in the text's length: each distinct character is measured once per build, and widths are
 /// running sums of those advances plus the renderer's spacing between two characters (the renderer's
 /// width of a string is the sum of its characters' widths and one spacing between each two).
+/// A build reuses the line records of the last one and measures ASCII characters with shared one-character
+/// strings, so laying out a single-line ASCII label again allocates nothing.
 /// </summary>
 internal sealed class TextLayout
 {
     // Slack for measured widths that land a hair over the limit through rounding.
     private const float Tolerance = 0.01f;
 
+    /// <summary>One-character strings of the ASCII characters, to measure with.</summary>
+    internal static readonly string[] AsciiStrings = Enumerable.Range(0, 128).Select(i => ((char)i).ToString()).ToArray();
+
     private readonly List<TextLine> lines = new();
+    private readonly List<TextLine> made = new();
     private readonly List<ColorSegment> segments = new();
     private readonly double[] asciiSteps = new double[128];
     private readonly Dictionary<int, double> otherSteps = new();
@@ -174,7 +180,18 @@ internal sealed class TextLayout
         var text = plain.Substring(from, to - from);
         var width = WidthOf(from, to, steps);
         Width = MathF.Max(Width, width);
-        lines.Add(segments.Count == 0 ? new TextLine(text, width) : new TextLine(text, width, Runs(from, to, text)));
+        var runs = segments.Count == 0 ? null : Runs(from, to, text);
+        if (lines.Count < made.Count)
+        {
+            var line = made[lines.Count];
+            line.Set(text, width, runs);
+            lines.Add(line);
+            return;
+        }
+
+        var fresh = new TextLine(text, width, runs);
+        made.Add(fresh);
+        lines.Add(fresh);
     }
 
     // Segments come in text order and lines too, so one cursor walks them once over the whole build.
@@ -218,7 +235,7 @@ internal sealed class TextLayout
     {
         if (c < 128 && asciiSteps[c] >= 0)
             return asciiSteps[c];
-        var step = Measure(c.ToString()) + spacing;
+        var step = Measure(c < 128 ? AsciiStrings[c] : c.ToString()) + spacing;
         if (c < 128)
             asciiSteps[c] = step;
         return step;
@@ -242,7 +259,8 @@ internal sealed class TextLayout
         return step;
     }
 
-    private float Measure(ReadOnlySpan<char> text) => measurer.MeasureText(text.ToString(), size).X;
+    private float Measure(ReadOnlySpan<char> text) =>
+        measurer.MeasureText(text.Length == 1 && text[0] < 128 ? AsciiStrings[text[0]] : text.ToString(), size).X;
 
     private float Measure(string text) => measurer.MeasureText(text, size).X;
 }

@@ -1,17 +1,16 @@
 using System.Numerics;
 using Brindlecove.UI.Events;
 using Engine.Runtime;
-using Engine.Tweening;
 using Engine.UI;
 
 namespace Brindlecove.UI;
 
 /// <summary>
 /// A show and hide item that pops: on a show it fades in from clear while its scale overshoots from
-/// <see cref="fromScale"/> to 1; on a hide it shrinks back and fades out. Its progress is a linear tween on
-/// scaled time (or unscaled), belonging to its object, at <see cref="duration"/> seconds from end to end; a
-/// turn midway takes the share of the time that is left. The item takes the first step itself, in its own
-/// update, so a pop starts on the frame it always did and the tween carries on from the next. It reports complete at either end; a show that finds it already
+/// <see cref="fromScale"/> to 1; on a hide it shrinks back and fades out. Its progress runs linearly on
+/// scaled time (or unscaled) at <see cref="duration"/> seconds from end to end; a turn midway takes the share
+/// of the time that is left. The item steps it in its own update, so the pop belongs to its object, pauses
+/// with it, and starting one allocates nothing (a staggered screen starts many). It reports complete at either end; a show that finds it already
 /// fully shown, or a hide that finds it fully hidden, is complete at once. Immediate jumps to the end.
 /// It starts in the hidden look, so staggered items wait unseen for their turn; one that is never asked
 /// (its screen was shown while inactive) takes the shown look at the end of its first frame.
@@ -28,7 +27,10 @@ public sealed class UIPopItem : Component, IObjectVisible, IObjectInvisible
     public bool unscaledTime;
 
     private CanvasGroup? group;
-    private ValueTween<float>? tween;
+    private bool running;
+    private float runFrom;
+    private float runElapsed;
+    private float runSeconds;
     private float progress;
     private float target;
     private bool touched;
@@ -68,24 +70,38 @@ public sealed class UIPopItem : Component, IObjectVisible, IObjectInvisible
 
     public override void OnUpdate()
     {
-        if (!firstStepDue)
+        var dt = unscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        if (firstStepDue)
+        {
+            // The first step goes by the duration; the rest of the way takes the share of the time that is left.
+            firstStepDue = false;
+            var step = dt / MathF.Max(duration, 1e-4f);
+            SetProgress(target > progress ? MathF.Min(target, progress + step) : MathF.Max(target, progress - step));
+            running = progress != target;
+            runFrom = progress;
+            runElapsed = 0f;
+            runSeconds = MathF.Abs(target - progress) * MathF.Max(duration, 1e-4f);
             return;
-        firstStepDue = false;
-        var step = (unscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) / MathF.Max(duration, 1e-4f);
-        SetProgress(target > progress ? MathF.Min(target, progress + step) : MathF.Max(target, progress - step));
-        if (progress == target)
+        }
+
+        if (!running)
             return;
-        var seconds = MathF.Abs(target - progress) * MathF.Max(duration, 1e-4f);
-        tween = Tweens.To(Runtime, () => progress, SetProgress, target, seconds, SceneObject);
-        tween.SetEase(Ease.Linear).SetUnscaled(unscaledTime);
+        runElapsed += dt;
+        if (runElapsed >= runSeconds)
+        {
+            running = false;
+            SetProgress(target);
+            return;
+        }
+
+        SetProgress(runFrom + ((target - runFrom) * (runElapsed / runSeconds)));
     }
 
     private void Go(float to, bool immediate)
     {
         touched = true;
         target = to;
-        tween?.Kill();
-        tween = null;
+        running = false;
         if (immediate)
             progress = to;
         firstStepDue = progress != to;
@@ -99,14 +115,13 @@ public sealed class UIPopItem : Component, IObjectVisible, IObjectInvisible
         Apply();
     }
 
-    // A transition that asks before the tween's step of this frame hears what the frame will end with, as it
-    // did when the item stepped in its own update, before any transition asked.
+    // A transition that asks before the item's step of this frame hears what the frame will end with.
     private bool EndsThisFrame()
     {
-        if (tween is not { IsActive: true } running || lastStepFrame == Time.FrameCount)
+        if (!running || lastStepFrame == Time.FrameCount)
             return false;
         var dt = unscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
-        return running.Elapsed + dt >= running.Duration;
+        return runElapsed + dt >= runSeconds;
     }
 
     private void Apply()

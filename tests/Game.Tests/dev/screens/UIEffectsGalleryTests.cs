@@ -69,6 +69,7 @@ public sealed class UIEffectsGalleryTests
         world.Step(10);
 
         var rebuilt = graphics.Where(g => g.RebuildCount != before[g]).Select(g => g.Name).ToList();
-        Assert.Equal(["Arc"], rebuilt);
+        // The typed text rebuilds only on the frames a letter comes in.
+        Assert.Equal(["Arc", "Filled Text"], rebuilt.Where(n => n != "Typed Text"));
     }
 }

@@ -32,6 +32,7 @@ public static class UIEffectsGalleryScreen
             content.Get<SpriteRecipe>(ShapeEffectCards.AtlasRecipe),
             content.Get<SpriteRecipe>(ShapeEffectCards.CheckerRecipe),
             content.Get<MeshAsset>(ShapeEffectCards.StarMesh));
+        TextEffectCards.Add(kit, cards);
         return new UIEffectsGallery(canvas, cards);
     }
 }
