@@ -50,7 +50,7 @@ public static partial class MetaScreens
         var pages = new List<UIPage>();
         foreach (var shortId in new[] { "coins", "gems" })
         {
-            if (sources.Currencies.GetFromIdentifier(shortId) is not { } config)
+            if ((sources.Currencies.GetFromIdentifier(shortId) ?? Array.Find(sources.Currencies.currencyConfigs, c => c.CurrencyId.name == shortId)) is not { } config)
                 continue;
             UIBuyMoreCurrencyPage page = shortId == "coins" ? new UIPageBuyMoreCoins() : new UIBuyMoreCurrencyPage();
             page._currencyId = config.CurrencyId;

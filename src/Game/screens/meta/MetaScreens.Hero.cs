@@ -107,8 +107,8 @@ public static partial class MetaScreens
         var data = ui.Group(unlocked, "Values", Placement.BottomBand(30f, 0f));
         Caption(kit, data, "HP Caption", texts.hp, Placement.Stretch(0f, 0f, 300f, 0f), 18f, Alignment.MiddleRight);
         page.hpText = ui.Label(data, "HP", "", Placement.Stretch(80f, 0f, 220f, 0f), 22f, Alignment.MiddleLeft);
-        Caption(kit, data, "Damage Caption", texts.damage, Placement.Stretch(150f, 0f, 110f, 0f), 18f, Alignment.MiddleRight);
-        page.damageText = ui.Label(data, "Damage", "", Placement.Stretch(266f, 0f, 0f, 0f), 22f, Alignment.MiddleLeft);
+        Caption(kit, data, "Damage Caption", texts.damage, Placement.Stretch(140f, 0f, 120f, 0f), 18f, Alignment.MiddleRight);
+        page.damageText = ui.Label(data, "Damage", "", Placement.Stretch(262f, 0f, 0f, 0f), 22f, Alignment.MiddleLeft);
 
         var buy = kit.PrimaryButton(panel, BuyHeroButtonName, "", Placement.At(Alignment.BottomCenter, 280f, 72f, 0f, -24f));
         PriceButton(kit, buy, texts.buy, out var buyPrice);
@@ -153,7 +153,7 @@ public static partial class MetaScreens
         page.infoButton = info.SceneObject;
 
         var slots = ui.Group(panel, "Equipped Items", Placement.TopBand(150f, 76f, 16f, 16f));
-        Caption(kit, panel, "Equipped Caption", texts.equipped, Placement.At(Alignment.TopLeft, 300f, 48f, 24f, 16f), 22f);
+        Caption(kit, slots, "Equipped Caption", texts.equipped, Placement.At(Alignment.TopLeft, 300f, 48f, 8f, -60f), 22f);
         var widgets = new List<UIEquippedItemSlot>();
         for (var i = 0; i < SlotRow.Length; i++)
             widgets.Add(Slot(kit, slots, SlotRow[i], i, sources, tiles));
@@ -233,7 +233,7 @@ public static partial class MetaScreens
         {
             var rowRect = ui.Image(box, "Level Row " + authored[i].level, Placement.TopBand(44f, 160f + (i * 52f), 20f, 20f), kit.Palette.Panel, 12f);
             rowRect.raycastTarget = false;
-            var badge = ui.Label(rowRect, "Level", "Lv " + authored[i].level.ToString(System.Globalization.CultureInfo.InvariantCulture), Placement.At(Alignment.MiddleLeft, 70f, 44f, 12f, 0f), 20f, Alignment.MiddleLeft);
+            var badge = ui.Label(rowRect, "Level", "Lv " + (authored[i].level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Placement.At(Alignment.MiddleLeft, 70f, 44f, 12f, 0f), 20f, Alignment.MiddleLeft);
             badge.color = kit.Palette.Accent;
             var text = ui.Label(rowRect, "Description", "", Placement.Stretch(90f, 0f, 12f, 0f), 18f, Alignment.MiddleLeft);
             var overlay = ui.Image(rowRect, "Locked", Placement.Fill(), Faded(kit.Palette.Background, 0.65f), 12f);

@@ -48,7 +48,8 @@ public static partial class MetaScreens
         var portal = ui.Group(left, "Portal", Placement.At(Alignment.TopCenter, 300f, 300f, 0f, 136f));
         page.portalSoftGlow = ui.Group(portal, "Soft Glow", Placement.Fill()).SceneObject.AddComponent(new Shape { raycastTarget = false });
         page.portalGlow = ui.Group(portal, "Glow", Placement.Fill(40f)).SceneObject.AddComponent(new Shape { shape = ShapeKind.Ring, thickness = 8f, raycastTarget = false });
-        page.portalGroundImage = ui.Group(portal, "Ground", Placement.At(Alignment.BottomCenter, 240f, 40f, 0f, -20f)).SceneObject.AddComponent(new Shape { raycastTarget = false });
+        page.portalGroundImage = ui.Image(portal, "Ground", Placement.At(Alignment.BottomCenter, 260f, 36f, 0f, -4f), Color.Clear, 18f);
+        page.portalGroundImage.raycastTarget = false;
         page.ItemGlowImage = ui.Group(portal, "Item Glow", Placement.Fill(60f)).SceneObject.AddComponent(new ShapeIconGraphic());
         page.itemImage = ui.Group(portal, "Item", Placement.Fill(90f)).SceneObject.AddComponent(new ShapeIconGraphic());
         page.itemDescription = Caption(kit, left, "Description", "", Placement.BottomBand(100f, 24f, 40f, 40f), 19f, Alignment.TopCenter);
@@ -64,7 +65,7 @@ public static partial class MetaScreens
         var wanted = new List<_Wickerby.Data.Id.CurrencyId>();
         foreach (var shortId in s.itemPage.currenciesToShow)
         {
-            if (sources.Currencies.GetFromIdentifier(shortId) is { } config)
+            if ((sources.Currencies.GetFromIdentifier(shortId) ?? Array.Find(sources.Currencies.currencyConfigs, c => c.CurrencyId.name == shortId)) is { } config)
                 wanted.Add(config.CurrencyId);
         }
 

@@ -39,7 +39,7 @@ public sealed class UIPageItemInspection : UIMetaPage
     public Text? itemDescription;
     public ShapeIconGraphic? itemImage;
     public ShapeIconGraphic? ItemGlowImage;
-    public Shape? portalGroundImage;
+    public Image? portalGroundImage;
     public Shape? portalSoftGlow;
     public Shape? portalGlow;
     public Text? levelText;
