@@ -134,7 +134,7 @@ public static partial class MetaScreens
         label.fontSize = 28f;
         Placement.TopBand(38f, 4f).ApplyTo(RectTransform.GetOrAdd(label.SceneObject));
         var row = ui.Group(button, "Price", Placement.At(Alignment.BottomCenter, 140f, 28f, 0f, -6f));
-        var icon = CurrencyIcon(kit, row, Placement.At(Alignment.MiddleLeft, 26f, 26f, 24f, 0f), 14f);
+        var icon = CurrencyIcon(kit, row, Placement.At(Alignment.MiddleLeft, 26f, 26f, 24f, 0f), 18f);
         var amount = ui.Label(row, "Amount", "", Placement.Stretch(58f, 0f, 0f, 0f), 22f, Alignment.MiddleLeft);
         amount.color = kit.Palette.AccentText;
         price = row.SceneObject.AddComponent(new UIPrice { currencyIcon = icon, amountText = amount });
@@ -195,7 +195,7 @@ public static partial class MetaScreens
         var available = Dot(kit, dotHolder, "Available");
         var upgradable = Dot(kit, dotHolder, "Upgradable");
         var crumb = dotHolder.SceneObject.AddComponent(new UIBreadcrumbItemSlot { _inventorySlot = spec.Slot, itemAvailable = available, itemCanBeUpgraded = upgradable });
-        Caption(kit, rect, "Caption", spec.Caption, Placement.At(Alignment.BottomCenter, 140f, 26f, 0f, 30f), 17f, Alignment.MiddleCenter);
+        Caption(kit, rect, "Caption", spec.Caption, Placement.At(Alignment.BottomCenter, 140f, 26f, 0f, 30f), 18f, Alignment.MiddleCenter);
         return rect.SceneObject.AddComponent(new UIEquippedItemSlot
         {
             template = parent => ItemTile(kit, parent, Placement.Fill()),

@@ -32,7 +32,7 @@ public static partial class MetaScreens
         background.outlineWidth = 3f;
         var caption = button.SceneObject.FindChild("Label")!.GetComponent<Text>()!;
         Placement.BottomBand(22f, 4f).ApplyTo(RectTransform.GetOrAdd(caption.SceneObject));
-        caption.fontSize = 16f;
+        caption.fontSize = 18f;
         caption.color = kit.Palette.SecondaryText;
         var type = ui.Group(button, "Type Icon", Placement.At(Alignment.TopLeft, 18f, 18f, 7f, 7f)).SceneObject.AddComponent(new ShapeIconGraphic());
         var item = ui.Group(button, "Item Icon", Placement.Stretch(20f, 14f, 20f, 26f)).SceneObject.AddComponent(new ShapeIconGraphic());
@@ -53,7 +53,7 @@ public static partial class MetaScreens
         var ui = kit.Builder;
         var chip = ui.Image(RectOf(parent), "Currency Tile", placement, kit.Palette.Secondary, 22f);
         chip.raycastTarget = false;
-        var icon = CurrencyIcon(kit, chip, Placement.At(Alignment.MiddleLeft, 32f, 32f, 8f, 0f), 15f);
+        var icon = CurrencyIcon(kit, chip, Placement.At(Alignment.MiddleLeft, 32f, 32f, 8f, 0f), 18f);
         var quantity = ui.Label(chip, "Quantity", "", Placement.Stretch(46f, 0f, 10f, 0f), 20f, Alignment.MiddleLeft);
         return chip.SceneObject.AddComponent(new UIUpgradeMaterialItem { icon = icon, quantity = quantity });
     }

@@ -266,7 +266,7 @@ public static partial class MetaScreens
             cell.SceneObject.AddComponent(new CurrencyHoldingText { currencyId = config.CurrencyId, text = text });
             if (!config.CanRegenerate)
                 continue;
-            var timer = ui.Label(cell, "Next Unit", "", Placement.At(Alignment.BottomCenter, chip - 40f, 22f, 0f, 26f), 17f, Alignment.MiddleCenter);
+            var timer = ui.Label(cell, "Next Unit", "", Placement.At(Alignment.BottomCenter, chip - 40f, 22f, 0f, 26f), 18f, Alignment.MiddleCenter);
             timer.color = kit.Palette.MutedText;
             timer.SceneObject.AddComponent(new NextRegenUnitCountdown { currencyId = config.CurrencyId, text = timer });
         }
