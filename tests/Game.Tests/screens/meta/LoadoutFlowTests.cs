@@ -101,8 +101,12 @@ public sealed class LoadoutFlowTests : IDisposable
         Assert.Equal("Level 1/80", hero.characterLevelText!.text!.text);
         var hpBefore = hero.hpText!.text;
 
+        H.Audio.Clear();
         H.Click(H.Button(MetaScreens.UpgradeHeroButtonName));
-        Assert.Contains("CharacterUpgraded rook 0", meta.TakeSignals());
+        Assert.Equal(
+            ["CurrencyChanged coins", "CurrencyChanged upgrade_materials", "CharacterUpgraded rook"],
+            meta.TakeSignals().Where(s => !s.StartsWith("CurrencyChanged dq_", StringComparison.Ordinal)).Select(s => string.Join(' ', s.Split(' ').Take(2))));
+        Assert.Equal(["hero_upgrade_stop", "hero_upgrade_start"], H.Audio.EventNames);
         H.RunUntil("the upgrade sequence shows the new level", () => hero.characterLevelText.text.text == "Level 2/80");
         Assert.Equal(meta.HeroPerks.GetMaxHp(meta.Hero("rook")).ToString(System.Globalization.CultureInfo.InvariantCulture), hero.hpText.text);
         Assert.NotNull(hpBefore);
@@ -139,6 +143,26 @@ public sealed class LoadoutFlowTests : IDisposable
         Assert.Same(cog, slot.SpawnedItem!.Item);
         var stored = meta.Stored;
         Assert.Equal((2, 5), (stored.equippedTrinket1Index, stored.equippedTrinket2Index));
+    }
+
+    [Fact]
+    public void Play_short_of_energy_opens_the_offer_and_pays_nothing_then_with_enough_pays_and_launches_the_run()
+    {
+        meta = MidGame.Launch();
+        ShowsMainPage();
+        H.Click(H.Button(MetaScreens.PlayButtonName));
+        var offer = Any<UIPageWatchAdForEnergy>();
+        H.RunUntil("the energy offer shows", offer.IsVisible);
+        Assert.Equal((3, 6), (meta.Balance("energy"), meta.PlayerData.GetGlobalRunCount()));
+        H.Click(H.Button(MetaScreens.CloseEnergyButtonName));
+        H.RunUntil("the offer goes", () => !Any<UIFormWatchAdForEnergy>().IsVisible());
+
+        meta.Wallet.SetCurrencyValue(meta.Currency("energy"), 30);
+        H.Click(H.Button(MetaScreens.PlayButtonName));
+        H.RunUntil("the run's loading scene opens", () => H.InScene(_Wickerby.Scripts.Boot.SceneNames.CoreLoader));
+        var stored = meta.Stored;
+        Assert.Equal(25, stored.walletEntries.Single(e => e.id == "energy").value);
+        Assert.Equal(7, stored.globalRunCount);
     }
 
     private UIPageMain ShowsMainPage()
