@@ -17,6 +17,9 @@ internal sealed class TextLayout
     private const float Tolerance = 0.01f;
 
     private readonly List<TextLine> lines = new();
+
+    // Lines of earlier builds, set again by later ones.
+    private readonly List<TextLine> spare = new();
     private readonly List<ColorSegment> segments = new();
     private readonly double[] asciiSteps = new double[128];
     private readonly Dictionary<int, double> otherSteps = new();
@@ -44,6 +47,9 @@ internal sealed class TextLayout
     {
         if (string.Equals(text, builtText, StringComparison.Ordinal) && richText == builtRich && lineHeight == size && width == maxWidth && measure == measurer)
             return;
+        // Character widths depend on the size and the measurer alone, so a new text at the same size
+        // (a countdown's next second) reuses them and measures nothing again.
+        var remeasure = lineHeight != size || measure != measurer;
         builtText = text;
         builtRich = richText;
         size = lineHeight;
@@ -52,8 +58,10 @@ internal sealed class TextLayout
         plain = richText ? ColorMarkup.Parse(text, segments) : text;
         if (!richText)
             segments.Clear();
-        ResetSteps();
+        if (remeasure)
+            ResetSteps();
 
+        spare.AddRange(lines);
         lines.Clear();
         Width = 0f;
         segmentCursor = 0;
@@ -174,7 +182,17 @@ internal sealed class TextLayout
         var text = plain.Substring(from, to - from);
         var width = WidthOf(from, to, steps);
         Width = MathF.Max(Width, width);
-        lines.Add(segments.Count == 0 ? new TextLine(text, width) : new TextLine(text, width, Runs(from, to, text)));
+        var coloured = segments.Count == 0 ? null : Runs(from, to, text);
+        if (spare.Count == 0)
+        {
+            lines.Add(coloured is null ? new TextLine(text, width) : new TextLine(text, width, coloured));
+            return;
+        }
+
+        var line = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
+        line.Set(text, width, coloured);
+        lines.Add(line);
     }
 
     // Segments come in text order and lines too, so one cursor walks them once over the whole build.
