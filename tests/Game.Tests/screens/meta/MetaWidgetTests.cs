@@ -69,4 +69,48 @@ public sealed class MetaWidgetTests
         Assert.Equal(["hidden", "will hide"], said.Order());
         Assert.Same(hide, animation.Clip);
     }
+
+    [Fact]
+    public void The_scene_binds_the_layout_s_notice_buy_more_and_quest_forms_and_the_notice_rises_from_its_target()
+    {
+        using var meta = MidGame.Launch();
+        var scene = meta.Harness.Runtime.Scenes.ActiveScene!;
+        Assert.Same(scene.FindAll<UIFormNotEnoughCurrency>(includeInactive: true).Single(), meta.Container.Resolve<UIFormNotEnoughCurrency>());
+        Assert.Same(scene.FindAll<GotoUIPage>(includeInactive: true).Single(), meta.Container.Resolve<GotoUIPage>());
+        var notify = meta.Container.Resolve<UIFormNotifyText>();
+        var target = scene.FindAll<Button>().Single(b => b.Name == Game.UI.Meta.MetaScreens.PlayButtonName).rectTransform;
+        notify.NotifyIsOffline(target);
+        var element = notify._notifyTextElement!;
+        Assert.Equal(target.Transform.Position, element.Transform.Position);
+        Assert.True(element._animation!.isPlaying);
+        Assert.Equal(NotifyTextElement.NotifyUpClip, element._animation.Clip!.name);
+    }
+
+    [Fact]
+    public void A_reward_container_gets_one_tile_per_entry_in_order_that_never_follows_the_wallet()
+    {
+        using var meta = MidGame.Launch();
+        var helper = meta.Container.Resolve<UIInventoryHelper>();
+        var parent = meta.Harness.Runtime.CreateObject("Rewards").AddComponent(new RectTransform());
+        var coins = meta.Currency("coins");
+        helper.PopulateRewardContainer([new _Wickerby.Scripts.Meta.Data.Currency.CurrencyValue(40, coins), new _Wickerby.Scripts.Meta.Data.Currency.CurrencyValue(3, meta.Currency("gems"))], parent.Transform);
+        helper.PopulateRewardContainer([meta.NewItem("g2", "rare", 2)], parent.Transform);
+        meta.Bus.Fire(new Signal.CurrencyChanged(new _Wickerby.Scripts.Meta.Data.Currency.CurrencyValue(999, coins)));
+        var tiles = parent.SceneObject.GetComponentsInChildren<UIUpgradeMaterialItem>();
+        Assert.Equal(["x40", "x3"], tiles.Select(t => t.quantity!.text));
+        Assert.Equal("Lvl 3", parent.SceneObject.GetComponentsInChildren<UIInventoryItem>().Single().nameText!.text);
+    }
+
+    [Fact]
+    public void An_audio_button_posts_its_event_on_its_own_object_when_clicked()
+    {
+        var world = new UiWorld();
+        var audio = new Engine.Audio.RecordingAudio();
+        world.Runtime.Audio = audio;
+        var button = world.Ui.Button(world.Canvas, "Button", "Press", Placement.Center(200f, 60f));
+        button.SceneObject.AddComponent(new UIAudioButton { onClickAudioEvent = "ui_click" });
+        world.Step();
+        world.Click(button);
+        Assert.Equal(["ui_click"], audio.EventNames);
+    }
 }
