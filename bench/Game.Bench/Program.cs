@@ -5,6 +5,7 @@ using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Data;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Meta.Managers;
+using Engine.Rendering;
 using Engine.Injection;
 using Engine.Runtime;
 using Engine.Storage;
@@ -28,7 +29,10 @@ if (args is ["monster-bullets"])
 
 // "New Meta" benchmark: a returning player is routed to the meta scene and its screens, energy is below its cap
 // so the wallet's regeneration and the bar's countdown work every frame, and the clock moves 1/60 s a frame (no unit is earned inside the window).
-// Prints the time per frame (median and 99th percentile) and the bytes allocated per steady-state frame.
+// Every frame is drawn (to a renderer that keeps nothing), so the finished main page's drawing counts.
+// Prints the time per frame (median and 99th percentile), the bytes allocated per steady-state frame (goal 0), and
+// the time from the game's start (content load, boot) to the first frame in which a press reaches the play
+// button (goal 2 s, judged in Release only); exits 1 when a goal is missed.
 // "-- dots" instead recounts the meta dots over a large stored state (see MetaDotsBench).
 if (args is ["dots"])
     return MetaDotsBench.Run();
@@ -51,17 +55,21 @@ RawGameState.Save(store, state);
 var data = Path.Combine(Path.GetTempPath(), "ostrand-bench-" + Guid.NewGuid().ToString("N"));
 Directory.CreateDirectory(data);
 
+var renderer = new NullRenderer();
+var startedAt = Stopwatch.GetTimestamp();
 var runtime = new Runtime(clock) { Preferences = store };
 var game = OstrandGame.Start(runtime, new GameOptions { DataDirectory = data, ContentRoot = GameContent.FindRoot(), Seed = 1 });
-for (var i = 0; i < 10_000 && runtime.Scenes.ActiveSceneName != SceneNames.Meta; i++)
+for (var i = 0; i < 10_000 && !PlayCanBePressed(); i++)
 {
-    Thread.Sleep(1);
+    if (runtime.Scenes.ActiveSceneName != SceneNames.Meta)
+        Thread.Sleep(1);
     Step();
 }
 
-if (runtime.Scenes.ActiveSceneName != SceneNames.Meta)
+var toFirstPress = Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
+if (!PlayCanBePressed())
 {
-    Console.WriteLine($"the boot did not reach the meta scene (stuck in {runtime.Scenes.ActiveSceneName})");
+    Console.WriteLine($"the play button never took a press (stuck in {runtime.Scenes.ActiveSceneName})");
     return 2;
 }
 
@@ -88,12 +96,35 @@ Array.Sort(times);
 double Micro(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
 Console.WriteLine($"New Meta: {MeasuredFrames} frames, wallet ticking (energy {balance} of 30, unchanged: {wallet.GetCurrencyBalance(energy) == balance})");
 Console.WriteLine($"time per frame: median {Micro(times[MeasuredFrames / 2]):0.0} us, p99 {Micro(times[MeasuredFrames * 99 / 100]):0.0} us");
-Console.WriteLine($"bytes allocated per frame: {(double)allocated / MeasuredFrames:0.##}");
+var steady = allocated == 0;
+Console.WriteLine($"bytes allocated per frame: {(double)allocated / MeasuredFrames:0.##} (goal 0: {(steady ? "met" : "NOT MET")})");
+#if DEBUG
+const bool judgeStart = false;
+#else
+const bool judgeStart = true;
+#endif
+var quick = toFirstPress <= 2.0;
+Console.WriteLine($"start to the first press on play: {toFirstPress:0.000} s (goal 2 s in Release: {(judgeStart ? quick ? "met" : "NOT MET" : "not judged in a Debug build")})");
 Directory.Delete(data, recursive: true);
-return allocated == 0 ? 0 : 1;
+return steady && (quick || !judgeStart) ? 0 : 1;
 
 void Step()
 {
     clock.Advance(TimeSpan.FromSeconds(dt));
     runtime.Step(dt);
+    runtime.Draw(renderer);
+}
+
+// A press at the play button's centre would reach it: the meta frame takes input and the first hit there is the button.
+bool PlayCanBePressed()
+{
+    if (runtime.Scenes.ActiveSceneName != SceneNames.Meta || runtime.Scenes.ActiveScene is not { } scene)
+        return false;
+    if (scene.FindAll<_Wickerby.Scripts.Meta.UI.UIFormMeta>().FirstOrDefault() is not { InputBlocker: { Enabled: false } })
+        return false;
+    var play = scene.FindAll<Engine.UI.Button>().FirstOrDefault(b => b.Name == Game.UI.Meta.MetaScreens.PlayButtonName);
+    if (play is null)
+        return false;
+    var hit = Engine.UI.EventSystem.Find(runtime)?.RaycastFirst(play.rectTransform.GetScreenRect().Center);
+    return hit is { } h && h.sceneObject.GetComponentInParent<Engine.UI.Button>() == play;
 }

@@ -50,6 +50,9 @@ internal sealed class TextLayout
     {
         if (string.Equals(text, builtText, StringComparison.Ordinal) && richText == builtRich && lineHeight == size && width == maxWidth && measure == measurer)
             return;
+        // Character widths depend on the size and the measurer alone, so a new text at the same size
+        // (a countdown's next second) reuses them and measures nothing again.
+        var remeasure = lineHeight != size || measure != measurer;
         builtText = text;
         builtRich = richText;
         size = lineHeight;
@@ -58,7 +61,8 @@ internal sealed class TextLayout
         plain = richText ? ColorMarkup.Parse(text, segments) : text;
         if (!richText)
             segments.Clear();
-        ResetSteps();
+        if (remeasure)
+            ResetSteps();
 
         lines.Clear();
         Width = 0f;

@@ -13,6 +13,7 @@ using Game.UI.Boot;
 using Game.UI.Meta;
 using Game.UI.Run;
 using _Wickerby.Scripts.Meta.UI;
+using _Wickerby.Scripts.Meta.Data.Currency;
 
 namespace _Wickerby.Scripts.Boot;
 
@@ -33,9 +34,10 @@ namespace _Wickerby.Scripts.Boot;
 /// the launcher opens the run scene.</item>
 /// <item>Meta (<see cref="SceneNames.Meta"/>): the meta screens' layout (<see cref="MetaScreens"/>) and the
 /// extras of <see cref="OstrandGame.MetaScreenExtras"/> on canvases of their own, then
-/// <see cref="SceneObjectsInstaller"/>, the meta services (<see cref="MetaSceneInstaller"/>: signals, launcher,
-/// analytics, notifications, settings, the services with rewards, inventory, characters and wallet among
-/// them), the screens' shared pieces (<see cref="UIInstaller"/>: back key, popups), daily quests,
+/// <see cref="SceneObjectsInstaller"/>, the currency icons (<see cref="UICurrencyInstaller"/>), the meta services
+/// (<see cref="MetaSceneInstaller"/>: signals, launcher, analytics, notifications, settings with the layout's
+/// forms, the services with rewards, inventory, characters and wallet among them), the screens' shared pieces
+/// (<see cref="UIInstaller"/>: back key, fade-move settings, popups, tiles), daily quests,
 /// achievements, milestones, player experience, then the extra installers of
 /// <see cref="OstrandGame.MetaSceneExtraInstallers"/> in the order added.</item>
 /// </list>
@@ -120,21 +122,30 @@ internal static class GameScenes
         game.EnsureBoot();
         var kit = new ScreenKit(game.Runtime, game.Content.Palette);
         var meta = game.Content.MetaScene;
-        MetaScreens.Build(kit, new MetaScreens.Sources(
+        var icons = game.Content.Set.Single<UICurrencyDataCollection>();
+        var built = MetaScreens.Build(kit, new MetaScreens.Sources(
             game.Content.Set.Single<MetaScreensSettings>(),
             meta.campaignCollection,
             meta.metaPlayerCharacterCollection,
             meta.metaWeaponCollection,
             meta.currencyConfigCollection,
-            game.Content.TransitionSettingsDelayed));
+            game.Content.TransitionSettingsDelayed,
+            icons,
+            meta.itemTypeCollection));
         foreach (var extra in game.MetaScreenExtras)
             extra(kit);
         game.BuildScene(
             scene,
             [
                 new SceneObjectsInstaller(scene),
-                new MetaSceneInstaller(game.Content.MetaScene),
-                new UIInstaller(new UIInstaller.Settings { popupConfigs = game.Content.Set.Single<PopupConfigCollection>() }),
+                new UICurrencyInstaller(new UICurrencyInstaller.Settings { uiCurrencyDataCollection = icons }),
+                new MetaSceneInstaller(meta.WithScreens(built.NotifyText, built.NotEnoughCurrency, built.GotoPage)),
+                new UIInstaller(new UIInstaller.Settings
+                {
+                    tweenFadeMoveSettings = game.Content.Set.Single<UITweenFadeMoveSettings>(),
+                    popupConfigs = game.Content.Set.Single<PopupConfigCollection>(),
+                    tileTemplates = built.Tiles,
+                }),
                 new DailyQuestInstaller(game.Content.MetaGoals.DailyQuests),
                 new AchivementInstaller(game.Content.MetaGoals.Achievements),
                 new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),

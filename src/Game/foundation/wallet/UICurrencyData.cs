@@ -8,10 +8,16 @@ public sealed class UICurrencyData : ContentAsset
 {
     public CurrencyId currencyId = null!;
 
-    /// <summary>The name of the drawn icon.</summary>
+    /// <summary>The glyph drawn on the icon's disc ("C", "XP").</summary>
     public string icon = "";
+
+    /// <summary>The disc's colour ("#rrggbb" or "#rrggbbaa").</summary>
+    [ColorText]
+    public string color = "#ffffff";
 
     public CurrencyId CurrencyId => currencyId;
 
     public string Icon => icon;
+
+    public string Color => color;
 }

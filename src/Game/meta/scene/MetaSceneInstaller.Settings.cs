@@ -19,10 +19,14 @@ public sealed partial class MetaSceneInstaller
 {
     /// <summary>
     /// What the meta scene is configured with, in the order the installer binds it (content/meta/meta-scene.json).
-    /// The forms and the milestone looks join with the screens (PENDING: meta shell and loadout).
+    /// The three forms are the scene's own objects, given by the screens' layout (<see cref="WithScreens"/>);
+    /// the claim form and the milestone looks join with the claim pages (PENDING: meta pages II).
     /// </summary>
     public sealed class Settings : ContentAsset, IContentValidator
     {
+        public _Wickerby.Scripts.Meta.UI.UIFormNotifyText? uiFormNotifyText;
+        public _Wickerby.Scripts.Meta.UI.UIFormNotEnoughCurrency? uiFormNotEnoughCurrency;
+        public _Wickerby.Scripts.Meta.UI.GotoUIPage? gotoUiPage;
         public CampaignCollection campaignCollection = null!;
         public MetaPlayerCharacterCollection metaPlayerCharacterCollection = null!;
         public MetaWeaponCollection metaWeaponCollection = null!;
@@ -48,6 +52,16 @@ public sealed partial class MetaSceneInstaller
         public MetaTutorialConfigurationCollection metaTutorialConfigurationCollection = null!;
         public UnlockLoadOutManager.Settings unlockLoadoutSettings = null!;
         public Day2GiftSettings day2GiftSettings = null!;
+
+        /// <summary>A copy for one meta scene, holding that scene's forms; the loaded settings stay as loaded.</summary>
+        public Settings WithScreens(_Wickerby.Scripts.Meta.UI.UIFormNotifyText? notifyText, _Wickerby.Scripts.Meta.UI.UIFormNotEnoughCurrency? notEnoughCurrency, _Wickerby.Scripts.Meta.UI.GotoUIPage? gotoPage)
+        {
+            var copy = (Settings)MemberwiseClone();
+            copy.uiFormNotifyText = notifyText;
+            copy.uiFormNotEnoughCurrency = notEnoughCurrency;
+            copy.gotoUiPage = gotoPage;
+            return copy;
+        }
 
         public void Validate(ContentValidation validation) => MetaContentValidation.Validate(this, validation);
     }

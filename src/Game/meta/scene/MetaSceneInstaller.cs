@@ -39,6 +39,8 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
 
         Container.Install(new MetaSettingsInstaller(settings));
 
+        Container.Bind<_Wickerby.Scripts.Meta.UI.UIInventoryHelper>().AsSingle();
+
         Container.BindInterfacesAndSelfTo<CampaignManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<PlayerLevelManager>().AsSingle();
         Container.Install(new MetaRewardsInstaller());

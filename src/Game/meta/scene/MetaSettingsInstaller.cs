@@ -10,6 +10,12 @@ public sealed class MetaSettingsInstaller(MetaSceneInstaller.Settings settings) 
 {
     protected override void InstallBindings()
     {
+        if (settings.uiFormNotifyText is not null)
+            Container.BindInstance(settings.uiFormNotifyText);
+        if (settings.uiFormNotEnoughCurrency is not null)
+            Container.BindInstance(settings.uiFormNotEnoughCurrency);
+        if (settings.gotoUiPage is not null)
+            Container.BindInstance(settings.gotoUiPage);
         Container.BindInstance(settings.campaignCollection);
         Container.BindInstance(settings.metaPlayerCharacterCollection);
         Container.BindInstance(settings.metaWeaponCollection);

@@ -15,12 +15,14 @@ using Game.UI.Boot;
 namespace Game.UI.Meta;
 
 /// <summary>
-/// Lays out the meta scene's screens: the meta frame (an album of the main, settings, shop, missions and
-/// weapon-list pages), the wallet bar above it, the post-run claim, the energy offer and the popup. The main
-/// page shows the selected hero holding its weapon in front of the selected campaign's world, and the play
-/// button with its price. Navigation is trigger records on the buttons; the code switches no form itself.
+/// Lays out the meta scene's screens: the meta frame (an album of the main, hero, item, settings, shop,
+/// missions and weapon-list pages), the wallet bar above it, the post-run claim, the slot chooser, the energy
+/// offer, the not-enough-currency and notice forms, and the popup. The main page shows the selected hero
+/// holding its weapon in front of the selected campaign's world, and the play button with its price.
+/// Navigation is trigger records on the buttons; the code switches no form itself. The canvas is authored at
+/// 1280 x 720 and matched to the window by <see cref="UICanvasHelper"/>.
 /// </summary>
-public static class MetaScreens
+public static partial class MetaScreens
 {
     public const string PlayButtonName = "Play Button";
     public const string SettingsButtonName = "Settings Button";
@@ -29,6 +31,7 @@ public static class MetaScreens
     public const string CloseEnergyButtonName = "Close Energy Button";
     public const string PopupOkButtonName = "Popup Ok Button";
     public const string PopupCancelButtonName = "Popup Cancel Button";
+    public const string HeroesButtonName = "Heroes Button";
 
     /// <summary>The content the layout reads.</summary>
     public sealed record Sources(
@@ -37,13 +40,20 @@ public static class MetaScreens
         MetaPlayerCharacterCollection Heroes,
         MetaWeaponCollection Weapons,
         CurrencyConfigCollection Currencies,
-        UITransitionSettings Transitions);
+        UITransitionSettings Transitions,
+        UICurrencyDataCollection CurrencyIcons,
+        ItemTypeCollection ItemTypes);
 
-    public static UIFormMeta Build(ScreenKit kit, Sources sources)
+    /// <summary>What the scene's composition takes from the layout: its forms and the tiles it can make.</summary>
+    public sealed record Built(UIFormMeta Meta, UIFormNotifyText NotifyText, UIFormNotEnoughCurrency NotEnoughCurrency, GotoUIPage GotoPage, UITileTemplates Tiles);
+
+    public static Built Build(ScreenKit kit, Sources sources)
     {
         var ui = kit.Builder;
         var canvas = kit.Screen("Meta Canvas");
+        canvas.SceneObject.AddComponent(new UICanvasHelper());
         var t = sources.Transitions;
+        var tiles = Tiles(kit, sources);
 
         var metaRoot = ui.Group(canvas, "UIFormMeta", Placement.Fill());
         var meta = metaRoot.SceneObject.AddComponent(new UIFormMeta { visibleOnStart = true, settingsVisible = t, settingsInvisible = t });
@@ -53,19 +63,30 @@ public static class MetaScreens
         var missions = EmptyPage<UIPageMissions>(ui, meta, "UIPageMissions", sources.Settings.trackingNames.missions, t, main);
         var loadout = EmptyPage<UIPageLoadout>(ui, meta, "UIPageLoadout", sources.Settings.trackingNames.loadout, t, main);
         shop._showWalletWithFarOffset = missions._showWalletWithFarOffset = true;
-        meta.pages = [main, settingsPage, shop, missions, loadout];
+        var chooser = SlotChooser(kit, canvas, sources);
+        var item = ItemPage(kit, meta, sources, tiles);
+        var hero = HeroPage(kit, meta, sources, main, item, chooser, tiles);
+        item._returnPage = hero;
+        ItemBackButton(kit, item, sources, hero);
+        meta.pages = [main, hero, item, settingsPage, shop, missions, loadout];
         meta.defaultPage = main;
 
         var settingsButton = kit.SecondaryButton(main, SettingsButtonName, sources.Settings.texts.settings, Placement.At(Alignment.BottomLeft, 200f, 64f, 32f, -52f));
         settingsButton.SceneObject.AddComponent(new UIPopItem());
         settingsButton.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [settingsPage] });
+        var heroesButton = kit.SecondaryButton(main, HeroesButtonName, sources.Settings.texts.heroes, Placement.At(Alignment.BottomLeft, 200f, 64f, 248f, -52f));
+        heroesButton.SceneObject.AddComponent(new UIPopItem());
+        heroesButton.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [hero] });
 
         meta._uiFormWallet = Wallet(kit, canvas, sources);
         meta.uiFormClaimCoreRewards = ui.Group(canvas, "UIFormClaimCoreRewards", Placement.Fill()).SceneObject.AddComponent(new UIFormClaimCoreRewards());
         EnergyForm(kit, canvas, sources);
+        var notEnough = NotEnoughCurrencyForm(kit, canvas, sources);
+        var notify = NotifyForm(kit, canvas, sources);
+        var gotoPage = ui.Group(canvas, "GotoUIPage", Placement.Fill()).SceneObject.AddComponent(new GotoUIPage());
         Popup(kit, canvas, t);
         VersionLabel.Build(kit, canvas);
-        return meta;
+        return new Built(meta, notify, notEnough, gotoPage, tiles);
     }
 
     private static UIPageMain MainPage(ScreenKit kit, UIFormMeta meta, Sources sources)
@@ -95,11 +116,10 @@ public static class MetaScreens
         label.alignment = Alignment.MiddleCenter;
         RectTransform.GetOrAdd(label.SceneObject).offsetMax = new Vector2(0f, -26f);
         var priceRow = ui.Group(play, "Price", Placement.At(Alignment.BottomCenter, 140f, 28f, 0f, -10f));
-        var energy = sources.Currencies.currencyConfigs.FirstOrDefault(c => c.CurrencyId.name == "energy");
-        Icon(kit, priceRow, energy is null ? null : sources.Settings.Icon(energy.CurrencyId.name), Placement.At(Alignment.MiddleLeft, 26f, 26f, 30f, 0f));
+        var icon = CurrencyIcon(kit, priceRow, Placement.At(Alignment.MiddleLeft, 26f, 26f, 30f, 0f));
         var amount = ui.Label(priceRow, "Amount", "", Placement.Stretch(64f, 0f, 0f, 0f), 22f, Alignment.MiddleLeft);
         amount.color = kit.Palette.AccentText;
-        var price = play.SceneObject.AddComponent(new UIPrice { amountText = amount });
+        var price = play.SceneObject.AddComponent(new UIPrice { currencyIcon = icon, amountText = amount });
         var playButton = play.SceneObject.AddComponent(new PlayButton { price = price });
         play.onClick.AddListener(playButton.OnPlayButtonPressed);
         return page;
@@ -131,7 +151,7 @@ public static class MetaScreens
     }
 
     // The hero display: the model holder, the weapon props in one container, and the manager that swaps models.
-    private static void Hero(ScreenKit kit, UIPageMain page, RectTransform holder, Sources sources)
+    private static MetaCharacterMainPageManager Hero(ScreenKit kit, UIMetaPage page, RectTransform holder, Sources sources)
     {
         var ui = kit.Builder;
         var model = ui.Group(holder, "Character Container", Placement.Fill());
@@ -145,7 +165,7 @@ public static class MetaScreens
         }
 
         var propContainer = container.SceneObject.AddComponent(new MetaCharacterWeaponPropContainer { weaponProps = [.. props] });
-        page.SceneObject.AddComponent(new MetaCharacterMainPageManager
+        return page.SceneObject.AddComponent(new MetaCharacterMainPageManager
         {
             characterContainer = model.Transform,
             metaCharacterWeaponPropContainer = propContainer,
@@ -240,13 +260,13 @@ public static class MetaScreens
             cell.cornerRadius = 28f;
             cell.raycastTarget = false;
             cell.SceneObject.AddComponent(new UIPopItem());
-            Icon(kit, cell, s.Icon(config.CurrencyId.name), Placement.At(Alignment.MiddleLeft, 40f, 40f, 28f, 0f));
+            CurrencyIcon(kit, cell, Placement.At(Alignment.MiddleLeft, 40f, 40f, 28f, 0f)).Show(sources.CurrencyIcons.Get(config.CurrencyId));
             var text = ui.Label(cell, "Balance", "", Placement.Stretch(58f, 0f, 16f, 0f), 26f, Alignment.MiddleCenter);
             cell.SceneObject.AddComponent(new UIAccountBalance { currencyId = config.CurrencyId, text = text });
             cell.SceneObject.AddComponent(new CurrencyHoldingText { currencyId = config.CurrencyId, text = text });
             if (!config.CanRegenerate)
                 continue;
-            var timer = ui.Label(cell, "Next Unit", "", Placement.At(Alignment.BottomCenter, chip - 40f, 22f, 0f, 26f), 17f, Alignment.MiddleCenter);
+            var timer = ui.Label(cell, "Next Unit", "", Placement.At(Alignment.BottomCenter, chip - 40f, 22f, 0f, 26f), 18f, Alignment.MiddleCenter);
             timer.color = kit.Palette.MutedText;
             timer.SceneObject.AddComponent(new NextRegenUnitCountdown { currencyId = config.CurrencyId, text = timer });
         }
@@ -254,19 +274,17 @@ public static class MetaScreens
         return form;
     }
 
-    // A currency's icon: a disc in its colour with a darker ring and its glyph; nothing without authored look.
-    private static void Icon(ScreenKit kit, Component parent, MetaScreensSettings.CurrencyIconLook? look, Placement placement)
+    // A currency's icon: a disc in its colour with a darker ring and its glyph, shown when given its data.
+    private static UICurrencyIcon CurrencyIcon(ScreenKit kit, Component parent, Placement placement, float glyphSize = 18f)
     {
-        if (look is null)
-            return;
         var ui = kit.Builder;
-        var colour = Color.FromHex(look.color);
-        var disc = ui.Group(parent, "Icon", placement);
-        disc.SceneObject.AddComponent(new Shape { color = colour, raycastTarget = false });
-        var ring = ui.Group(disc, "Ring", Placement.Fill());
-        ring.SceneObject.AddComponent(new Shape { shape = ShapeKind.Ring, thickness = 3f, color = Color.Lerp(colour, Color.Black, 0.35f), raycastTarget = false });
-        var glyph = ui.Label(disc, "Glyph", look.glyph, Placement.Fill(), 18f, Alignment.MiddleCenter);
+        var root = ui.Group(parent, "Icon", placement);
+        var disc = root.SceneObject.AddComponent(new Shape { color = Color.Clear, raycastTarget = false });
+        var ringRect = ui.Group(root, "Ring", Placement.Fill());
+        var ring = ringRect.SceneObject.AddComponent(new Shape { shape = ShapeKind.Ring, thickness = 3f, color = Color.Clear, raycastTarget = false });
+        var glyph = ui.Label(root, "Glyph", "", Placement.Fill(), glyphSize, Alignment.MiddleCenter);
         glyph.color = kit.Palette.AccentText;
+        return root.SceneObject.AddComponent(new UICurrencyIcon { disc = disc, ring = ring, glyph = glyph });
     }
 
     private static void EnergyForm(ScreenKit kit, Canvas canvas, Sources sources)
@@ -290,9 +308,9 @@ public static class MetaScreens
         var body = ui.Label(panel, "Body", texts.energyBody, Placement.Stretch(56f, 100f, 56f, 170f), 22f, Alignment.TopCenter);
         body.color = kit.Palette.MutedText;
         var rewardRow = ui.Group(panel, "Reward", Placement.At(Alignment.TopCenter, 140f, 40f, 0f, 168f));
-        Icon(kit, rewardRow, sources.Settings.Icon("energy"), Placement.At(Alignment.MiddleLeft, 36f, 36f, 18f, 0f));
+        var icon = CurrencyIcon(kit, rewardRow, Placement.At(Alignment.MiddleLeft, 36f, 36f, 18f, 0f));
         var amount = ui.Label(rewardRow, "Amount", "", Placement.Stretch(66f, 0f, 0f, 0f), 30f, Alignment.MiddleLeft);
-        form.reward = rewardRow.SceneObject.AddComponent(new UIPrice { amountText = amount });
+        form.reward = rewardRow.SceneObject.AddComponent(new UIPrice { currencyIcon = icon, amountText = amount });
         kit.SecondaryButton(panel, CloseEnergyButtonName, texts.energyClose, Placement.At(Alignment.BottomCenter, 220f, 60f, -124f, -32f), form.OnCloseButtonDown);
         kit.PrimaryButton(panel, WatchAdButtonName, texts.energyWatch, Placement.At(Alignment.BottomCenter, 220f, 60f, 124f, -32f), form.OnWatchAdForEnergyButtonDown);
         form.pages = [page];

@@ -1,8 +1,12 @@
 using Engine.Content;
+using Engine.Mathematics;
 
 namespace Game.UI.Meta;
 
-/// <summary>The authored values of the meta screens: the wallet's slide, the pages' tracking names, the currencies the bar shows and their icons, and the words.</summary>
+/// <summary>
+/// The authored values of the meta screens: the wallet's slide, the pages' tracking names, the currencies the
+/// bar shows, the hero and item pages' templates, rows, sounds and material look, and the words.
+/// </summary>
 public sealed class MetaScreensSettings : ContentAsset
 {
     /// <summary>The wallet's anchored x (from the top-right corner) for pages with the close and the far offset.</summary>
@@ -16,20 +20,63 @@ public sealed class MetaScreensSettings : ContentAsset
     /// <summary>Short ids of the currencies on the wallet's bar, left to right.</summary>
     public string[] walletCurrencies = [];
 
-    public CurrencyIconLook[] currencyIcons = [];
     public PageTrackingNames trackingNames = new();
     public MetaScreensTexts texts = new();
+    public HeroPageValues heroPage = new();
+    public ItemPageValues itemPage = new();
 
-    /// <summary>The icon of a currency by short id, or null when none is authored.</summary>
-    public CurrencyIconLook? Icon(string shortId) => Array.Find(currencyIcons, i => i.currency == shortId);
-
-    /// <summary>A currency's drawn icon: a disc in its colour with a glyph.</summary>
-    public sealed class CurrencyIconLook
+    /// <summary>The hero page's level text, its level rows and the sounds of a hero upgrade.</summary>
+    public sealed class HeroPageValues
     {
-        public string currency = "";
+        /// <summary>"[CURRENT_LEVEL]" becomes the level index + 1, "[MAX_LEVEL]" the hero's maximum.</summary>
+        [NotBlank]
+        public string levelTemplate = "Level [CURRENT_LEVEL]/[MAX_LEVEL]";
+        public LevelRow[] levelRows = [];
+        public string upgradeStartEvent = "hero_upgrade_start";
+        public string upgradeStopEvent = "hero_upgrade_stop";
+
+        /// <summary>Seconds of the upgrade sequence, and when in it the level, HP and damage texts change.</summary>
+        [Positive]
+        public float upgradeSeconds = 1f;
+        public float refreshLevelAt = 0.35f;
+        public float refreshHpAt = 0.5f;
+        public float refreshDamageAt = 0.65f;
+    }
+
+    /// <summary>One row of the hero's info box: the perk gained at a level, personal or shared.</summary>
+    public sealed class LevelRow
+    {
+        [NonNegative]
+        public int level = 10;
+        public _Wickerby.Scripts.Meta.UI.UICharacterLevelInfo.PerkDisplayType perkDisplayType;
+    }
+
+    /// <summary>The item page's material colours, the balances its grid shows, and its upgrade sequence.</summary>
+    public sealed class ItemPageValues
+    {
+        /// <summary>The material bar's colour by fill, from empty (0) to full (1), in time order.</summary>
+        public GradientStop[] materialGradient = [];
+        public string[] currenciesToShow = [];
+        public string upgradeStartEvent = "item_upgrade_start";
+        public string upgradeStopEvent = "item_upgrade_stop";
+
+        [Positive]
+        public float upgradeSeconds = 1f;
+
+        public Gradient MaterialGradient()
+        {
+            var gradient = new Gradient();
+            foreach (var stop in materialGradient)
+                gradient.colorKeys.Add(new GradientColorKey(Engine.Rendering.Color.FromHex(stop.color), stop.time));
+            return gradient;
+        }
+    }
+
+    public sealed class GradientStop
+    {
         [ColorText]
         public string color = "#ffffff";
-        public string glyph = "";
+        public float time;
     }
 
     public sealed class PageTrackingNames
@@ -40,6 +87,8 @@ public sealed class MetaScreensSettings : ContentAsset
         public string missions = "Missions";
         public string loadout = "Loadout";
         public string watchAdForEnergy = "WatchAdForEnergy";
+        public string characterSelect = "CharacterSelect";
+        public string itemInspection = "ItemInspection";
     }
 
     public sealed class MetaScreensTexts
@@ -57,5 +106,26 @@ public sealed class MetaScreensSettings : ContentAsset
         public string energyBody = "Watch a short video to refill some energy.";
         public string energyWatch = "Watch";
         public string energyClose = "Not now";
+        public string heroes = "Heroes";
+        public string buy = "Buy";
+        public string upgrade = "Upgrade";
+        public string heroInfo = "Hero info";
+        public string items = "Items";
+        public string hp = "HP";
+        public string damage = "Damage";
+        public string maxLevel = "Max level";
+        public string equipped = "Equipped";
+        public string inventory = "Inventory";
+        public string nextUpgrade = "Next upgrade";
+        public string chooseSlotTitle = "Choose a slot";
+        public string chooseSlotBody = "Both gadget slots are full. Which gadget do you replace?";
+        public string gadget1 = "Gadget 1";
+        public string gadget2 = "Gadget 2";
+        public string cancel = "Cancel";
+        public string notEnoughTitle = "Not enough {0}";
+        public string notEnoughBody = "Play runs and claim rewards to earn more.";
+        public string shop = "Shop";
+        public string close = "Close";
+        public string offline = "You are offline";
     }
 }

@@ -15,4 +15,9 @@ public sealed class MetaAnalyticsHelper : IDisposable
     public bool IsDisposed { get; private set; }
 
     public void Dispose() => IsDisposed = true;
+
+    /// <summary>A hero upgrade, with the level index after it; its event comes with the meta screens' analytics (PENDING: services).</summary>
+    public void OnCharacterUpgraded(_Wickerby.Data.Id.PlayerCharacterId characterId, int newLevelIndex)
+    {
+    }
 }

@@ -52,11 +52,13 @@ public sealed class MetaCharacterMainPageManager : Component
             metaCharacterWeaponPropContainer.SceneObject.SetActive(false);
         }
 
-        Clear();
-        _playerCharacterId = id;
         var config = _characterCollection?.Get(id);
         if (config is null || createModel is null)
             return;
+
+        // Only a hero whose model can be made counts as shown, so a call before injection is not remembered.
+        Clear();
+        _playerCharacterId = id;
         pendingModel = config;
     }
 
