@@ -20,7 +20,7 @@ public sealed class BootInstaller(BootInstaller.Settings settings, GameContent c
     {
         Container.Install(new RoutineRunnerInstaller());
         Container.Install(new ConnectivityInstaller());
-        Container.Install(new AdInstaller());
+        Container.Install(new AdInstaller(content.Services.Ads));
         Container.Install(new FtueCoreInstaller(new FtueCoreInstaller.Settings { ftueCoreSettings = content.FtueCore }));
 
         Container.Bind<GameDirector>().AsSingle();
