@@ -7,6 +7,13 @@ internal static class AdOverlayPlayer
 {
     public static UIAdOverlay AdOverlay(this GameHarness h) => h.Boot<UIAdOverlay>();
 
+    /// <summary>Waits until the placement has loaded on the simulated network (about a second after start-up).</summary>
+    public static void WaitForAdLoaded(this GameHarness h, string placementId)
+    {
+        var network = h.Boot<_Wickerby.Scripts.Services.Ads.SimulatedAdNetwork>();
+        h.RunUntil($"the \"{placementId}\" advertisement has loaded", () => network.IsReady(placementId), 60 * 10);
+    }
+
     /// <summary>Waits until the advertisement may be skipped, then presses "Skip".</summary>
     public static void SkipAd(this GameHarness h)
     {

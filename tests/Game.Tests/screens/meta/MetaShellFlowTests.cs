@@ -97,6 +97,7 @@ public sealed class MetaShellFlowTests : IDisposable
         Assert.Equal("5", H.Find<UIFormWatchAdForEnergy>().reward!.amountText!.text);
 
         // The simulated advertisement is skipped: the ad answers false, so nothing is paid and the offer closes.
+        H.WaitForAdLoaded("getMoreEnergyAd");
         H.Click(H.Button(MetaScreens.WatchAdButtonName));
         H.SkipAd();
         var form = Any<UIFormWatchAdForEnergy>();
