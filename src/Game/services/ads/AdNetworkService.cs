@@ -38,6 +38,7 @@ public sealed class AdNetworkService : IAdsService, IAdsListener
     {
         _network.Initialize(_settings.GetGameId(), runInTestMode);
         _network.AddListener(this);
+        _log.Info($"Ads initialised (test mode: {runInTestMode}) on the simulated network; nothing leaves the machine.");
     }
 
     public void ShowReviveAd(Action<bool> onAdComplete)
