@@ -39,6 +39,7 @@ public sealed class BootInstaller(BootInstaller.Settings settings, GameContent c
 
         // What the services above stand on in this build.
         Container.BindInterfacesAndSelfTo<LocalAnalyticsClient>().AsSingle();
+        Container.BindInterfacesAndSelfTo<LocalAttributionClient>().AsSingle();
         Container.Bind<IRemoteConfigSource>().FromInstance(new FileRemoteConfigSource(options.DataDirectory));
         Container.BindInstance(content.WebPages);
         Container.BindInstance(content.Attribution);

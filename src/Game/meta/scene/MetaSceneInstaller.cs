@@ -12,6 +12,7 @@ using _Wickerby.Scripts.Meta.Tutorials;
 using _Wickerby.Scripts.Meta.Upgrades;
 using _Wickerby.Scripts.Services.Analytics;
 using _Wickerby.Scripts.Services.Notifications;
+using _Wickerby.Scripts.Services.Placeholders;
 using Engine.Injection;
 
 namespace _Wickerby.Scripts.Installer;
@@ -51,6 +52,7 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
         Container.Bind<CharacterItemTypeProvider>().AsSingle();
         Container.BindInterfacesAndSelfTo<BreadcrumbManager>().AsSingle();
         Container.Bind<PlayerUpgradeManager>().AsSingle();
+        Container.Install(new PlayerUpgradeInstaller(settings.playerUpgradeSettings.playerUpgradeOrder));
         Container.Bind<DailyLoginGiftManager>().AsSingle();
         Container.Bind<MetaTutorialManager>().AsSingle();
         Container.Bind<RequirementsManager>().AsSingle();
