@@ -79,6 +79,7 @@ public sealed class UIRestart : Component
         _reviveManager.PurchaseRevive();
         _reviveManager.Revive();
         Close();
+        _analytics.LogCoreScreen(_Wickerby.Scripts.Services.Analytics.CoreAnalyticsHelper.CoreMainScreen);
     }
 
     private void StopCountdown()

@@ -86,6 +86,7 @@ public class KnockOutFlowTests
         Assert.True(room.View.levelCollisionController.aliveCollider.Enabled);
         Assert.False(room.View.levelCollisionController.knockedOutCollider.Enabled);
         Assert.Equal(0, restart.DefeatCount);
+        Assert.Equal(_Wickerby.Scripts.Services.Analytics.CoreAnalyticsHelper.CoreMainScreen, room.H.AnalyticsClient().CurrentScreen);
     }
 
     [Fact]
