@@ -1,4 +1,3 @@
-using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.Services;
 using _Wickerby.Scripts.Services.Analytics;
 using _Wickerby.Scripts.Services.Notifications;
@@ -10,7 +9,8 @@ public sealed class ServicesReadmeTests
     [Fact]
     public void The_readme_says_where_the_analytics_record_and_the_notifications_live_and_how_to_make_ads_fail()
     {
-        var readme = File.ReadAllText(Path.Combine(Directory.GetParent(GameContent.FindRoot())!.FullName, "README.md"));
+        // The checkout's README, three folders above the test fixture content.
+        var readme = File.ReadAllText(Path.GetFullPath(Path.Combine(Support.FixtureContent.Root, "..", "..", "..", "README.md")));
         Assert.Contains(AnalyticsFileWriter.FileName, readme);
         Assert.Contains(LocalNotificationCentre.StoreKey, readme);
         Assert.Contains("content/" + ServicesContent.AdsFile, readme);
