@@ -13,7 +13,7 @@ namespace _Wickerby.Scripts.Services.Analytics;
 /// </summary>
 public sealed class LocalAnalyticsClient : IAnalyticsClient, ITickable, IDisposable
 {
-    /// <summary>The in-memory record keeps at most this many entries; the oldest go first.</summary>
+    /// <summary>The in-memory record keeps at most this many entries; the oldest go first, a tenth at a time.</summary>
     public const int MemoryCapacity = 10_000;
 
     public const double FlushIntervalSeconds = 1.0;
@@ -85,15 +85,16 @@ public sealed class LocalAnalyticsClient : IAnalyticsClient, ITickable, IDisposa
     public void Dispose()
     {
         runtime.Scenes.SceneLoaded -= OnSceneLoaded;
-        Flush();
+        File.Close();
     }
 
     private void OnSceneLoaded(Scene scene) => Flush();
 
     private void Record(AnalyticsRecord record)
     {
+        // The oldest tenth goes at once, so a full record does not shift the whole list on every event.
         if (records.Count >= MemoryCapacity)
-            records.RemoveAt(0);
+            records.RemoveRange(0, MemoryCapacity / 10);
         records.Add(record);
         File.Append(record);
     }
