@@ -54,4 +54,31 @@ public sealed class RunAnalyticsTests
         var screens = h.AnalyticsClient().Records.Where(r => r.Kind == AnalyticsRecordKind.Screen).Select(r => r.Name).ToList();
         Assert.True(screens.IndexOf("CoreLoadScreen") < screens.IndexOf(CoreAnalyticsHelper.CoreMainScreen), string.Join(", ", screens));
     }
+
+    [Fact]
+    public void The_run_screens_of_the_pause_revive_and_helper_screens_are_set_with_their_names()
+    {
+        using var h = new GameHarness();
+        RunStart.StartAccepted(h);
+        var run = ((DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!).Resolve<CoreAnalyticsHelper>();
+        var from = h.AnalyticsClient().Records.Count;
+
+        run.LogReviveScreenActive();
+        run.LogCoreScreenActive();
+        run.LogPauseScreenActive();
+        run.LogPauseScreenClosed();
+        run.LogAdHelperStart();
+        run.LogAdHelperFinish();
+        run.LogHealthHelperStart();
+        run.LogHealthHelperFinish();
+        run.LogHelperShopStart();
+        run.LogHelperShopFinish();
+
+        var screens = h.AnalyticsClient().Records.Skip(from).ToList();
+        Assert.All(screens, r => Assert.Equal((AnalyticsRecordKind.Screen, ""), (r.Kind, r.ScreenClass)));
+        Assert.Equal(
+            ["Revive", "CoreMain", "Pause", "CoreMain", "VozeHelperAd", "CoreMain", "VozeHelperHealth", "CoreMain", "VozeHelperShop", "CoreMain"],
+            screens.Select(r => r.Name));
+        Assert.Equal(1, run.GetPlayerLevel());
+    }
 }
