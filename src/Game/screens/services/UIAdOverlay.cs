@@ -29,6 +29,7 @@ public sealed class UIAdOverlay : Component
     private Text? _countdown;
     private Button? _skip;
     private Button? _close;
+    private int _shownSeconds = -1;
 
     public bool IsShown => _root is { ActiveSelf: true };
 
@@ -76,12 +77,21 @@ public sealed class UIAdOverlay : Component
             _network.Skip();
         var showing = _network.IsShowing;
         if (_root.ActiveSelf != showing)
+        {
             _root.SetActive(showing);
+            _shownSeconds = -1;
+        }
+
         if (!showing)
             return;
         _placement!.text = _network.ShowingPlacement ?? "";
         var left = (int)Math.Ceiling(_network.SecondsLeft);
-        _countdown!.text = left.ToString(CultureInfo.InvariantCulture);
+        if (left != _shownSeconds)
+        {
+            _shownSeconds = left;
+            _countdown!.text = left.ToString(CultureInfo.InvariantCulture);
+        }
+
         SetShown(_skip!, _network.CanSkip);
         SetShown(_close!, _network.CanClose);
     }
