@@ -6,8 +6,7 @@ namespace _Wickerby.Scripts.Services.Analytics;
 
 /// <summary>
 /// Appends analytics records to <see cref="FileName"/> in the data folder, one JSON object a line. Appends only
-/// fill a buffer on the game thread; <see cref="Flush"/> writes the buffer out to the file, which stays open
-/// between flushes (<see cref="Close"/> lets it go). Past <see cref="RollOverBytes"/>
+/// fill a buffer on the game thread; <see cref="Flush"/> writes the buffer out. Past <see cref="RollOverBytes"/>
 /// the file moves to <see cref="OldFileName"/> (replacing the one kept there) and a new one starts. A failed
 /// write logs one warning and stops the file for the rest of the session; nothing here ever throws.
 /// </summary>
@@ -24,7 +23,7 @@ public sealed class AnalyticsFileWriter
     private readonly long rollOverBytes;
     private readonly ArrayBufferWriter<byte> pending = new(16 * 1024);
     private readonly Utf8JsonWriter json;
-    private FileStream? stream;
+    private long fileLength = -1;
 
     /// <param name="directory">The data folder; null or empty: nothing is written.</param>
     public AnalyticsFileWriter(string? directory, Log log, long rollOverBytes = RollOverBytes)
@@ -88,39 +87,26 @@ public sealed class AnalyticsFileWriter
         var path = FilePath!;
         try
         {
-            if (stream is null)
+            Directory.CreateDirectory(directory);
+            if (fileLength < 0)
+                fileLength = File.Exists(path) ? new FileInfo(path).Length : 0;
+            if (fileLength > 0 && fileLength + pending.WrittenCount > rollOverBytes)
             {
-                Directory.CreateDirectory(directory);
-                stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 1);
-            }
-
-            if (stream.Length > 0 && stream.Length + pending.WrittenCount > rollOverBytes)
-            {
-                stream.Dispose();
-                stream = null;
                 File.Move(path, OldFilePath!, overwrite: true);
-                stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 1);
+                fileLength = 0;
             }
 
-            stream.Write(pending.WrittenSpan);
-            stream.Flush();
+            // Opened for each flush (once a second at most), so no handle is held between them.
+            using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 1))
+                stream.Write(pending.WrittenSpan);
+            fileLength += pending.WrittenCount;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             HasFailed = true;
-            stream?.Dispose();
-            stream = null;
             log.Warning($"Analytics could not be written to {path} ({e.Message}); it is kept in memory only for the rest of this session.");
         }
 
         pending.Clear();
-    }
-
-    /// <summary>Writes what is buffered and lets the file go (at exit).</summary>
-    public void Close()
-    {
-        Flush();
-        stream?.Dispose();
-        stream = null;
     }
 }

@@ -85,7 +85,7 @@ public sealed class LocalAnalyticsClient : IAnalyticsClient, ITickable, IDisposa
     public void Dispose()
     {
         runtime.Scenes.SceneLoaded -= OnSceneLoaded;
-        File.Close();
+        Flush();
     }
 
     private void OnSceneLoaded(Scene scene) => Flush();
