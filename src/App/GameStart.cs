@@ -28,4 +28,8 @@ public static class GameStart
     /// </summary>
     public static void SettleBackgroundWork(OstrandGame game) =>
         game.Contexts.Boot?.TryResolve<LocalAnalyticsClient>()?.DependencyCheck?.Wait();
+
+    /// <summary>Writes what analytics has buffered to analytics.jsonl; the host calls it when the loop ends.</summary>
+    public static void FlushAnalytics(OstrandGame game) =>
+        game.Contexts.Boot?.TryResolve<LocalAnalyticsClient>()?.Flush();
 }

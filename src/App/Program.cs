@@ -56,9 +56,16 @@ public static class Program
             if (!runtime.Scenes.IsRegistered(scene))
                 return UsageError(UnknownScene(scene, runtime.Scenes.RegisteredNames));
 
-            return options.Headless
-                ? new HeadlessLoop(runtime, options, script, () => GameStart.SettleBackgroundWork(game)).Run(scene)
-                : new DesktopLoop(runtime, options, script, () => GameStart.SettleBackgroundWork(game)).Run(scene);
+            try
+            {
+                return options.Headless
+                    ? new HeadlessLoop(runtime, options, script, () => GameStart.SettleBackgroundWork(game)).Run(scene)
+                    : new DesktopLoop(runtime, options, script, () => GameStart.SettleBackgroundWork(game)).Run(scene);
+            }
+            finally
+            {
+                GameStart.FlushAnalytics(game);
+            }
         }
         catch (ContentException e)
         {

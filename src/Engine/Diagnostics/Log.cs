@@ -26,6 +26,9 @@ public sealed class Log
 
     public event Action<LogLine>? Written;
 
+    /// <summary>A developer's line: kept and forwarded like the others, left out of the console unless asked for.</summary>
+    public void Debug(string text) => Write(LogLevel.Debug, text);
+
     public void Info(string text) => Write(LogLevel.Info, text);
 
     public void Warning(string text) => Write(LogLevel.Warning, text);

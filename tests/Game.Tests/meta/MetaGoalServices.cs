@@ -9,6 +9,8 @@ using _Wickerby.Scripts.Meta.PlayerUpgrades;
 using _Wickerby.Scripts.Meta.Rewards;
 using _Wickerby.Scripts.Meta.Tutorials;
 
+using _Wickerby.Scripts.Services.Notifications;
+
 namespace Game.Tests.meta;
 
 /// <summary>The meta goals' services of a launched meta scene, and the content names the tests use.</summary>
@@ -34,7 +36,7 @@ internal static class MetaGoalServices
 
     public static RewardManager Rewards(this MetaScene meta) => meta.Container.Resolve<RewardManager>();
 
-    public static RecordingNotificationService Notifications(this MetaScene meta) => (RecordingNotificationService)meta.Container.Resolve<NotificationService>();
+    public static LocalNotificationCentre Notifications(this MetaScene meta) => meta.Harness.Boot<LocalNotificationCentre>();
 
     public static DailyQuestTask Quest(this MetaScene meta, string name) => meta.Asset<DailyQuestTask>(name);
 

@@ -125,7 +125,7 @@ public sealed class MetaWeekTests : IDisposable
         {
             Assert.True(day2.CanClaimReward());
             day2.ClaimReward();
-            Assert.Equal([RecordingNotificationService.ClearDisplayedLine], meta.Notifications().Requests);
+            Assert.Empty(meta.Notifications().Displayed);
             Check();
         }
 

@@ -4,7 +4,7 @@ using _Wickerby.Scripts.KillSwitch;
 namespace _Wickerby.Scripts.Boot;
 
 /// <summary>Routes between the scenes at the end of start-up and after a run.</summary>
-public sealed class GameDirector
+public class GameDirector
 {
     private readonly FtueCoreTutorialManager _ftueCoreTutorialManager;
     private readonly KillSwitchManager _killSwitchManager;
@@ -57,7 +57,7 @@ public sealed class GameDirector
     }
 
     /// <summary>The between-rooms interstitial never shows.</summary>
-    public bool CanShowInterstitialAdsInCore() => false;
+    public virtual bool CanShowInterstitialAdsInCore() => false;
 
     public bool CanLeaveCoreAndGoToMeta() => !_ftueCoreTutorialManager.IsTutorialCampaignActive();
 }

@@ -80,6 +80,9 @@ public sealed class GameContent
     // Daily quests, gifts, achievements and meta tutorials (registered by MetaGoalsContent).
     public MetaGoalsContent MetaGoals => new(Set);
 
+    // Advertising, notification channels and attribution (registered by ServicesContent).
+    public ServicesContent Services => new(Set);
+
     /// <summary>Loads the folder; a bad file stops the load with every error, naming files and fields.</summary>
     public static GameContent Load(string root)
     {
@@ -96,6 +99,7 @@ public sealed class GameContent
 
         var set = loader.Load();
         MetaContent.Check(set);
+        ServicesContent.Check(set);
         EnemiesContent.Check(set);
         RunContent.Link(set);
         return new GameContent(set);

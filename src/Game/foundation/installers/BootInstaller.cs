@@ -6,6 +6,7 @@ using _Wickerby.Scripts.Meta.Managers;
 using _Wickerby.Scripts.RemoteConfig;
 using _Wickerby.Scripts.Services.Analytics;
 using _Wickerby.Scripts.Services.Attribution;
+using _Wickerby.Scripts.Services.Notifications;
 using _Wickerby.Scripts.TermsOfUse;
 
 namespace _Wickerby.Scripts.Installer;
@@ -20,7 +21,8 @@ public sealed class BootInstaller(BootInstaller.Settings settings, GameContent c
     {
         Container.Install(new RoutineRunnerInstaller());
         Container.Install(new ConnectivityInstaller());
-        Container.Install(new AdInstaller());
+        Container.Install(new AdInstaller(content.Services.Ads));
+        Container.Install(new NotificationCentreInstaller());
         Container.Install(new FtueCoreInstaller(new FtueCoreInstaller.Settings { ftueCoreSettings = content.FtueCore }));
 
         Container.Bind<GameDirector>().AsSingle();
@@ -37,6 +39,7 @@ public sealed class BootInstaller(BootInstaller.Settings settings, GameContent c
 
         // What the services above stand on in this build.
         Container.BindInterfacesAndSelfTo<LocalAnalyticsClient>().AsSingle();
+        Container.BindInterfacesAndSelfTo<LocalAttributionClient>().AsSingle();
         Container.Bind<IRemoteConfigSource>().FromInstance(new FileRemoteConfigSource(options.DataDirectory));
         Container.BindInstance(content.WebPages);
         Container.BindInstance(content.Attribution);

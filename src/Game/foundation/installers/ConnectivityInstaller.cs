@@ -5,5 +5,5 @@ namespace _Wickerby.Scripts.Installer;
 public sealed class ConnectivityInstaller : Engine.Injection.Installer
 {
     protected override void InstallBindings() =>
-        Container.BindInterfacesAndSelfTo<LocalConnectivityService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MockConnectivityService>().AsSingle();
 }

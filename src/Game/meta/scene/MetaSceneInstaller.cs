@@ -4,7 +4,6 @@ using _Wickerby.Scripts.Meta.Characters;
 using _Wickerby.Scripts.Meta.DailyGifts;
 using _Wickerby.Scripts.Meta.Inventory;
 using _Wickerby.Scripts.Meta.Launch;
-using _Wickerby.Scripts.Meta.Notifications;
 using _Wickerby.Scripts.Meta.Perks;
 using _Wickerby.Scripts.Meta.PlayerLevel;
 using _Wickerby.Scripts.Meta.PlayerUpgrades;
@@ -12,6 +11,8 @@ using _Wickerby.Scripts.Meta.Rewards;
 using _Wickerby.Scripts.Meta.Tutorials;
 using _Wickerby.Scripts.Meta.Upgrades;
 using _Wickerby.Scripts.Services.Analytics;
+using _Wickerby.Scripts.Services.Notifications;
+using _Wickerby.Scripts.Services.Placeholders;
 using Engine.Injection;
 
 namespace _Wickerby.Scripts.Installer;
@@ -34,8 +35,7 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
         Container.BindInterfacesAndSelfTo<MetaAnalyticsHelper>().AsSingle().NonLazy();
         Container.Bind<MetaPageTrackingManager>().AsSingle();
 
-        // Stands in for the device's notifications until the services bind the real one (PENDING: services).
-        Container.Bind<NotificationService>().To<RecordingNotificationService>().AsSingle();
+        Container.Install(new NotificationServiceInstaller());
 
         Container.Install(new MetaSettingsInstaller(settings));
 
@@ -54,10 +54,12 @@ public sealed partial class MetaSceneInstaller(MetaSceneInstaller.Settings setti
         Container.Bind<CharacterItemTypeProvider>().AsSingle();
         Container.BindInterfacesAndSelfTo<BreadcrumbManager>().AsSingle();
         Container.Bind<PlayerUpgradeManager>().AsSingle();
+        Container.Install(new PlayerUpgradeInstaller(settings.playerUpgradeSettings.playerUpgradeOrder));
         Container.Bind<DailyLoginGiftManager>().AsSingle();
         Container.Bind<MetaTutorialManager>().AsSingle();
         Container.Bind<RequirementsManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<Day2GiftManager>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DailyLoginGiftNotificationManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<UnlockLoadOutManager>().AsSingle();
     }
 }

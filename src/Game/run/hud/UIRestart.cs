@@ -9,8 +9,9 @@ namespace Game.UI.Run;
 
 /// <summary>
 /// The revive-or-defeat screen, as far as the run's end needs it: the paid revive offer with its price,
-/// a 5 s countdown of real time that ends in defeat, and the defeat. The advertisement revive is left
-/// out until the ad service can show one (PENDING: services; its rules live on <see cref="ReviveManager"/>).
+/// a 5 s countdown of real time that ends in defeat, and the defeat. The advertisement revive's button comes
+/// with the rest of the run's HUD (PENDING: run HUD; its rules live on <see cref="ReviveManager"/>, the ad on
+/// the ads service).
 /// </summary>
 public sealed class UIRestart : Component
 {
@@ -79,6 +80,7 @@ public sealed class UIRestart : Component
         _reviveManager.PurchaseRevive();
         _reviveManager.Revive();
         Close();
+        _analytics.LogCoreScreen(_Wickerby.Scripts.Services.Analytics.CoreAnalyticsHelper.CoreMainScreen);
     }
 
     private void StopCountdown()

@@ -5,19 +5,24 @@ using _Wickerby.Scripts.Core.Level;
 namespace _Wickerby.Scripts.Services.Ads;
 
 /// <summary>
-/// The between-rooms interstitial. The game director never allows one in a run, and this platform has no
-/// advertising network, so the step always ends at once.
+/// The interstitial between rooms: after the 5th and the 25th room of a run, where the game director allows
+/// interstitials in a run. It never does, so the step ends at once.
 /// </summary>
 public sealed class InterstitialAdBetweenRoomsManager
 {
+    private readonly IAdsService _adsService;
     private readonly GameDirector _gameDirector;
 
-    public InterstitialAdBetweenRoomsManager(GameDirector gameDirector) => _gameDirector = gameDirector;
-
-    public IEnumerator CoOnLevelComplete(LevelController room, int roomsCompleted)
+    public InterstitialAdBetweenRoomsManager(IAdsService adsService, GameDirector gameDirector)
     {
-        // Rooms 5 and 25 would show one where the director allows it; the ad service has none to show here (PENDING: services).
+        _adsService = adsService;
+        _gameDirector = gameDirector;
+    }
+
+    /// <param name="roomsCompleted">Rooms completed in this run, the one just cleared included.</param>
+    public IEnumerator CoOnLevelComplete(LevelController levelController, int roomsCompleted)
+    {
         if (_gameDirector.CanShowInterstitialAdsInCore() && roomsCompleted is 5 or 25)
-            yield return null;
+            yield return _adsService.CoShowInterstitialBetweenRooms();
     }
 }

@@ -53,13 +53,15 @@ public sealed class AnalyticsBackendManager
     {
         if (status == AnalyticsDependencyStatus.Available)
         {
+            log.Debug("Analytics dependencies are available; switching crash reports on.");
             client.EnableCrashReports();
             Volatile.Write(ref state, (int)State.Succeeded);
-            log.Info($"Analytics back end state: {State.Succeeded}");
+            log.Debug($"Analytics back end state: {State.Succeeded}");
         }
         else
         {
             Volatile.Write(ref state, (int)State.Failed);
+            log.Debug($"Analytics back end state: {State.Failed}");
             log.Error($"Could not resolve all analytics dependencies: {status}");
         }
     }

@@ -1,47 +1,101 @@
+using _Wickerby.Scripts.Content;
+using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.Perks;
+using _Wickerby.Scripts.Core.Player;
+using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Meta.Managers;
-using Engine.Diagnostics;
 
 namespace _Wickerby.Scripts.Services.Analytics;
 
 /// <summary>
-/// The run's analytics. The back end takes screens only so far, so the run's events are kept as lines
-/// (<see cref="Events"/>) and logged; the hero's hit points, revives and player level join them (PENDING: services).
+/// The run's analytics: its screens, "room_start", "run_finished", and "perk_get_core" for every perk gained
+/// in the run. The perk listener is registered for good; it dies with the run scene. The run's player level
+/// is the stored level index of the bound player-level currency plus 1.
 /// </summary>
 public sealed class CoreAnalyticsHelper
 {
     public const string CoreMainScreen = "CoreMain";
+    public const string ReviveScreen = "Revive";
+    public const string PauseScreen = "Pause";
+    public const string AdHelperScreen = "VozeHelperAd";
+    public const string HealthHelperScreen = "VozeHelperHealth";
+    public const string HelperShopScreen = "VozeHelperShop";
 
-    private readonly AnalyticsManager analytics;
-    private readonly IPlayerDataService playerData;
-    private readonly WorldSettings world;
-    private readonly Log log;
-    private readonly List<string> events = new();
+    private readonly AnalyticsManager _analyticsManager;
+    private readonly CoreLaunchConfigSimple _coreLaunchConfigSimple;
+    private readonly WorldSettings _worldSettings;
+    private readonly PlayerView _playerView;
+    private readonly IPlayerDataService _playerDataService;
+    private readonly ReviveManager _reviveManager;
+    private readonly CurrencyBindings _currencyBindings;
 
-    public CoreAnalyticsHelper(AnalyticsManager analytics, IPlayerDataService playerData, WorldSettings world, Log log)
+    public CoreAnalyticsHelper(
+        AnalyticsManager analyticsManager,
+        CoreLaunchConfigSimple coreLaunchConfigSimple,
+        WorldSettings worldSettings,
+        PlayerView playerView,
+        IPlayerDataService playerDataService,
+        ReviveManager reviveManager,
+        PerkEventManager perkEventManager,
+        GameContent content)
     {
-        this.analytics = analytics;
-        this.playerData = playerData;
-        this.world = world;
-        this.log = log;
+        _analyticsManager = analyticsManager;
+        _coreLaunchConfigSimple = coreLaunchConfigSimple;
+        _worldSettings = worldSettings;
+        _playerView = playerView;
+        _playerDataService = playerDataService;
+        _reviveManager = reviveManager;
+        _currencyBindings = content.CurrencyBindings;
+        perkEventManager.RegisterPerkGetListener(OnPerkGet);
     }
 
-    /// <summary>Every event of this run, in order, as "name key=value ...".</summary>
-    public IReadOnlyList<string> Events => events;
+    public void OnPerkGet(PerkEventManager.PerkInfo perkInfo) => _analyticsManager.LogPerkGet(perkInfo);
 
-    public void LogCoreScreenActive() => analytics.LogCoreScreen(CoreMainScreen);
+    public void LogRoomStart(LevelController levelController) =>
+        _analyticsManager.LogRoomStart(
+            WorldShortId,
+            levelController,
+            levelController.RoomNumber,
+            (int)MathF.Ceiling(_playerView.Controller.GetHitPoints()),
+            _playerDataService.GetGlobalRunCount(),
+            GetPlayerLevel());
 
-    public void LogRoomStart(LevelController room) =>
-        Record($"room_start world={WorldShortId} room={room.LevelName} room_number={room.RoomNumber} global_run_count={playerData.GetGlobalRunCount()}");
+    public void LogRunFinished(LevelController levelController, bool success) =>
+        _analyticsManager.LogRunFinished(
+            WorldShortId,
+            levelController.LevelName,
+            levelController.RoomNumber,
+            _playerDataService.GetGlobalRunCount(),
+            _reviveManager.ReviveCount,
+            _coreLaunchConfigSimple.inventoryTrackingInfo,
+            success,
+            GetPlayerLevel());
 
-    public void LogRunFinished(LevelController room, bool success) =>
-        Record($"run_finished world={WorldShortId} room={room.LevelName} room_number={room.RoomNumber} global_run_count={playerData.GetGlobalRunCount()} success={success}");
+    public void LogCoreScreenActive() => _analyticsManager.LogCoreScreen(CoreMainScreen);
 
-    private string WorldShortId => world.worldId?.ShortId ?? "";
+    public void LogReviveScreenActive() => _analyticsManager.LogCoreScreen(ReviveScreen);
 
-    private void Record(string line)
-    {
-        events.Add(line);
-        log.Info("Analytics event: " + line);
-    }
+    public void LogPauseScreenActive() => _analyticsManager.LogCoreScreen(PauseScreen);
+
+    public void LogPauseScreenClosed() => LogCoreScreenActive();
+
+    public void LogAdHelperStart() => _analyticsManager.LogCoreScreen(AdHelperScreen);
+
+    public void LogAdHelperFinish() => LogCoreScreenActive();
+
+    public void LogHealthHelperStart() => _analyticsManager.LogCoreScreen(HealthHelperScreen);
+
+    public void LogHealthHelperFinish() => LogCoreScreenActive();
+
+    public void LogHelperShopStart() => _analyticsManager.LogCoreScreen(HelperShopScreen);
+
+    public void LogHelperShopFinish() => LogCoreScreenActive();
+
+    public int GetPlayerLevel() => PlayerLevelIndex + 1;
+
+    /// <summary>The stored balance of the player-level currency: the 0-based level.</summary>
+    private int PlayerLevelIndex => _playerDataService.GetAccountBalance(_currencyBindings.playerLevel.ShortId);
+
+    private string WorldShortId => _worldSettings.worldId?.ShortId ?? "";
 }

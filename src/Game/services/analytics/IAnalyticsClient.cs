@@ -9,4 +9,10 @@ public interface IAnalyticsClient
     void EnableCrashReports();
 
     void SetCurrentScreen(string screenName, string? screenClass);
+
+    /// <summary>One custom event; the list is read inside the call and may be reused by the caller afterwards.</summary>
+    void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters);
+
+    /// <summary>With collection off, events and screens are dropped.</summary>
+    void SetAnalyticsCollectionEnabled(bool enabled);
 }

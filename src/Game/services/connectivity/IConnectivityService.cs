@@ -1,6 +1,7 @@
 namespace _Wickerby.Scripts.Services.Connectivity;
 
+/// <summary>Whether the device is online; nothing in the game asks yet.</summary>
 public interface IConnectivityService
 {
-    bool IsOnline { get; }
+    bool IsOnline();
 }

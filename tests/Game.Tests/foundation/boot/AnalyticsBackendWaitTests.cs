@@ -30,6 +30,14 @@ public class AnalyticsBackendWaitTests
         public void SetCurrentScreen(string screenName, string? screenClass)
         {
         }
+
+        public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
+        {
+        }
+
+        public void SetAnalyticsCollectionEnabled(bool enabled)
+        {
+        }
     }
 
     private static IEnumerator WaitThen(AnalyticsBackendManager backend, Action done)

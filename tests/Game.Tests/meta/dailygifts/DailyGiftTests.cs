@@ -3,6 +3,7 @@ using _Wickerby.Scripts.Meta.DailyGifts;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Meta.Notifications;
 using _Wickerby.Scripts.Meta.Rewards;
+using Game.Tests.Support;
 
 namespace Game.Tests.meta.dailygifts;
 

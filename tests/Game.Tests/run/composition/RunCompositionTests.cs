@@ -43,7 +43,6 @@ public class RunCompositionTests
         core.Resolve<SignalBus>().Subscribe<CoreSignals.Level.OnLevelStarted>(s => started.Add(s.levelController));
         var rooms = manager.Levels.ToList();
         var loot = core.Resolve<LootDropManager>();
-        var analytics = core.Resolve<CoreAnalyticsHelper>();
         Assert.True(manager.IsFirstLevel());
 
         for (var i = 0; i < rooms.Count; i++)
@@ -61,9 +60,9 @@ public class RunCompositionTests
         Assert.Equal(rooms.Skip(1), started);
         Assert.Equal(rooms, loot.CommittedRooms);
         // The way out of the world plays, then a second passes before the run is reported won.
-        h.RunUntil("the run is reported finished", () => analytics.Events[^1].StartsWith("run_finished"));
-        Assert.EndsWith("room_number=30 global_run_count=1 success=True", analytics.Events[^1]);
-        Assert.StartsWith("run_finished world=world_tutorial room=", analytics.Events[^1]);
+        h.RunUntil("the run is reported finished", () => h.AnalyticsEvents()[^1].Name == "run_finished");
+        var finished = h.AnalyticsEvents()[^1];
+        Assert.Equal(["world_tutorial", 30L, 1L, 1L], new[] { finished.Param("world_name"), finished.Param("room_number"), finished.Param("global_run_count"), finished.Param("result") });
         h.RunUntil("world one loads", () => h.InScene(SceneNames.CoreLoader) && h.Runtime.Scenes.GetScene(SceneNames.Core) is null, 3);
         Assert.Equal("world1", h.Boot<CoreLaunchConfigSimple>().worldSettingsAssetReference);
     }

@@ -52,7 +52,7 @@ public class KnockOutFlowTests
         Assert.False(restart.IsShown);
         Assert.Equal(1f, room.H.Runtime.Time.TimeScale);
         Assert.False(room.View.uiInput!.SceneObject.ActiveSelf);
-        Assert.Contains(room.Container.Resolve<_Wickerby.Scripts.Services.Analytics.CoreAnalyticsHelper>().Events, e => e.StartsWith("run_finished", StringComparison.Ordinal) && e.EndsWith("success=False", StringComparison.Ordinal));
+        Assert.Contains(room.H.AnalyticsEvents(), e => e.Name == "run_finished" && e.Param("result") is 0L);
         room.Until("the director routes the lost run", () => room.H.InScene(expected), 120);
     }
 
@@ -86,6 +86,7 @@ public class KnockOutFlowTests
         Assert.True(room.View.levelCollisionController.aliveCollider.Enabled);
         Assert.False(room.View.levelCollisionController.knockedOutCollider.Enabled);
         Assert.Equal(0, restart.DefeatCount);
+        Assert.Equal(_Wickerby.Scripts.Services.Analytics.CoreAnalyticsHelper.CoreMainScreen, room.H.AnalyticsClient().CurrentScreen);
     }
 
     [Fact]

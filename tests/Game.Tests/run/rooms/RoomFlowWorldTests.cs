@@ -27,7 +27,6 @@ public class RoomFlowWorldTests
         var rooms = RunStart.RunUntilRoomsBuilt(h);
         var core = (DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
         var world = core.Resolve<WorldManager>();
-        var analytics = core.Resolve<CoreAnalyticsHelper>();
         var loot = core.Resolve<LootDropManager>();
         var registry = core.Resolve<MonsterRegistry>();
         var roomNumbers = core.Resolve<UIRoomNumber>();
@@ -44,7 +43,7 @@ public class RoomFlowWorldTests
             if (loot.CommittedRooms.Count == 30 && storedRooms < 0)
                 storedRooms = data.GetRoomsClearedInCore();
             if (world.CurrentLevel is not { } room)
-                return analytics.Events[^1].StartsWith("run_finished");
+                return h.AnalyticsEvents()[^1].Name == "run_finished";
             if (room.IsInActivePlay() && hero!.EntryComplete)
             {
                 foreach (var monster in registry.Items.OfType<MonsterActorFacade>().Where(m => m.isEntryComplete).ToList())
@@ -73,7 +72,7 @@ public class RoomFlowWorldTests
         Assert.All(rooms, r => Assert.All(r.WaveControllers, w => Assert.Equal(WaveState.Completed, w.State)));
         Assert.Empty(registry.Items);
         Assert.Equal(30, h.Runtime.Log.Lines.Count(l => l.Text == LevelController.ExitZoneEnteredMessage));
-        Assert.EndsWith("success=True", analytics.Events[^1]);
+        Assert.Equal(1L, h.AnalyticsEvents()[^1].Param("result"));
 
         // The first room enters through the way into the world, the others through the room entry; the
         // last room leaves through the way out of the world twice: at its door and on leaving the world.

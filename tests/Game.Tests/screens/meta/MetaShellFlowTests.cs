@@ -8,6 +8,7 @@ using _Wickerby.Scripts.Meta.UI.Objects.AccountBalance;
 using Brindlecove.UI;
 using Engine.Input;
 using Game.Tests.meta;
+using Game.Tests.Support;
 using Game.UI.Meta;
 using Signal;
 
@@ -79,7 +80,7 @@ public sealed class MetaShellFlowTests : IDisposable
     }
 
     [Fact]
-    public void Without_enough_energy_play_opens_the_energy_offer_pays_nothing_and_a_refused_ad_grants_nothing()
+    public void Without_enough_energy_play_opens_the_energy_offer_pays_nothing_and_a_skipped_ad_grants_nothing()
     {
         ShowsMainPage();
         meta.Wallet.SetCurrencyValue(Energy, 3);
@@ -95,8 +96,10 @@ public sealed class MetaShellFlowTests : IDisposable
         Assert.Equal(0, meta.PlayerData.GetGlobalRunCount());
         Assert.Equal("5", H.Find<UIFormWatchAdForEnergy>().reward!.amountText!.text);
 
-        // The desktop has no advertising network: the ad answers false, so nothing is paid and the offer closes.
+        // The simulated advertisement is skipped: the ad answers false, so nothing is paid and the offer closes.
+        H.WaitForAdLoaded("getMoreEnergyAd");
         H.Click(H.Button(MetaScreens.WatchAdButtonName));
+        H.SkipAd();
         var form = Any<UIFormWatchAdForEnergy>();
         H.RunUntil("the offer and its form close", () => !offer.IsVisible() && !form.IsVisible());
         Assert.Equal((3, 0), (meta.Balance("energy"), watched));

@@ -1,10 +1,12 @@
-namespace _Wickerby.Scripts.Meta.Notifications;
+using _Wickerby.Scripts.Meta.Notifications;
+
+namespace Game.Tests.Support;
 
 /// <summary>
-/// Stands in for the device's notification centre (PENDING: services): it only records what it was
-/// asked, in order ("clear displayed", "clear all", "schedule" + title), so screens and tests can read it.
+/// A notification service that only records what it was asked, in order ("clear displayed", "clear all",
+/// "schedule" + title), for tests of its callers.
 /// </summary>
-public sealed class RecordingNotificationService : NotificationService
+internal sealed class RecordingNotificationService : NotificationService
 {
     public const string ClearDisplayedLine = "clear displayed";
     public const string ClearAllLine = "clear all";

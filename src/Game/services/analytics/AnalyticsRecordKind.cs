@@ -1,0 +1,7 @@
+namespace _Wickerby.Scripts.Services.Analytics;
+
+public enum AnalyticsRecordKind
+{
+    Event,
+    Screen,
+}
