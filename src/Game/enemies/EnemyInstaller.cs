@@ -9,7 +9,8 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// The monsters of a run: the spawner, the registry (also as the damage services' read-only view), and a
 /// pool of 10 per monster record that has an id the world's manifest lists, named "Pool " + the id's name;
 /// then the bullet registry and spawner, and per bullet template, in order, its id and a pool of 50, both
-/// for the spawner only (the n-th id belongs to the n-th pool). Summons, payloads and shockwaves install
+/// for the spawner only (the n-th id belongs to the n-th pool); the summon manager of payloads sits between
+/// the monsters and the bullets. Payloads and shockwaves install
 /// here with the monsters' weapons (PENDING: monster arsenal).
 /// </summary>
 public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) : Engine.Injection.Installer
@@ -33,7 +34,7 @@ public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) :
             Container.BindFactory<MonsterActorFacade, MonsterFactory>().FromPool(template.Template, MonsterPoolSize, PoolPrefix + id.name).OnlyInto<MonsterSpawner>();
         }
 
-        // The summon manager installs here, between the monsters and the bullets (PENDING: monster arsenal).
+        Container.Bind<Summon.SummonMonsterManager>().AsSingle();
         Container.Bind<MonsterBulletRegistry>().AsSingle();
         Container.Bind<MonsterBulletSpawner>().AsSingle();
         foreach (var bullet in data.bulletTemplates)

@@ -109,13 +109,16 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         [Engine.Injection.InjectOptional] IPlayerView? playerView,
         [Engine.Injection.InjectOptional] DamageManager? damageManager,
         [Engine.Injection.InjectOptional] DeathAreaOfEffectManager? deathAreaOfEffectManager,
-        [Engine.Injection.InjectOptional] LootDropManager? lootDropManager)
+        [Engine.Injection.InjectOptional] LootDropManager? lootDropManager,
+        [Engine.Injection.InjectOptional] Bullet.MonsterBulletSpawner? bulletSpawner,
+        [Engine.Injection.InjectOptional] LineOfSightManager? lineOfSightManager)
     {
         _monsterRegistry = monsterRegistry;
         _playerView = playerView;
         _damageManager = damageManager;
         _deathAreaOfEffectManager = deathAreaOfEffectManager;
         _lootDropManager = lootDropManager;
+        _fireConfig.Init(this, bulletSpawner, lineOfSightManager);
     }
 
     public void OnSpawned(IMemoryPool pool)
@@ -127,6 +130,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         healthbar?.OnHpChanged(hp, hp, hp);
         isEntryComplete = false;
         _isDespawned = false;
+        _fireConfig.Reset();
         if (body2D is not null)
             _restGravityScale ??= body2D.GravityScale;
         if (Blackboard is { } blackboard && _playerView is not null)

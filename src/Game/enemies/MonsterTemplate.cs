@@ -21,7 +21,7 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// and the animator, another child the collider that meets the level. The object's position is the body's
 /// centre, which is also its target. Weapons join the record later (PENDING: monster arsenal).
 /// </summary>
-public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplateSource
+public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, ITemplateSource
 {
     public MonsterId monsterId = null!;
     public MonsterDifficultyBaseline baseline = MonsterDifficultyBaseline.ForNewMonster();
@@ -87,6 +87,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         if (eyes is < 1 or > 3)
             validation.Error(nameof(eyes), "a monster has 1 to 3 eyes");
         ValidateHitFlash(validation);
+        ValidateArsenal(validation);
     }
 
     /// <summary>
@@ -94,8 +95,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     /// test compares them with a built monster, so the two stay one list).
     /// </summary>
     public IReadOnlyList<Type> RootComponentTypes => flying
-        ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter)]
-        : [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), typeof(MonsterGroundChecker), typeof(GroundedMonsterMovementController)];
+        ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), .. ArsenalRootComponentTypes]
+        : [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), .. ArsenalRootComponentTypes, typeof(MonsterGroundChecker), typeof(GroundedMonsterMovementController)];
 
     private void ValidateHitFlash(ContentValidation validation)
     {
@@ -186,6 +187,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         view.monster = facade;
         facade.body2D!.Material = facade.regularPhysicsMaterial;
         root.AddComponent(new OutOfBoundsResetter { monsterActorFacade = facade, behaviourTreeOwner = tree });
+        BuildArsenal(root, model, facade, tree);
         if (flying)
             return;
         var feet = root.Runtime.CreateObject("Ground Checker", root.Transform);
