@@ -22,6 +22,7 @@ public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) :
     protected override void InstallBindings()
     {
         Container.Bind<MonsterSpawner>().AsSingle();
+        Container.Bind<Summon.LateMonsterSpawner>().AsSingle();
         var registry = new MonsterRegistry();
         Container.BindInstance(registry);
         Container.BindInstance<IReadOnlyRegistry<FightingGameActor>>(registry);

@@ -9,10 +9,10 @@ public sealed class SummonConfig
     public SummonLimitsForMonster limits = new();
     public SummonShot[] summonShots = [];
     public MonsterActorFacade? _monster;
-    public MonsterSpawner? _monsterSpawner;
+    public LateMonsterSpawner? _monsterSpawner;
     public float _t;
 
-    public void Init(MonsterActorFacade host, MonsterSpawner? spawner)
+    public void Init(MonsterActorFacade host, LateMonsterSpawner? spawner)
     {
         _monster = host;
         _monsterSpawner = spawner;

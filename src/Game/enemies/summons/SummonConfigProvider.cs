@@ -9,9 +9,9 @@ public sealed class SummonConfigProvider : BaseFireConfigProvider
     public SummonConfig summonConfig = new();
     public MonsterActorFacade? monster;
 
-    public void Construct([InjectOptional] MonsterSpawner? monsterSpawner)
+    public void Construct([InjectOptional] LateMonsterSpawner? monsterSpawner)
     {
-        monster ??= GetComponentInParent<MonsterActorFacade>()
+        monster ??= GetComponentInParent<MonsterActorFacade>(includeInactive: true)
             ?? throw new InvalidOperationException($"The weapon \"{Name}\" is on no monster.");
         summonConfig.Init(monster, monsterSpawner);
     }

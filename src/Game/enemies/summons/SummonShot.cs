@@ -9,10 +9,10 @@ namespace _Wickerby.Scripts.Core.Enemy.Summon;
 public sealed class SummonShot : AbstractSummonShot
 {
     public MonsterActorFacade? _monster;
-    public MonsterSpawner? _monsterSpawner;
+    public LateMonsterSpawner? _monsterSpawner;
     public SummonConfig? _summonConfig;
 
-    public void Init(MonsterActorFacade host, MonsterSpawner? spawner, SummonConfig owner)
+    public void Init(MonsterActorFacade host, LateMonsterSpawner? spawner, SummonConfig owner)
     {
         _monster = host;
         _monsterSpawner = spawner;

@@ -12,7 +12,7 @@ public sealed class FireConfigProvider : BaseFireConfigProvider
 
     public void Construct([InjectOptional] MonsterBulletSpawner? bulletSpawner, [InjectOptional] LineOfSightManager? lineOfSightManager)
     {
-        _monster ??= GetComponentInParent<MonsterActorFacade>()
+        _monster ??= GetComponentInParent<MonsterActorFacade>(includeInactive: true)
             ?? throw new InvalidOperationException($"The weapon \"{Name}\" is on no monster.");
         _fireConfig.Init(_monster, bulletSpawner, lineOfSightManager);
     }

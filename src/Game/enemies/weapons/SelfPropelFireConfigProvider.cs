@@ -11,7 +11,7 @@ public sealed class SelfPropelFireConfigProvider : BaseFireConfigProvider
 
     public void Construct()
     {
-        monster ??= GetComponentInParent<MonsterActorFacade>()
+        monster ??= GetComponentInParent<MonsterActorFacade>(includeInactive: true)
             ?? throw new InvalidOperationException($"The weapon \"{Name}\" is on no monster.");
         selfPropelConfig.Init(monster);
     }

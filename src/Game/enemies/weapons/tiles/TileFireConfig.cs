@@ -1,3 +1,4 @@
+using _Wickerby.Scripts.Core.Enemy.Summon;
 using System.Numerics;
 using _Wickerby.Scripts.Core.Enemy.Bullet;
 using _Wickerby.Scripts.Utils.Extensions;
@@ -34,7 +35,7 @@ public sealed partial class TileFireConfig
     public List<TileFireStates>? tileFires;
     public float t;
 
-    public void Init(MonsterActorFacade monster, MonsterBulletSpawner? bulletSpawner, MonsterSpawner? monsterSpawner, IMonsterPayloadSpawner? payloadSpawner)
+    public void Init(MonsterActorFacade monster, MonsterBulletSpawner? bulletSpawner, LateMonsterSpawner? monsterSpawner, IMonsterPayloadSpawner? payloadSpawner)
     {
         _monster = monster;
         fireConfig.Init(monster, bulletSpawner);

@@ -1,3 +1,4 @@
+using _Wickerby.Scripts.Core.Enemy.Summon;
 using _Wickerby.Scripts.Core.Enemy.Bullet;
 using Engine.Injection;
 
@@ -11,10 +12,10 @@ public sealed class TileFireConfigProvider : BaseTileConfigProvider
 
     public void Construct(
         [InjectOptional] MonsterBulletSpawner? bulletSpawner,
-        [InjectOptional] MonsterSpawner? monsterSpawner,
+        [InjectOptional] LateMonsterSpawner? monsterSpawner,
         [InjectOptional] IMonsterPayloadSpawner? payloadSpawner)
     {
-        monster ??= GetComponentInParent<MonsterActorFacade>()
+        monster ??= GetComponentInParent<MonsterActorFacade>(includeInactive: true)
             ?? throw new InvalidOperationException($"The weapon \"{Name}\" is on no monster.");
         tileFireConfig.Init(monster, bulletSpawner, monsterSpawner, payloadSpawner);
     }

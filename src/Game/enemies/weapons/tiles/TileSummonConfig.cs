@@ -13,9 +13,9 @@ public sealed class TileSummonConfig : TileFireWithVelocity<MonsterSpawnType>
 {
     public SummonLimitsForMonster summonLimits = new();
     public MonsterActorFacade? _monster;
-    public MonsterSpawner? _monsterSpawner;
+    public LateMonsterSpawner? _monsterSpawner;
 
-    public void Init(MonsterActorFacade monster, MonsterSpawner? monsterSpawner)
+    public void Init(MonsterActorFacade monster, LateMonsterSpawner? monsterSpawner)
     {
         _monster = monster;
         _monsterSpawner = monsterSpawner;
