@@ -157,8 +157,11 @@ public sealed partial class TileFireConfig
         (LongestFlight / GetSpeed())
         + (columnIncrementalDelay * tileRangeProvider.horizontalCount)
         + (rowIncrementalDelay * tileRangeProvider.verticalCount)
-        + (rowIndexDelay * rowDelayIndexCurve.GetMaxValue())
-        + (columnIndexDelay * columnDelayIndexModifierCurve.GetMaxValue());
+        + (rowIndexDelay * MaxOf(rowDelayIndexCurve))
+        + (columnIndexDelay * MaxOf(columnDelayIndexModifierCurve));
+
+    // A curve without keys reads 0 everywhere: its largest value counts as 0, not as minus infinity.
+    private static float MaxOf(AnimationCurve curve) => curve.keys.Count == 0 ? 0f : curve.GetMaxValue();
 
     /// <summary>clamp01((x − a) / (b − a)); 0 when a = b.</summary>
     internal static float InverseLerp(float a, float b, float x) => a == b ? 0f : Math.Clamp((x - a) / (b - a), 0f, 1f);
