@@ -10,8 +10,8 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// pool of 10 per monster record that has an id the world's manifest lists, named "Pool " + the id's name;
 /// then the bullet registry and spawner, and per bullet template, in order, its id and a pool of 50, both
 /// for the spawner only (the n-th id belongs to the n-th pool); the summon manager of payloads sits between
-/// the monsters and the bullets. Payloads and shockwaves install
-/// here with the monsters' weapons (PENDING: monster arsenal).
+/// the monsters and the bullets, with the spawner as the monsters' own weapons reach it. Payloads and
+/// shockwaves install here too (PENDING: monster arsenal).
 /// </summary>
 public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) : Engine.Injection.Installer
 {

@@ -18,9 +18,9 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// difficulty applied, into the registry, tree restarted), placed and scaled by its spawn point, takes every
 /// kind of hit through its own entries, and dies once: death effects, loot, explode sound, then back to
 /// the pool, whose despawn raises the kill event exactly once and drops every kill subscriber.
-/// Movement and knockback physics come with the behaviour graphs (PENDING: monster brains), weapons and payloads
-/// with the monsters' arsenal (PENDING: monster arsenal); until then a monster stands where it was placed and
-/// its knockbacks only queue.
+/// Movement and knockback physics come with the behaviour graphs (PENDING: monster brains); its weapons sit on
+/// children of "Weapons" and its own timed shots are <see cref="_fireConfig"/>; payloads come with the monsters'
+/// arsenal (PENDING: monster arsenal).
 /// </summary>
 public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActorFacade, IPoolable, IDisposable, ITriggerListener, ICollisionListener
 {

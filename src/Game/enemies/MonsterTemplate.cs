@@ -19,7 +19,8 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// body, the bullet-facing trigger on the enemy layer, the tree owner, the drawn shape, the hub of these parts
 /// (<see cref="MonsterView"/>), the animation manager and the monster; the model child carries the hit flash
 /// and the animator, another child the collider that meets the level. The object's position is the body's
-/// centre, which is also its target. Weapons join the record later (PENDING: monster arsenal).
+/// centre, which is also its target. The record's arsenal (its shots, weapons and gun) is built by
+/// <see cref="BuildArsenal"/>, in MonsterTemplate.Arsenal.cs.
 /// </summary>
 public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, ITemplateSource
 {
