@@ -9,7 +9,8 @@ namespace Engine.Content;
 /// A name is a class name, found among the registered classes that are kinds of the declared type, so a
 /// class registered for a base also serves where one of the base's own bases is declared. Two classes of
 /// one name in different namespaces (the hero's and a monster's task) are named by their full name
-/// (namespace and class); their short name alone is refused as ambiguous, naming both. Without the key the
+/// (namespace and class); their short name serves where only one of them fits the declared type and is
+/// refused as ambiguous, naming them, where several do. Without the key the
 /// declared type itself is made, which is an error when it is abstract.
 /// </summary>
 public sealed class ContentTypeKeys
@@ -90,7 +91,12 @@ public sealed class ContentTypeKeys
         string name = key.GetString()!;
         if (shared.TryGetValue(name, out var namesakes))
         {
-            problem = $"'{name}' names several classes: write one of {string.Join(", ", namesakes.Select(t => "'" + t.FullName + "'"))}";
+            var fitting = namesakes.Where(declared.IsAssignableFrom).ToList();
+            if (fitting.Count == 1)
+                return fitting[0];
+            problem = fitting.Count == 0
+                ? $"unknown class '{name}' (no registered kind of {declared.Name} has that name)"
+                : $"'{name}' names several classes: write one of {string.Join(", ", fitting.Select(t => "'" + t.FullName + "'"))}";
             return null;
         }
 

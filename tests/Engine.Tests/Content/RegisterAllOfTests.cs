@@ -101,6 +101,19 @@ public sealed class RegisterAllOfTests : IDisposable
     public sealed class Kit : ContentAsset
     {
         public Pair? part;
+        public Solo? solo;
+    }
+
+    public abstract class Solo
+    {
+    }
+
+    public static class Odd
+    {
+        // A namesake of the twins under another base: where a Solo is declared, only this one fits.
+        public sealed class Twin : Solo
+        {
+        }
     }
 
     [Fact]
@@ -123,6 +136,7 @@ public sealed class RegisterAllOfTests : IDisposable
         folder.Write("kits/kit.json", $$"""{ "part": { "$type": "{{name}}" } }""");
         var loader = new ContentLoader(folder.Root);
         loader.TypeKeys.RegisterAllOf<Pair>(typeof(Pair).Assembly);
+        loader.TypeKeys.RegisterAllOf<Solo>(typeof(Solo).Assembly);
         loader.Register<Kit>("kits");
 
         if (made is not null)
@@ -136,5 +150,18 @@ public sealed class RegisterAllOfTests : IDisposable
         Assert.Equal("part.$type", error.Field);
         Assert.Contains("'Twin' names several classes", error.Message);
         Assert.Contains("+Left+Twin", error.Message);
+        Assert.DoesNotContain("+Odd+Twin", error.Message);
+    }
+
+    [Fact]
+    public void A_short_name_shared_across_bases_serves_where_only_one_namesake_fits()
+    {
+        folder.Write("kits/kit.json", """{ "solo": { "$type": "Twin" } }""");
+        var loader = new ContentLoader(folder.Root);
+        loader.TypeKeys.RegisterAllOf<Pair>(typeof(Pair).Assembly);
+        loader.TypeKeys.RegisterAllOf<Solo>(typeof(Solo).Assembly);
+        loader.Register<Kit>("kits");
+
+        Assert.IsType<Odd.Twin>(loader.Load().Get<Kit>("kit").solo);
     }
 }
