@@ -109,7 +109,7 @@ public class WeaponCompositeTests
     {
         var room = new ArmedRoom(t => t.weapons =
         [
-            new MonsterWeaponEntry { name = "lunge", weapon = new SelfPropelFireConfigProvider { selfPropelConfig = new SelfPropelConfig { speed = 15f } } },
+            new MonsterWeaponEntry { name = "lunge", weapon = new SelfPropelFireConfigProvider { selfPropelConfig = new SelfPropelConfig { speed = 15f, direction = new DirectionProvider { directionMode = Mode.World } } } },
         ]);
         var lunge = room.Monster.GetComponentInChildren<SelfPropelFireConfigProvider>()!;
         var monster = room.Monster;

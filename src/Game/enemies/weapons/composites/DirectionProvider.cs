@@ -12,7 +12,7 @@ namespace _Wickerby.Scripts.Core.Enemy.Weapon;
 /// </summary>
 public sealed partial class DirectionProvider
 {
-    public DirectionMode directionMode = DirectionMode.World;
+    public DirectionMode directionMode;
     public BlackboardVector2Wrapper blackboardDirection = new();
     public Vector2 worldDirection = new(1f, 0f);
     public Transform? firePoint;
