@@ -13,6 +13,10 @@ public static class EnemiesContent
         loader.Register<MonsterList>("monster-lists");
         loader.Register<MonsterBulletTemplate>("monster-bullets");
         loader.Register<MonsterData>("monster-data");
+
+        // The arsenal: weapons and tile masks named by "$type" inside the monster records.
+        loader.TypeKeys.RegisterAllOf<Weapon.BaseFireConfigProvider>(typeof(Weapon.BaseFireConfigProvider).Assembly);
+        loader.TypeKeys.RegisterAllOf<Weapon.BaseTileMask>(typeof(Weapon.BaseTileMask).Assembly);
     }
 
     /// <summary>Each record against its behaviour graph (<see cref="MonsterGraphChecks"/>); every error at once.</summary>
@@ -21,6 +25,8 @@ public static class EnemiesContent
         var errors = new List<ContentError>();
         foreach (var template in set.All<MonsterTemplate>())
             MonsterGraphChecks.Check(template, errors);
+        foreach (var data in set.All<MonsterData>())
+            MonsterArsenalWorldChecks.Check(data, errors);
         if (errors.Count > 0)
             throw new ContentException(errors);
     }

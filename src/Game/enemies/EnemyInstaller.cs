@@ -9,8 +9,9 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// The monsters of a run: the spawner, the registry (also as the damage services' read-only view), and a
 /// pool of 10 per monster record that has an id the world's manifest lists, named "Pool " + the id's name;
 /// then the bullet registry and spawner, and per bullet template, in order, its id and a pool of 50, both
-/// for the spawner only (the n-th id belongs to the n-th pool). Summons, payloads and shockwaves install
-/// here with the monsters' weapons (PENDING: monster arsenal).
+/// for the spawner only (the n-th id belongs to the n-th pool); the summon manager of payloads sits between
+/// the monsters and the bullets, with the spawner as the monsters' own weapons reach it. Payloads and
+/// shockwaves install here too (PENDING: monster arsenal).
 /// </summary>
 public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) : Engine.Injection.Installer
 {
@@ -21,6 +22,7 @@ public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) :
     protected override void InstallBindings()
     {
         Container.Bind<MonsterSpawner>().AsSingle();
+        Container.Bind<Summon.LateMonsterSpawner>().AsSingle();
         var registry = new MonsterRegistry();
         Container.BindInstance(registry);
         Container.BindInstance<IReadOnlyRegistry<FightingGameActor>>(registry);
@@ -33,7 +35,7 @@ public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) :
             Container.BindFactory<MonsterActorFacade, MonsterFactory>().FromPool(template.Template, MonsterPoolSize, PoolPrefix + id.name).OnlyInto<MonsterSpawner>();
         }
 
-        // The summon manager installs here, between the monsters and the bullets (PENDING: monster arsenal).
+        Container.Bind<Summon.SummonMonsterManager>().AsSingle();
         Container.Bind<MonsterBulletRegistry>().AsSingle();
         Container.Bind<MonsterBulletSpawner>().AsSingle();
         foreach (var bullet in data.bulletTemplates)

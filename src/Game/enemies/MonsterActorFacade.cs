@@ -18,9 +18,9 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// difficulty applied, into the registry, tree restarted), placed and scaled by its spawn point, takes every
 /// kind of hit through its own entries, and dies once: death effects, loot, explode sound, then back to
 /// the pool, whose despawn raises the kill event exactly once and drops every kill subscriber.
-/// Movement and knockback physics come with the behaviour graphs (PENDING: monster brains), weapons and payloads
-/// with the monsters' arsenal (PENDING: monster arsenal); until then a monster stands where it was placed and
-/// its knockbacks only queue.
+/// Movement and knockback physics come with the behaviour graphs (PENDING: monster brains); its weapons sit on
+/// children of "Weapons" and its own timed shots are <see cref="_fireConfig"/>; payloads come with the monsters'
+/// arsenal (PENDING: monster arsenal).
 /// </summary>
 public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActorFacade, IPoolable, IDisposable, ITriggerListener, ICollisionListener
 {
@@ -109,13 +109,16 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         [Engine.Injection.InjectOptional] IPlayerView? playerView,
         [Engine.Injection.InjectOptional] DamageManager? damageManager,
         [Engine.Injection.InjectOptional] DeathAreaOfEffectManager? deathAreaOfEffectManager,
-        [Engine.Injection.InjectOptional] LootDropManager? lootDropManager)
+        [Engine.Injection.InjectOptional] LootDropManager? lootDropManager,
+        [Engine.Injection.InjectOptional] Bullet.MonsterBulletSpawner? bulletSpawner,
+        [Engine.Injection.InjectOptional] LineOfSightManager? lineOfSightManager)
     {
         _monsterRegistry = monsterRegistry;
         _playerView = playerView;
         _damageManager = damageManager;
         _deathAreaOfEffectManager = deathAreaOfEffectManager;
         _lootDropManager = lootDropManager;
+        _fireConfig.Init(this, bulletSpawner, lineOfSightManager);
     }
 
     public void OnSpawned(IMemoryPool pool)
@@ -127,6 +130,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         healthbar?.OnHpChanged(hp, hp, hp);
         isEntryComplete = false;
         _isDespawned = false;
+        _fireConfig.Reset();
         if (body2D is not null)
             _restGravityScale ??= body2D.GravityScale;
         if (Blackboard is { } blackboard && _playerView is not null)

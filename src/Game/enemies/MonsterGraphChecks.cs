@@ -29,13 +29,15 @@ public static class MonsterGraphChecks
 
         graph.VisitNodes((node, path) =>
         {
-            if (node.AgentType is { } agent && !carried.Any(agent.IsAssignableFrom))
+            if (node.AgentType is { } agent && node.AgentVariable is null && !carried.Any(agent.IsAssignableFrom))
                 Error($"{path}.$type", $"{node.GetType().Name} works on a {agent.Name}, which monster \"{template.name}\" does not carry");
             foreach (var (field, parameter) in BehaviourGraph.BoundParameters(node))
             {
                 var name = parameter.VariableName!;
                 if (WrittenType(name) is { } written && !BlackboardConversions.CanConvert(written, parameter.ValueType))
                     Error($"{path}.{field}.name", $"monster \"{template.name}\" writes \"{name}\" as {written.Name}, but this parameter is a {parameter.ValueType.Name}");
+                else if (WrittenType(name) is null)
+                    MonsterArsenalGraphChecks.CheckFilled(template, name, parameter.ValueType, $"{path}.{field}.name", Error);
             }
         });
     }

@@ -19,9 +19,10 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// body, the bullet-facing trigger on the enemy layer, the tree owner, the drawn shape, the hub of these parts
 /// (<see cref="MonsterView"/>), the animation manager and the monster; the model child carries the hit flash
 /// and the animator, another child the collider that meets the level. The object's position is the body's
-/// centre, which is also its target. Weapons join the record later (PENDING: monster arsenal).
+/// centre, which is also its target. The record's arsenal (its shots, weapons and gun) is built by
+/// <see cref="BuildArsenal"/>, in MonsterTemplate.Arsenal.cs.
 /// </summary>
-public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplateSource
+public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, ITemplateSource
 {
     public MonsterId monsterId = null!;
     public MonsterDifficultyBaseline baseline = MonsterDifficultyBaseline.ForNewMonster();
@@ -87,6 +88,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         if (eyes is < 1 or > 3)
             validation.Error(nameof(eyes), "a monster has 1 to 3 eyes");
         ValidateHitFlash(validation);
+        ValidateArsenal(validation);
     }
 
     /// <summary>
@@ -94,8 +96,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     /// test compares them with a built monster, so the two stay one list).
     /// </summary>
     public IReadOnlyList<Type> RootComponentTypes => flying
-        ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter)]
-        : [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), typeof(MonsterGroundChecker), typeof(GroundedMonsterMovementController)];
+        ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), .. ArsenalRootComponentTypes]
+        : [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), .. ArsenalRootComponentTypes, typeof(MonsterGroundChecker), typeof(GroundedMonsterMovementController)];
 
     private void ValidateHitFlash(ContentValidation validation)
     {
@@ -186,6 +188,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         view.monster = facade;
         facade.body2D!.Material = facade.regularPhysicsMaterial;
         root.AddComponent(new OutOfBoundsResetter { monsterActorFacade = facade, behaviourTreeOwner = tree });
+        BuildArsenal(root, model, facade, tree);
         if (flying)
             return;
         var feet = root.Runtime.CreateObject("Ground Checker", root.Transform);

@@ -98,16 +98,70 @@ public sealed class RegisterAllOfTests : IDisposable
         Assert.Contains($"unknown class '{name}'", error.Message);
     }
 
+    public sealed class Kit : ContentAsset
+    {
+        public Pair? part;
+        public Solo? solo;
+    }
+
+    public abstract class Solo
+    {
+    }
+
+    public static class Odd
+    {
+        // A namesake of the twins under another base: where a Solo is declared, only this one fits.
+        public sealed class Twin : Solo
+        {
+        }
+    }
+
     [Fact]
-    public void Registering_a_class_again_is_harmless_and_two_classes_of_one_name_are_refused()
+    public void Registering_a_class_again_is_harmless()
     {
         var keys = new ContentTypeKeys();
         keys.Register<Tool, Hammer>();
         keys.RegisterAllOf<Tool>(typeof(Tool).Assembly);
         keys.RegisterAllOf<Tool>(typeof(Tool).Assembly);
+        keys.RegisterAllOf<Pair>(typeof(Pair).Assembly);
+        keys.RegisterAllOf<Pair>(typeof(Pair).Assembly);
+    }
 
-        var e = Assert.Throws<ArgumentException>(() => keys.RegisterAllOf<Pair>(typeof(Pair).Assembly));
+    [Theory]
+    [InlineData("Engine.Tests.Content.RegisterAllOfTests+Left+Twin", typeof(Left.Twin))]
+    [InlineData("Engine.Tests.Content.RegisterAllOfTests+Right+Twin", typeof(Right.Twin))]
+    [InlineData("Twin", null)]
+    public void Two_classes_of_one_name_are_named_by_their_full_names_and_the_short_one_is_ambiguous(string name, Type? made)
+    {
+        folder.Write("kits/kit.json", $$"""{ "part": { "$type": "{{name}}" } }""");
+        var loader = new ContentLoader(folder.Root);
+        loader.TypeKeys.RegisterAllOf<Pair>(typeof(Pair).Assembly);
+        loader.TypeKeys.RegisterAllOf<Solo>(typeof(Solo).Assembly);
+        loader.Register<Kit>("kits");
 
-        Assert.Contains("Two registered classes are named Twin", e.Message);
+        if (made is not null)
+        {
+            Assert.IsType(made, loader.Load().Get<Kit>("kit").part);
+            return;
+        }
+
+        var e = Assert.Throws<ContentException>(() => loader.Load());
+        var error = Assert.Single(e.Errors);
+        Assert.Equal("part.$type", error.Field);
+        Assert.Contains("'Twin' names several classes", error.Message);
+        Assert.Contains("+Left+Twin", error.Message);
+        Assert.DoesNotContain("+Odd+Twin", error.Message);
+    }
+
+    [Fact]
+    public void A_short_name_shared_across_bases_serves_where_only_one_namesake_fits()
+    {
+        folder.Write("kits/kit.json", """{ "solo": { "$type": "Twin" } }""");
+        var loader = new ContentLoader(folder.Root);
+        loader.TypeKeys.RegisterAllOf<Pair>(typeof(Pair).Assembly);
+        loader.TypeKeys.RegisterAllOf<Solo>(typeof(Solo).Assembly);
+        loader.Register<Kit>("kits");
+
+        Assert.IsType<Odd.Twin>(loader.Load().Get<Kit>("kit").solo);
     }
 }

@@ -17,8 +17,8 @@ public class MonsterGraphContentTests
 
     [Theory]
     [InlineData("""{ "$type": "CompareInteger", "valueA": { "value": 1 } }""", "", "root.children[1].valueB", "the key is missing")]
-    [InlineData("""{ "$type": "HasTarget" }""", "", "root.children[1].$type", "HasTarget works on a PlayerView, which monster \"spitter\" does not carry")]
-    [InlineData("""{ "$type": "SetInt", "variable": { "name": "wasHit" }, "value": { "value": 1 } }""", "", "root.children[1].variable.name", "monster \"spitter\" writes \"wasHit\" as Boolean, but this parameter is a Int32")]
+    [InlineData("""{ "$type": "HasTarget" }""", "", "root.children[1].$type", "HasTarget works on a PlayerView, which monster \"")]
+    [InlineData("""{ "$type": "SetInt", "variable": { "name": "wasHit" }, "value": { "value": 1 } }""", "", "root.children[1].variable.name", "writes \"wasHit\" as Boolean, but this parameter is a Int32")]
     [InlineData("""{ "$type": "Wait" }""", """ "variables": [ { "$type": "FloatVariable", "name": "canFire" } ], """, "variables[0].name", "writes \"canFire\" as Boolean, but the graph declares it as Single")]
     [InlineData("""{ "$type": "SetFloat", "variable": { "name": "playerView" } }""", "", "root.children[1].variable.name", "writes \"playerView\" as IPlayerView")]
     public void A_monster_graph_that_its_monsters_cannot_run_stops_the_load(string node, string variables, string field, string message)

@@ -26,7 +26,8 @@ namespace Game.Tests.Support;
 /// </summary>
 internal sealed class RoomRig
 {
-    public RoomRig()
+    /// <param name="arm">Adds monster records, bullet kinds and manifest entries before the scene is built.</param>
+    public RoomRig(Action<RoomRig>? arm = null)
     {
         Combat = new CombatRig();
         Combat.Runtime.Audio = Audio;
@@ -58,6 +59,7 @@ internal sealed class RoomRig
         Radial = Runtime.CreateObject("Reload Circle").AddComponent<UIRadialProgress>();
         Hero.Transform.Position = new Vector3(-50f, 0f, 0f);
         Scene = Combat.Runtime.Scenes.ActiveScene!;
+        arm?.Invoke(this);
         Combat.Context.BuildBoot();
         Container = Combat.Context.BuildScene(Scene, new Installer(this));
         Data = Container.Resolve<LocalPlayerData>();

@@ -77,6 +77,9 @@ public abstract class BehaviourNode
     /// <summary>The component type this node works on, looked up on the tree's owner; null when it needs none.</summary>
     public virtual Type? AgentType => null;
 
+    /// <summary>The variable that names this node's agent instead of the owner (null: the owner's own component).</summary>
+    public virtual string? AgentVariable => null;
+
     /// <summary>The node's children, for the tree's walks (build, check, pause).</summary>
     public virtual int ChildCount => 0;
 

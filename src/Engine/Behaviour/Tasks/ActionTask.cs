@@ -7,14 +7,19 @@ namespace Engine.Behaviour;
 /// action is still running, <see cref="OnUpdate"/> in the same frame; later frames call <see cref="OnUpdate"/>
 /// only. It ends with <see cref="EndAction"/>, also from a physics step or a contact; <see cref="OnStop"/>
 /// runs once at the end, with interrupted = true when the tree reset, stopped or restarted it while it ran.
-/// While it runs the tree forwards the owner's physics steps and contacts to it.
+/// While it runs the tree forwards the owner's physics steps and contacts to it. <see cref="ElapsedTime"/>
+/// is 0 in the frame it starts and grows by each later tick's scaled frame time.
 /// </summary>
 public abstract class ActionTask : BehaviourNode
 {
     private bool running;
     private Status endStatus;
+    private float elapsedTime;
 
     public bool IsRunning => running;
+
+    /// <summary>Scaled seconds the action has run: the frame times of the ticks after the one that started it.</summary>
+    public float ElapsedTime => elapsedTime;
 
     protected sealed override Status Run()
     {
@@ -22,10 +27,15 @@ public abstract class ActionTask : BehaviourNode
         {
             running = true;
             endStatus = Status.Running;
+            elapsedTime = 0f;
             Tree.AddRunning(this);
             OnExecute();
             if (!running)
                 return endStatus;
+        }
+        else
+        {
+            elapsedTime += DeltaTime;
         }
 
         OnUpdate();

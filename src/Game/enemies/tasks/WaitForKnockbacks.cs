@@ -97,7 +97,7 @@ public sealed class WaitForKnockbacks : ActionTask<MonsterActorFacade>
         int layer = other.SceneObject.Layer;
         if (layer != LayerConstants.Enemies && layer != LayerConstants.KnockedbackEnemies)
             return;
-        if (other.SceneObject.GetComponentInParent<MonsterActorFacade>() is not { } monster || monster == Agent
+        if (other.SceneObject.GetComponentInParent<MonsterActorFacade>(includeInactive: true) is not { } monster || monster == Agent
             || monster.IsDespawned || monster.AliveTime < MinimumAliveTime)
             return;
         var body = Agent.body2D!;

@@ -9,4 +9,8 @@ public sealed class GrenadeManager : Component
     public void Spawn(Vector3 position, Vector2 velocity)
     {
     }
+
+    public void Handle(_Wickerby.Scripts.Core.Enemy.Weapon.DynamicFireConfig config)
+    {
+    }
 }

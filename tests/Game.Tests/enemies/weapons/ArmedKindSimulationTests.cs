@@ -1,0 +1,194 @@
+using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Core.Data;
+using _Wickerby.Scripts.Core.Enemy;
+using _Wickerby.Scripts.Core.Enemy.Bullet;
+using _Wickerby.Scripts.Core.Enemy.Grunt;
+using _Wickerby.Scripts.Core.Enemy.Summon;
+using _Wickerby.Scripts.Core.Enemy.Weapon;
+using Game.Tests.Support;
+
+namespace Game.Tests.enemies.weapons;
+
+/// <summary>
+/// Each armed kind of the fixture set in the flat test room with the hero, who holds his fire: the kind
+/// attacks as its graph says. Every spawn type of world one is mapped to the kind, except the one its
+/// summons use, which stays the patroller's.
+/// </summary>
+public class ArmedKindSimulationTests
+{
+    private const string SummonType = "ground-ranged";
+
+    private sealed class Play(HeroRoom room, MonsterActorFacade monster) : IDisposable
+    {
+        public HeroRoom Room { get; } = room;
+
+        public MonsterActorFacade Monster { get; } = monster;
+
+        public List<MonsterBullet> Bullets => Room.Container.Resolve<MonsterBulletRegistry>().Items.ToList();
+
+        public float HeroHp => Room.Pmc.hp;
+
+        public float HeroX => Room.View.Transform.Position.X;
+
+        public void Until(string what, Func<bool> done, int maxFrames, Action? each = null) =>
+            Room.Until(what, () =>
+            {
+                each?.Invoke();
+                return done();
+            }, maxFrames);
+
+        public List<MonsterActorFacade> Summons() =>
+            Room.Container.Resolve<MonsterRegistry>().Items.OfType<MonsterActorFacade>().Where(m => m.IsSummoned).ToList();
+
+        public void Dispose() => Room.Dispose();
+    }
+
+    private static Play Start(string kind)
+    {
+        var room = new HeroRoom(roomName: "test/flat-floor", beforeTheRun: game =>
+        {
+            var set = game.Content.Set;
+            var template = set.Get<MonsterTemplate>(kind);
+            var summonType = set.Get<MonsterSpawnType>(SummonType);
+            foreach (var entry in template.weapons.SelectMany(w => Flatten(w.weapon)))
+            {
+                if (entry is SummonConfigProvider summon)
+                    Array.ForEach(summon.summonConfig.summonShots, s => s.spawnType = summonType);
+                if (entry is TileFireConfigProvider { tileFireConfig.fireMode: TileFireConfig.FireMode.Summon } tiles)
+                    tiles.tileFireConfig.summonConfig.id = summonType;
+            }
+
+            foreach (var entry in set.Get<MonsterManifest>("world1").entries)
+                entry.monsterId = entry.spawnType?.name == SummonType ? set.Get<MonsterId>("blob") : template.monsterId;
+        });
+        var origin = room.Room.Transform.Position.X;
+        var monster = room.Container.Resolve<MonsterRegistry>().Items.OfType<MonsterActorFacade>()
+            .Single(m => !m.IsSummoned && m.Transform.Position.X >= origin && m.Transform.Position.X <= origin + room.Room.Size.X);
+        room.Until("the monster's entry is complete", () => monster.isEntryComplete, 300);
+        room.Until("the room allows firing", () => room.View.BehaviourTreeBlackboard.Get<bool>("allowedToFire"));
+        room.Pmc.SetAllowedToFire(true);
+        room.View.BehaviourTreeOwner!.Tree!.Pause();
+        return new Play(room, monster);
+    }
+
+    private static IEnumerable<BaseFireConfigProvider> Flatten(BaseFireConfigProvider weapon) =>
+        weapon.Parts.SelectMany(Flatten).Prepend(weapon);
+
+    [Theory]
+    [InlineData("gunner", "fires a volley of three toward the hero, a hit taking the room-scaled damage")]
+    [InlineData("sniper", "aims with its laser on for a second, then fires one shot at the hero")]
+    [InlineData("turret", "fires homing, rocket, wave and curving bullets in turn")]
+    [InlineData("summoner", "never has more than four summons, and its wave waits for them")]
+    [InlineData("boss", "summons first, then rains bullets through one painted mask, and its room waits for its summons")]
+    public void Each_armed_kind_attacks_as_its_graph_says_in_the_flat_room(string kind, string does)
+    {
+        using var play = Start(kind);
+        switch (kind)
+        {
+            case "gunner":
+                Gunner(play);
+                break;
+            case "sniper":
+                Sniper(play);
+                break;
+            case "turret":
+                Turret(play);
+                break;
+            case "summoner":
+                Summoner(play);
+                break;
+            case "boss":
+                Boss(play);
+                break;
+        }
+
+        Assert.NotEmpty(does);
+    }
+
+    private static void Gunner(Play play)
+    {
+        var seen = new List<MonsterBullet>();
+        void Watch() => seen.AddRange(play.Bullets.Where(b => !seen.Contains(b)));
+        play.Until("three bullets leave", () => seen.Count >= 3, 900, Watch);
+        Assert.All(seen.Take(3), b => Assert.True(b.Velocity.X < 0f && MathF.Abs(b.Velocity.Y) < 0.01f, "toward the hero, level: " + b.Velocity));
+        var damage = play.Monster.GetRangedDamage();
+        var before = play.HeroHp;
+        play.Until("the volley reaches the hero", () => play.HeroHp < before, 300, Watch);
+        Assert.Equal(before - damage, play.HeroHp, 3);
+    }
+
+    private static void Sniper(Play play)
+    {
+        var prop = play.Monster.GetComponentInChildren<MonsterSniperWeaponPropAnimationController>(includeInactive: true)!;
+        int laserFrames = 0;
+        play.Until("the sniper's laser is on", () => prop.IsLaserActive, 900);
+        play.Until("the shot leaves", () => play.Bullets.Count > 0, 120, () =>
+        {
+            if (prop.IsLaserActive)
+                laserFrames++;
+        });
+
+        // One second of aiming at 60 frames a second, give or take the frame the wait ends in.
+        Assert.InRange(laserFrames, 58, 62);
+        Assert.False(prop.IsLaserActive);
+        var shot = Assert.Single(play.Bullets);
+        var toHero = System.Numerics.Vector2.Normalize(new System.Numerics.Vector2(play.Room.Pmc.targetPosition.X - shot.Position.X, play.Room.Pmc.targetPosition.Y - shot.Position.Y));
+        Assert.Equal(36f, shot.Velocity.Length(), 2);
+        Assert.True(System.Numerics.Vector2.Dot(toHero, shot.Velocity / 36f) > 0.99f, "aimed at the hero");
+    }
+
+    private static void Turret(Play play)
+    {
+        var kinds = new List<string>();
+        void Watch()
+        {
+            foreach (var b in play.Bullets)
+            {
+                var name = b.BulletId!.name;
+                if (kinds.Count == 0 || kinds[^1] != name)
+                    kinds.Add(name);
+            }
+        }
+
+        play.Until("the barrage ends with curving bullets", () => kinds.Contains("monster-curving"), 900, Watch);
+        Assert.Equal(["monster-homing", "monster-rocket", "monster-wave", "monster-curving"], kinds.Distinct());
+    }
+
+    private static void Summoner(Play play)
+    {
+        int most = 0;
+        play.Until("the summoner has called four", () => play.Summons().Count >= 4, 1800, () => most = Math.Max(most, play.Summons().Count));
+        // Kill one: the slot's cooldown holds the next summon back; in all the time after, never more than four live.
+        MonsterShots.Shoot(play.Summons()[0]);
+        for (int i = 0; i < 600; i++)
+        {
+            play.Room.H.Sim.Step();
+            most = Math.Max(most, play.Summons().Count);
+        }
+
+        Assert.Equal(4, most);
+        MonsterShots.Shoot(play.Monster);
+        play.Room.H.Sim.Step(30);
+        Assert.False(play.Room.Room.HasStartedEndOfLevel);
+        foreach (var summoned in play.Summons())
+            MonsterShots.Shoot(summoned);
+        play.Until("the room ends once its summons are dead", () => play.Room.Room.HasStartedEndOfLevel, 120);
+    }
+
+    private static void Boss(Play play)
+    {
+        play.Until("the boss summons", () => play.Summons().Count == 3, 900);
+        var rain = new HashSet<MonsterBullet>();
+        play.Until("the rain falls", () => rain.Count >= 6, 900, () => rain.UnionWith(play.Bullets.Where(b => b.Velocity.Y < 0f)));
+        var origin = play.Room.Room.Transform.Position.X;
+        var columns = rain.Select(b => (int)MathF.Round((b.Position.X - origin) / 3f)).ToList();
+        // One painted mask per attack: the rain falls from the odd columns only, or the even ones only.
+        Assert.Single(columns.Select(c => c % 2).Distinct());
+        MonsterShots.Shoot(play.Monster);
+        play.Room.H.Sim.Step(30);
+        Assert.False(play.Room.Room.HasStartedEndOfLevel);
+        foreach (var summoned in play.Summons())
+            MonsterShots.Shoot(summoned);
+        play.Until("the room ends once its summons are dead", () => play.Room.Room.HasStartedEndOfLevel, 120);
+    }
+}
