@@ -1,4 +1,5 @@
 using _Wickerby.Scripts.Core.Enemy.Bullet;
+using _Wickerby.Scripts.Core.Enemy.Bullet.Payload;
 using Engine.Content;
 
 namespace _Wickerby.Scripts.Core.Enemy;
@@ -12,6 +13,7 @@ public static class EnemiesContent
         loader.Register<MonsterManifest>("monster-manifests");
         loader.Register<MonsterList>("monster-lists");
         loader.Register<MonsterBulletTemplate>("monster-bullets");
+        loader.Register<MonsterPayloadTemplate>("monster-payloads");
         loader.Register<MonsterData>("monster-data");
     }
 
@@ -21,6 +23,10 @@ public static class EnemiesContent
         var errors = new List<ContentError>();
         foreach (var template in set.All<MonsterTemplate>())
             MonsterGraphChecks.Check(template, errors);
+
+        // Payloads: each world's data holds what its bullets, monsters and launchers name.
+        foreach (var data in set.All<MonsterData>())
+            PayloadContentChecks.Check(data, errors);
         if (errors.Count > 0)
             throw new ContentException(errors);
     }

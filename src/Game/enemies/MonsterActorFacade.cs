@@ -37,6 +37,8 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public bool _isImmuneToKnockback;
     public bool _crushesDestructibleTiles;
     public bool isFlying;
+    public bool hasOnKilledPayload;
+    public _Wickerby.Data.Id.PayloadId? onKilledPayload;
     public MonsterSounds sounds = new();
     public PhysicsBody? body2D;
     public Collider? worldCollider;
@@ -49,6 +51,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     private IPlayerView? _playerView;
     private DeathAreaOfEffectManager? _deathAreaOfEffectManager;
     private LootDropManager? _lootDropManager;
+    private Bullet.Payload.PayloadSpawner? _payloadSpawner;
     private IMemoryPool? _memoryPool;
     private MonsterDifficultyModifier _monsterDifficultyModifiers = new();
     private float _meleeDamage = 33f;
@@ -109,8 +112,10 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         [Engine.Injection.InjectOptional] IPlayerView? playerView,
         [Engine.Injection.InjectOptional] DamageManager? damageManager,
         [Engine.Injection.InjectOptional] DeathAreaOfEffectManager? deathAreaOfEffectManager,
-        [Engine.Injection.InjectOptional] LootDropManager? lootDropManager)
+        [Engine.Injection.InjectOptional] LootDropManager? lootDropManager,
+        [Engine.Injection.InjectOptional] Bullet.Payload.PayloadSpawner? payloadSpawner)
     {
+        _payloadSpawner = payloadSpawner;
         _monsterRegistry = monsterRegistry;
         _playerView = playerView;
         _damageManager = damageManager;
@@ -181,7 +186,8 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public void Dispose()
     {
         _isDespawned = true;
-        // The dead man's switch payload arrives with payloads (PENDING: monster arsenal); the wobble is cleared as the pool takes the monster back.
+        HandleDeadMansSwitchWeapons();
+        // The wobble is cleared as the pool takes the monster back.
         if (behaviourTreeOwner is not null)
         {
             behaviourTreeOwner.StopBehaviour();
@@ -191,6 +197,13 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         _tileManager = null;
         monsterView?.EnemyHitEffectController?.OnDespawn();
         (_memoryPool ?? throw new InvalidOperationException($"\"{Name}\" was not spawned by a pool.")).Despawn(this);
+    }
+
+    /// <summary>The on-killed payload, placed where the monster's target point is; one the spawner cannot give is skipped.</summary>
+    private void HandleDeadMansSwitchWeapons()
+    {
+        if (hasOnKilledPayload)
+            _payloadSpawner?.SpawnAt(onKilledPayload, targetPosition);
     }
 
     public void OnDespawned()

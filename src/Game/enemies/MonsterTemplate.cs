@@ -173,6 +173,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             _tileHeight = TileHeight,
             wallCheckDistance = wallCheckDistance,
             sounds = sounds,
+            hasOnKilledPayload = hasOnKilledPayload,
+            onKilledPayload = onKilledPayload,
             behaviourTreeOwner = tree,
             blackboard = tree.Blackboard,
             body2D = physics,
