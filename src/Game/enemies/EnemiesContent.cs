@@ -14,6 +14,8 @@ public static class EnemiesContent
         loader.Register<MonsterList>("monster-lists");
         loader.Register<MonsterBulletTemplate>("monster-bullets");
         loader.Register<MonsterPayloadTemplate>("monster-payloads");
+        loader.Register<Shockwave.ShockwaveElementTemplate>("shockwave-elements");
+        loader.Register<Shockwave.TileShockwaveConfig>("shockwave-configs");
         loader.Register<MonsterData>("monster-data");
     }
 

@@ -11,14 +11,16 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// pool of 10 per monster record that has an id the world's manifest lists, named "Pool " + the id's name;
 /// then the bullet registry and spawner, and per bullet template, in order, its id and a pool of 50, both
 /// for the spawner only (the n-th id belongs to the n-th pool); then the payload registry and spawner with a
-/// pool of 5 per payload template the same way, and the payloads' summoner. Summons and shockwaves install
-/// here with the monsters' weapons (PENDING: monster arsenal).
+/// pool of 5 per payload template the same way, and the payloads' summoner; then the shockwave runner (which
+/// stops the run's waves when the scene goes), registry and spawner with a pool of 12 per element template.
+/// Summons install here with the monsters' weapons (PENDING: monster arsenal).
 /// </summary>
 public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) : Engine.Injection.Installer
 {
     public const int MonsterPoolSize = 10;
     public const int BulletPoolSize = 50;
     public const int PayloadPoolSize = 5;
+    public const int ShockwavePoolSize = 12;
     public const string PoolPrefix = "Pool ";
 
     protected override void InstallBindings()
@@ -49,6 +51,22 @@ public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) :
         }
 
         InstallPayloads();
+        InstallShockwaves();
+    }
+
+    private void InstallShockwaves()
+    {
+        Container.BindInterfacesAndSelfTo<Shockwave.ShockwaveRunner>().AsSingle();
+        Container.Bind<Shockwave.ShockwaveElementRegistry>().AsSingle();
+        Container.Bind<Shockwave.ShockwaveElementSpawner>().AsSingle();
+        foreach (var element in data.shockwaveElementTemplates)
+        {
+            Container.BindInstance(element.tileShockwaveId).OnlyInto<Shockwave.ShockwaveElementSpawner>();
+            Container.BindFactory<Shockwave.ShockwaveElement, Shockwave.ShockwaveElement.Factory>()
+                .FromPool(element.Template, ShockwavePoolSize, PoolPrefix + element.tileShockwaveId.name)
+                .OnlyInto<Shockwave.ShockwaveElementSpawner>()
+                .NonLazy();
+        }
     }
 
     private void InstallPayloads()

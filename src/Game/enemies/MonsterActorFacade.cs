@@ -262,6 +262,9 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     /// </summary>
     public override float GetFacingModifier() => monsterView?.animationManager?.GetFacingModifier() ?? view?.Facing ?? -1f;
 
+    /// <summary>The cell of the monster's own position (no raise, unlike <see cref="GameActor.GetGridPosition"/>): where its shockwave starts.</summary>
+    public Engine.Mathematics.Vector3Int GetTilePosition() => GetGrid().WorldToCell(Transform.Position);
+
     public override float GetMaxHitPoints() => _maxHp;
 
     public override float GetHitPoints() => hp;

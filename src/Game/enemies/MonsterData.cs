@@ -5,8 +5,8 @@ using Engine.Content;
 namespace _Wickerby.Scripts.Core.Enemy;
 
 /// <summary>
-/// A world's monster data: the list of records its manifest picks pools from and the bullet and payload
-/// templates, one pool each.
+/// A world's monster data: the list of records its manifest picks pools from and the bullet, payload and
+/// shockwave element templates, one pool each.
 /// </summary>
 public sealed class MonsterData : ContentAsset, IContentValidator
 {
@@ -16,6 +16,8 @@ public sealed class MonsterData : ContentAsset, IContentValidator
     public List<MonsterBulletTemplate> bulletTemplates = new();
 
     public List<MonsterPayloadTemplate> payloadTemplates = new();
+
+    public List<Shockwave.ShockwaveElementTemplate> shockwaveElementTemplates = new();
 
     /// <summary>The spawner takes the first template of an id: a second one would never be used.</summary>
     public void Validate(ContentValidation validation)
@@ -32,6 +34,13 @@ public sealed class MonsterData : ContentAsset, IContentValidator
         {
             if (payloadTemplates[i]?.payloadId is { } id && !payloads.Add(id))
                 validation.Error($"payloadTemplates[{i}]", "payload id " + id.name + " has a template earlier in the list");
+        }
+
+        var shockwaves = new HashSet<_Wickerby.Data.Id.TileShockwaveId>();
+        for (var i = 0; i < shockwaveElementTemplates.Count; i++)
+        {
+            if (shockwaveElementTemplates[i]?.tileShockwaveId is { } id && !shockwaves.Add(id))
+                validation.Error($"shockwaveElementTemplates[{i}]", "shockwave id " + id.name + " has a template earlier in the list");
         }
     }
 }

@@ -33,6 +33,9 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     public bool flying;
     public bool hasOnKilledPayload;
     public PayloadId? onKilledPayload;
+
+    /// <summary>The shockwave its slam sends along the floor (its graph fires it); none for a monster that does not slam.</summary>
+    public Shockwave.TileShockwaveConfig? tileShockwave;
     public ActorAttribute[] attributes = [];
     [Positive]
     public float width = 2f;
@@ -93,7 +96,11 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     /// The component types <see cref="Build"/> puts on the monster's root, where tasks find their agents (a
     /// test compares them with a built monster, so the two stay one list).
     /// </summary>
-    public IReadOnlyList<Type> RootComponentTypes => flying
+    public IReadOnlyList<Type> RootComponentTypes => [.. BodyComponentTypes, .. SlamComponentTypes];
+
+    private Type[] SlamComponentTypes => tileShockwave is null ? [] : [typeof(FireTileShockwaveProvider)];
+
+    private IReadOnlyList<Type> BodyComponentTypes => flying
         ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter)]
         : [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), typeof(MonsterGroundChecker), typeof(GroundedMonsterMovementController)];
 
@@ -188,6 +195,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         view.monster = facade;
         facade.body2D!.Material = facade.regularPhysicsMaterial;
         root.AddComponent(new OutOfBoundsResetter { monsterActorFacade = facade, behaviourTreeOwner = tree });
+        if (tileShockwave is not null)
+            root.AddComponent(new FireTileShockwaveProvider { config = tileShockwave, _monster = facade });
         if (flying)
             return;
         var feet = root.Runtime.CreateObject("Ground Checker", root.Transform);

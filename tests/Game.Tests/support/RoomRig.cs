@@ -26,7 +26,8 @@ namespace Game.Tests.Support;
 /// </summary>
 internal sealed class RoomRig
 {
-    public RoomRig()
+    /// <param name="monsterData">Adds to the rig's monster data (payloads, shockwave elements) before its pools are built.</param>
+    public RoomRig(Action<MonsterData>? monsterData = null)
     {
         Combat = new CombatRig();
         Combat.Runtime.Audio = Audio;
@@ -52,6 +53,7 @@ internal sealed class RoomRig
                 ],
             },
         };
+        monsterData?.Invoke(MonsterData);
         Timelines = CoreTimelineManager.Create(Runtime);
         Camera = Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
         Hero = ScriptedRoomHero.Create(Runtime);
