@@ -64,7 +64,6 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     // The body's gravity scale as authored, read at the first spawn: a leap may change it, a despawn puts it back.
     private float? _restGravityScale;
     private bool _isSummoned;
-    private bool muteHitSound;
 
     public event Action<MonsterActorFacade>? _onKilled;
 
@@ -164,8 +163,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public void OnEntryComplete()
     {
         isEntryComplete = true;
-        if (sounds.HasIdleAudio)
-            Runtime.Audio.PostEvent(sounds.idleStart, SceneObject);
+        monsterView?.MonsterAudio?.OnEntryComplete();
     }
 
     public void ApplyDifficulty(MonsterDifficultyModifier modifiers)
@@ -223,8 +221,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         }
 
         SceneObject.Layer = LayerConstants.Enemies;
-        if (sounds.HasIdleAudio)
-            Runtime.Audio.PostEvent(sounds.idleStop, SceneObject);
+        monsterView?.MonsterAudio?.OnDespawned();
         if (_playerView is not null)
             _damageManager?.OnMonsterKilled(this, _playerView);
         _onKilled?.Invoke(this);

@@ -36,6 +36,9 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
 
     /// <summary>The shockwave its slam sends along the floor (its graph fires it); none for a monster that does not slam.</summary>
     public Shockwave.TileShockwaveConfig? tileShockwave;
+
+    /// <summary>The monster's own camera shake, for graphs that shake the camera; none for most.</summary>
+    public MonsterCameraImpulseSettings? cameraImpulse;
     public ActorAttribute[] attributes = [];
     [Positive]
     public float width = 2f;
@@ -85,6 +88,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     {
         if (hasOnKilledPayload && onKilledPayload is null)
             validation.Error(nameof(onKilledPayload), "a monster with an on-killed payload must name it");
+        if (cameraImpulse is { } impulse && !(float.IsFinite(impulse.duration) && impulse.duration > 0f && float.IsFinite(impulse.amplitude) && impulse.amplitude > 0f))
+            validation.Error(nameof(cameraImpulse), "a camera shake needs a finite time and amplitude above 0");
         if (roundness is < 0f or > 0.5f)
             validation.Error(nameof(roundness), "lies from 0 (a box) to 0.5 (a pill)");
         if (eyes is < 1 or > 3)
@@ -98,7 +103,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     /// </summary>
     public IReadOnlyList<Type> RootComponentTypes => [.. BodyComponentTypes, .. SlamComponentTypes];
 
-    private Type[] SlamComponentTypes => tileShockwave is null ? [] : [typeof(FireTileShockwaveProvider)];
+    private IEnumerable<Type> SlamComponentTypes =>
+        (tileShockwave is null ? [] : new[] { typeof(FireTileShockwaveProvider) }).Concat(cameraImpulse is null ? [] : [typeof(MonsterCameraImpulseSource)]).Append(typeof(MonsterAudio));
 
     private IReadOnlyList<Type> BodyComponentTypes => flying
         ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter)]
@@ -137,7 +143,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
 
         var hitEffect = model.AddComponent(new EnemyHitEffectController { flash = hitFlash });
         var animator = model.AddComponent<Animator>();
-        animator.parameters.Add(MonsterAnimationManager.AnimationId.MovementSpeedName, AnimatorControllerParameterType.Float);
+        MonsterAnimationManager.AnimationId.Declare(animator.parameters);
         var tree = root.AddComponent<BehaviourTreeOwner>();
         // The hero's view is there from the start with its own type, so the graph's parameters of other
         // component types read through it instead of claiming the name first.
@@ -162,6 +168,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             _characterAnimator = animator,
             shapeView = view,
             _enemyHitEffectController = hitEffect,
+            monsterAudio = root.AddComponent(new MonsterAudio { hit = sounds.hit, explode = sounds.explode, hasIdleAudio = sounds.HasIdleAudio, idleStart = sounds.idleStart, idleStop = sounds.idleStop }),
         });
 
         // Monsters look left, towards where the hero enters, until their graph turns them.
@@ -197,6 +204,8 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         root.AddComponent(new OutOfBoundsResetter { monsterActorFacade = facade, behaviourTreeOwner = tree });
         if (tileShockwave is not null)
             root.AddComponent(new FireTileShockwaveProvider { config = tileShockwave, _monster = facade });
+        if (cameraImpulse is { } impulse)
+            root.AddComponent(new MonsterCameraImpulseSource { duration = impulse.duration, amplitude = impulse.amplitude });
         if (flying)
             return;
         var feet = root.Runtime.CreateObject("Ground Checker", root.Transform);
