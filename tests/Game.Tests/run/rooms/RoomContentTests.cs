@@ -131,7 +131,7 @@ public class RoomContentTests
             Assert.All(world.worldSettings.coreData!.monsterData!.monsterList.monsters, m => Assert.NotNull(m.monsterId));
         }
 
-        Assert.Equal(13, content.Set.All<_Wickerby.Scripts.Core.Enemy.MonsterTemplate>().Count);
+        Assert.Equal(15, content.Set.All<_Wickerby.Scripts.Core.Enemy.MonsterTemplate>().Count);
     }
 
     [Fact]
