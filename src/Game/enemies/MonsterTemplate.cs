@@ -37,6 +37,9 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     /// <summary>The shockwave its slam sends along the floor (its graph fires it); none for a monster that does not slam.</summary>
     public Shockwave.TileShockwaveConfig? tileShockwave;
 
+    /// <summary>Which animation manager the view carries (a grunt also aims and writes "angle").</summary>
+    public MonsterAnimationKind animationKind;
+
     /// <summary>The monster's own camera shake, for graphs that shake the camera; none for most.</summary>
     public MonsterCameraImpulseSettings? cameraImpulse;
     public ActorAttribute[] attributes = [];
@@ -172,7 +175,11 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         });
 
         // Monsters look left, towards where the hero enters, until their graph turns them.
-        hub._animationManager = root.AddComponent(new MonsterAnimationManager { monsterView = hub, faceTransform = view, _facingDirection = -1 });
+        var manager = NewAnimationManager();
+        (manager.monsterView, manager.faceTransform, manager._facingDirection) = (hub, view, -1);
+        hub._animationManager = root.AddComponent(manager);
+        if (manager is GruntAnimationManager)
+            animator.parameters.Add(GruntAnimationManager.AngleName, AnimatorControllerParameterType.Float);
         var facade = root.AddComponent(new MonsterActorFacade
         {
             _monsterId = monsterId,
@@ -215,6 +222,14 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         var walker = root.AddComponent(new GroundedMonsterMovementController { _monsterActorFacade = facade, rb2d = physics, monsterGroundChecker = ground });
         walker.Enabled = false;
     }
+
+    private MonsterAnimationManager NewAnimationManager() => animationKind switch
+    {
+        MonsterAnimationKind.Grunt => new GruntAnimationManager(),
+        MonsterAnimationKind.Beast => new BeastAnimationManager(),
+        MonsterAnimationKind.Floaty => new FloatyAnmationManager(),
+        _ => new MonsterAnimationManager(),
+    };
 
     private static MonsterDifficultyBaseline Copy(MonsterDifficultyBaseline b) => new()
     {

@@ -23,6 +23,9 @@ public partial class MonsterAnimationManager
 
     private Animator? Animator => monsterView?.characterAnimator;
 
+    /// <summary>The hero the monster faces and aims at; none in a room without one.</summary>
+    protected FightingGameActor? Hero => _pmc;
+
     /// <summary>The model under the mirrored shape: the tilt turns it and the slam's charge shakes it.</summary>
     public Transform? TiltTransform => faceTransform is { } face && face.Transform.ChildCount > 0 ? face.Transform.GetChild(0) : null;
 
