@@ -107,7 +107,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
     public IReadOnlyList<Type> RootComponentTypes => [.. BodyComponentTypes, .. SlamComponentTypes];
 
     private IEnumerable<Type> SlamComponentTypes =>
-        (tileShockwave is null ? [] : new[] { typeof(FireTileShockwaveProvider) }).Concat(cameraImpulse is null ? [] : [typeof(MonsterCameraImpulseSource)]).Append(typeof(MonsterAudio));
+        (tileShockwave is null ? [] : new[] { typeof(FireTileShockwaveProvider) }).Concat(cameraImpulse is null ? [] : [typeof(MonsterCameraImpulseSource)]).Append(typeof(MonsterAudio)).Append(typeof(MonsterAimLine));
 
     private IReadOnlyList<Type> BodyComponentTypes => flying
         ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter)]
@@ -154,6 +154,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         tree.Graph = behaviourGraph;
         var view = root.AddComponent(new MonsterShapeView
         {
+            animator = animator,
             size = new Vector2(width, height),
             body = Color.FromHex(body),
             accent = Color.FromHex(accent),
@@ -211,6 +212,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
         root.AddComponent(new OutOfBoundsResetter { monsterActorFacade = facade, behaviourTreeOwner = tree });
         if (tileShockwave is not null)
             root.AddComponent(new FireTileShockwaveProvider { config = tileShockwave, _monster = facade });
+        MonsterAimLine.AddTo(root, animator, facade);
         if (cameraImpulse is { } impulse)
             root.AddComponent(new MonsterCameraImpulseSource { duration = impulse.duration, amplitude = impulse.amplitude });
         if (flying)
