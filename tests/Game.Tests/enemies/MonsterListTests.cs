@@ -17,7 +17,7 @@ public class MonsterListTests
         var list = content.Set.Get<MonsterData>("default").monsterList;
 
         Assert.Same(content.Set.Get<MonsterList>("default"), list);
-        Assert.Equal(13, list.monsters.Length);
+        Assert.Equal(15, list.monsters.Length);
         Assert.Same(content.Set.Get<MonsterTemplate>("bat"), list.GetMonsterTemplateById(content.Set.Get<MonsterId>("bat")));
         Assert.Null(list.GetMonsterTemplateById(new MonsterId { name = "ghost" }));
         Assert.Null(list.GetMonsterTemplateById(null));
@@ -27,8 +27,8 @@ public class MonsterListTests
     public static TheoryData<string, string, Action<JsonObject>, string, string> Mistakes => new()
     {
         { "monster data without its list", "monster-data/default.json", j => j.Remove("monsterList"), "monsterList", "the key is missing" },
-        { "a list naming a record twice", "monster-lists/default.json", j => j["monsters"]!.AsArray().Add("hopper"), "monsters[13]", "\"hopper\" has the monster id \"hopper\" of monsters[1]" },
-        { "a list with a null record", "monster-lists/default.json", j => j["monsters"]!.AsArray().Add(null), "monsters[13]", "null is not allowed" },
+        { "a list naming a record twice", "monster-lists/default.json", j => j["monsters"]!.AsArray().Add("hopper"), "monsters[15]", "\"hopper\" has the monster id \"hopper\" of monsters[1]" },
+        { "a list with a null record", "monster-lists/default.json", j => j["monsters"]!.AsArray().Add(null), "monsters[15]", "null is not allowed" },
     };
 
     [Theory]
