@@ -16,6 +16,7 @@ public static class EnemiesContent
         loader.Register<MonsterPayloadTemplate>("monster-payloads");
         loader.Register<Shockwave.ShockwaveElementTemplate>("shockwave-elements");
         loader.Register<Shockwave.TileShockwaveConfig>("shockwave-configs");
+        loader.Register<Character.CharacterTweenAnimationSettings>("character-tween-settings");
         loader.Register<MonsterData>("monster-data");
     }
 

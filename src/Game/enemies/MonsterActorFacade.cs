@@ -45,6 +45,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public Collider? actorCollider;
     public MonsterView? monsterView;
     public MonsterShapeView? view;
+    public Character.LegacyCharacterView? legacyCharacterView;
 
     private readonly Queue<MonsterKnockback> _monsterKnockbacks = new();
     private MonsterRegistry? _monsterRegistry;
@@ -254,10 +255,13 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public bool CanDropItems() => !_isSummoned;
 
     /// <summary>
-    /// The animation manager's facing. Humanoid rigs will read their character view instead; until it exists
-    /// (PENDING: monster arsenal) they report the manager's too, and a monster without one its drawn shape's.
+    /// The animation manager's facing, or with the <see cref="FacingProvider.HalvaneCharacter"/> provider the
+    /// humanoid view's; a monster without either reports its drawn shape's.
     /// </summary>
-    public override float GetFacingModifier() => monsterView?.animationManager?.GetFacingModifier() ?? view?.Facing ?? -1f;
+    public override float GetFacingModifier() =>
+        _facingProvider == FacingProvider.HalvaneCharacter && legacyCharacterView is { } rig
+            ? rig.GetFacingModifier()
+            : monsterView?.animationManager?.GetFacingModifier() ?? view?.Facing ?? -1f;
 
     /// <summary>The cell of the monster's own position (no raise, unlike <see cref="GameActor.GetGridPosition"/>): where its shockwave starts.</summary>
     public Engine.Mathematics.Vector3Int GetTilePosition() => GetGrid().WorldToCell(Transform.Position);

@@ -135,4 +135,24 @@ public class HumanoidViewTests
         rig.Step();
         Assert.NotEqual(Vector3.One, rig.Controller.Transform.Parent!.LocalScale);
     }
+
+    [Fact]
+    public void The_drawn_rig_reaches_its_hands_towards_the_aim_and_lets_them_hang_at_rest()
+    {
+        var rig = new Rig();
+        var shape = rig.View.SceneObject.AddComponent(new LegacyCharacterShapeView { view = rig.View, animated = rig.Controller.Transform });
+        var target = rig.Combat.NewActor("Target", 10f, 10f);
+        rig.View.SetIkAimEnabled(true);
+        rig.View.SetTarget(target);
+
+        var reach = shape.Hands - (rig.Controller.Transform.Position2D + new Vector2(0f, shape.size.Y * 0.25f));
+        Assert.True(reach.X > 0f && reach.Y > 0f);
+        var renderer = new Engine.Rendering.RecordingRenderer();
+        shape.Draw(renderer);
+        Assert.Equal(3, renderer.OfKind(Engine.Rendering.DrawKind.Line).Count);
+
+        rig.View.SetIkAimEnabled(false);
+        Assert.True(rig.Resting.Enabled);
+        Assert.True(shape.Hands.Y < rig.Controller.Transform.Position.Y);
+    }
 }
