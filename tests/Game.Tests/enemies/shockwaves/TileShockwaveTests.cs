@@ -148,3 +148,25 @@ public class TileShockwaveTests
         Assert.Equal(0, room.Runner.RunningCount);
     }
 }
+
+/// <summary>A run's waves on the app-wide runner end with the run scene instead of walking a destroyed room.</summary>
+public class ShockwaveSceneEndTests
+{
+    [Fact]
+    public void Unloading_the_run_scene_stops_its_waves_with_no_error()
+    {
+        using var room = new Game.Tests.Support.HeroRoom();
+        var runner = room.Container.Resolve<ShockwaveRunner>();
+        var config = room.H.Game.Content.Set.Get<TileShockwaveConfig>("slam-both-ways");
+        runner.FireShockwave(new TileShockwaveRuntimeData(room.Pmc.GetTilePosition(), room.Room.TileManager!, config, 20f));
+        room.H.Sim.Step(2);
+        Assert.True(runner.RunningCount > 0);
+
+        var unload = room.H.Runtime.Scenes.UnloadSceneAsync(_Wickerby.Scripts.Boot.SceneNames.Core);
+        room.Until("the run scene is gone", () => unload.IsDone, 60);
+        room.H.Sim.Step(60);
+
+        Assert.Equal(0, runner.RunningCount);
+        Assert.DoesNotContain(room.H.Runtime.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+}
