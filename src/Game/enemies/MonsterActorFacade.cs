@@ -16,11 +16,9 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// <summary>
 /// A live monster of a run, pooled per template. It is spawned by its pool (hit points from the last
 /// difficulty applied, into the registry, tree restarted), placed and scaled by its spawn point, takes every
-/// kind of hit through its own entries, and dies once: death effects, loot, explode sound, then back to
-/// the pool, whose despawn raises the kill event exactly once and drops every kill subscriber.
-/// Movement and knockback physics come with the behaviour graphs (PENDING: monster brains), weapons and payloads
-/// with the monsters' arsenal (PENDING: monster arsenal); until then a monster stands where it was placed and
-/// its knockbacks only queue.
+/// kind of hit through its own entries, and dies once: death effects, loot, explode sound, then its on-killed
+/// payload where its target point is and back to the pool, whose despawn raises the kill event exactly once
+/// and drops every kill subscriber. Its own timed shots join with the monsters' weapons (PENDING: monster arsenal).
 /// </summary>
 public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActorFacade, IPoolable, IDisposable, ITriggerListener, ICollisionListener
 {
