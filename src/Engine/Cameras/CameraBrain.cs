@@ -7,7 +7,9 @@ namespace Engine.Cameras;
 /// <summary>
 /// Moves the runtime's camera to the live virtual camera of its set after every frame's updates. A change of
 /// live camera while the brain is enabled blends over <see cref="BlendTime"/> (centre and zoom eased); one
-/// made while it is disabled is a cut. Impulses shake the result and die away over <see cref="ShakeTime"/>.
+/// made while it is disabled is a cut. Impulses shake the result and die away: the default one over
+/// <see cref="ShakeTime"/> at <see cref="ShakeAmplitude"/>, a source's own over its time at its amplitude. A new
+/// impulse takes over unless the running one is still shaking harder.
 /// </summary>
 public sealed class CameraBrain : Component
 {
@@ -20,6 +22,8 @@ public sealed class CameraBrain : Component
     private Camera2D from;
     private float blendLeft;
     private float shakeLeft;
+    private float shakeTime = ShakeTime;
+    private float shakeAmplitude = ShakeAmplitude;
     private bool cutPending = true;
 
     public IReadOnlyList<VirtualCamera> Cameras => cameras;
@@ -34,7 +38,18 @@ public sealed class CameraBrain : Component
     public void Add(VirtualCamera camera) => cameras.Add(camera);
 
     /// <summary>One kill's shake: it starts at full strength and fades out.</summary>
-    public void GenerateImpulse() => shakeLeft = ShakeTime;
+    public void GenerateImpulse() => GenerateImpulse(ShakeTime, ShakeAmplitude);
+
+    /// <summary>A shake of <paramref name="amplitude"/> world units that fades out over <paramref name="duration"/> seconds.</summary>
+    public void GenerateImpulse(float duration, float amplitude)
+    {
+        if (!(duration > 0f) || !(amplitude > 0f) || CurrentShakeStrength > amplitude)
+            return;
+        (shakeLeft, shakeTime, shakeAmplitude) = (duration, duration, amplitude);
+    }
+
+    /// <summary>How far the running impulse shakes now (0 when still).</summary>
+    public float CurrentShakeStrength => shakeLeft > 0f ? shakeAmplitude * (shakeLeft / shakeTime) : 0f;
 
     public override void OnDisable() => cutPending = true;
 
@@ -71,7 +86,7 @@ public sealed class CameraBrain : Component
         if (shakeLeft > 0f)
         {
             shakeLeft = MathF.Max(0f, shakeLeft - Time.DeltaTime);
-            var strength = ShakeAmplitude * (shakeLeft / ShakeTime);
+            var strength = CurrentShakeStrength;
             var phase = Time.Time * 60f;
             Shake = new Vector2(MathF.Sin(phase * 1.7f), MathF.Cos(phase * 2.3f)) * strength;
         }

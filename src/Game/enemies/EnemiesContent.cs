@@ -1,4 +1,5 @@
 using _Wickerby.Scripts.Core.Enemy.Bullet;
+using _Wickerby.Scripts.Core.Enemy.Bullet.Payload;
 using Engine.Content;
 
 namespace _Wickerby.Scripts.Core.Enemy;
@@ -12,6 +13,10 @@ public static class EnemiesContent
         loader.Register<MonsterManifest>("monster-manifests");
         loader.Register<MonsterList>("monster-lists");
         loader.Register<MonsterBulletTemplate>("monster-bullets");
+        loader.Register<MonsterPayloadTemplate>("monster-payloads");
+        loader.Register<Shockwave.ShockwaveElementTemplate>("shockwave-elements");
+        loader.Register<Shockwave.TileShockwaveConfig>("shockwave-configs");
+        loader.Register<Character.CharacterTweenAnimationSettings>("character-tween-settings");
         loader.Register<MonsterData>("monster-data");
 
         // The arsenal: weapons and tile masks named by "$type" inside the monster records.
@@ -27,6 +32,10 @@ public static class EnemiesContent
             MonsterGraphChecks.Check(template, errors);
         foreach (var data in set.All<MonsterData>())
             MonsterArsenalWorldChecks.Check(data, errors);
+
+        // Payloads: each world's data holds what its bullets, monsters and launchers name.
+        foreach (var data in set.All<MonsterData>())
+            PayloadContentChecks.Check(data, errors);
         if (errors.Count > 0)
             throw new ContentException(errors);
     }

@@ -51,9 +51,9 @@ public sealed partial class MonsterActorFacade
     /// <summary>A tick flashes the monster but plays no hit sound and never wobbles it.</summary>
     public override void OnReceivedDamageOverTimeTick(float tickDamage, DamageOverTimeSettings setting)
     {
-        muteHitSound = true;
+        monsterView?.MonsterAudio?.MuteOnHit();
         TakeDamage(tickDamage);
-        muteHitSound = false;
+        monsterView?.MonsterAudio?.UnmuteOnHit();
         HandleKnockbackAndDeath(Vector3.UnitY, suppressSoftKnockback: true);
     }
 
@@ -89,8 +89,7 @@ public sealed partial class MonsterActorFacade
         base.TakeDamage(damage);
         Blackboard?.Set("wasHit", true);
         monsterView?.EnemyHitEffectController?.PlayHitEffect();
-        if (!muteHitSound)
-            Runtime.Audio.PostEvent(sounds.hit, SceneObject);
+        monsterView?.MonsterAudio?.OnHit();
     }
 
     private void HandleKnockbackAndDeath(Vector3 direction, bool suppressSoftKnockback)
@@ -106,7 +105,7 @@ public sealed partial class MonsterActorFacade
             return;
         _deathAreaOfEffectManager?.HandleDeathFx(targetPosition);
         _lootDropManager?.OnMonsterKilled(this);
-        Runtime.Audio.PostEvent(sounds.explode, SceneObject);
+        monsterView?.MonsterAudio?.OnExplode();
         Dispose();
     }
 

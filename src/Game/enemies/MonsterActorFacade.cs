@@ -16,11 +16,10 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// <summary>
 /// A live monster of a run, pooled per template. It is spawned by its pool (hit points from the last
 /// difficulty applied, into the registry, tree restarted), placed and scaled by its spawn point, takes every
-/// kind of hit through its own entries, and dies once: death effects, loot, explode sound, then back to
-/// the pool, whose despawn raises the kill event exactly once and drops every kill subscriber.
-/// Movement and knockback physics come with the behaviour graphs (PENDING: monster brains); its weapons sit on
-/// children of "Weapons" and its own timed shots are <see cref="_fireConfig"/>; payloads come with the monsters'
-/// arsenal (PENDING: monster arsenal).
+/// kind of hit through its own entries, and dies once: death effects, loot, explode sound, then its on-killed
+/// payload where its target point is and back to the pool, whose despawn raises the kill event exactly once
+/// and drops every kill subscriber. Its weapons sit on children of "Weapons" and its own timed shots are
+/// <see cref="_fireConfig"/>.
 /// </summary>
 public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActorFacade, IPoolable, IDisposable, ITriggerListener, ICollisionListener
 {
@@ -37,18 +36,22 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public bool _isImmuneToKnockback;
     public bool _crushesDestructibleTiles;
     public bool isFlying;
+    public bool hasOnKilledPayload;
+    public _Wickerby.Data.Id.PayloadId? onKilledPayload;
     public MonsterSounds sounds = new();
     public PhysicsBody? body2D;
     public Collider? worldCollider;
     public Collider? actorCollider;
     public MonsterView? monsterView;
     public MonsterShapeView? view;
+    public Character.LegacyCharacterView? legacyCharacterView;
 
     private readonly Queue<MonsterKnockback> _monsterKnockbacks = new();
     private MonsterRegistry? _monsterRegistry;
     private IPlayerView? _playerView;
     private DeathAreaOfEffectManager? _deathAreaOfEffectManager;
     private LootDropManager? _lootDropManager;
+    private Bullet.Payload.PayloadSpawner? _payloadSpawner;
     private IMemoryPool? _memoryPool;
     private MonsterDifficultyModifier _monsterDifficultyModifiers = new();
     private float _meleeDamage = 33f;
@@ -61,7 +64,6 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     // The body's gravity scale as authored, read at the first spawn: a leap may change it, a despawn puts it back.
     private float? _restGravityScale;
     private bool _isSummoned;
-    private bool muteHitSound;
 
     public event Action<MonsterActorFacade>? _onKilled;
 
@@ -111,8 +113,10 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         [Engine.Injection.InjectOptional] DeathAreaOfEffectManager? deathAreaOfEffectManager,
         [Engine.Injection.InjectOptional] LootDropManager? lootDropManager,
         [Engine.Injection.InjectOptional] Bullet.MonsterBulletSpawner? bulletSpawner,
-        [Engine.Injection.InjectOptional] LineOfSightManager? lineOfSightManager)
+        [Engine.Injection.InjectOptional] LineOfSightManager? lineOfSightManager,
+        [Engine.Injection.InjectOptional] Bullet.Payload.PayloadSpawner? payloadSpawner)
     {
+        _payloadSpawner = payloadSpawner;
         _monsterRegistry = monsterRegistry;
         _playerView = playerView;
         _damageManager = damageManager;
@@ -163,8 +167,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public void OnEntryComplete()
     {
         isEntryComplete = true;
-        if (sounds.HasIdleAudio)
-            Runtime.Audio.PostEvent(sounds.idleStart, SceneObject);
+        monsterView?.MonsterAudio?.OnEntryComplete();
     }
 
     public void ApplyDifficulty(MonsterDifficultyModifier modifiers)
@@ -185,7 +188,8 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public void Dispose()
     {
         _isDespawned = true;
-        // The dead man's switch payload arrives with payloads (PENDING: monster arsenal); the wobble is cleared as the pool takes the monster back.
+        HandleDeadMansSwitchWeapons();
+        // The wobble is cleared as the pool takes the monster back.
         if (behaviourTreeOwner is not null)
         {
             behaviourTreeOwner.StopBehaviour();
@@ -195,6 +199,13 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         _tileManager = null;
         monsterView?.EnemyHitEffectController?.OnDespawn();
         (_memoryPool ?? throw new InvalidOperationException($"\"{Name}\" was not spawned by a pool.")).Despawn(this);
+    }
+
+    /// <summary>The on-killed payload, placed where the monster's target point is; one the spawner cannot give is skipped.</summary>
+    private void HandleDeadMansSwitchWeapons()
+    {
+        if (hasOnKilledPayload)
+            _payloadSpawner?.SpawnAt(onKilledPayload, targetPosition);
     }
 
     public void OnDespawned()
@@ -214,8 +225,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         }
 
         SceneObject.Layer = LayerConstants.Enemies;
-        if (sounds.HasIdleAudio)
-            Runtime.Audio.PostEvent(sounds.idleStop, SceneObject);
+        monsterView?.MonsterAudio?.OnDespawned();
         if (_playerView is not null)
             _damageManager?.OnMonsterKilled(this, _playerView);
         _onKilled?.Invoke(this);
@@ -248,10 +258,16 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     public bool CanDropItems() => !_isSummoned;
 
     /// <summary>
-    /// The animation manager's facing. Humanoid rigs will read their character view instead; until it exists
-    /// (PENDING: monster arsenal) they report the manager's too, and a monster without one its drawn shape's.
+    /// The animation manager's facing, or with the <see cref="FacingProvider.HalvaneCharacter"/> provider the
+    /// humanoid view's; a monster without either reports its drawn shape's.
     /// </summary>
-    public override float GetFacingModifier() => monsterView?.animationManager?.GetFacingModifier() ?? view?.Facing ?? -1f;
+    public override float GetFacingModifier() =>
+        _facingProvider == FacingProvider.HalvaneCharacter && legacyCharacterView is { } rig
+            ? rig.GetFacingModifier()
+            : monsterView?.animationManager?.GetFacingModifier() ?? view?.Facing ?? -1f;
+
+    /// <summary>The cell of the monster's own position (no raise, unlike <see cref="GameActor.GetGridPosition"/>): where its shockwave starts.</summary>
+    public Engine.Mathematics.Vector3Int GetTilePosition() => GetGrid().WorldToCell(Transform.Position);
 
     public override float GetMaxHitPoints() => _maxHp;
 

@@ -34,6 +34,15 @@ public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, I
     public bool flying;
     public bool hasOnKilledPayload;
     public PayloadId? onKilledPayload;
+
+    /// <summary>The shockwave its slam sends along the floor (its graph fires it); none for a monster that does not slam.</summary>
+    public Shockwave.TileShockwaveConfig? tileShockwave;
+
+    /// <summary>Which animation manager the view carries (a grunt also aims and writes "angle").</summary>
+    public MonsterAnimationKind animationKind;
+
+    /// <summary>The monster's own camera shake, for graphs that shake the camera; none for most.</summary>
+    public MonsterCameraImpulseSettings? cameraImpulse;
     public ActorAttribute[] attributes = [];
     [Positive]
     public float width = 2f;
@@ -83,6 +92,8 @@ public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, I
     {
         if (hasOnKilledPayload && onKilledPayload is null)
             validation.Error(nameof(onKilledPayload), "a monster with an on-killed payload must name it");
+        if (cameraImpulse is { } impulse && !(float.IsFinite(impulse.duration) && impulse.duration > 0f && float.IsFinite(impulse.amplitude) && impulse.amplitude > 0f))
+            validation.Error(nameof(cameraImpulse), "a camera shake needs a finite time and amplitude above 0");
         if (roundness is < 0f or > 0.5f)
             validation.Error(nameof(roundness), "lies from 0 (a box) to 0.5 (a pill)");
         if (eyes is < 1 or > 3)
@@ -95,9 +106,14 @@ public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, I
     /// The component types <see cref="Build"/> puts on the monster's root, where tasks find their agents (a
     /// test compares them with a built monster, so the two stay one list).
     /// </summary>
-    public IReadOnlyList<Type> RootComponentTypes => flying
-        ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), .. ArsenalRootComponentTypes]
-        : [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), .. ArsenalRootComponentTypes, typeof(MonsterGroundChecker), typeof(GroundedMonsterMovementController)];
+    public IReadOnlyList<Type> RootComponentTypes => [.. BodyComponentTypes, .. ArsenalRootComponentTypes, .. SlamComponentTypes];
+
+    private IEnumerable<Type> SlamComponentTypes =>
+        (tileShockwave is null ? [] : new[] { typeof(FireTileShockwaveProvider) }).Concat(cameraImpulse is null ? [] : [typeof(MonsterCameraImpulseSource)]).Append(typeof(MonsterAudio)).Append(typeof(MonsterAimLine));
+
+    private IReadOnlyList<Type> BodyComponentTypes => flying
+        ? [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter)]
+        : [typeof(PhysicsBody), typeof(BoxCollider), typeof(BehaviourTreeOwner), typeof(MonsterShapeView), typeof(MonsterView), typeof(MonsterAnimationManager), typeof(MonsterActorFacade), typeof(OutOfBoundsResetter), typeof(MonsterGroundChecker), typeof(GroundedMonsterMovementController)];
 
     private void ValidateHitFlash(ContentValidation validation)
     {
@@ -132,7 +148,7 @@ public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, I
 
         var hitEffect = model.AddComponent(new EnemyHitEffectController { flash = hitFlash });
         var animator = model.AddComponent<Animator>();
-        animator.parameters.Add(MonsterAnimationManager.AnimationId.MovementSpeedName, AnimatorControllerParameterType.Float);
+        MonsterAnimationManager.AnimationId.Declare(animator.parameters);
         var tree = root.AddComponent<BehaviourTreeOwner>();
         // The hero's view is there from the start with its own type, so the graph's parameters of other
         // component types read through it instead of claiming the name first.
@@ -140,6 +156,7 @@ public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, I
         tree.Graph = behaviourGraph;
         var view = root.AddComponent(new MonsterShapeView
         {
+            animator = animator,
             size = new Vector2(width, height),
             body = Color.FromHex(body),
             accent = Color.FromHex(accent),
@@ -157,10 +174,15 @@ public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, I
             _characterAnimator = animator,
             shapeView = view,
             _enemyHitEffectController = hitEffect,
+            monsterAudio = root.AddComponent(new MonsterAudio { hit = sounds.hit, explode = sounds.explode, hasIdleAudio = sounds.HasIdleAudio, idleStart = sounds.idleStart, idleStop = sounds.idleStop }),
         });
 
         // Monsters look left, towards where the hero enters, until their graph turns them.
-        hub._animationManager = root.AddComponent(new MonsterAnimationManager { monsterView = hub, faceTransform = view, _facingDirection = -1 });
+        var manager = NewAnimationManager();
+        (manager.monsterView, manager.faceTransform, manager._facingDirection) = (hub, view, -1);
+        hub._animationManager = root.AddComponent(manager);
+        if (manager is GruntAnimationManager)
+            animator.parameters.Add(GruntAnimationManager.AngleName, AnimatorControllerParameterType.Float);
         var facade = root.AddComponent(new MonsterActorFacade
         {
             _monsterId = monsterId,
@@ -175,6 +197,8 @@ public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, I
             _tileHeight = TileHeight,
             wallCheckDistance = wallCheckDistance,
             sounds = sounds,
+            hasOnKilledPayload = hasOnKilledPayload,
+            onKilledPayload = onKilledPayload,
             behaviourTreeOwner = tree,
             blackboard = tree.Blackboard,
             body2D = physics,
@@ -189,6 +213,11 @@ public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, I
         facade.body2D!.Material = facade.regularPhysicsMaterial;
         root.AddComponent(new OutOfBoundsResetter { monsterActorFacade = facade, behaviourTreeOwner = tree });
         BuildArsenal(root, model, facade, tree);
+        if (tileShockwave is not null)
+            root.AddComponent(new FireTileShockwaveProvider { config = tileShockwave, _monster = facade });
+        MonsterAimLine.AddTo(root, animator, facade);
+        if (cameraImpulse is { } impulse)
+            root.AddComponent(new MonsterCameraImpulseSource { duration = impulse.duration, amplitude = impulse.amplitude });
         if (flying)
             return;
         var feet = root.Runtime.CreateObject("Ground Checker", root.Transform);
@@ -198,6 +227,14 @@ public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, I
         var walker = root.AddComponent(new GroundedMonsterMovementController { _monsterActorFacade = facade, rb2d = physics, monsterGroundChecker = ground });
         walker.Enabled = false;
     }
+
+    private MonsterAnimationManager NewAnimationManager() => animationKind switch
+    {
+        MonsterAnimationKind.Grunt => new GruntAnimationManager(),
+        MonsterAnimationKind.Beast => new BeastAnimationManager(),
+        MonsterAnimationKind.Floaty => new FloatyAnmationManager(),
+        _ => new MonsterAnimationManager(),
+    };
 
     private static MonsterDifficultyBaseline Copy(MonsterDifficultyBaseline b) => new()
     {

@@ -72,4 +72,29 @@ public class CameraBrainTests
         Assert.Equal(Vector2.Zero, brain.Shake);
         Assert.Equal(new Vector2(20f, 10f), runtime.Camera.Target);
     }
+
+    [Fact]
+    public void A_sources_own_impulse_lasts_its_time_at_its_amplitude_and_a_weaker_one_does_not_cut_it_short()
+    {
+        var (_, sim, brain, a, _) = Build();
+        a.Priority = 1;
+        sim.Step(2);
+        brain.GenerateImpulse(1f, 2f);
+        sim.Step(8);
+        var left = 2f * (1f - (8f / 60f));
+        Assert.Equal(left, brain.CurrentShakeStrength, 4);
+        Assert.True(brain.Shake.Length() <= brain.CurrentShakeStrength * 1.5f);
+
+        // The default kill shake (0.35 units) is weaker than what is left: the long one goes on.
+        brain.GenerateImpulse();
+        Assert.Equal(left, brain.CurrentShakeStrength, 4);
+        sim.Step(50);
+        Assert.True(brain.CurrentShakeStrength > 0f);
+        sim.Step(3);
+        Assert.Equal(0f, brain.CurrentShakeStrength);
+        Assert.Equal(Vector2.Zero, brain.Shake);
+
+        brain.GenerateImpulse();
+        Assert.Equal(CameraBrain.ShakeAmplitude, brain.CurrentShakeStrength);
+    }
 }

@@ -9,7 +9,7 @@ namespace Game.Tests.enemies;
 /// <summary>A monster graph that asks what its monsters cannot give stops the load, naming the graph's file and node.</summary>
 public class MonsterGraphContentTests
 {
-    private const string Graph = "behaviours/monster-knockback.json";
+    private const string Graph = "behaviours/monsters/patroller.json";
 
     // The knockback branch's first condition, then the node under test.
     private static string WithNode(string node, string variables = "") =>
@@ -35,7 +35,7 @@ public class MonsterGraphContentTests
         using var content = new ContentCopy();
         File.WriteAllText(content.PathOf(Graph), WithNode("""{ "$type": "CompareNormalizedHp", "fightingGameActor": { "name": "playerView" }, "valueB": { "value": 0.5 }, "checkType": 2 }"""));
         var loaded = GameContent.Load(content.Root);
-        Assert.NotNull(loaded.Set.Get<Engine.Behaviour.BehaviourGraph>("monster-knockback"));
+        Assert.NotNull(loaded.Set.Get<Engine.Behaviour.BehaviourGraph>("monsters/patroller"));
     }
 
     [Theory]

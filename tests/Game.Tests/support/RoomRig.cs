@@ -26,7 +26,7 @@ namespace Game.Tests.Support;
 /// </summary>
 internal sealed class RoomRig
 {
-    /// <param name="arm">Adds monster records, bullet kinds and manifest entries before the scene is built.</param>
+    /// <param name="arm">Adds monster records, bullet kinds and manifest entries (payloads, shockwave elements too) before the scene is built.</param>
     public RoomRig(Action<RoomRig>? arm = null)
     {
         Combat = new CombatRig();

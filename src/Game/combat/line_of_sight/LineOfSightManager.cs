@@ -20,8 +20,9 @@ public sealed class LineOfSightManager
 
     public LineOfSightManager(IPlayerView playerView) => _playerView = playerView;
 
+    /// <summary>The hero's hit box hangs on a child of its view, so the view is looked for from the collider's object up.</summary>
     public bool HasLineOfSightToPlayer(Vector2 position) =>
-        FirstColliderTowards(position, _playerView.hitbox2D) is { } first && first.SceneObject.GetComponent<IPlayerView>() is not null;
+        FirstColliderTowards(position, _playerView.hitbox2D) is { } first && first.SceneObject.GetComponentInParent<IPlayerView>() is not null;
 
     /// <summary>The same from a monster's target point.</summary>
     public bool HasLineOfSightToPlayer(GameActor monster) =>

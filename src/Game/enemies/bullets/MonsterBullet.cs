@@ -59,6 +59,7 @@ public sealed class MonsterBullet : Component, IMonsterBullet, IPoolable, ITrigg
     private MonsterBulletRegistry? _registry;
     private IMemoryPool? _memoryPool;
     private DamageManager? _damageManager;
+    private Payload.PayloadSpawner? _payloadSpawner;
     private CircleCollider? _trigger;
     private Vector2 _clearMin;
     private Vector2 _clearMax;
@@ -70,10 +71,12 @@ public sealed class MonsterBullet : Component, IMonsterBullet, IPoolable, ITrigg
 
     public void Construct(
         [Engine.Injection.InjectOptional] MonsterBulletRegistry? registry,
-        [Engine.Injection.InjectOptional] DamageManager? damageManager)
+        [Engine.Injection.InjectOptional] DamageManager? damageManager,
+        [Engine.Injection.InjectOptional] Payload.PayloadSpawner? payloadSpawner)
     {
         _registry = registry;
         _damageManager = damageManager;
+        _payloadSpawner = payloadSpawner;
     }
 
     public BulletId? BulletId => _bulletId;
@@ -248,7 +251,8 @@ public sealed class MonsterBullet : Component, IMonsterBullet, IPoolable, ITrigg
         {
             if (_payloadId is null)
                 Runtime.Log.Error(NoPayloadIdError(_bulletId));
-            // The payload spawner places _payloadId at Transform.Position here (PENDING: monster arsenal).
+            else
+                _payloadSpawner?.SpawnAt(_payloadId, Transform.Position);
         }
 
         pool.Despawn(this);

@@ -10,8 +10,9 @@ namespace _Wickerby.Scripts.Core.BehaviourTree.Knockback;
 /// The flight: a flyer gets drag 4 and lands when slower than 0.2; a walker when it has stood for 0.2 s at
 /// least 0.2 s after the knockback; either when its body sleeps. A hit flight bounces off walls twice
 /// (2 damage each) and rebounds from the monsters it crashes into (5 damage to itself, the 50-damage hit to
-/// one that is not flying itself). Stopping, also by the tree's stop at a death, clears the flight kind and
-/// gives a flyer its drag back.
+/// one that is not flying itself). Each step the model tilts with the flight; a contact that ends the
+/// bouncing and the stop put it upright. Stopping, also by the tree's stop at a death, clears the flight
+/// kind and gives a flyer its drag back.
 /// </summary>
 public sealed class WaitForKnockbacks : ActionTask<MonsterActorFacade>
 {
@@ -51,6 +52,7 @@ public sealed class WaitForKnockbacks : ActionTask<MonsterActorFacade>
     {
         var body = Agent.body2D!;
         lastVelocity = body.Velocity;
+        Agent.monsterView?.animationManager?.TickKnockback(lastVelocity);
         float now = Agent.Time.Time;
         bool landed = isGroundedEnemy
             ? Agent.lastKnockbackTime > 0f && now > Agent.lastKnockbackTime + WalkerSettleTime && _groundChecker!.GroundedTime > WalkerSettleTime
@@ -63,6 +65,7 @@ public sealed class WaitForKnockbacks : ActionTask<MonsterActorFacade>
     {
         Agent.onContactEnter -= _onContact;
         Agent.onOverlapEnter -= _onOverlap;
+        Agent.monsterView?.animationManager?.ClearKnockbackRotation();
         Agent.ClearKnockbackType();
         if (!isGroundedEnemy && Agent.body2D is { } body)
             body.LinearDrag = dragCached;
@@ -73,6 +76,7 @@ public sealed class WaitForKnockbacks : ActionTask<MonsterActorFacade>
         var body = Agent.body2D!;
         if (Agent.KnockbackType != MonsterKnockbackType.MonsterCollidable)
         {
+            Agent.monsterView?.animationManager?.ClearKnockbackRotation();
             Agent.SetKnockbackPhysicsMaterialEnabled(false);
         }
         else if (bounceCount < MaxBounces)

@@ -9,7 +9,7 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// lies strictly left of the monster's target point, and standing still faces right. The facing shows through
 /// <see cref="faceTransform"/>: the drawn shape's <see cref="MonsterShapeView.Facing"/> mirrors the model, as a
 /// flip of its depth scale would. The monster reports this facing as its own (<see cref="GetFacingModifier"/>).
-/// Attack triggers, aiming and the knockback tilt join with the monsters' weapons (PENDING: monster arsenal).
+/// The attack triggers, aiming, the knockback tilt and the slam's charge shake are in MonsterAnimationManager.Attacks.cs.
 /// </summary>
 public partial class MonsterAnimationManager : Component
 {

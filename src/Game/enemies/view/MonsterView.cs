@@ -8,8 +8,7 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// <summary>
 /// The hub of a monster's parts, at its root: the monster itself, its ground probe (none on flyers), its body,
 /// the hit box hero bullets test, the collider that meets the level, its animation manager and the model's
-/// animator, its drawn shape and its hit effect. The template sets them once; pooled lives reuse them. The
-/// monster's sound component joins with the monsters' weapons (PENDING: monster arsenal).
+/// animator, its drawn shape, its hit effect and its sounds. The template sets them once; pooled lives reuse them.
 /// </summary>
 public sealed class MonsterView : Component
 {
@@ -22,6 +21,7 @@ public sealed class MonsterView : Component
     public Animator? _characterAnimator;
     public MonsterShapeView? shapeView;
     public HitEffectController? _enemyHitEffectController;
+    public MonsterAudio? monsterAudio;
 
     public MonsterActorFacade? MonsterActorFacade => monsterFacade;
 
@@ -40,4 +40,6 @@ public sealed class MonsterView : Component
     public MonsterShapeView? ShapeView => shapeView;
 
     public HitEffectController? EnemyHitEffectController => _enemyHitEffectController;
+
+    public MonsterAudio? MonsterAudio => monsterAudio;
 }

@@ -37,6 +37,7 @@ public static class FoundationContent
         loader.Register<MonsterId>("ids/monsters");
         loader.Register<MonsterSpawnType>("ids/monster-spawn-types");
         loader.Register<PayloadId>("ids/payloads");
+        loader.Register<TileShockwaveId>("ids/shockwaves");
         loader.Register<BulletId>("ids/bullets");
         loader.Register<CurrencyConfig>("currencies", required: true);
         loader.RegisterSingle<CurrencyConfigCollection>("currency-collection.json");

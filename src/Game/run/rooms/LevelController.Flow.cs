@@ -21,8 +21,7 @@ public sealed partial class LevelController
                 return false;
         }
 
-        // Payloads that hold a room open arrive with the monsters' weapons (PENDING: monster arsenal).
-        return _summonedMonsters.Count == 0;
+        return _summonedMonsters.Count == 0 && !(_payloadRegistry?.HasPayloadsBlockingLevelCompletion() ?? false);
     }
 
     public bool HasVisitedAllHelpers()
@@ -75,7 +74,7 @@ public sealed partial class LevelController
         CheckForLevelCleared();
     }
 
-    public void OnLastBlockingPayloadRemoved() => CheckForLevelCleared();
+    public void OnLastBlockingPayloadRemoved(Enemy.Bullet.Payload.BaseMonsterPayload payload) => CheckForLevelCleared();
 
     private void CheckForLevelCleared()
     {
@@ -138,6 +137,8 @@ public sealed partial class LevelController
         }
 
         StartNextHelper();
+        if (_payloadRegistry is { } payloads)
+            payloads.onLastBlockingPayloadRemoved += OnLastBlockingPayloadRemoved;
         _coreTimeLineManager.ExitLevelTimelineController.StopAndRewind();
         yield return CoHandleLevelIntro();
         onIntroComplete?.Invoke();

@@ -22,7 +22,8 @@ namespace _Wickerby.Scripts.Core.Level;
 /// One room of a run and its life. The world builder sets its manager, background, difficulty, music, name,
 /// number and milestones; starting it binds the hero, the camera and the shared sequences to it, starts
 /// its waves and its first helper controller, and runs its intro. The room is clear when every helper
-/// controller has seen a helper leave and every wave has all its kills with no summoned monster left; it
+/// controller has seen a helper leave and every wave has all its kills with no summoned monster and no
+/// payload that blocks the room's end left; it
 /// checks only when a wave completes, a helper leaves, a summoned monster dies or the last blocking payload
 /// goes, and ends once: the end-of-room routine reveals the door, waits for the hero to enter it and hands
 /// over to the world manager. A room with neither waves nor helpers checks when play begins, so it ends
@@ -63,6 +64,7 @@ public sealed partial class LevelController : Component
     private bool hasStartedLevelOverRoutine;
     private PlayerBulletRegistry? _playerBulletRegistry;
     private MonsterBulletRegistry? _monsterBulletRegistry;
+    private Enemy.Bullet.Payload.PayloadRegistry? _payloadRegistry;
     private DungeonMilestoneId[]? _milestonesAwardedOnComplete;
     private MusicSettings? _musicSettings;
 
@@ -136,8 +138,10 @@ public sealed partial class LevelController : Component
         LootDropManager lootDropManager,
         SignalBus signalBus,
         [InjectOptional] PlayerBulletRegistry? playerBulletRegistry = null,
-        [InjectOptional] MonsterBulletRegistry? monsterBulletRegistry = null)
+        [InjectOptional] MonsterBulletRegistry? monsterBulletRegistry = null,
+        [InjectOptional] Enemy.Bullet.Payload.PayloadRegistry? payloadRegistry = null)
     {
+        _payloadRegistry = payloadRegistry;
         _playerBulletRegistry = playerBulletRegistry;
         _monsterBulletRegistry = monsterBulletRegistry;
         _playerView = playerView;
@@ -185,6 +189,8 @@ public sealed partial class LevelController : Component
     /// <summary>Called once the room is completed (never for the last room): its pooled pieces go back.</summary>
     public void CleanUp()
     {
+        if (_payloadRegistry is { } payloads)
+            payloads.onLastBlockingPayloadRemoved -= OnLastBlockingPayloadRemoved;
         ClearRuleOverrides();
         _worldManager = null;
         ClearBackground();

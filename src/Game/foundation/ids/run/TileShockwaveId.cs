@@ -1,6 +1,6 @@
 namespace _Wickerby.Data.Id;
 
-/// <summary>A kind of tile shockwave.</summary>
+/// <summary>A kind of tile shockwave element.</summary>
 public class TileShockwaveId : AbstractId
 {
 }

@@ -30,8 +30,14 @@ internal sealed class CellRoom
     });
 
     public CellRoom(params string[] rows)
+        : this(null, rows)
     {
-        Rig = new RoomRig();
+    }
+
+    /// <param name="monsterData">Adds to the rig's monster data before its pools are built.</param>
+    public CellRoom(Action<MonsterData>? monsterData, params string[] rows)
+    {
+        Rig = new RoomRig(monsterData is null ? null : rig => monsterData(rig.MonsterData));
         var physics = Rig.Combat.Physics;
         for (int layer = 0; layer < CollisionMatrix.LayerCount; layer++)
             physics.Matrix.SetMask(layer, GameLayers.Value.Masks[layer]);
