@@ -10,7 +10,7 @@ namespace Game.Tests.enemies.tasks.movement;
 /// <summary>
 /// Hops and slides to cells, played by the monster's own tree: completed, interrupted halfway by a reactive
 /// sequence whose gate closes, interrupted by death, and a pooled monster spawned again while its old slide
-/// would still run. Frames are 1/32 s and a tween first steps in the frame after its task starts: the 0.6 s
+/// would still run. Frames are 1/32 s and a move first steps in the frame after its task starts: the 0.6 s
 /// hop lands in frame 21, the 0.75 s slide in frame 25.
 /// </summary>
 public class CellTweenTaskTests
@@ -133,11 +133,11 @@ public class CellTweenTaskTests
         room.Step(8);
         monster.Blackboard!.Set("go", false);
         room.Step(2);
-        var leftRunning = slide.ActiveTween!;
+        Assert.NotNull(slide.ActiveTween);
         monster.Blackboard.Set("go", true);
         room.Step();
-        Assert.False(leftRunning.IsActive);
-        Assert.False(leftRunning.IsComplete);
+        Assert.Equal(Status.Running, slide.Status);
+        Assert.False(slide.ActiveTween!.IsComplete);
 
         // The first slide would have ended in frame 25; the second started in frame 11 and ends in frame 35.
         room.Step(23);
