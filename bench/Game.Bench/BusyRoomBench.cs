@@ -15,8 +15,9 @@ using Engine.Runtime;
 /// The reference busy room: the room test's room with 30 monsters standing in it (each running its graph) and
 /// 200 hero bullets kept in flight from their warm pool (a spent one is fired again), the hero's own tree
 /// firing too, drawn every frame. Prints simulated seconds per wall second, frame time (median and p99),
-/// bytes per frame outside the physics step (goal 0), bytes per step per touching body, draw primitives, and the
-/// monsters' animation work per physics step (goal 0 B); the exit code is 1 unless every goal is met.
+/// bytes per frame outside the physics step (goal 0), bytes per step per touching body, the behaviour trees'
+/// own time and bytes per frame (goal 0 B), draw primitives, and the monsters' animation work per physics step
+/// (goal 0 B); the exit code is 1 unless every goal is met.
 /// </summary>
 internal static class BusyRoomBench
 {
@@ -24,7 +25,17 @@ internal static class BusyRoomBench
     private const int Bullets = 200;
     private const int Warmup = 10_800;
 
-    public static int Run(Runtime runtime, CountingPhysics physics)
+    /// <summary>
+    /// On the room test (world one's manifest, every record's pool): a first launch's tutorial run would map
+    /// every spawn type to its two beginner monsters.
+    /// </summary>
+    public static int Run()
+    {
+        using var launch = RoomTestLaunch.Start(RunBench.Dt);
+        return launch.Hero is null ? 2 : Run(launch.Runtime, launch.Physics);
+    }
+
+    private static int Run(Runtime runtime, CountingPhysics physics)
     {
         var container = (DiContainer)runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
         var spawner = container.Resolve<MonsterSpawner>();
@@ -41,10 +52,14 @@ internal static class BusyRoomBench
         {
             var monster = monsters[i] = spawner.Spawn(types[i % types.Length])!;
             monster.Transform.Position = new Vector3(x0 + ((i % 15) * 6f), floorY + 2f + ((i / 15) * 12f), 0f);
+            if (room.tileManager is { } tiles)
+                monster.SetTileManager(tiles);
             monster.ApplyDifficulty(room.GetDifficulty()!.MonsterModifiers);
             monster.OnEntryComplete();
             monster.hp = float.MaxValue / 4f;
         }
+
+        var graphs = monsters.Select(m => m.behaviourTreeOwner!.Graph!).Distinct().Count();
 
         // The hero's pool is sized for the hero; the bench's own bullets come on top, so it is grown for them
         // once here (and the hero's volleys still find spare ones).
@@ -79,6 +94,7 @@ internal static class BusyRoomBench
 
         var renderer = new NullRenderer();
         var world = PhysicsWorld.Of(runtime);
+        using var trees = new TimedTreeRunner(runtime);
 
         // Three minutes of play first: the pools of texts and effects grow until as many are out as the room keeps
         // busy. The room's own end sweeps every live bullet once, so the refilled volleys run in step for a while.
@@ -96,6 +112,8 @@ internal static class BusyRoomBench
         var times = new long[measured];
         long steps = 0, touching = 0, inFlight = 0;
         physics.Bytes = 0;
+        trees.Ticks = 0;
+        trees.Bytes = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < measured; i++)
         {
@@ -126,6 +144,7 @@ internal static class BusyRoomBench
         var ok = Goal($"time per frame: median {median:0.0} us, p99 {p99:0.0} us", p99 <= 3 * median, "p99 <= 3x median");
         ok &= Goal($"bytes per frame outside the physics step: {perFrame:0.##}", outside == 0, "0");
         ok &= Goal($"physics step: {(double)physics.Bytes / Math.Max(1, steps):0.##} B per step, {(double)touching / Math.Max(1, steps):0} touching bodies, {perBody:0.##} B per touching body", perBody <= 128, "<= 128 B");
+        ok &= Goal($"behaviour trees per frame ({Monsters} monsters on {graphs} graphs, and the hero's): {trees.Ticks * 1_000_000.0 / Stopwatch.Frequency / measured:0.0} us, {(double)trees.Bytes / measured:0.##} B", trees.Bytes == 0, "0 B");
         ok &= Goal($"draw primitives per frame: {primitives}", primitives <= 4_000, "<= 4,000");
         ok &= AnimationLine(monsters, measured);
         return ok ? 0 : 1;

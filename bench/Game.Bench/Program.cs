@@ -12,8 +12,10 @@ using Engine.Storage;
 
 // Game benchmarks, run in Release: dotnet run -c Release --project bench/Game.Bench [-- run|pools|world|monsters|busy|perception|movement|combat|hero|abilities|hits|flash|monster-bullets|analytics]
 // (no argument: the meta scene). Each prints time and bytes; exit code 1 when a case that must not allocate did.
-if (args.Length > 0 && args[0] is "run" or "pools" or "world" or "monsters" or "busy" or "perception" or "movement")
+if (args.Length > 0 && args[0] is "run" or "pools" or "world" or "monsters" or "perception" or "movement")
     return RunBench.Run(args[0]);
+if (args is ["busy"])
+    return BusyRoomBench.Run();
 if (args is ["combat"])
     return CombatBench.Run();
 if (args is ["hero"])

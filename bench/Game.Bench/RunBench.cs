@@ -53,7 +53,6 @@ internal static class RunBench
                 "pools" => Pools(runtime, counting),
                 "world" => World(runtime),
                 "monsters" => MonsterBench.Run(runtime, counting),
-                "busy" => BusyRoomBench.Run(runtime, counting),
                 "perception" => PerceptionBench.Run(runtime),
                 "movement" => MovementBench.Run(runtime),
                 _ => Frame(runtime, counting),

@@ -198,6 +198,10 @@ public abstract class Collider : Component
             AttachedBody = null;
             (bodyPosition, bodyAngle) = PhysicsBody.PoseOf(Transform);
             body = world.Native.CreateBody(bodyPosition.ToAether(), bodyAngle, BodyType.Static);
+            // The static world takes no part in continuous collision except with bullet bodies: the library's
+            // sweep allocates for every nearby pair on every step, and an ordinary body moves far less than
+            // a tile in one step.
+            body.IgnoreCCD = true;
             OwnBody = body;
             OwnSyncedPosition = bodyPosition;
             OwnSyncedAngle = bodyAngle;

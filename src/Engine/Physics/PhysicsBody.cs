@@ -157,7 +157,10 @@ public sealed class PhysicsBody : Component
         }
     }
 
-    /// <summary>Continuous collision against other moving bodies (fast bullets).</summary>
+    /// <summary>
+    /// Continuous collision against other moving bodies (fast bullets) and against the static world, which
+    /// sweeps against no other body.
+    /// </summary>
     public bool IsBullet
     {
         get => isBullet;

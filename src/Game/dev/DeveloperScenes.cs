@@ -11,8 +11,9 @@ namespace _Wickerby.Scripts.Boot;
 /// <summary>
 /// The one door from the game into dev/: <see cref="GameScenes"/> calls <see cref="Register"/>, and nothing
 /// else outside dev/ names a type in it. Registers the developer scenes (the UI showcase, the UI effects
-/// gallery, the hero and room flow demos, the combat test room) and the meta screen's goals panel, each through the game's own seams:
-/// the demos open the room test and add their pilot to the run scene through
+/// gallery, the hero and room flow demos, the combat test room, the monster brains scenes) and the meta
+/// screen's goals panel, each through the game's own seams: the demos open the room test and add their pilot
+/// to the run scene through
 /// <see cref="OstrandGame.RunSceneExtraInstallers"/>, the panel joins the meta screen through
 /// <see cref="OstrandGame.MetaScreenExtras"/>.
 /// </summary>
@@ -29,6 +30,7 @@ internal static class DeveloperScenes
         scenes.Register(HeroDemoPilot.SceneName, scene => BuildDemo(game, scene, MakeHeroDemoPilot));
         scenes.Register(RoomFlowDemoPilot.SceneName, scene => BuildDemo(game, scene, MakeRoomFlowDemoPilot));
         scenes.Register(CombatTestRoomScene.SceneName, scene => BuildCombatTestRoom(game, scene));
+        _Wickerby.Scripts.Core.MonsterBrainsScenes.Register(game);
         game.MetaScreenExtras.Add(kit => MetaGoalsPanelView.BuildOnOwnCanvas(kit));
     }
 

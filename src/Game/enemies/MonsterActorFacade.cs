@@ -309,11 +309,17 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         behaviourTreeOwner?.Resume();
     }
 
+    /// <summary>
+    /// Off, the world collider only senses the level instead of leaving the world: taking its shape out and
+    /// building it again at every tile move or hop would allocate each time.
+    /// </summary>
     public override void SetLevelCollisionEnabled(bool enabled)
     {
         if (worldCollider is not null)
-            worldCollider.Enabled = enabled;
+            worldCollider.IsTrigger = !enabled;
     }
+
+    public bool IsLevelCollisionEnabled => worldCollider is { IsTrigger: false };
 
     public override void SetIgnoreOneWayPlatforms(bool ignore)
     {

@@ -23,6 +23,24 @@ public class PhysicsBodyTests
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Only_a_bullet_body_is_swept_against_the_static_world(bool bullet, bool stopsAtTheWall)
+    {
+        var s = new PhysicsScene();
+        s.Ground(new Vector2(5f, 0f), new Vector2(0.2f, 10f));
+        var box = s.Box(new Vector2(0f, 0f), new Vector2(0.5f, 0.5f));
+        box.GravityScale = 0f;
+        box.IsBullet = bullet;
+
+        // The library's cap of two units a step: the step from x 4 to x 6 jumps the wall unless it is swept.
+        box.Velocity = new Vector2(120f, 0f);
+        s.Sim.Step(5);
+
+        Assert.Equal(stopsAtTheWall, box.Transform.Position.X < 5f);
+    }
+
+    [Theory]
     [InlineData(0f, 0f)]
     [InlineData(1f, -0.5f * 9.81f)]
     [InlineData(2f, -9.81f)]

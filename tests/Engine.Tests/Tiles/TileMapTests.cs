@@ -173,8 +173,9 @@ public class TileMapTests
             map.SetTile(new Vector3Int(x, 0), t);
         map.RefreshAllTiles();
 
-        // A first pass warms the queries up (the runtime's first calls may allocate); the second is measured.
-        Query();
+        // Passes warm the queries up (the runtime's first calls and its tiering may allocate); the last is measured.
+        for (var i = 0; i < 3; i++)
+            Query();
         var before = GC.GetAllocatedBytesForCurrentThread();
         var hits = Query();
 

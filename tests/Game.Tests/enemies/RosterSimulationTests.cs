@@ -157,6 +157,82 @@ public class RosterSimulationTests
         }
     }
 
+    [Theory]
+    [InlineData("patroller", "flat-floor")]
+    [InlineData("chaser", "flat-floor")]
+    [InlineData("pouncer", "flat-floor")]
+    [InlineData("climber", "flat-floor")]
+    [InlineData("hopper", "flat-floor")]
+    [InlineData("phaser", "flat-floor")]
+    [InlineData("drifter", "flyer-hall")]
+    [InlineData("hunter", "flyer-hall")]
+    [InlineData("sentinel", "flyer-hall")]
+    [InlineData("berserker", "flat-floor")]
+    public void Each_kind_hurts_the_hero_by_contact_is_knocked_back_by_his_bullets_and_dies_once_for_its_wave(string kind, string roomName)
+    {
+        using var play = Start(kind, roomName);
+        var monster = play.Monster;
+        var container = play.Room.Container;
+        var loot = container.Resolve<_Wickerby.Scripts.Core.LevelLoot.LootDropManager>();
+        var wave = play.Room.Room.WaveControllers.Single(w => w.monsters.Contains(monster));
+
+        // Its body touches the hero: the damage manager hurts him.
+        var pmc = play.Room.Pmc;
+        float heroHp = pmc.hp;
+        play.Until("the " + kind + "'s touch hurts the hero", () => play.Room.Events.Contains("hit"), 60, () =>
+        {
+            if (!play.Room.Events.Contains("hit"))
+                pmc.rb2d.Teleport(new Vector2(monster.targetPosition.X, monster.targetPosition.Y));
+        });
+        Assert.True(pmc.hp < heroHp, $"the hero kept {pmc.hp} of {heroHp} hit points");
+        pmc.rb2d.Teleport(new Vector2(play.CellX(2), play.Room.Room.PlayerSpawnLocation!.Position.Y + 0.5f));
+
+        // A shot of the hero's own knocks it back: a hit flight thrown upwards, or, for a record immune to
+        // knockback flights, the wobble every surviving hit gives.
+        monster.hp = monster.GetMaxHitPoints();
+        float shotAt = play.Room.H.Runtime.Time.Time;
+        var rest = monster.Model!.LocalPosition;
+        bool wobbled = false;
+        Shoot(play, monster);
+        if (monster._isImmuneToKnockback)
+        {
+            play.Until("the shot wobbles the " + kind, () => wobbled, 60, () => wobbled |= monster.Model.LocalPosition != rest);
+            Assert.Equal(MonsterKnockbackType.None, monster.KnockbackType);
+        }
+        else
+        {
+            play.Until("the shot knocks the " + kind + " back", () => monster.lastKnockbackTime > shotAt, 60);
+            Assert.Equal(MonsterKnockbackType.MonsterCollidable, monster.KnockbackType);
+            Assert.True(play.Velocity.Y > 1f, $"the {kind} is thrown up, at {play.Velocity}");
+        }
+
+        Assert.True(monster.hp < monster.GetMaxHitPoints(), "the shot hurt it");
+
+        // Shots that finish it: it dies once, the loot manager hears of it once, and its wave counts the kill.
+        int kills = loot.LootingKills;
+        play.Until("the " + kind + " lands after its flight", () => monster.KnockbackType == MonsterKnockbackType.None, 300);
+        monster.hp = 1f;
+        Shoot(play, monster);
+        play.Step(1);
+        Shoot(play, monster);
+        play.Until("the " + kind + " dies", () => monster.IsDespawned, 60);
+        play.Step(30);
+        Assert.Equal(kills + 1, loot.LootingKills);
+        Assert.Equal(1, wave.MonstersKilled);
+        Assert.True(wave.HasAllMonstersBeenKilled());
+        Assert.DoesNotContain(monster, container.Resolve<MonsterRegistry>().Items);
+        play.Until("its wave completes", () => wave.State == _Wickerby.Scripts.Core.Level.WaveState.Completed, 10);
+    }
+
+    // A hero bullet fired from a cell left of the monster, flying right at it.
+    private static void Shoot(Play play, MonsterActorFacade monster)
+    {
+        var container = play.Room.Container;
+        var bullet = container.Resolve<_Wickerby.Scripts.Core.Player.Bullet.Factory>().Create();
+        var at = monster.targetPosition;
+        bullet.Init(container.Resolve<_Wickerby.Scripts.Core.Perks.PerkManager>(), 1f, null, at - new Vector3(Cell, 0f, 0f), Vector2.UnitX);
+    }
+
     // Near the left wall, looking left, with the hero behind it: it turns at the wall, sees him and runs at him.
     private static void TurnsToSeenHero(Play play)
     {

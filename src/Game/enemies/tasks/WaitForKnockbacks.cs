@@ -7,12 +7,12 @@ using Engine.Physics;
 namespace _Wickerby.Scripts.Core.BehaviourTree.Knockback;
 
 /// <summary>
-/// The flight: a flyer gets drag 4 and lands when slower than 0.2; a walker when it has stood for 0.2 s at
-/// least 0.2 s after the knockback; either when its body sleeps. A hit flight bounces off walls twice
-/// (2 damage each) and rebounds from the monsters it crashes into (5 damage to itself, the 50-damage hit to
-/// one that is not flying itself). Each step the model tilts with the flight; a contact that ends the
-/// bouncing and the stop put it upright. Stopping, also by the tree's stop at a death, clears the flight
-/// kind and gives a flyer its drag back.
+/// The flight: a flyer (or a walker without gravity) gets drag 4 and lands when slower than 0.2; a walker
+/// when it has stood for 0.2 s at least 0.2 s after the knockback; either when its body sleeps. A hit
+/// flight bounces off walls twice (2 damage each) and rebounds from the monsters it crashes into (5 damage
+/// to itself, the 50-damage hit to one that is not flying itself). Each step the model tilts with the
+/// flight; a contact that ends the bouncing and the stop put it upright. Stopping, also by the tree's stop at
+/// a death, clears the flight kind and gives a flyer its drag back.
 /// </summary>
 public sealed class WaitForKnockbacks : ActionTask<MonsterActorFacade>
 {
@@ -39,7 +39,9 @@ public sealed class WaitForKnockbacks : ActionTask<MonsterActorFacade>
         Agent.onContactEnter += _onContact;
         Agent.onOverlapEnter += _onOverlap;
         _groundChecker ??= Agent.SceneObject.GetComponent<MonsterGroundChecker>();
-        isGroundedEnemy = _groundChecker is not null;
+        // A walker that nothing pulls down (gravity scale 0, as the phaser between its tile moves) would never
+        // land: it flies out its knockback as a flyer does.
+        isGroundedEnemy = _groundChecker is not null && Agent.body2D!.GravityScale > 0f;
         lastVelocity = Agent.body2D!.Velocity;
         if (!isGroundedEnemy)
         {

@@ -48,6 +48,8 @@ public sealed class PlayerViewTemplate
         var body = root.AddComponent<PhysicsBody>();
         body.FixedRotation = true;
         body.SleepingAllowed = false;
+        // Swept against the static world, so a fast fall never passes through a thin bridge.
+        body.IsBullet = true;
 
         var levelCollision = Child(root, "Level Collision", LayerConstants.LevelActor);
         var alive = Child(levelCollision, "Alive", LayerConstants.LevelActor).AddComponent<BoxCollider>();

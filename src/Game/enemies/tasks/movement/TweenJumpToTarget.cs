@@ -9,10 +9,11 @@ using Engine.Tweening;
 namespace Dev_Udere_Zuve_Rize.Phase_3.Scripts.Tasks;
 
 /// <summary>
-/// Hops self onto a cell: the body stops, turns kinematic and passes through the level while a jump tween
-/// carries it to the cell's centre lowered by one unit and raised by <see cref="characterHeightOffset"/>.
-/// On landing the body is dynamic again and the task succeeds; an interruption kills the hop and leaves the
-/// body dynamic where it is. The level collision comes back at every stop.
+/// Hops self onto a cell: the body stops, turns kinematic and passes through the level while a hop (one
+/// jump, linear, driven by the monster) carries it to the cell's centre lowered by one unit and raised by
+/// <see cref="characterHeightOffset"/>. On landing the body is dynamic again and the task succeeds; an
+/// interruption kills the hop and leaves the body dynamic where it is. The level collision comes back at every
+/// stop. Fails at once when self is not a monster.
 /// </summary>
 public sealed class TweenJumpToTarget : GameActorAction
 {
@@ -27,14 +28,15 @@ public sealed class TweenJumpToTarget : GameActorAction
 
     public Vector3 _worldPositionTarget;
     private PhysicsBody? _rb2d;
-    private Tween? _tween;
-    private Action? onTweenComplete;
+    private readonly MonsterCellMove _move = new();
+    private Action? onArrive;
 
-    public Tween? ActiveTween => _tween;
+    /// <summary>The hop while it runs.</summary>
+    public MonsterCellMove? ActiveTween => _move.IsActive ? _move : null;
 
     protected override void OnExecute()
     {
-        if (gameActor is not { } self)
+        if (gameActor is not MonsterActorFacade self)
         {
             EndAction(false);
             return;
@@ -46,11 +48,8 @@ public sealed class TweenJumpToTarget : GameActorAction
         body.IsKinematic = true;
         _worldPositionTarget = self.GetGrid().GetCellCenterWorld(jumpTarget.Value) + new Vector3(0f, -1f + characterHeightOffset.Value, 0f);
         Agent.SetLevelCollisionEnabled(false);
-        var tween = body.Transform.Jump(_worldPositionTarget, JumpHeight, JumpCount, JumpDuration);
-        tween.SetEase(Ease.Linear);
-        tween.OnComplete(onTweenComplete ??= OnTweenComplete);
-        _tween = tween;
-        (self as MonsterActorFacade)?.TrackMovementTween(tween);
+        _move.BeginHop(body, _worldPositionTarget, JumpHeight, JumpDuration, Ease.Linear, onArrive ??= OnArrive);
+        self.DriveMove(_move);
     }
 
     protected override void OnStop(bool interrupted)
@@ -59,16 +58,14 @@ public sealed class TweenJumpToTarget : GameActorAction
         {
             if (_rb2d is not null)
                 _rb2d.IsKinematic = false;
-            _tween?.Kill(complete: false);
-            _tween = null;
+            _move.Kill();
         }
 
         AgentOrNull?.SetLevelCollisionEnabled(true);
     }
 
-    private void OnTweenComplete()
+    private void OnArrive()
     {
-        _tween = null;
         if (_rb2d is not null)
             _rb2d.IsKinematic = false;
         EndAction(true);

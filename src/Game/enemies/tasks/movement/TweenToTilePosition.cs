@@ -14,7 +14,8 @@ namespace Dev_Udere_Zuve_Rize.Phase_3.Scripts.Tasks;
 /// exactly on the goal, dynamic again with <see cref="disableKinematicOnCompletion"/>, and the task succeeds.
 /// The level collision comes back at every stop. An interrupted slide is not stopped: it runs to its goal and
 /// lands as above; a new start of the task replaces a slide still running, and the monster's despawn kills it.
-/// Fails at once without an agent.
+/// The monster drives the slide (one move object per task, used again, so sliding allocates nothing). Fails
+/// at once without an agent or when self is not a monster.
 /// </summary>
 public sealed class TweenToTilePosition : GameActorAction
 {
@@ -28,11 +29,11 @@ public sealed class TweenToTilePosition : GameActorAction
 
     public Vector3 _centerCellWorldPosition;
     private PhysicsBody? _rb2d;
-    private Tween? _tween;
-    private Action? onTweenComplete;
+    private readonly MonsterCellMove _move = new();
+    private Action? onArrive;
 
     /// <summary>The slide of the last start while it runs (also after an interruption).</summary>
-    public Tween? ActiveTween => _tween is { IsActive: true } ? _tween : null;
+    public MonsterCellMove? ActiveTween => _move.IsActive ? _move : null;
 
     protected override void Check(Action<string, string> error)
     {
@@ -42,31 +43,26 @@ public sealed class TweenToTilePosition : GameActorAction
 
     protected override void OnExecute()
     {
-        if (AgentOrNull is not { } agent || gameActor is not { } self)
+        if (AgentOrNull is not { } agent || gameActor is not MonsterActorFacade self)
         {
             EndAction(false);
             return;
         }
 
-        // Two slides would pull the body between two goals.
-        _tween?.Kill(complete: false);
+        // Beginning again replaces a slide still running: two would pull the body between two goals.
         var body = MovementBodies.Above(self, this);
         _rb2d = body;
         body.IsKinematic = true;
         agent.SetLevelCollisionEnabled(false);
         _centerCellWorldPosition = agent.GetGrid().GetCellCenterWorld(tilePosition.Value + offset.Value);
-        var tween = body.Move(MovementBodies.XY(_centerCellWorldPosition), MathF.Max(0f, duration.Value));
-        tween.SetEase(easing);
-        tween.OnComplete(onTweenComplete ??= OnTweenComplete);
-        _tween = tween;
-        (self as MonsterActorFacade)?.TrackMovementTween(tween);
+        _move.BeginSlide(body, _centerCellWorldPosition, duration.Value, easing, onArrive ??= OnArrive);
+        self.DriveMove(_move);
     }
 
     protected override void OnStop(bool interrupted) => AgentOrNull?.SetLevelCollisionEnabled(true);
 
-    private void OnTweenComplete()
+    private void OnArrive()
     {
-        _tween = null;
         if (_rb2d is { } body)
         {
             body.Teleport(MovementBodies.XY(_centerCellWorldPosition));

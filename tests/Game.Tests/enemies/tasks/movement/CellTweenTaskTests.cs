@@ -10,7 +10,7 @@ namespace Game.Tests.enemies.tasks.movement;
 /// <summary>
 /// Hops and slides to cells, played by the monster's own tree: completed, interrupted halfway by a reactive
 /// sequence whose gate closes, interrupted by death, and a pooled monster spawned again while its old slide
-/// would still run. Frames are 1/32 s and a tween first steps in the frame after its task starts: the 0.6 s
+/// would still run. Frames are 1/32 s and a move first steps in the frame after its task starts: the 0.6 s
 /// hop lands in frame 21, the 0.75 s slide in frame 25.
 /// </summary>
 public class CellTweenTaskTests
@@ -64,7 +64,7 @@ public class CellTweenTaskTests
         {
             room.Step();
             Assert.True(body.IsKinematic);
-            Assert.False(monster.worldCollider!.Enabled);
+            Assert.False(monster.IsLevelCollisionEnabled);
             Assert.Equal(Status.Running, Task(tree).Status);
             peak = MathF.Max(peak, monster.Transform.Position.Y);
         }
@@ -73,7 +73,7 @@ public class CellTweenTaskTests
         Assert.Equal(Status.Success, Task(tree).Status);
         Assert.Equal(Goal(move), monster.Transform.Position);
         Assert.False(body.IsKinematic);
-        Assert.True(monster.worldCollider!.Enabled);
+        Assert.True(monster.IsLevelCollisionEnabled);
         if (move == Move.Hop)
             Assert.InRange(peak, 5f, 5.26f);
         else
@@ -94,7 +94,7 @@ public class CellTweenTaskTests
         var hop = (TweenJumpToTarget)Task(tree);
         Assert.Null(hop.ActiveTween);
         Assert.False(monster.body2D!.IsKinematic);
-        Assert.True(monster.worldCollider!.Enabled);
+        Assert.True(monster.IsLevelCollisionEnabled);
         float x = monster.Transform.Position.X;
         Assert.InRange(x, 9f, 14f);
 
@@ -113,7 +113,7 @@ public class CellTweenTaskTests
         room.Step();
         var slide = (TweenToTilePosition)Task(tree);
         Assert.NotEqual(Status.Running, slide.Status);
-        Assert.True(monster.worldCollider!.Enabled);
+        Assert.True(monster.IsLevelCollisionEnabled);
         Assert.True(monster.body2D!.IsKinematic);
         Assert.NotNull(slide.ActiveTween);
         Assert.InRange(monster.Transform.Position.X, 9f, 15f);
@@ -133,11 +133,11 @@ public class CellTweenTaskTests
         room.Step(8);
         monster.Blackboard!.Set("go", false);
         room.Step(2);
-        var leftRunning = slide.ActiveTween!;
+        Assert.NotNull(slide.ActiveTween);
         monster.Blackboard.Set("go", true);
         room.Step();
-        Assert.False(leftRunning.IsActive);
-        Assert.False(leftRunning.IsComplete);
+        Assert.Equal(Status.Running, slide.Status);
+        Assert.False(slide.ActiveTween!.IsComplete);
 
         // The first slide would have ended in frame 25; the second started in frame 11 and ends in frame 35.
         room.Step(23);
@@ -159,7 +159,7 @@ public class CellTweenTaskTests
         Assert.True(monster.IsDespawned);
         var at = monster.Transform.Position;
         Assert.False(monster.body2D!.IsKinematic);
-        Assert.True(monster.worldCollider!.Enabled);
+        Assert.True(monster.IsLevelCollisionEnabled);
 
         room.Step(30);
         Assert.Equal(at.X, monster.Transform.Position.X, 3);
@@ -188,7 +188,7 @@ public class CellTweenTaskTests
         again.behaviourTreeOwner!.Graph = null;
         CellRoom.Place(again, 8, 1);
         Assert.False(again.body2D!.IsKinematic);
-        Assert.True(again.worldCollider!.Enabled);
+        Assert.True(again.IsLevelCollisionEnabled);
         Assert.Equal(1f, again.body2D.GravityScale);
 
         room.Step(40);
