@@ -11,6 +11,9 @@ public sealed class UICurrencyData : ContentAsset
     /// <summary>The name of the drawn icon.</summary>
     public string icon = "";
 
+    /// <summary>The icon as the run's pickups draw it.</summary>
+    public _Wickerby.Scripts.Meta.Items.ShapeIcon iconShape = new();
+
     public CurrencyId CurrencyId => currencyId;
 
     public string Icon => icon;

@@ -1,5 +1,8 @@
 using _Wickerby.Scripts.Core.Data.Difficulty;
+using _Wickerby.Scripts.Core.Data.Loot;
 using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.LevelLoot;
+using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.LevelEditor;
 using Engine.Content;
 
@@ -7,6 +10,7 @@ namespace _Wickerby.Scripts.Core;
 
 /// <summary>
 /// The run's world: difficulty, rooms, room sets, worlds, backgrounds and props, the run's data and revives,
+/// loot (pickups, drop tables and currency looks),
 /// tiles and the room grid, and the launches. Once loaded, every room and tile shape is drawn on the one
 /// room grid (<see cref="Link"/>).
 /// </summary>
@@ -22,6 +26,12 @@ public static class RunContent
         loader.Register<ExitDoorTemplate>("props");
         loader.Register<CoreData>("core-data");
         loader.Register<ReviveSettings>("revive");
+        loader.Register<LevelLootItemTemplate>("loot/pickups");
+        loader.Register<LootData>("loot/data");
+        loader.Register<MonsterLootDroptableSettings>("loot/drop-tables");
+        loader.Register<MonsterDropTableCollection>("loot/drop-table-collections");
+        loader.Register<UICurrencyData>("loot/ui-currencies");
+        loader.Register<UICurrencyDataCollection>("loot/ui-currency-collections");
         loader.Register<TileShape>("tiles/shapes");
         loader.Register<OstrandRuleTile>("tiles/rules");
         loader.Register<CompoundTile>("tiles/compound");
