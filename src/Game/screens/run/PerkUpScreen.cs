@@ -39,6 +39,7 @@ public static class PerkUpScreen
             iconPlate.raycastTarget = false;
             images[i] = ui.Group(iconPlate, "Icon", Placement.Fill(22f)).SceneObject.AddComponent<UIShapeIcon>();
             names[i] = ui.Label(button, "Name", "", Placement.BottomBand(96f, 48f, 16f, 16f), 26f, Alignment.MiddleCenter);
+            button.interactable = false;
             buttons[i] = button;
         }
 
