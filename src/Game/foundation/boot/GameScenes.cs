@@ -1,6 +1,7 @@
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.Tombstone;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Achievements;
 using _Wickerby.Scripts.Meta.DailyQuests;
@@ -83,7 +84,7 @@ internal static class GameScenes
         game.BuildScene(
             scene,
             [
-                new CoreSceneInstaller(camera, timelines),
+                new CoreSceneInstaller(camera, timelines, game.Content.Set.Single<TombstoneConfigurationCollection>()),
                 new CoreUIInstaller(hud),
                 new PlayerInstaller(game.Content.Palette, game.Content.Currencies),
                 .. game.RunSceneExtraInstallers.Select(make => make()),

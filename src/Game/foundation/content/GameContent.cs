@@ -97,6 +97,7 @@ public sealed class GameContent
         var set = loader.Load();
         MetaContent.Check(set);
         EnemiesContent.Check(set);
+        RunContent.Check(set);
         RunContent.Link(set);
         return new GameContent(set);
     }
