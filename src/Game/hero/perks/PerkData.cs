@@ -31,10 +31,10 @@ public sealed class PerkData : ContentAsset, IContentValidator
                 if (drops[j]?.PerkId is not { } perk)
                     continue;
                 var at = $"drops[{i}].PerkDrops[{j}].PerkId";
-                if (perkTable?.GetPerkById(perk) is null)
-                    validation.ErrorAt(perkLevelUpDropTableSettings!, at, nameof(perkLevelUpDropTableSettings), $"\"{perk.name}\" is not in the perk table \"{perkTable?.name}\"");
-                if (uiPerkCollection?.Get(perk) is null)
-                    validation.ErrorAt(perkLevelUpDropTableSettings!, at, nameof(perkLevelUpDropTableSettings), $"\"{perk.name}\" has no looks in \"{uiPerkCollection?.name}\"");
+                if (perkTable is { } table && table.GetPerkById(perk) is null)
+                    validation.ErrorAt(perkLevelUpDropTableSettings!, at, table, nameof(PerkProviderTable.perkProviders), $"\"{perk.name}\" is not in the perk table \"{table.name}\"");
+                if (uiPerkCollection is { } looks && looks.Get(perk) is null)
+                    validation.ErrorAt(perkLevelUpDropTableSettings!, at, looks, nameof(CorePerkUISettingsCollection.settings), $"\"{perk.name}\" has no looks in \"{looks.name}\"");
             }
         }
     }

@@ -48,7 +48,10 @@ public static class RunContent
         loader.RegisterSingle<WorldSettingsProviderCollection>("launch/worlds.json");
     }
 
-    /// <summary>Every tombstone item of the meta game has its configuration (by the same short id) in the collection.</summary>
+    /// <summary>
+    /// Every tombstone item of the meta game has its configuration (by the same short id) in the collection, and
+    /// every hero the meta game lets a player pick has a view with a behaviour graph.
+    /// </summary>
     public static void Check(ContentSet set)
     {
         var errors = new List<ContentError>();
@@ -56,7 +59,15 @@ public static class RunContent
         foreach (var item in set.All<_Wickerby.Scripts.Meta.Items.MetaInventoryItemConfig>())
         {
             if (item.itemId is TombstoneId id && collection.GetFromShortId(id.ShortId) is null)
-                errors.Add(new ContentError($"items/{item.name}.json", nameof(item.itemId), $"the tombstone '{id.ShortId}' has no configuration in tombstones/tombstone-collection.json"));
+                errors.Add(new ContentError($"items/{item.name}.json", nameof(item.itemId), $"the tombstone '{id.ShortId}' has no configuration in the tombstone collection", "tombstones/tombstone-collection.json: field 'items'"));
+        }
+
+        // A hero without a behaviour graph would neither aim nor fire.
+        foreach (var meta in set.All<_Wickerby.Scripts.Meta.Characters.MetaPlayerCharacterConfig>())
+        {
+            var hero = set.All<_Wickerby.Scripts.Core.Player.PlayerCharacterConfiguration>().FirstOrDefault(h => h.name == meta.CoreCharacter);
+            if (hero is not null && hero.coreSettings.playerViewPrefab.behaviourGraph is null)
+                errors.Add(new ContentError($"core-heroes/{hero.name}.json", "coreSettings.playerViewPrefab.behaviourGraph", $"the meta game lets a player pick '{meta.name}', but this hero has no behaviour graph: it would neither aim nor fire", $"meta-heroes/{meta.name}.json: field 'coreCharacter'"));
         }
 
         if (errors.Count > 0)

@@ -34,14 +34,14 @@ public static class LootContentCheck
                 {
                     case MonsterDropType.RandomCurrencyValue or MonsterDropType.FixedCurrencyValue:
                         var currency = entry.dropType == MonsterDropType.RandomCurrencyValue ? entry._randomCurrencyValue?._currencyId : entry._currencyValue?.currencyId;
-                        if (currency is not null && !ReferenceEquals(currency, settings.currencyBindings?.coins) && settings.uiCurrencyConfigCollection?.Get(currency) is null)
-                            validation.ErrorAt(table, at, via, $"the currency '{currency.name}' has no look in the loot data's currency looks '{settings.uiCurrencyConfigCollection?.name}'");
+                        if (currency is not null && !ReferenceEquals(currency, settings.currencyBindings?.coins) && settings.uiCurrencyConfigCollection is { } looks && looks.Get(currency) is null)
+                            validation.ErrorAt(table, at, looks, "uiCurrencyData", $"the currency '{currency.name}' has no look in the loot data's currency looks '{settings.uiCurrencyConfigCollection?.name}' (drawn through {via})");
                         break;
                     case MonsterDropType.Item when entry._item is { } item:
-                        if (item.itemId is not null && settings.metaItems?.Get(item.itemId) is null)
-                            validation.ErrorAt(table, at + "._item.itemId", via, $"the item '{item.itemId.name}' has no item configuration in '{settings.metaItems?.name}'");
-                        if (item.rarityId is not null && settings.rarityConfigurations?.Get(item.rarityId) is null)
-                            validation.ErrorAt(table, at + "._item.rarityId", via, $"the rarity '{item.rarityId.name}' has no configuration in '{settings.rarityConfigurations?.name}'");
+                        if (item.itemId is not null && settings.metaItems is { } metaItems && metaItems.Get(item.itemId) is null)
+                            validation.ErrorAt(table, at + "._item.itemId", metaItems, "items", $"the item '{item.itemId.name}' has no item configuration in '{settings.metaItems?.name}' (drawn through {via})");
+                        if (item.rarityId is not null && settings.rarityConfigurations is { } rarities && rarities.Get(item.rarityId) is null)
+                            validation.ErrorAt(table, at + "._item.rarityId", rarities, "rarityConfigurations", $"the rarity '{item.rarityId.name}' has no configuration in '{settings.rarityConfigurations?.name}' (drawn through {via})");
                         break;
                 }
             }
