@@ -20,14 +20,12 @@ public sealed class LevelLootItemEquipable : Component
         var config = lootHelper.GetMetaItemConfig(item);
         caption = config?.name ?? "";
         icon = config?.Icon ?? new ShapeIcon();
-        background = lootHelper.GetRarityConfiguration(item) is { } rarity
-            ? Color.FromHex(rarity.UISettings.frameColor)
-            : CurrencyBackground;
+        background = lootHelper.GetRarityFrameColor(item) ?? CurrencyBackground;
     }
 
     public void InitFromCurrencyValue(CurrencyValue currencyValue, LevelLootItemInstaller.LootHelper lootHelper)
     {
-        caption = currencyValue.value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        caption = lootHelper.AmountText(currencyValue.value);
         background = CurrencyBackground;
         icon = lootHelper.GetCurrencyIcon(currencyValue.currencyId) ?? new ShapeIcon();
     }
