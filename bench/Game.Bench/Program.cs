@@ -10,7 +10,7 @@ using Engine.Injection;
 using Engine.Runtime;
 using Engine.Storage;
 
-// Game benchmarks, run in Release: dotnet run -c Release --project bench/Game.Bench [-- run|pools|world|monsters|busy|perception|movement|combat|hero|abilities|hits|flash|monster-bullets|analytics]
+// Game benchmarks, run in Release: dotnet run -c Release --project bench/Game.Bench [-- run|pools|world|monsters|busy|perception|movement|combat|hero|abilities|hits|flash|monster-bullets|analytics|loot]
 // (no argument: the meta scene). Each prints time and bytes; exit code 1 when a case that must not allocate did.
 if (args.Length > 0 && args[0] is "run" or "pools" or "world" or "monsters" or "perception" or "movement")
     return RunBench.Run(args[0]);
@@ -26,6 +26,8 @@ if (args is ["hits"])
     return HitsBench.Run();
 if (args is ["flash"])
     return FlashBench.Run();
+if (args is ["loot"])
+    return LootBench.Run();
 if (args is ["monster-bullets"])
     return MonsterBulletBench.Run();
 if (args is ["analytics"])

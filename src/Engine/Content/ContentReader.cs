@@ -188,6 +188,9 @@ internal sealed class ContentReader
             return false;
         }
 
+        // An optional struct is read as the struct itself, so references inside it resolve too.
+        if (Nullable.GetUnderlyingType(type) is { } underlying)
+            return json.ValueKind == JsonValueKind.Null || TryRead(json, underlying, info, path, out value);
         if (typeof(ContentAsset).IsAssignableFrom(type))
             return TryResolve(json, type, path, out value);
         if (ListElementType(type) is { } elementType)

@@ -57,6 +57,7 @@ public class WorldOneRosterTests(Xunit.Abstractions.ITestOutputHelper output)
         var registry = core.Resolve<MonsterRegistry>();
         var hero = core.Resolve<PlayerView>();
         var physics = PhysicsWorld.Of(h.Runtime);
+        var perkUp = h.Runtime.Scenes.GetScene(SceneNames.Core)!.FindAll<_Wickerby.Scripts.Core.Perks.PlayerPerkUpController>().Single();
 
         for (int i = 0; i < rooms.Count; i++)
         {
@@ -72,7 +73,13 @@ public class WorldOneRosterTests(Xunit.Abstractions.ITestOutputHelper output)
                 return room.HasStartedEndOfLevel;
             }, MaxFramesPerRoom);
             plays.Add((seed, i + 1, TemplateOf(room), frames));
-            h.RunUntil(what + "'s door opens", () => room.ExitDoor is { IsOpen: true }, 600);
+            // A perk room ends with the choice: the player takes the first card once the cards open.
+            h.RunUntil(what + "'s door opens", () =>
+            {
+                if (perkUp.perkButtons[0].interactable)
+                    perkUp.perkButtons[0].onClick.Invoke();
+                return room.ExitDoor is { IsOpen: true };
+            }, 600);
             var door = room.ExitDoor!.Transform.Position + new Vector3(1.5f, 1.5f, 0f);
             h.RunUntil(what + " is left through its door", () =>
             {

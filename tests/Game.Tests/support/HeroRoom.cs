@@ -16,9 +16,10 @@ internal sealed class HeroRoom : IDisposable
     /// <param name="roomName">Another room of the content to test instead of the room test's own.</param>
     /// <param name="startingPerks">Perk ids the hero starts with instead of the room test's own.</param>
     /// <param name="beforeTheRun">Changes this launch's content or launch request before the run scene is built.</param>
-    public HeroRoom(int globalRuns = 0, bool tutorial = false, string? roomName = null, string[]? startingPerks = null, Action<OstrandGame>? beforeTheRun = null)
+    /// <param name="store">The stored state's store, to play a second run on what a first one stored.</param>
+    public HeroRoom(int globalRuns = 0, bool tutorial = false, string? roomName = null, string[]? startingPerks = null, Action<OstrandGame>? beforeTheRun = null, Engine.Storage.IPreferenceStore? store = null)
     {
-        H = new GameHarness();
+        H = new GameHarness(store);
         var game = H.Launch(startScene: NullCoreLauncher.SceneName);
         if (roomName is not null)
         {

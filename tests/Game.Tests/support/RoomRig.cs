@@ -210,12 +210,28 @@ internal sealed class RoomRig
         public IRoomHelper? Spawn(_Wickerby.Data.Id.HelperSpawnType? spawnType) => Spawner?.Spawn(spawnType);
     }
 
+    /// <summary>Coins only: no drop tables, so a kill scatters its five coin pickups and nothing else.</summary>
+    private static LevelLootItemManager.Settings LootSettings()
+    {
+        var id = (string name) => new _Wickerby.Data.Id.CurrencyId { name = name, shortId = name };
+        return new LevelLootItemManager.Settings
+        {
+            coinTemplate = new LevelLootItemTemplate { name = "rig-coin" },
+            genericItem = new LevelLootItemTemplate { name = "rig-item", hasFace = true },
+            rarityConfigurations = new _Wickerby.Scripts.Meta.Items.RarityConfigurationCollection { name = "rig" },
+            metaItems = new _Wickerby.Scripts.Meta.Items.MetaInventoryItemCollection { name = "rig" },
+            uiCurrencyConfigCollection = new _Wickerby.Scripts.Meta.Data.Currency.UICurrencyDataCollection { name = "rig" },
+            currencyBindings = new _Wickerby.Scripts.Meta.Data.Currency.CurrencyBindings { name = "rig", coins = id("coins"), playerXp = id("player-xp"), playerLevel = id("player-level") },
+        };
+    }
+
     private sealed class Installer(RoomRig rig) : Engine.Injection.Installer
     {
         protected override void InstallBindings()
         {
             Container.Install(new PlayerDataInstaller());
             Container.Install(new RoomServicesInstaller(rig.Camera, rig.Timelines, new ExitDoorTemplate { name = "rig-door" }));
+            Container.Install(new LevelLootItemInstaller(LootSettings(), new _Wickerby.Scripts.Core.Data.Loot.MonsterDropTableCollection { name = "rig" }));
             Container.BindInstance<IRoomHero>(rig.Hero);
             Container.Install(new SignalBusInstaller());
             Container.Install(new RoomSignalsInstaller());

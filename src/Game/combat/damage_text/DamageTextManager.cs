@@ -74,6 +74,12 @@ public sealed class DamageTextManager
     public void OnGameActorHeal(GameActor actor, float hitPointsHealed) =>
         Place(_healDamageTextFactory.Create(), actor.target.Position, _numbers.Heal(hitPointsHealed));
 
+    /// <summary>Raised with the chosen perk's looks when a perk-up grants it, before the perk takes effect.</summary>
+    public event Action<_Wickerby.Scripts.Core.Perks.CorePerkUISettings?>? onPlayerAcquiredPerk;
+
+    /// <summary>Shows no number: the choice's cards already named the perk; listeners hear of it.</summary>
+    public void OnPlayerAcquiredPerk(_Wickerby.Scripts.Core.Perks.CorePerkUISettings? settings) => onPlayerAcquiredPerk?.Invoke(settings);
+
     public static string RemoveTrailingZerosAndMiniumValueIsOne(float value) => DamageNumberTexts.Format(value);
 
     private void ShowRegular(float value, Vector3 point) => Place(_damageTextFactory.Create(), point, _numbers.Number(value));

@@ -1,6 +1,7 @@
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.Tombstone;
 using _Wickerby.Scripts.Installer;
 using _Wickerby.Scripts.Meta.Achievements;
 using _Wickerby.Scripts.Meta.DailyQuests;
@@ -24,7 +25,8 @@ namespace _Wickerby.Scripts.Boot;
 /// <list type="bullet">
 /// <item>Screens (boot, terms of use, kill switch, run loader, the placeholders): the screen's layout, then
 /// <see cref="SceneObjectsInstaller"/> alone.</item>
-/// <item>Run (<see cref="SceneNames.Core"/>): the camera, the shared sequences and the HUD's layout, then
+/// <item>Run (<see cref="SceneNames.Core"/>): the camera, the shared sequences, the HUD's layout and the
+/// perk-up choice's (<see cref="PerkUpScreen"/>), then
 /// run (<see cref="CoreSceneInstaller"/>), run HUD (<see cref="CoreUIInstaller"/>), hero
 /// (<see cref="PlayerInstaller"/>: view, perks, weapon, special projectiles, revive, hits, the run's bus and
 /// wallet), the extra installers of <see cref="OstrandGame.RunSceneExtraInstallers"/> in the order added,
@@ -80,10 +82,11 @@ internal static class GameScenes
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
         var timelines = CoreTimelineManager.Create(game.Runtime);
         var hud = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        PerkUpScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
         game.BuildScene(
             scene,
             [
-                new CoreSceneInstaller(camera, timelines),
+                new CoreSceneInstaller(camera, timelines, game.Content.Set.Single<TombstoneConfigurationCollection>()),
                 new CoreUIInstaller(hud),
                 new PlayerInstaller(game.Content.Palette, game.Content.Currencies),
                 .. game.RunSceneExtraInstallers.Select(make => make()),

@@ -101,6 +101,7 @@ public sealed class GameContent
         MetaContent.Check(set);
         ServicesContent.Check(set);
         EnemiesContent.Check(set);
+        RunContent.Check(set);
         RunContent.Link(set);
         return new GameContent(set);
     }

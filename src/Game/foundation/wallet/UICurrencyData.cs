@@ -15,6 +15,9 @@ public sealed class UICurrencyData : ContentAsset
     [ColorText]
     public string color = "#ffffff";
 
+    /// <summary>The icon as the run's pickups draw it.</summary>
+    public _Wickerby.Scripts.Meta.Items.ShapeIcon iconShape = new();
+
     public CurrencyId CurrencyId => currencyId;
 
     public string Icon => icon;

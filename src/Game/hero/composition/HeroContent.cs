@@ -5,7 +5,7 @@ namespace _Wickerby.Scripts.Core.Player;
 
 /// <summary>
 /// The hero's content: perks (every provider and perk class may be named in "$type"), perk tables and data,
-/// the hero's attributes, rule overrides and movement, special bullets, the run's heroes, weapons and their
+/// the perk-up tables and perk looks, the hero's attributes, rule overrides and movement, special bullets, the run's heroes, weapons and their
 /// behaviours.
 /// </summary>
 public static class HeroContent
@@ -19,6 +19,9 @@ public static class HeroContent
         loader.Register<PlayerCharacterAttributes>("hero-attributes");
         loader.Register<PlayerRuleOverride>("player-rules");
         loader.Register<PerkData>("perk-data");
+        loader.Register<PerkDropTableSettings>("perk-up/tables");
+        loader.Register<CorePerkUISettings>("perk-up/ui");
+        loader.Register<CorePerkUISettingsCollection>("perk-up/ui-collections");
         loader.RegisterBase<SpecialBulletTemplate>("special-bullets");
         loader.Register<PlayerCharacterMovementSettings>("hero-movement");
         loader.Register<PlayerCharacterConfiguration>("core-heroes");

@@ -12,7 +12,8 @@ namespace _Wickerby.Scripts.Core.Player;
 /// <summary>
 /// The hero's composition in the run scene, from the run's launch configuration, in this order: the hero's
 /// view and controller (<see cref="HeroViewInstaller"/>); its perks, starting with the run's perks through the
-/// world's perk table (<see cref="HeroPerksInstaller"/>); its weapon and bullets (<see cref="HeroWeaponInstaller"/>);
+/// world's perk table (<see cref="HeroPerksInstaller"/>); the perk-up choice's table and perk looks
+/// (<see cref="PerkUpInstaller"/>); its weapon and bullets (<see cref="HeroWeaponInstaller"/>);
 /// the special projectiles the perks launch (<see cref="JumpProjectileInstaller"/>); the revive rules; its
 /// hits (<see cref="HeroHitsInstaller"/>); the run's game manager; the health perks' receiver; the run's
 /// signal bus, wallet and room entry; the currencies the run's loot pays in. The axes' services join later
@@ -39,6 +40,7 @@ public sealed class PlayerInstaller(Palette palette, CurrencyConfigCollection cu
         var table = coreData.perkData!.perkTable!;
         var startingPerks = table.Convert(_coreLaunchConfig.perkSerialNumbers, Container.Runtime.Log).ToArray();
         Container.Install(new HeroPerksInstaller(hero, weapon, table, startingPerks));
+        Container.Install(new PerkUpInstaller(coreData.perkData));
 
         Container.Install(new HeroWeaponInstaller(weapon, view.View));
         Container.Install(new JumpProjectileInstaller(coreData));

@@ -79,6 +79,9 @@ public sealed partial class PlayerMovementController : FightingGameActor
     private bool _justDidWallJump;
     private readonly List<Knockback> _knockbacks = new();
     private readonly Predicate<Knockback> _isSpent = k => k.t < 0.01f;
+    /// <summary>Logged, followed by the speed, when the perks leave no reload speed; the last positive one is kept.</summary>
+    public const string NoReloadSpeedLogLine = "The hero's reload speed is not above 0, keeping the last one: ";
+
     private BlackboardWrapper _blackboardWrapper = new(new Blackboard());
     private PerkManager? _perkManager;
     private CoreGameManager? _coreGameManager;
@@ -383,7 +386,7 @@ public sealed partial class PlayerMovementController : FightingGameActor
         _moveSpeedBonus = perks.CalculateMoveSpeedBonus();
         maxInAirJumpCount = perks.CalculateInAirJumpCount();
         _maxWallJumpCount = perks.CalculateWallJumpCount();
-        _blackboardWrapper.SetReloadSpeed(perks.CalculateReloadSpeed());
+        SetReloadSpeed(perks.CalculateReloadSpeed());
         _clipSize = perks.CalculateClipSize();
         _blackboardWrapper.SetClipSize(_clipSize);
         _blackboardWrapper.InstantlySetCurrentBulletsInClip(_clipSize);
@@ -391,6 +394,18 @@ public sealed partial class PlayerMovementController : FightingGameActor
         perks.RefreshTickDamage(_damageOverTimeIds, _tickDamages);
         powerShield?.OnRefreshPerks();
         speedBonusEffect?.SetActive(_moveSpeedBonus > 0f);
+    }
+
+    // A reload lasts 1 / speed: a speed of 0 or below would never end, so the last positive one stays.
+    private void SetReloadSpeed(float speed)
+    {
+        if (speed > 0f)
+        {
+            _blackboardWrapper.SetReloadSpeed(speed);
+            return;
+        }
+
+        Runtime.Log.Error(NoReloadSpeedLogLine + speed.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public override void OnDestroy() => _perkManager?.Event.UnregisterPerkGetListener(OnPerkGet);

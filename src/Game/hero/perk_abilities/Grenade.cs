@@ -67,8 +67,11 @@ public sealed class Grenade : SpecialBullet, ICollisionListener, ITriggerListene
     {
     }
 
+    /// <summary>Explodes once: a detonated grenade is back in its pool, so a later call does nothing.</summary>
     public void Detonate()
     {
+        if (HasBeenDisposed)
+            return;
         _deathAreaOfEffectManager?.HandleGrenadeExplosion(Transform.Position);
         Dispose();
     }

@@ -34,6 +34,9 @@ public sealed class HeroCharacterView : Component, IWorldDrawable
     public ProceduralClip jump = new("jump", 0.25f);
     public ProceduralClip land = new("land", 0.2f);
     public Palette palette = new();
+
+    /// <summary>The hero's own colours over the palette's.</summary>
+    public HeroLook look;
     public PlayerMovementController? pmc;
 
     public int DrawOrder => 50;
@@ -85,9 +88,9 @@ public sealed class HeroCharacterView : Component, IWorldDrawable
         var ghost = pmc is { IsInGhostMode: true } && !knockedOut;
         var alpha = ghost && ((int)(Time.Time * 12f) & 1) == 0 ? 0.35f : 1f;
         var flash = hitEffectController.hitEffectStrength;
-        var body = Color.Lerp(palette.Hero, Color.White, flash * 0.8f).WithAlpha(alpha);
-        var shade = palette.HeroShade.WithAlpha(alpha);
-        var eye = palette.HeroEye.WithAlpha(alpha);
+        var body = Color.Lerp(look.Body ?? palette.Hero, Color.White, flash * 0.8f).WithAlpha(alpha);
+        var shade = (look.Shade ?? palette.HeroShade).WithAlpha(alpha);
+        var eye = (look.Eye ?? palette.HeroEye).WithAlpha(alpha);
 
         vfxController.Draw(renderer, feet, palette);
         if (knockedOut)

@@ -28,7 +28,7 @@ public sealed partial class PlayerView : Component, IPlayerView
     public BehaviourTreeOwner? _behaviourTreeOwner;
     public WeaponProp? _weaponProp;
 
-    /// <summary>The perk-up choice's intro; set by the perk-up timeline (PENDING: loot and room extras; none: it ends at once).</summary>
+    /// <summary>The perk-up choice; set by the run's perk-up controller (none: the perk-up ends at once).</summary>
     public Func<IEnumerator>? perkUpIntro;
 
     private UIAmmo? _uiAmmo;
@@ -94,7 +94,7 @@ public sealed partial class PlayerView : Component, IPlayerView
 
     public bool IsPlayerInputEnabled() => _playerMovementController.Enabled;
 
-    /// <summary>Input goes off and stays off: the perk-up choice turns it back on.</summary>
+    /// <summary>Input goes off and stays off: the perk-up choice's outro turns it back on at its end.</summary>
     public IEnumerator CoHandlePerkUp()
     {
         DisablePlayerInput();

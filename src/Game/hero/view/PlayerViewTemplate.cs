@@ -41,6 +41,16 @@ public sealed class PlayerViewTemplate
     /// <summary>The power shield; none: the hero has no shield whatever its perks.</summary>
     public PowerShieldSettings? powerShield;
 
+    /// <summary>The hero's own body, shade and eye colours; a colour left out takes the palette's hero colour.</summary>
+    [ColorText]
+    public string? bodyColor;
+
+    [ColorText]
+    public string? shadeColor;
+
+    [ColorText]
+    public string? eyeColor;
+
     public PlayerView Build(Engine.Runtime.Runtime runtime, Palette palette)
     {
         var root = runtime.CreateObject("Player");
@@ -85,6 +95,7 @@ public sealed class PlayerViewTemplate
         view._hitbox2D = hitbox;
         view._levelCollisionController = collisions;
         view.heroCharacterView = BuildModel(root, view, pmc, palette);
+        view.heroCharacterView.look = new HeroLook(Colour(bodyColor), Colour(shadeColor), Colour(eyeColor));
         if (specialBulletMaster is not null)
             PerkAbilityBuilder.BuildJumpBulletMaster(view.heroCharacterView.Transform, pmc, specialBulletMaster);
         if (powerShield is not null)
@@ -99,6 +110,8 @@ public sealed class PlayerViewTemplate
         tree.Graph = behaviourGraph;
         return view;
     }
+
+    private static Engine.Rendering.Color? Colour(string? hex) => hex is null ? null : Engine.Rendering.Color.FromHex(hex);
 
     private static HeroCharacterView BuildModel(SceneObject root, PlayerView view, PlayerMovementController pmc, Palette palette)
     {

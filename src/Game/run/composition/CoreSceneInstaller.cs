@@ -9,8 +9,9 @@ using Engine.Injection;
 namespace _Wickerby.Scripts.Core;
 
 /// <summary>
-/// The run scene's own services, in order: run analytics, the run's clock, the rooms' services (loot, the
-/// room camera, the shared sequences and the exit door's pool: <see cref="RoomServicesInstaller"/>), the
+/// The run scene's own services, in order: run analytics, the run's clock, the rooms' services (the room
+/// camera, the shared sequences and the exit door's pool: <see cref="RoomServicesInstaller"/>), the loot
+/// (<see cref="LevelLootItemInstaller"/>), the tombstones (<see cref="Tombstone.TombstoneInstaller"/>), the
 /// between-rooms interstitial, the world manager (created with the container; its initialisation builds
 /// every room and starts the first), the meta difficulty modifier, the world, the monsters, the room and
 /// backdrop factories and the rooms' signals. Cheats join here later (PENDING: run HUD); the hit
@@ -25,8 +26,11 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
     private readonly CoreTimelineManager _coreTimelineManager;
     private CoreLaunchConfig _coreLaunchConfig = null!;
 
-    public CoreSceneInstaller(LevelCameraController levelCameraController, CoreTimelineManager coreTimelineManager)
+    private readonly _Wickerby.Scripts.Core.Tombstone.TombstoneConfigurationCollection _tombstones;
+
+    public CoreSceneInstaller(LevelCameraController levelCameraController, CoreTimelineManager coreTimelineManager, _Wickerby.Scripts.Core.Tombstone.TombstoneConfigurationCollection tombstones)
     {
+        _tombstones = tombstones;
         _levelCameraController = levelCameraController;
         _coreTimelineManager = coreTimelineManager;
     }
@@ -44,6 +48,8 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
             _levelCameraController,
             _coreTimelineManager,
             world.exitTemplate ?? throw new InvalidOperationException("The run's world has no exit door.")));
+        Container.Install(LevelLootItemInstaller.ForWorld(world));
+        Container.Install(new _Wickerby.Scripts.Core.Tombstone.TombstoneInstaller(_tombstones));
         Container.Bind<InterstitialAdBetweenRoomsManager>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<WorldManager>().AsSingle().NonLazy();
         Container.BindInstance(new MetaDifficultyModifierProvider { modifier = _coreLaunchConfig.difficultyModifier });

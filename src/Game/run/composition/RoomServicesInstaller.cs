@@ -4,8 +4,9 @@ using _Wickerby.Scripts.Core.LevelLoot;
 namespace _Wickerby.Scripts.Core;
 
 /// <summary>
-/// What every room of the run scene works with, with or without a world around it: loot, the room camera,
-/// the shared sequences and a pool of the world's exit door. The run scene and the room rig install it alike.
+/// What every room of the run scene works with, with or without a world around it: the room camera, the
+/// shared sequences and a pool of the world's exit door. The run scene and the room rig install it alike,
+/// each with the loot (<see cref="LevelLootItemInstaller"/>) beside it.
 /// </summary>
 public sealed class RoomServicesInstaller(LevelCameraController camera, CoreTimelineManager timelines, ExitDoorTemplate exitDoor) : Engine.Injection.Installer
 {
@@ -14,7 +15,6 @@ public sealed class RoomServicesInstaller(LevelCameraController camera, CoreTime
 
     protected override void InstallBindings()
     {
-        Container.Bind<LootDropManager>().AsSingle();
         Container.BindInstance(camera);
         Container.BindInstance(timelines);
         Container.BindFactory<ExitDoorRevealManager, LevelExitFactory>().FromPool(exitDoor.Template, ExitPoolSize, ExitPoolName);

@@ -1,5 +1,9 @@
 using _Wickerby.Scripts.Core.Data.Difficulty;
+using _Wickerby.Scripts.Core.Data.Loot;
 using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.LevelLoot;
+using _Wickerby.Scripts.Core.Tombstone;
+using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.LevelEditor;
 using Engine.Content;
 
@@ -7,6 +11,7 @@ namespace _Wickerby.Scripts.Core;
 
 /// <summary>
 /// The run's world: difficulty, rooms, room sets, worlds, backgrounds and props, the run's data and revives,
+/// loot (pickups, drop tables and currency looks), tombstones,
 /// tiles and the room grid, and the launches. Once loaded, every room and tile shape is drawn on the one
 /// room grid (<see cref="Link"/>).
 /// </summary>
@@ -22,6 +27,15 @@ public static class RunContent
         loader.Register<ExitDoorTemplate>("props");
         loader.Register<CoreData>("core-data");
         loader.Register<ReviveSettings>("revive");
+        loader.Register<LevelLootItemTemplate>("loot/pickups");
+        loader.Register<LootData>("loot/data");
+        loader.Register<MonsterLootDroptableSettings>("loot/drop-tables");
+        loader.Register<MonsterDropTableCollection>("loot/drop-table-collections");
+        loader.Register<TombstoneBehaviourSettings>("tombstones/behaviours");
+        loader.Register<TombstoneGfxSettings>("tombstones/gfx");
+        loader.Register<MonoTombstoneTemplate>("tombstones/stones");
+        loader.Register<TombstoneConfiguration>("tombstones/configs");
+        loader.RegisterSingle<TombstoneConfigurationCollection>("tombstones/tombstone-collection.json");
         loader.Register<TileShape>("tiles/shapes");
         loader.Register<OstrandRuleTile>("tiles/rules");
         loader.Register<CompoundTile>("tiles/compound");
@@ -30,6 +44,32 @@ public static class RunContent
         loader.RegisterSingle<RoomGridSettings>("tiles/grid.json");
         loader.RegisterSingle<TestLevelProvider>("launch/room-test.json");
         loader.RegisterSingle<WorldSettingsProviderCollection>("launch/worlds.json");
+    }
+
+    /// <summary>
+    /// Every tombstone item of the meta game has its configuration (by the same short id) in the collection, and
+    /// every hero the meta game lets a player pick has a view with a behaviour graph.
+    /// </summary>
+    public static void Check(ContentSet set)
+    {
+        var errors = new List<ContentError>();
+        var collection = set.Single<TombstoneConfigurationCollection>();
+        foreach (var item in set.All<_Wickerby.Scripts.Meta.Items.MetaInventoryItemConfig>())
+        {
+            if (item.itemId is TombstoneId id && collection.GetFromShortId(id.ShortId) is null)
+                errors.Add(new ContentError($"items/{item.name}.json", nameof(item.itemId), $"the tombstone '{id.ShortId}' has no configuration in the tombstone collection", "tombstones/tombstone-collection.json: field 'items'"));
+        }
+
+        // A hero without a behaviour graph would neither aim nor fire.
+        foreach (var meta in set.All<_Wickerby.Scripts.Meta.Characters.MetaPlayerCharacterConfig>())
+        {
+            var hero = set.All<_Wickerby.Scripts.Core.Player.PlayerCharacterConfiguration>().FirstOrDefault(h => h.name == meta.CoreCharacter);
+            if (hero is not null && hero.coreSettings.playerViewPrefab.behaviourGraph is null)
+                errors.Add(new ContentError($"core-heroes/{hero.name}.json", "coreSettings.playerViewPrefab.behaviourGraph", $"the meta game lets a player pick '{meta.name}', but this hero has no behaviour graph: it would neither aim nor fire", $"meta-heroes/{meta.name}.json: field 'coreCharacter'"));
+        }
+
+        if (errors.Count > 0)
+            throw new ContentException(errors);
     }
 
     // Rooms are drawn on the one room grid.

@@ -8,7 +8,7 @@ namespace _Wickerby.Scripts.Core;
 
 /// <summary>
 /// The room test (content/launch/room-test.json): a whole world built of one room template, with its core
-/// data, revive rules and monster manifest. Drop tables join later (PENDING: loot and room extras).
+/// data, revive rules, monster manifest and drop tables.
 /// </summary>
 public sealed class TestLevelProvider : ContentAsset, IContentValidator
 {
@@ -21,6 +21,7 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
     public PerkId[] extraStartingPerks = [];
     public ExitDoorTemplate? exitTemplate;
     public _Wickerby.Scripts.Core.Enemy.MonsterManifest monsterManifest = null!;
+    public _Wickerby.Scripts.Core.Data.Loot.MonsterDropTableCollection monsterDroptableCollection = null!;
 
     /// <summary>The test world's per-world data and revive rules.</summary>
     public CoreData coreData = null!;
@@ -36,6 +37,7 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
             validation.Error(nameof(exitTemplate), "the room test needs an exit door");
         ValidateExtraStartingPerks(validation);
         Enemy.MonsterRosterCheck.Check(validation, "", [levelController], monsterManifest, coreData.monsterData);
+        LevelLoot.LootContentCheck.Check(validation, "", monsterDroptableCollection, coreData.lootData);
     }
 
     // The run finds a starting perk through its core data's perk table; one missing there would be dropped with only a log line.

@@ -49,5 +49,6 @@ public sealed class WorldSettingsProvider : ContentAsset, IContentValidator
             validation.Error("worldSettings.exitTemplate", "every world needs its exit door");
         var templates = collections.SelectMany(c => c.levels).Select(l => l?.item);
         Enemy.MonsterRosterCheck.Check(validation, "worldSettings.", templates, worldSettings.monsterManifest, worldSettings.coreData.monsterData);
+        LevelLoot.LootContentCheck.Check(validation, "worldSettings.", worldSettings.monsterDropTableCollection, worldSettings.coreData.lootData);
     }
 }

@@ -30,9 +30,11 @@ public sealed class CoreGameManager
     private readonly WorldManager _worldManager;
     private readonly IPlatform _platform;
     private readonly GameTime _time;
+    private readonly Tombstone.TombstoneManager? _tombstoneManager;
 
-    public CoreGameManager(UIManager uiManager, IRoutineRunner routineRunner, GameDirector gameDirector, CoreAnalyticsHelper analytics, WorldManager worldManager, IPlatform platform, Engine.Runtime.Runtime runtime)
+    public CoreGameManager(UIManager uiManager, IRoutineRunner routineRunner, GameDirector gameDirector, CoreAnalyticsHelper analytics, WorldManager worldManager, IPlatform platform, Engine.Runtime.Runtime runtime, [Engine.Injection.InjectOptional] Tombstone.TombstoneManager? tombstoneManager = null)
     {
+        _tombstoneManager = tombstoneManager;
         _uiManager = uiManager;
         _routineRunner = routineRunner;
         _gameDirector = gameDirector;
@@ -52,10 +54,11 @@ public sealed class CoreGameManager
         _uiManager.ShowRestartScreen();
     }
 
-    /// <summary>The revive screen gave up: normal time, the run reported lost, the HUD's input hidden, then the hand-back.</summary>
+    /// <summary>The revive screen gave up: normal time, the tombstone's place stored, the run reported lost, the HUD's input hidden, then the hand-back.</summary>
     public void OnDefeat()
     {
         _time.TimeScale = 1f;
+        _tombstoneManager?.SaveTombstoneLocation();
         if (_worldManager.CurrentLevel is { } room)
             _analytics.LogRunFinished(room, false);
         _uiManager.HideRunControls();

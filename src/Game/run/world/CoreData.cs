@@ -6,7 +6,7 @@ namespace _Wickerby.Scripts.Core.Level;
 
 /// <summary>
 /// Per-world data the run's installers read (monsters, helpers, perks, hit effects, damage over time, loot).
-/// Helpers and loot fill their parts later (PENDING: loot and room extras).
+/// Helpers fill their part later (PENDING: loot and room extras).
 /// </summary>
 public sealed class CoreData : ContentAsset
 {
@@ -16,6 +16,9 @@ public sealed class CoreData : ContentAsset
     public DamageTextData damageTextData = null!;
 
     public PerkData perkData = null!;
+
+    /// <summary>The world's pickups and what their faces show.</summary>
+    public _Wickerby.Scripts.Core.LevelLoot.LootData lootData = null!;
 
     /// <summary>The hero's bullet hit providers and the shock they set off (required: without them no bullet pierces, chains or bounces).</summary>
     public _Wickerby.Scripts.Core.Player.BulletHitEffectData bulletHitEffectData = null!;

@@ -6,7 +6,7 @@ namespace _Wickerby.Scripts.Core.Level;
 
 /// <summary>
 /// A world's configuration: its id, difficulty multiplier and room sets in play order, the exit door, the
-/// per-world data, the revive rules and the monster manifest. Drop tables join later (PENDING: loot and room extras).
+/// per-world data, the revive rules, the monster manifest and the monster drop tables.
 /// </summary>
 public sealed class WorldSettings
 {
@@ -22,6 +22,9 @@ public sealed class WorldSettings
     public _Wickerby.Scripts.Core.Enemy.MonsterManifest monsterManifest = null!;
     /// <summary>The world's revive rules (content/revive).</summary>
     public ReviveSettings reviveSettings = null!;
+
+    /// <summary>What kills drop in this world (required in content; a world built without one drops only coins pickups).</summary>
+    public _Wickerby.Scripts.Core.Data.Loot.MonsterDropTableCollection? monsterDropTableCollection;
 
     /// <summary>An authoring check: logs every missing room and background, then the count.</summary>
     public void CheckForNullTemplates(Log log)

@@ -173,6 +173,22 @@ public class JumpThrowTests
             Assert.InRange(at.Y, hero.Y - 0.1f, hero.Y + 1f);
     }
 
+    [Fact]
+    public void A_grenade_told_to_go_off_a_second_time_explodes_only_once()
+    {
+        using var room = new HeroRoom();
+        var board = room.View.BehaviourTreeBlackboard;
+        room.Until("the room allows firing", () => board.Get<bool>("allowedToFire"));
+        room.Pmc.SetAllowedToFire(false);
+        Gain(room, "run/grenade-explosion");
+        var grenade = (Grenade)room.Container.Resolve<SpecialBulletSpawner>().Spawn(room.Pmc.jumpBulletMaster!.bulletId)!;
+        grenade.Init(room.Pmc.jumpBulletMaster.bulletLaunchers[0].weaponFirePoints[0]);
+        grenade.Detonate();
+        grenade.Detonate();
+        Assert.True(grenade.HasBeenDisposed);
+        Assert.Single(LiveEffects(room));
+    }
+
     private static void Teleport(Grenade grenade, Vector2 at)
     {
         grenade.rigidbody2D.Teleport(at);

@@ -16,8 +16,6 @@ public class PerkReceiptTests
     /// <summary>Perks whose only receivers arrive with room loot; each has to leave this list once it is received.</summary>
     private static readonly Dictionary<string, string> AwaitingRoomLoot = new()
     {
-        ["coin-up"] = "coin drops read the coin bonus",
-        ["nettle-fortune"] = "coin drops read the coin bonus",
         ["room-xp-reward"] = "the room commit reads the room experience",
     };
 
@@ -35,6 +33,10 @@ public class PerkReceiptTests
                 var missing = grantable.Where(p => table.GetPerkById(p.PerkId) is null);
                 table.perkProviders = [.. table.perkProviders.Where(p => p?.Perk is not null).Concat(missing).Select(receipts.ProviderFor)];
             }
+
+            // Coin drops read the coin bonus: the room test's own world has no drop tables.
+            game.Contexts.Container.Resolve<_Wickerby.Scripts.Core.CoreLaunchConfig>().worldSettings!.monsterDropTableCollection =
+                set.Get<_Wickerby.Scripts.Core.Data.Loot.MonsterDropTableCollection>("default");
 
             // The hero holds every perk from the start (between markers), the weapon's own perks among them.
             var test = game.Content.RoomTest;

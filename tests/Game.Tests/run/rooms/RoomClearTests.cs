@@ -7,7 +7,8 @@ using Game.Tests.Support;
 namespace Game.Tests.run.rooms;
 
 /// <summary>
-/// The room test's room (content/rooms/ruins.json) cleared by a player who only runs and jumps: the hero's
+/// The room test's room (content/rooms/ruins.json) cleared, with each hero a player can pick, by a player
+/// who only runs and jumps: the hero's
 /// own tree picks every target, fires and reloads. From the middle block it sees the spitter on its branch;
 /// from the right-hand high bridge it looks down into the pit at the brute and up at the second wave's two
 /// bats, one above the other, where the room test's chain perk carries shots from one bat to the other. The
@@ -15,10 +16,17 @@ namespace Game.Tests.run.rooms;
 /// </summary>
 public class RoomClearTests
 {
-    [Fact]
-    public void A_player_who_only_runs_and_jumps_clears_the_room_by_the_heros_own_fire_and_leaves_through_the_door()
+    [Theory]
+    [InlineData("gus")]
+    [InlineData("nettle")]
+    [InlineData("rook")]
+    [InlineData("vela")]
+    public void A_player_who_only_runs_and_jumps_clears_the_room_by_the_heros_own_fire_and_leaves_through_the_door(string hero)
     {
-        using var room = new HeroRoom();
+        using var room = new HeroRoom(beforeTheRun: game =>
+            game.Contexts.Container.Resolve<_Wickerby.Scripts.Core.CoreLaunchConfig>().playerCharacterConfiguration = game.Content.Set.Get<PlayerCharacterConfiguration>(hero));
+        // Every hero but gus draws in colours of its own.
+        Assert.Equal(hero == "gus", room.View.HeroCharacterView.look.Body is null);
         var registry = room.Container.Resolve<MonsterRegistry>();
         var level = room.Room;
         var x0 = level.Transform.Position.X;

@@ -130,9 +130,14 @@ public class RoomFlowWorldTests
         h.RunUntil("the first room is in play", () => world.CurrentLevel!.IsInActivePlay() && view.Controller.isEntryComplete);
         h.RunUntil("the entry gives the hero its controls", () => view.IsPlayerInputEnabled());
 
+        var perkUp = h.Runtime.Scenes.GetScene(SceneNames.Core)!.FindAll<_Wickerby.Scripts.Core.Perks.PlayerPerkUpController>().Single();
         h.RunUntil("three rooms are played", () =>
         {
             var room = world.CurrentLevel!;
+
+            // Room 2 ends with a perk-up: the player takes the first card once the cards open.
+            if (perkUp.perkButtons[0].interactable)
+                perkUp.perkButtons[0].onClick.Invoke();
             foreach (var monster in registry.Items.OfType<MonsterActorFacade>().Where(m => m.isEntryComplete).ToList())
                 MonsterShots.Shoot(monster);
             if (room.ExitDoor is { IsOpen: true } door && !room.HasEnteredExitZone)
