@@ -20,6 +20,7 @@ public static class HeroContent
         loader.Register<PlayerRuleOverride>("player-rules");
         loader.Register<PerkData>("perk-data");
         loader.RegisterBase<SpecialBulletTemplate>("special-bullets");
+        loader.Register<AxeTemplate>("axes");
         loader.Register<PlayerCharacterMovementSettings>("hero-movement");
         loader.Register<PlayerCharacterConfiguration>("core-heroes");
         loader.Register<WeaponConfiguration>("weapons");
