@@ -61,7 +61,8 @@ public sealed class AxeTemplate : ContentAsset
         (axe.rb2d, axe.col2D, axe.bto, axe.rotateTarget) = (body, trigger, tree, model.Transform);
         (axe.chaseSpeed, axe.turnSpeed, axe.rotationSpeed) = (chaseSpeed, turnSpeed, rotationSpeed);
         var view = root.AddComponent<AxeView>();
-        (view.model, view.radius) = (model.Transform, radius);
+        // Drawn at twice its trigger's size: the small trigger keeps it off the floor near grounded targets.
+        (view.model, view.radius) = (model.Transform, radius * 2f);
         (view.handleColor, view.bladeColor, view.glowColor) = (Color.FromHex(handleColor), Color.FromHex(bladeColor), Color.FromHex(glowColor));
     });
 }

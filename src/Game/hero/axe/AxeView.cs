@@ -24,11 +24,11 @@ public sealed class AxeView : Component, IWorldDrawable
         var side = new Vector2(-dir.Y, dir.X);
         var head = c + (dir * radius * 0.7f);
         var tail = c - (dir * radius);
-        renderer.FillCircle(c, radius * 1.5f, glowColor with { a = 0.14f });
-        renderer.Line(tail, head, radius * 0.22f, handleColor);
+        renderer.FillCircle(c, radius * 1.2f, glowColor with { a = 0.12f });
+        renderer.Line(tail, head, radius * 0.3f, handleColor);
         // The blade: a wedge off one side of the head with a round cutting edge.
-        var edge = head + (side * radius * 0.75f);
-        renderer.FillTriangle(head + (dir * radius * 0.25f), head - (dir * radius * 0.3f), edge, bladeColor);
-        renderer.FillCircle(edge, radius * 0.32f, bladeColor);
+        var edge = head + (side * radius * 0.8f);
+        renderer.FillTriangle(head + (dir * radius * 0.4f), head - (dir * radius * 0.45f), edge, bladeColor);
+        renderer.FillCircle(edge, radius * 0.45f, bladeColor);
     }
 }

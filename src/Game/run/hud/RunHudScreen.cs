@@ -85,7 +85,7 @@ public static class RunHudScreen
     {
         var ui = kit.Builder;
         var canvas = ui.Canvas("Level Message Canvas", 12);
-        var panel = ui.Panel(canvas, "Level Message", Placement.At(Alignment.TopCenter, 640f, 72f, 0f, 88f));
+        var panel = ui.Panel(canvas, "Level Message", Placement.At(Alignment.TopCenter, 640f, 72f, 0f, 16f));
         panel.raycastTarget = false;
         var text = ui.Label(panel, "Text", "", Placement.Fill(12f), 28f, Alignment.MiddleCenter);
         text.raycastTarget = false;
