@@ -17,6 +17,9 @@ public static class LayerConstants
     public const int LevelDestructiblePlatforms = 18;
     public const int KnockedbackEnemies = 19;
 
+    /// <summary>Triggers only the hero meets (room captions).</summary>
+    public const int PlayerTriggers = 20;
+
     public const int LevelMask = 1 << Level;
     public const int EnemiesMask = 1 << Enemies;
     public const int EnemyBulletsMask = 1 << EnemyBullets;
@@ -29,6 +32,7 @@ public static class LayerConstants
     public const int LevelActorIgnoreOneWayPlatformsMask = 1 << LevelActorIgnoreOneWayPlatforms;
     public const int LevelDestructiblePlatformsMask = 1 << LevelDestructiblePlatforms;
     public const int KnockedbackEnemyMask = 1 << KnockedbackEnemies;
+    public const int PlayerTriggersMask = 1 << PlayerTriggers;
 
     /// <summary>What a monster's sight is blocked by or sees: the level and the hero.</summary>
     public const int EnemyLineOfSightMask = LevelMask | PlayerMask;

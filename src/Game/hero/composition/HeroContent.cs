@@ -23,6 +23,7 @@ public static class HeroContent
         loader.Register<CorePerkUISettings>("perk-up/ui");
         loader.Register<CorePerkUISettingsCollection>("perk-up/ui-collections");
         loader.RegisterBase<SpecialBulletTemplate>("special-bullets");
+        loader.Register<AxeTemplate>("axes");
         loader.Register<PlayerCharacterMovementSettings>("hero-movement");
         loader.Register<PlayerCharacterConfiguration>("core-heroes");
         loader.Register<WeaponConfiguration>("weapons");

@@ -91,6 +91,7 @@ public sealed partial class PlayerMovementController : FightingGameActor
     private int _clipSize;
     private float _fireRate;
     private DeathAreaOfEffectManager? _daoeManager;
+    private AxeManager? _axeManager;
     private DamageOverTimeSettingsList? _dotSetting;
     private Vector2 _lastVelocity;
     private LevelCameraController? _levelCameraController;
@@ -151,6 +152,9 @@ public sealed partial class PlayerMovementController : FightingGameActor
 
     public BlackboardWrapper Blackboard => _blackboardWrapper;
 
+    /// <summary>The run's axe service; nothing in play throws an axe (the developer command does).</summary>
+    public AxeManager? AxeManager => _axeManager;
+
     public PlayerRuleOverride? PlayerRuleOverride => _playerRuleLevelOverride;
 
     private PhysicsWorld World => PhysicsWorld.Of(Runtime);
@@ -166,6 +170,7 @@ public sealed partial class PlayerMovementController : FightingGameActor
         PerkManager perkManager,
         PlayerCharacterMovementSettings settings,
         DeathAreaOfEffectManager deathAreaOfEffectManager,
+        AxeManager axeManager,
         DamageOverTimeSettingsList damageOverTimeSettingsList,
         LevelCameraController levelCameraController,
         IRoutineRunner routineRunner)
@@ -178,6 +183,7 @@ public sealed partial class PlayerMovementController : FightingGameActor
         if (!SceneObject.ActiveInHierarchy)
             return;
         _perkManager = perkManager;
+        _axeManager = axeManager;
         _coreGameManager = coreGameManager;
         _playerView = playerView;
         perkManager.Event.RegisterPerkGetListener(OnPerkGet);

@@ -17,6 +17,12 @@ public static class CoreSignals
             /// <summary>True after the moments that let the player pause: play began, or a perk-up ended.</summary>
             public bool PauseAllowed => moment is LevelMoment.PlayBegan or LevelMoment.PerkUpEnded;
         }
+
+        /// <summary>Fired when a room shows a caption; the caption panel shows it.</summary>
+        public sealed record OnShowLevelText(LevelController levelController, string text);
+
+        /// <summary>Fired when a completed room has given back its pieces; the caption panel hides.</summary>
+        public sealed record OnLevelCleanedUp(LevelController levelController);
 #pragma warning restore IDE1006
     }
 }

@@ -6,7 +6,7 @@ namespace Game.UI.Run;
 /// <summary>
 /// The run's screen composition: the scene's revive screen, reload circle, ammo counter and touch input,
 /// recording stand-ins of the room number and the pause button (made with the scene, so they hear the first
-/// room's start), and a new screen manager. The caption panel, the real room number and pause page and the
+/// room's start), the caption panel and a new screen manager. The real room number and pause page and the
 /// pinhole transition join later (PENDING: run HUD).
 /// </summary>
 public sealed class CoreUIInstaller(RunHudScreen.Parts screens) : Engine.Injection.Installer
@@ -19,6 +19,7 @@ public sealed class CoreUIInstaller(RunHudScreen.Parts screens) : Engine.Injecti
         Container.BindInterfacesAndSelfTo<UIRoomNumber>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<UIFormPause>().AsSingle().NonLazy();
         Container.BindInstance(screens.Input);
+        Container.BindInstance(screens.LevelMessage);
         Container.Bind<UIManager>().AsSingle();
     }
 }

@@ -7,7 +7,8 @@ namespace Game.UI.Run;
 
 /// <summary>
 /// Lays out the run's screens: the touch stick in the lower left, the jump button in the lower right, with
-/// their clips, the ammo and reload stand-ins, and the revive-or-defeat panel (hidden).
+/// their clips and the rings that call attention to them (hidden), the ammo and reload stand-ins, the caption
+/// panel at the top (hidden) and the revive-or-defeat panel (hidden).
 /// </summary>
 public static class RunHudScreen
 {
@@ -21,7 +22,10 @@ public static class RunHudScreen
     /// <summary>A pressed knob's size against its laid-out size.</summary>
     public const float PressedKnobScale = 0.85f;
 
-    public sealed record Parts(UIInput Input, UIAmmo Ammo, UIRadialProgress RadialProgress, UIRestart Restart);
+    /// <summary>How far a call-to-attention ring reaches beyond its control, each side (pixels).</summary>
+    public const float CallToActionMargin = 14f;
+
+    public sealed record Parts(UIInput Input, UIAmmo Ammo, UIRadialProgress RadialProgress, UIRestart Restart, UiLevelMessage LevelMessage);
 
     public static Parts Build(ScreenKit kit)
     {
@@ -29,6 +33,7 @@ public static class RunHudScreen
         var canvas = ui.Canvas("Run HUD Canvas", 10);
 
         var stickArea = ui.Image(canvas, "Movement", Placement.At(Alignment.BottomLeft, StickAreaSize, StickAreaSize, 8f, -8f), Color.Clear);
+        var stickRing = CallToActionRing(kit, stickArea, StickRadius * 2f);
         var stickBase = ui.Image(stickArea, "Base", Placement.Center(StickRadius * 2f, StickRadius * 2f), kit.Palette.Panel.WithAlpha(0.7f), StickRadius);
         stickBase.raycastTarget = false;
         var knob = ui.Image(stickArea, "Knob", Placement.Center(56f, 56f), kit.Palette.Secondary.WithAlpha(0.85f), 28f);
@@ -40,9 +45,11 @@ public static class RunHudScreen
         movement.imageButton = knob;
         movement.maxRadius = StickRadius;
         movement.isResetAxisOnUp = true;
+        movement.callToAction = stickRing;
         AddKnobClips(movement, knob.SceneObject);
         AddBaseClips(movement, stickBase.SceneObject);
 
+        var jumpRing = CallToActionRing(kit, canvas, JumpButtonSize, Placement.At(Alignment.BottomRight, JumpButtonSize + (2f * CallToActionMargin), JumpButtonSize + (2f * CallToActionMargin), -40f + CallToActionMargin, -32f + CallToActionMargin));
         var jumpImage = ui.Image(canvas, "Jump", Placement.At(Alignment.BottomRight, JumpButtonSize, JumpButtonSize, -40f, -32f), kit.Palette.Accent.WithAlpha(0.55f), JumpButtonSize / 2f);
         var jumpLabel = ui.Label(jumpImage, "Label", "JUMP", Placement.Fill(), 22f, Alignment.MiddleCenter);
         jumpLabel.color = kit.Palette.AccentText;
@@ -51,6 +58,7 @@ public static class RunHudScreen
         jump.rectTransform = jumpImage.rectTransform;
         jump.imageButton = jumpImage;
         jump.hasBackground = false;
+        jump.callToAction = jumpRing;
         AddKnobClips(jump, jumpImage.SceneObject);
 
         var input = canvas.SceneObject.AddComponent<UIInput>();
@@ -60,7 +68,33 @@ public static class RunHudScreen
         // The counter has an object of its own: hiding it at a reload must leave the touch controls alone.
         var ammo = ui.Group(canvas, "Ammo", Placement.At(Alignment.TopRight, 160f, 48f, -24f, 24f)).SceneObject.AddComponent<UIAmmo>();
         var radial = canvas.SceneObject.AddComponent<UIRadialProgress>();
-        return new Parts(input, ammo, radial, BuildRestart(kit));
+        return new Parts(input, ammo, radial, BuildRestart(kit), BuildLevelMessage(kit));
+    }
+
+    // A glowing ring behind a control, shown while the tutorial calls attention to it.
+    private static SceneObject CallToActionRing(ScreenKit kit, Component parent, float size, Placement? placement = null)
+    {
+        var outer = size + (2f * CallToActionMargin);
+        var ring = kit.Builder.Image(parent, "Call To Action", placement ?? Placement.Center(outer, outer), kit.Palette.Accent.WithAlpha(0.6f), outer / 2f);
+        ring.raycastTarget = false;
+        ring.SceneObject.SetActive(false);
+        return ring.SceneObject;
+    }
+
+    private static UiLevelMessage BuildLevelMessage(ScreenKit kit)
+    {
+        var ui = kit.Builder;
+        var canvas = ui.Canvas("Level Message Canvas", 12);
+        var panel = ui.Panel(canvas, "Level Message", Placement.At(Alignment.TopCenter, 640f, 72f, 0f, 16f));
+        panel.raycastTarget = false;
+        var text = ui.Label(panel, "Text", "", Placement.Fill(12f), 28f, Alignment.MiddleCenter);
+        text.raycastTarget = false;
+        text.wordWrap = true;
+        var message = canvas.SceneObject.AddComponent<UiLevelMessage>();
+        message.canvasObject = panel.SceneObject;
+        message.text = text;
+        panel.SceneObject.SetActive(false);
+        return message;
     }
 
     /// <summary>The knob (or a plain button) shrinks a little while pressed.</summary>

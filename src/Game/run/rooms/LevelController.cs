@@ -181,6 +181,9 @@ public sealed partial class LevelController : Component
         StartRoutine(CoHandleEndOfLevel());
     }
 
+    /// <summary>Shows a caption in the run's caption panel, which follows the room's signals.</summary>
+    public void ShowLevelText(string text) => _signalBus.Fire(new CoreSignals.Level.OnShowLevelText(this, text));
+
     public void HandleTransitionOutOfWorld(Action<LevelController> onComplete) => StartRoutine(CoTransitionOutOfTheWorld(onComplete));
 
     /// <summary>Only the hero's view reaches here (the door's trigger checks).</summary>
@@ -192,6 +195,7 @@ public sealed partial class LevelController : Component
         if (_payloadRegistry is { } payloads)
             payloads.onLastBlockingPayloadRemoved -= OnLastBlockingPayloadRemoved;
         ClearRuleOverrides();
+        _signalBus.Fire(new CoreSignals.Level.OnLevelCleanedUp(this));
         _worldManager = null;
         ClearBackground();
         ClearExitDoorRevealManager();

@@ -11,8 +11,8 @@ namespace _Wickerby.Scripts.Core.Level;
 /// <summary>
 /// Builds a room's objects from its file: the room component on the root, the grid with the tile map and
 /// its tile manager, the hero-start and exit markers at their cells, the shape that confines the cameras,
-/// the waves with their spawn points and the helper controllers with theirs. A spawn point stands on the
-/// bottom edge of its cell, at the cell's middle.
+/// the waves with their spawn points, the helper controllers with theirs, the captions and the tutorial's
+/// prompts. A spawn point stands on the bottom edge of its cell, at the cell's middle.
 /// </summary>
 internal static class RoomBuilder
 {
@@ -60,6 +60,43 @@ internal static class RoomBuilder
         level._cameraBounds = CameraBounds(root, level.Size);
         BuildWaves(root, room, level, cell);
         BuildHelpers(root, room, level, cell);
+        BuildCaptions(root, room, level, cell);
+        BuildCallsToAttention(root, room, level);
+    }
+
+    /// <summary>A caption's trigger is its cell and the cells above, up to this many cells high.</summary>
+    public const int CaptionTriggerHeightCells = 3;
+
+    // Each caption's trigger stands on its cell's bottom edge, off until the room's intro ends.
+    private static void BuildCaptions(SceneObject root, RoomTemplate room, LevelController level, float cell)
+    {
+        foreach (var spawn in room.Layout.Captions)
+        {
+            var o = root.Runtime.CreateObject($"Level Message ({spawn.X}, {spawn.Y})", root.Transform);
+            o.Layer = LayerConstants.PlayerTriggers;
+            o.Transform.Position = root.Transform.Position + SpawnPosition(spawn, cell);
+            var height = Math.Min(CaptionTriggerHeightCells, room.Layout.Height - spawn.Y) * cell;
+            var trigger = o.AddComponent<BoxCollider>();
+            trigger.IsTrigger = true;
+            trigger.Size = new Vector2(cell, height);
+            trigger.Offset = new Vector2(0f, height / 2f);
+            trigger.Enabled = false;
+            var caption = o.AddComponent<Tutorial.ShowLevelMessageOnContact>();
+            caption.levelController = level;
+            caption.message = spawn.Entry.message;
+            caption.autoStart = spawn.Entry.autoStart;
+            caption.hasAutoStartDelay = spawn.Entry.hasAutoStartDelay;
+            caption.delay = spawn.Entry.delay;
+            caption.trigger = trigger;
+        }
+    }
+
+    private static void BuildCallsToAttention(SceneObject root, RoomTemplate room, LevelController level)
+    {
+        if (room.hasMovementCallToAttention)
+            root.AddComponent<Tutorial.Tutorial001CallToAttention>()._levelController = level;
+        if (room.hasJumpCallToAttention)
+            root.AddComponent<Tutorial.Tutorial002CallToAttention>()._levelController = level;
     }
 
     // The room's rectangle as a shape only: the collider is off, so nothing ever touches it.

@@ -85,6 +85,10 @@ internal static class RoomGridReader
                 {
                     layout.HelperSpawns.Add(new RoomSpawnCell(column, y, entry));
                 }
+                else if (entry.marker == RoomMarkerKind.Caption)
+                {
+                    layout.Captions.Add(new RoomSpawnCell(column, y, entry));
+                }
             }
         }
 
@@ -111,6 +115,10 @@ internal static class RoomGridReader
                 error(field + ".helper", $"symbol '{entry.symbol}' names helper group {entry.helper}; the room has {room.helpers.Length} (from 0)");
             if (entry.helperSpawnType is null)
                 error(field + ".helperSpawnType", $"helper spawn '{entry.symbol}' needs a helper spawn type");
+        }
+        else if (entry.marker == RoomMarkerKind.Caption && string.IsNullOrWhiteSpace(entry.message))
+        {
+            error(field + ".message", $"caption '{entry.symbol}' needs a message");
         }
     }
 

@@ -30,6 +30,8 @@ public sealed class RoomLayout
 
     public List<RoomSpawnCell> HelperSpawns { get; } = new();
 
+    public List<RoomSpawnCell> Captions { get; } = new();
+
     public CompoundTile? this[int x, int y]
     {
         get => tiles[x, y];

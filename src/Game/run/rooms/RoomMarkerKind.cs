@@ -1,6 +1,6 @@
 namespace _Wickerby.Scripts.Core.Level;
 
-/// <summary>What a legend symbol marks in a room's grid besides tiles. Captions join later (PENDING: loot and room extras).</summary>
+/// <summary>What a legend symbol marks in a room's grid besides tiles.</summary>
 public enum RoomMarkerKind
 {
     None = 0,
@@ -8,4 +8,7 @@ public enum RoomMarkerKind
     Exit = 2,
     MonsterSpawn = 3,
     HelperSpawn = 4,
+
+    /// <summary>A caption shown when the hero touches the cell (or when the intro ends, with auto start).</summary>
+    Caption = 5,
 }

@@ -9,7 +9,8 @@ namespace _Wickerby.Scripts.Core.Level;
 /// legend of the symbols. '.' and ' ' are empty cells; other symbols paint a compound tile or mark the hero
 /// start or the exit (exactly one of each), a monster spawn of a wave or a helper spawn of a helper group.
 /// The waves and helper groups are listed in the file; an optional rule override sets the hero's rules in
-/// the room. A room is 24 to 40 cells wide and 12 to 20 high. Errors name the row and the column (both from 0).
+/// the room. A tutorial room may prompt an idle player: it highlights the movement stick, the jump button or
+/// both when they go unused. A room is 24 to 40 cells wide and 12 to 20 high. Errors name the row and the column (both from 0).
 /// </summary>
 public sealed class RoomTemplate : ContentAsset, IContentValidator, ITemplateSource
 {
@@ -24,6 +25,8 @@ public sealed class RoomTemplate : ContentAsset, IContentValidator, ITemplateSou
     public RoomHelperGroup[] helpers = [];
     public bool hasRuleOverride;
     public PlayerRuleOverride? playerRuleOverride;
+    public bool hasMovementCallToAttention;
+    public bool hasJumpCallToAttention;
 
     private RoomLayout? layout;
     private RoomGridSettings? grid;

@@ -29,4 +29,7 @@ public sealed class CoreData : ContentAsset
     /// <summary>The special projectiles the hero's jump launchers may throw, one pool each (content/special-bullets).</summary>
     [Required]
     public List<_Wickerby.Scripts.Core.Player.SpecialBulletTemplate> specialBulletTemplates = new();
+
+    /// <summary>The thrown axe the run keeps a pool of (content/axes).</summary>
+    public _Wickerby.Scripts.Core.Player.AxeTemplate axePrefab = null!;
 }

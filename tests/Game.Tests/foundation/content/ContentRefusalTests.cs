@@ -40,6 +40,8 @@ public sealed class ContentRefusalTests
         { "a hero's knocked-out collider of radius 0", "core-heroes/gus.json", j => j["coreSettings"]!["playerViewPrefab"]!["knockedOutColliderRadius"] = 0, "coreSettings.playerViewPrefab.knockedOutColliderRadius", "must be above 0" },
         { "a wave delay below 0", "rooms/ruins.json", j => j["waves"]![1]!["spawnDelayInSeconds"] = -1, "waves[1].spawnDelayInSeconds", "must be 0 or above" },
         { "a monster's entry glide lasting less than 0 s", "rooms/ruins.json", j => j["legend"]![7]!["entryTween"]!["durationSeconds"] = -1, "legend[7].entryTween.durationSeconds", "must be above 0" },
+        { "a caption without its message", "rooms/lesson-run.json", j => j["legend"]![5]!["message"] = " ", "legend[5].message", "caption 'm' needs a message" },
+        { "a caption delay below 0", "rooms/lesson-run.json", j => j["legend"]![5]!["delay"] = -1, "legend[5].delay", "must be 0 or above" },
         { "a burn of no ticks", "damage-over-time/settings/fire.json", j => j["_tickCountLifeTime"] = 0, "_tickCountLifeTime", "must be above 0" },
         { "a world without revive settings", "worlds/world1.json", j => j["worldSettings"]!.AsObject().Remove("reviveSettings"), "worldSettings.reviveSettings", "the key is missing" },
         { "a world without core data", "worlds/tutorial.json", j => j["worldSettings"]!.AsObject().Remove("coreData"), "worldSettings.coreData", "the key is missing" },
