@@ -180,7 +180,7 @@ public sealed class MonsterTemplate : ContentAsset, IContentValidator, ITemplate
             actorCollider = hitBox,
             monsterView = hub,
             view = view,
-            healthbar = view,
+            healthbar = view.healthbar = root.Runtime.CreateObject("Healthbar", root.Transform).AddComponent(new _Wickerby.Scripts.UI.Core.UIHealthbar()),
         });
         hub.monsterFacade = facade;
         view.monster = facade;

@@ -1,6 +1,9 @@
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.UI.Core;
+using _Wickerby.Scripts.Core.LevelLoot;
+using _Wickerby.Scripts.Meta.Managers;
+using Engine.Diagnostics;
 using Engine.Injection;
 using Game.Tests.Support;
 using Game.UI.Run;
@@ -52,7 +55,7 @@ public class RoomMomentsHudTests
         var world = new TestWorld();
         var bus = NewBus(world);
         using var pause = new UIFormPause(bus);
-        using var numbers = new UIRoomNumber(bus);
+        using var numbers = new UIRoomNumber(bus, NewLoot(world));
         var circle = world.Runtime.CreateObject("Reload Circle").AddComponent<UIRadialProgress>();
         circle.Construct(bus);
         var room = world.Runtime.CreateObject("Room").AddComponent<LevelController>();
@@ -70,7 +73,7 @@ public class RoomMomentsHudTests
         var world = new TestWorld();
         var bus = NewBus(world);
         var pause = new UIFormPause(bus);
-        var numbers = new UIRoomNumber(bus);
+        var numbers = new UIRoomNumber(bus, NewLoot(world));
         var circle = world.Runtime.CreateObject("Reload Circle").AddComponent<UIRadialProgress>();
         circle.Construct(bus);
         var room = world.Runtime.CreateObject("Room").AddComponent<LevelController>();
@@ -86,6 +89,8 @@ public class RoomMomentsHudTests
         Assert.Empty(numbers.Shown);
         Assert.Equal(0, circle.ClearCount);
     }
+
+    private static LootDropManager NewLoot(TestWorld world) => new(new LocalPlayerData(world.Store, world.Clock, new Log()));
 
     private static SignalBus NewBus(TestWorld world)
     {
