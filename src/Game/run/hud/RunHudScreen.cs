@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.UI;
@@ -29,6 +30,9 @@ public static class RunHudScreen
 
     /// <summary>The reload circle's diameter, in pixels.</summary>
     public const float ReloadCircleSize = 34f;
+
+    /// <summary>How deep the damage flash reaches in from each edge, in pixels.</summary>
+    public const float VignetteWidth = 36f;
 
     public sealed record Parts(UIInput Input, UIAmmo Ammo, UIRadialProgress RadialProgress, UIRestart Restart, UIRoomNumberLabels RoomNumber);
 
@@ -68,6 +72,8 @@ public static class RunHudScreen
 
         var beside = BuildBesideHero(kit, canvas);
         var roomNumber = BuildRoomNumber(kit, canvas);
+        BuildPerkBanner(kit, canvas);
+        BuildVignette(kit, canvas);
         return new Parts(input, beside.Ammo, beside.Radial, BuildRestart(kit), roomNumber);
     }
 
@@ -135,6 +141,53 @@ public static class RunHudScreen
         image.fillMethod = FillMethod.Horizontal;
         image.raycastTarget = false;
         return image;
+    }
+
+    /// <summary>The perk banner, waiting above the top edge.</summary>
+    private static void BuildPerkBanner(ScreenKit kit, Canvas canvas)
+    {
+        var ui = kit.Builder;
+        var container = ui.Panel(canvas, "Perk Banner", Placement.At(Alignment.TopCenter, 420f, 84f, 0f, 16f));
+        container.raycastTarget = false;
+        var icon = ui.Image(container, "Icon", Placement.At(Alignment.MiddleLeft, 56f, 56f, 16f), kit.Palette.Accent, 14f);
+        icon.raycastTarget = false;
+        var name = ui.Label(container, "Name", "", Placement.Stretch(88f, 12f, 16f, 40f), 26f, Alignment.MiddleLeft);
+        name.raycastTarget = false;
+        var description = ui.Label(container, "Description", "", Placement.Stretch(88f, 46f, 16f, 10f), 18f, Alignment.MiddleLeft);
+        description.color = kit.Palette.MutedText;
+        description.raycastTarget = false;
+        var content = container.SceneObject.AddComponent<UIPerkNotification>();
+        content.icon = icon;
+        content.nameText = name;
+        content.description = description;
+        var banner = canvas.SceneObject.AddComponent<UITopNotification>();
+        banner.container = container.rectTransform;
+        banner._uiPerkNotification = content;
+        container.rectTransform.anchoredPosition = new Vector2(0f, banner._hiddenYPos);
+    }
+
+    /// <summary>The damage flash: four glowing bands along the screen's edges, unseen until a hit.</summary>
+    private static void BuildVignette(ScreenKit kit, Canvas canvas)
+    {
+        var ui = kit.Builder;
+        var root = ui.Group(canvas, "Damage Vignette", Placement.Fill());
+        var group = root.SceneObject.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.blocksRaycasts = false;
+        var edge = kit.Palette.Danger;
+        foreach (var (name, placement) in new[]
+        {
+            ("Top", Placement.TopBand(VignetteWidth)),
+            ("Bottom", Placement.BottomBand(VignetteWidth)),
+            ("Left", new Placement(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(VignetteWidth, 0f))),
+            ("Right", new Placement(new Vector2(1f, 0f), Vector2.One, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(VignetteWidth, 0f))),
+        })
+        {
+            var band = ui.Image(root, name, placement, edge.WithAlpha(0.5f));
+            band.raycastTarget = false;
+        }
+
+        root.SceneObject.AddComponent<UITakeDamageVignette>().group = group;
     }
 
     private static UIRoomNumberLabels BuildRoomNumber(ScreenKit kit, Canvas canvas)

@@ -65,4 +65,22 @@ public class RunHudFlowTests
         Assert.True(ammo.SceneObject.ActiveSelf);
         Assert.True(ammo.Transform.GetChild(0).LocalScale.X < 1f);
     }
+
+    [Fact]
+    public void A_hit_flashes_the_edges_and_a_gained_perk_slides_its_banner_in()
+    {
+        using var room = new HeroRoom();
+        var scene = room.H.Runtime.Scenes.GetScene(_Wickerby.Scripts.Boot.SceneNames.Core)!;
+        var vignette = scene.FindAll<UITakeDamageVignette>().Single();
+        var banner = scene.FindAll<UITopNotification>().Single();
+        Assert.Equal(0f, vignette.group.alpha);
+
+        room.Pmc.TakeDamage(5f);
+        Assert.Equal(UITakeDamageVignette.PeakAlpha, vignette.group.alpha);
+
+        var perks = room.Container.Resolve<_Wickerby.Scripts.Core.Perks.PerkManager>();
+        perks.AddPerkAndNotify(room.H.Game.Content.Set.Get<_Wickerby.Data.Id.PerkId>("vitality-boost"), _Wickerby.Scripts.Core.Perks.PerkRewardLocation.PerkLevelUp);
+        room.Until("the banner is in", () => banner.Showing is not null && banner.container.anchoredPosition.Y == 0f, 30);
+        Assert.Equal("Vitality Boost", banner._uiPerkNotification.nameText!.text);
+    }
 }
