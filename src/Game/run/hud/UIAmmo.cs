@@ -33,8 +33,8 @@ public sealed class UIAmmo : Component
     public float lowAmmoPercentage = 0.1f;
 
     private PlayerView? _playerView;
-    private Tween? _activeTween;
-    private Action? clearActiveTween;
+    private HudEase _activeTween;
+    private bool popsCounter;
 
     public int RefreshAmmoTextCount { get; private set; }
 
@@ -42,8 +42,8 @@ public sealed class UIAmmo : Component
 
     public int ReloadCompleteCount { get; private set; }
 
-    /// <summary>The running punch or pop, or none.</summary>
-    public Tween? ActiveTween => _activeTween;
+    /// <summary>Whether a punch or a pop is running.</summary>
+    public bool IsAnimating => _activeTween.IsActive;
 
     public void Construct([InjectOptional] PlayerView? playerView) => _playerView = playerView;
 
@@ -74,7 +74,9 @@ public sealed class UIAmmo : Component
         RefreshCount++;
         RefreshAmmoText();
         ClearActiveTween();
-        _activeTween = Transform.Scale(Vector3.One, PunchDuration).From(new Vector3(PunchScale)).OnComplete(clearActiveTween ??= ClearActiveTween);
+        popsCounter = false;
+        _activeTween = HudEase.Start(PunchScale, 1f, PunchDuration);
+        Transform.LocalScale = new Vector3(PunchScale);
     }
 
     /// <summary>Hides the counter while the reload circle fills.</summary>
@@ -88,14 +90,27 @@ public sealed class UIAmmo : Component
         ClearActiveTween();
         if (FirstChild is not { } child)
             return;
-        child.LocalScale = Vector3.One;
-        _activeTween = child.Scale(Vector3.One, PopDuration).From(Vector3.Zero).SetEase(Ease.OutBack).OnComplete(clearActiveTween ??= ClearActiveTween);
+        popsCounter = true;
+        _activeTween = HudEase.Start(0f, 1f, PopDuration, ease: Ease.OutBack);
+        child.LocalScale = Vector3.Zero;
+    }
+
+    public override void OnUpdate()
+    {
+        if (!_activeTween.IsActive)
+            return;
+        var scale = _activeTween.Step(Time.DeltaTime);
+        if (popsCounter && FirstChild is { } child)
+            child.LocalScale = new Vector3(scale);
+        else if (!popsCounter)
+            Transform.LocalScale = new Vector3(scale);
+        if (!_activeTween.IsActive)
+            ClearActiveTween();
     }
 
     public void ClearActiveTween()
     {
-        _activeTween?.Kill();
-        _activeTween = null;
+        _activeTween.Kill();
         if (FirstChild is { } child)
             child.LocalScale = Vector3.One;
         Transform.LocalScale = Vector3.One;

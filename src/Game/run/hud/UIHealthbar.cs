@@ -3,15 +3,15 @@ using _Wickerby.Scripts.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Runtime;
-using Engine.Tweening;
 using Engine.UI;
+using Game.UI.Run;
 
 namespace _Wickerby.Scripts.UI.Core;
 
 /// <summary>
 /// A fighting actor's health bar: a front bar that takes the health colour and a trailing bar behind it. A
 /// loss moves the front bar at once and lets the trailing bar catch up; a gain moves the trailing bar at once
-/// and lets the front bar follow. Only the fill tween is remembered: the next change completes it first, so
+/// and lets the front bar follow. Only the fill's follow is remembered: the next change completes it first, so
 /// two quick hits never leave the trailing bar behind the first one. The fills and colour are kept here, so a
 /// bar without images (a monster's, drawn in the world) reads them; the images, when set, mirror them.
 /// </summary>
@@ -27,7 +27,13 @@ public sealed class UIHealthbar : Component, IHealthbar
     public Image? instantHealthbarImage;
     public Image? animatedHealthbarImage;
     public Gradient healthbarGradient = DefaultGradient();
-    public Tween? hpChangedAnimation;
+    /// <summary>The running fill follow: the front bar's after a gain, the trailing bar's after a loss.</summary>
+    public HudEase hpChangedAnimation;
+
+    private bool followsFront;
+    private HudEase colorChange;
+    private Color colorFrom;
+    private Color colorTo;
 
     private float instantFill = 1f;
     private float animatedFill = 1f;
@@ -66,7 +72,10 @@ public sealed class UIHealthbar : Component, IHealthbar
         }
     }
 
-    public string HpText { get; private set; } = "";
+    private float shownHp;
+
+    /// <summary>The hit points as the label shows them; made when read, so a bar without a label writes no text per hit.</summary>
+    public string HpText => Format(shownHp);
 
     /// <summary>Red when nearly empty, amber at half, green when full.</summary>
     public static Gradient DefaultGradient() => new()
@@ -77,25 +86,40 @@ public sealed class UIHealthbar : Component, IHealthbar
     public void OnHpChanged(float oldHpValue, float newHpValue, float maxHpValue)
     {
         SetHpText(newHpValue);
-        hpChangedAnimation?.Complete();
-        hpChangedAnimation = null;
+        if (hpChangedAnimation.IsActive)
+            SetFollowed(hpChangedAnimation.Complete());
         var fraction = Fraction(newHpValue, maxHpValue);
         if (oldHpValue < newHpValue)
         {
             AnimatedFill = fraction;
-            hpChangedAnimation = Tweens.To(Runtime, () => InstantFill, v => InstantFill = v, fraction, TweenDuration, SceneObject).SetDelay(TweenDelay);
-            Tweens.To(Runtime, () => BarColor, v => BarColor = v, healthbarGradient.Evaluate(fraction), TweenDuration, SceneObject).SetDelay(TweenDelay);
+            followsFront = true;
+            hpChangedAnimation = HudEase.Start(InstantFill, fraction, TweenDuration, TweenDelay);
+            colorFrom = BarColor;
+            colorTo = healthbarGradient.Evaluate(fraction);
+            colorChange = HudEase.Start(0f, 1f, TweenDuration, TweenDelay);
         }
         else
         {
             InstantFill = fraction;
             BarColor = healthbarGradient.Evaluate(fraction);
-            hpChangedAnimation = Tweens.To(Runtime, () => AnimatedFill, v => AnimatedFill = v, fraction, TweenDuration, SceneObject).SetDelay(TweenDelay);
+            followsFront = false;
+            hpChangedAnimation = HudEase.Start(AnimatedFill, fraction, TweenDuration, TweenDelay);
         }
+    }
+
+    public override void OnUpdate()
+    {
+        var dt = Time.DeltaTime;
+        if (hpChangedAnimation.IsActive)
+            SetFollowed(hpChangedAnimation.Step(dt));
+        if (colorChange.IsActive)
+            BarColor = Color.Lerp(colorFrom, colorTo, colorChange.Step(dt));
     }
 
     public void SetHpInstantly(float hp, float maxHp)
     {
+        hpChangedAnimation.Kill();
+        colorChange.Kill();
         var fraction = Fraction(hp, maxHp);
         InstantFill = fraction;
         AnimatedFill = fraction;
@@ -105,9 +129,19 @@ public sealed class UIHealthbar : Component, IHealthbar
 
     public void SetHpText(float hp)
     {
-        HpText = MathF.Ceiling(hp).ToString("0", CultureInfo.InvariantCulture);
+        shownHp = hp;
         if (hpText is not null)
-            hpText.text = HpText;
+            hpText.text = Format(hp);
+    }
+
+    private static string Format(float hp) => MathF.Ceiling(hp).ToString("0", CultureInfo.InvariantCulture);
+
+    private void SetFollowed(float fill)
+    {
+        if (followsFront)
+            InstantFill = fill;
+        else
+            AnimatedFill = fill;
     }
 
     // A bar without a maximum shows empty rather than NaN.

@@ -1,11 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Level;
 using Engine.Injection;
 using Engine.Rendering;
 using Engine.Runtime;
-using Engine.Runtime.Routines;
 using Engine.UI;
 
 namespace Game.UI.Run;
@@ -34,7 +32,11 @@ public sealed class UIRadialProgress : Component
     public float _flashSize = 1.3f;
     public float progressTime;
     public float progressDuration;
-    public Routine? coFlashCircle;
+
+    // The flash runs in the late update rather than as a routine: a reload every few seconds must make no garbage.
+    private bool flashing;
+    private float flashT;
+    private Color flashStart;
 
     private IDisposable? subscription;
 
@@ -44,6 +46,8 @@ public sealed class UIRadialProgress : Component
     public int FinishedCount { get; private set; }
 
     public int ClearCount { get; private set; }
+
+    public bool IsFlashing => flashing;
 
     public void Construct(SignalBus signalBus)
     {
@@ -69,6 +73,8 @@ public sealed class UIRadialProgress : Component
 
     public override void OnLateUpdate()
     {
+        if (flashing)
+            StepFlash();
         if (progressTime <= 0f)
         {
             SetFill(1f);
@@ -97,7 +103,10 @@ public sealed class UIRadialProgress : Component
         _flashCircleImage.SceneObject.SetActive(true);
         _flashCircleImage.Transform.LocalScale = Vector3.One;
         _flashCircleImage.color = color;
-        coFlashCircle = StartRoutine(CoFlash(_flashCircleImage));
+        flashStart = color;
+        flashT = 0f;
+        flashing = true;
+        StepFlash();
     }
 
     public void Clear()
@@ -110,29 +119,24 @@ public sealed class UIRadialProgress : Component
 
     public override void OnDestroy() => subscription?.Dispose();
 
-    private IEnumerator CoFlash(Image flash)
+    // One frame of the flash: scale and fade by t, then t moves on by the frame's share of the flash time;
+    // the first frame is drawn at once, as a routine started at the finish would.
+    private void StepFlash()
     {
-        var rate = 1f / _flashTime;
-        var start = flash.color;
-        var goal = start.WithAlpha(0f);
-        var t = 0f;
-        while (t < 1f)
+        var flash = _flashCircleImage!;
+        if (flashT >= 1f)
         {
-            flash.Transform.LocalScale = new Vector3(1f + ((_flashSize - 1f) * Math.Clamp(t, 0f, 1f)));
-            flash.color = Color.Lerp(start, goal, t);
-            yield return null;
-            t += Time.DeltaTime * rate;
+            flash.SceneObject.SetActive(false);
+            flashing = false;
+            return;
         }
 
-        flash.SceneObject.SetActive(false);
-        coFlashCircle = null;
+        flash.Transform.LocalScale = new Vector3(1f + ((_flashSize - 1f) * Math.Clamp(flashT, 0f, 1f)));
+        flash.color = Color.Lerp(flashStart, flashStart.WithAlpha(0f), flashT);
+        flashT += Time.DeltaTime / _flashTime;
     }
 
-    private void StopFlash()
-    {
-        coFlashCircle?.Stop();
-        coFlashCircle = null;
-    }
+    private void StopFlash() => flashing = false;
 
     private void SetFill(float fill)
     {

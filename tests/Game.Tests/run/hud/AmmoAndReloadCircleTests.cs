@@ -39,7 +39,7 @@ public class AmmoAndReloadCircleTests
         Assert.Equal(new Vector3(UIAmmo.PunchScale), ammo.Transform.LocalScale);
         world.Sim.Step(4); // 0.125 s > 0.08 s
         Assert.Equal(Vector3.One, ammo.Transform.LocalScale);
-        Assert.Null(ammo.ActiveTween);
+        Assert.False(ammo.IsAnimating);
     }
 
     [Fact]
@@ -55,9 +55,9 @@ public class AmmoAndReloadCircleTests
         world.Sim.Step(3);
         Assert.InRange(counter.LocalScale.X, 0.01f, 1.2f);
 
-        var pop = ammo.ActiveTween!;
+        Assert.True(ammo.IsAnimating);
         ammo.ClearActiveTween();
-        Assert.False(pop.IsComplete);
+        Assert.False(ammo.IsAnimating);
         Assert.Equal(Vector3.One, counter.LocalScale);
         Assert.Equal(Vector3.One, ammo.Transform.LocalScale);
         world.Sim.Step(12);
@@ -106,7 +106,7 @@ public class AmmoAndReloadCircleTests
 
         circle.Clear();
         Assert.False(circle._flashCircleImage.SceneObject.ActiveSelf);
-        Assert.Null(circle.coFlashCircle);
+        Assert.False(circle.IsFlashing);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public class AmmoAndReloadCircleTests
 
         circle.SceneObject.SetActive(false);
         circle.FlashCircle(Engine.Rendering.Color.White);
-        Assert.Null(circle.coFlashCircle);
+        Assert.False(circle.IsFlashing);
         Assert.False(circle._flashCircleImage.SceneObject.ActiveSelf);
     }
 }
