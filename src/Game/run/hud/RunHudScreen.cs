@@ -93,7 +93,7 @@ public static class RunHudScreen
         barRoot.raycastTarget = false;
         var trailing = FilledBar(ui, barRoot, "Trailing", Color.White.WithAlpha(0.75f));
         var front = FilledBar(ui, barRoot, "Front", kit.Palette.Accent);
-        var hpText = ui.Label(barRoot, "Hp", "", Placement.Fill(), 13f, Alignment.MiddleCenter);
+        var hpText = ui.Label(barRoot, "Hp", "", Placement.Fill(), HeroBarHeight, Alignment.MiddleCenter);
         hpText.raycastTarget = false;
         var bar = barRoot.SceneObject.AddComponent<UIHealthbar>();
         bar.instantHealthbarImage = front;
