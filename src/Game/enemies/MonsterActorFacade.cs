@@ -131,7 +131,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         _monsterRegistry?.AddItem(this);
         _memoryPool = pool;
         hp = GetMaxHitPoints();
-        healthbar?.OnHpChanged(hp, hp, hp);
+        healthbar?.SetHpInstantly(hp, hp);
         isEntryComplete = false;
         _isDespawned = false;
         _fireConfig.Reset();
@@ -175,7 +175,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         _monsterDifficultyModifiers = modifiers;
         _maxHp = _baseDifficulty.hp * modifiers.hp;
         hp = _maxHp;
-        healthbar?.OnHpChanged(hp, hp, hp);
+        healthbar?.SetHpInstantly(hp, hp);
         _meleeDamage = _baseDifficulty.meleeDamage * modifiers.meleeDamage;
         _rangedDamage = _baseDifficulty.rangedDamage * modifiers.rangedDamage;
         if (Blackboard is not { } blackboard)

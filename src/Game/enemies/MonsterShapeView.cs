@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Wickerby.Scripts.Core.Player;
+using _Wickerby.Scripts.UI.Core;
 using Engine.Rendering;
 using Engine.Runtime;
 
@@ -7,13 +8,13 @@ namespace _Wickerby.Scripts.Core.Enemy;
 
 /// <summary>
 /// Draws a monster from its record, centred on its object: a rounded body in its colours with eyes towards the hero's side, a
-/// small health bar once it has been hurt, the hit flash (at "hit_strength" 1 the body is white and swells a
+/// its health bar, the hit flash (at "hit_strength" 1 the body is white and swells a
 /// little), the tint of a flash that colours its parts (white: none), and while a knockback throws it, fading
-/// after-images along its flight. It is the monster's health bar. From its model's animator it shows what the
-/// graph asks: a "charge" swells a ring for the charge's time (1 / "chargeMultiplier"), an "attack" flashes
-/// the body, a grunt's "angle" turns its weapon, and the model's knockback tilt turns the body in the plane.
+/// after-images along its flight. From its model's animator it shows what the graph asks: a "charge" swells a
+/// ring for the charge's time (1 / "chargeMultiplier"), an "attack" flashes the body, a grunt's "angle" turns
+/// its weapon, and the model's knockback tilt turns the body in the plane.
 /// </summary>
-public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar, ITintedRenderer
+public sealed class MonsterShapeView : Component, IWorldDrawable, ITintedRenderer
 {
     /// <summary>How much bigger the body is drawn at full hit strength.</summary>
     public const float FlashSwell = 0.12f;
@@ -33,8 +34,9 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar, IT
     public bool flying;
     public float roundness = 0.42f;
     public int eyes = 2;
-    private float shownHp = 1f;
-    private float shownMax = 1f;
+
+    /// <summary>The monster's health bar, drawn above its body; none draws no bar.</summary>
+    public UIHealthbar? healthbar;
 
     /// <summary>The model the wobble moves; the body is drawn where it is.</summary>
     public Transform? model;
@@ -97,12 +99,6 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar, IT
     /// <summary>Multiplies the body's, outline's and eyes' colours; set by a tinting hit flash.</summary>
     public Color Tint { get; set; } = Color.White;
 
-    public void OnHpChanged(float oldHp, float newHp, float maxHp)
-    {
-        shownHp = newHp;
-        shownMax = maxHp;
-    }
-
     public void Draw(IRenderer renderer)
     {
         var centre = (model ?? Transform).Position2D;
@@ -144,12 +140,13 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, IHealthbar, IT
             renderer.FillCircle(new Vector2(eyeX + offset, eyeY), eyeSize, accent);
         }
 
-        if (shownMax <= 0f || shownHp >= shownMax)
+        if (healthbar is null)
             return;
         var width = size.X * 1.1f;
         var bar = new Rect(p.X - (width * 0.5f), p.Y + size.Y + 0.35f, width, 0.22f);
         renderer.FillRoundedRect(bar, 0.11f, Color.Black.WithAlpha(0.5f));
-        renderer.FillRoundedRect(bar with { Width = width * (shownHp / shownMax) }, 0.11f, accent);
+        renderer.FillRoundedRect(bar with { Width = width * healthbar.AnimatedFill }, 0.11f, Color.White.WithAlpha(0.7f));
+        renderer.FillRoundedRect(bar with { Width = width * healthbar.InstantFill }, 0.11f, healthbar.BarColor);
     }
 
     /// <summary>A charge: a ring that closes in on the body as the charge runs out, brighter towards its end.</summary>

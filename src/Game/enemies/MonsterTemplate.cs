@@ -206,7 +206,7 @@ public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, I
             actorCollider = hitBox,
             monsterView = hub,
             view = view,
-            healthbar = view,
+            healthbar = view.healthbar = root.Runtime.CreateObject("Healthbar", root.Transform).AddComponent(new _Wickerby.Scripts.UI.Core.UIHealthbar()),
         });
         hub.monsterFacade = facade;
         view.monster = facade;

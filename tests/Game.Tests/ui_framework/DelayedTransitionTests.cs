@@ -56,4 +56,33 @@ public sealed class DelayedTransitionTests
         world.Sim.RunUntil("the show ends", () => world.Log[^1] == "S ended True", 40);
         Assert.Equal(start + 20, world.Runtime.Time.FrameCount);
     }
+
+    /// <summary>At a time scale of 0 a scaled stagger never starts its second item; an unscaled one runs as at full speed.</summary>
+    [Theory]
+    [InlineData(true, "C hide @0|B hide @4|A hide @8", true)]
+    [InlineData(false, "C hide @0", false)]
+    public void An_unscaled_stagger_finishes_at_a_time_scale_of_0(bool unscaled, string expected, bool ends)
+    {
+        var world = new UiWorld();
+        var settings = new UITransitionSettingsDelayed { delayInvisibleItems = 0.125f, unscaledTime = unscaled };
+        var screen = world.Screen<TestScreen>("S", setUp: s =>
+        {
+            s.visibleOnStart = true;
+            s.settingsInvisible = settings;
+        });
+        foreach (var name in new[] { "A", "B", "C" })
+            world.Item(screen, name, frames: 1);
+        world.Step(2);
+        world.TakeLog();
+
+        world.Runtime.Time.TimeScale = 0f;
+        var start = world.Runtime.Time.FrameCount;
+        screen.SetVisibility(false);
+        world.Step(16);
+
+        var items = world.Log.Where(l => l.Contains('@'))
+            .Select(l => System.Text.RegularExpressions.Regex.Replace(l, "@(\\d+)", m => "@" + (int.Parse(m.Groups[1].Value) - start)));
+        Assert.Equal(expected, string.Join("|", items));
+        Assert.Equal(ends, world.Log.Contains("S ended False"));
+    }
 }

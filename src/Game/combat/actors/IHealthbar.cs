@@ -4,4 +4,7 @@ namespace _Wickerby.Scripts.Core;
 public interface IHealthbar
 {
     void OnHpChanged(float oldHp, float newHp, float maxHp);
+
+    /// <summary>Shows the hit points at once, with no tween: at the hero's start, a monster's spawn and its difficulty.</summary>
+    void SetHpInstantly(float hp, float maxHp);
 }

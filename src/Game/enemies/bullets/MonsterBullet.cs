@@ -66,7 +66,11 @@ public sealed class MonsterBullet : Component, IMonsterBullet, IPoolable, ITrigg
     private long _clearToken = -1;
     private int _clearWait;
     // One shared buffer: bullets step one at a time.
-    private static readonly Collider[] Found = new Collider[8];
+    // One buffer per thread: runs simulated side by side on other threads must not share it.
+    [ThreadStatic]
+    private static Collider[]? found;
+
+    private static Collider[] Found => found ??= new Collider[8];
     private readonly TriggerOverlaps _touching = new(Found, 2);
 
     public void Construct(

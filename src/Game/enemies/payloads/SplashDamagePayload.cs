@@ -19,7 +19,11 @@ public sealed class SplashDamagePayload : ParticleSystemPayload, ISplashDamagePr
     public float _splashBaseDamage = DefaultSplashBaseDamage;
     public CircleCollider? _collider2D;
 
-    private static readonly Collider[] Found = new Collider[8];
+    // One buffer per thread: runs simulated side by side on other threads must not share it.
+    [ThreadStatic]
+    private static Collider[]? found;
+
+    private static Collider[] Found => found ??= new Collider[8];
     private readonly TriggerOverlaps _touching = new(Found, 4);
     private DamageManager? _damageManager;
     private WorldManager? _worldManager;

@@ -66,7 +66,11 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     private Quaternion _turnedTo;
     private CircleCollider? _trigger;
     // One shared buffer: bullets step one at a time.
-    private static readonly Collider[] Found = new Collider[32];
+    // One buffer per thread: runs simulated side by side on other threads must not share it.
+    [ThreadStatic]
+    private static Collider[]? found;
+
+    private static Collider[] Found => found ??= new Collider[32];
     private readonly TriggerOverlaps _touching = new(Found, 8);
 
     public void Construct(

@@ -213,7 +213,7 @@ public sealed partial class PlayerMovementController : FightingGameActor
     public void Init()
     {
         hp = GetMaxHitPoints();
-        // The HUD's health bar (SetHpInstantly) is filled here too (PENDING: run HUD); a hero without one skips it.
+        healthbar?.SetHpInstantly(hp, GetMaxHitPoints());
         _playerView?.uiAmmo?.RefreshAmmoText();
     }
 

@@ -4,10 +4,10 @@ using Engine.Injection;
 namespace Game.UI.Run;
 
 /// <summary>
-/// The run's screen composition: the scene's revive screen, reload circle, ammo counter and touch input,
-/// recording stand-ins of the room number and the pause button (made with the scene, so they hear the first
-/// room's start), the caption panel and a new screen manager. The real room number and pause page and the
-/// pinhole transition join later (PENDING: run HUD).
+/// The run's screen composition: the scene's revive screen, reload circle, ammo counter and touch input, the
+/// room number (made with the scene, so it hears the first room's start; its labels read it), the recording
+/// stand-in of the pause button, the caption panel and a new screen manager. The pause page and the pinhole
+/// transition join later (PENDING: run HUD).
 /// </summary>
 public sealed class CoreUIInstaller(RunHudScreen.Parts screens) : Engine.Injection.Installer
 {

@@ -1,14 +1,17 @@
+using System.Numerics;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.UI;
+using _Wickerby.Scripts.UI.Core;
 using Game.EffectSystem;
 
 namespace Game.UI.Run;
 
 /// <summary>
 /// Lays out the run's screens: the touch stick in the lower left, the jump button in the lower right, with
-/// their clips and the rings that call attention to them (hidden), the ammo and reload stand-ins, the caption
-/// panel at the top (hidden) and the revive-or-defeat panel (hidden).
+/// their clips and the rings that call attention to them (hidden); under the hero its health bar, the ammo
+/// counter and the reload circle; the room number top left; the caption panel at the top (hidden) and the
+/// revive-or-defeat panel (hidden).
 /// </summary>
 public static class RunHudScreen
 {
@@ -25,7 +28,17 @@ public static class RunHudScreen
     /// <summary>How far a call-to-attention ring reaches beyond its control, each side (pixels).</summary>
     public const float CallToActionMargin = 14f;
 
-    public sealed record Parts(UIInput Input, UIAmmo Ammo, UIRadialProgress RadialProgress, UIRestart Restart, UiLevelMessage LevelMessage);
+    /// <summary>The hero's health bar, in pixels.</summary>
+    public const float HeroBarWidth = 96f;
+    public const float HeroBarHeight = 16f;
+
+    /// <summary>The reload circle's diameter, in pixels.</summary>
+    public const float ReloadCircleSize = 34f;
+
+    /// <summary>How deep the damage flash reaches in from each edge, in pixels.</summary>
+    public const float VignetteWidth = 36f;
+
+    public sealed record Parts(UIInput Input, UIAmmo Ammo, UIRadialProgress RadialProgress, UIRestart Restart, UiLevelMessage LevelMessage, UIRoomNumberLabels RoomNumber);
 
     public static Parts Build(ScreenKit kit)
     {
@@ -65,11 +78,142 @@ public static class RunHudScreen
         input.movement = movement;
         input.jumpButton = jump;
 
-        // The counter has an object of its own: hiding it at a reload must leave the touch controls alone.
-        var ammo = ui.Group(canvas, "Ammo", Placement.At(Alignment.TopRight, 160f, 48f, -24f, 24f)).SceneObject.AddComponent<UIAmmo>();
-        var radial = canvas.SceneObject.AddComponent<UIRadialProgress>();
-        return new Parts(input, ammo, radial, BuildRestart(kit), BuildLevelMessage(kit));
+        var beside = BuildBesideHero(kit, canvas);
+        var roomNumber = BuildRoomNumber(kit, canvas);
+        BuildPerkBanner(kit, canvas);
+        BuildVignette(kit, canvas);
+        return new Parts(input, beside.Ammo, beside.Radial, BuildRestart(kit), BuildLevelMessage(kit), roomNumber);
     }
+
+    private sealed record BesideHero(UIAmmo Ammo, UIRadialProgress Radial);
+
+    /// <summary>
+    /// What follows the hero, under it: its health bar, the ammo counter on the right and the reload circle on
+    /// the left. The counter has an object of its own: hiding it at a reload must leave the touch controls alone.
+    /// </summary>
+    private static BesideHero BuildBesideHero(ScreenKit kit, Canvas canvas)
+    {
+        var ui = kit.Builder;
+        var follower = ui.Group(canvas, "Beside Hero", Placement.Center(HeroBarWidth + 160f, 48f));
+        follower.SceneObject.AddComponent<UIFollowPlayer>();
+
+        var barRoot = ui.Image(follower, "Hero Healthbar", Placement.At(Alignment.TopCenter, HeroBarWidth, HeroBarHeight), Color.Black.WithAlpha(0.55f), HeroBarHeight / 2f);
+        barRoot.raycastTarget = false;
+        var trailing = FilledBar(ui, barRoot, "Trailing", Color.White.WithAlpha(0.75f));
+        var front = FilledBar(ui, barRoot, "Front", kit.Palette.Accent);
+        var hpText = ui.Label(barRoot, "Hp", "", Placement.Fill(), HeroBarHeight, Alignment.MiddleCenter);
+        hpText.raycastTarget = false;
+        var bar = barRoot.SceneObject.AddComponent<UIHealthbar>();
+        bar.instantHealthbarImage = front;
+        bar.animatedHealthbarImage = trailing;
+        bar.hpText = hpText;
+        barRoot.SceneObject.AddComponent<UIPlayerHealthbar>().bar = bar;
+
+        var ammoRect = ui.Group(follower, "Ammo", Placement.At(Alignment.TopCenter, 60f, 30f, (HeroBarWidth / 2f) + 40f, -8f));
+        var counter = ui.Label(ammoRect, "Counter", "", Placement.At(Alignment.MiddleLeft, 34f, 30f, 26f), 22f, Alignment.MiddleLeft);
+        counter.raycastTarget = false;
+        var icon = ui.Image(ammoRect, "Icon", Placement.At(Alignment.MiddleLeft, 10f, 20f, 8f), Color.White, 3f);
+        icon.raycastTarget = false;
+        var ammo = ammoRect.SceneObject.AddComponent<UIAmmo>();
+        ammo.textCounter = counter;
+        ammo.imageIcon = icon;
+        ammo.colorDefault = kit.Palette.Text;
+        ammo.colorLowAmmo = kit.Palette.Danger;
+
+        var circleRect = ui.Group(follower, "Reload Circle", Placement.At(Alignment.TopCenter, ReloadCircleSize, ReloadCircleSize, -(HeroBarWidth / 2f) - 30f, -12f));
+        var content = ui.Group(circleRect, "Content", Placement.Fill());
+        var ring = ui.Image(content, "Ring", Placement.Fill(), Color.Black.WithAlpha(0.45f), ReloadCircleSize / 2f);
+        ring.raycastTarget = false;
+        var circle = ui.Image(content, "Circle", Placement.Fill(), Color.White, ReloadCircleSize / 2f);
+        circle.type = ImageType.Filled;
+        circle.fillMethod = FillMethod.Radial;
+        circle.raycastTarget = false;
+        var reloadIcon = ui.Image(content, "Icon", Placement.Center(10f, 14f), kit.Palette.Panel, 2f);
+        reloadIcon.raycastTarget = false;
+        var flash = ui.Image(circleRect, "Flash", Placement.Fill(), Color.White, ReloadCircleSize / 2f);
+        flash.raycastTarget = false;
+        var radial = circleRect.SceneObject.AddComponent<UIRadialProgress>();
+        radial._content = content.SceneObject;
+        radial._circleImage = circle;
+        radial._imageIcon = reloadIcon;
+        radial._flashCircleImage = flash;
+        content.SceneObject.SetActive(false);
+        flash.SceneObject.SetActive(false);
+        return new BesideHero(ammo, radial);
+    }
+
+    private static Image FilledBar(UiBuilder ui, Component parent, string name, Color color)
+    {
+        var image = ui.Image(parent, name, Placement.Fill(2f), color, (HeroBarHeight - 4f) / 2f);
+        image.type = ImageType.Filled;
+        image.fillMethod = FillMethod.Horizontal;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>The perk banner, waiting above the top edge.</summary>
+    private static void BuildPerkBanner(ScreenKit kit, Canvas canvas)
+    {
+        var ui = kit.Builder;
+        var container = ui.Panel(canvas, "Perk Banner", Placement.At(Alignment.TopCenter, 420f, 84f, 0f, 16f));
+        container.raycastTarget = false;
+        var icon = ui.Image(container, "Icon", Placement.At(Alignment.MiddleLeft, 56f, 56f, 16f), kit.Palette.Accent, 14f);
+        icon.raycastTarget = false;
+        var name = ui.Label(container, "Name", "", Placement.Stretch(88f, 12f, 16f, 40f), 26f, Alignment.MiddleLeft);
+        name.raycastTarget = false;
+        var description = ui.Label(container, "Description", "", Placement.Stretch(88f, 46f, 16f, 10f), 18f, Alignment.MiddleLeft);
+        description.color = kit.Palette.MutedText;
+        description.raycastTarget = false;
+        var content = container.SceneObject.AddComponent<UIPerkNotification>();
+        content.icon = icon;
+        content.nameText = name;
+        content.description = description;
+        var banner = canvas.SceneObject.AddComponent<UITopNotification>();
+        banner.container = container.rectTransform;
+        banner._uiPerkNotification = content;
+        container.rectTransform.anchoredPosition = new Vector2(0f, banner._hiddenYPos);
+    }
+
+    /// <summary>The damage flash: four glowing bands along the screen's edges, unseen until a hit.</summary>
+    private static void BuildVignette(ScreenKit kit, Canvas canvas)
+    {
+        var ui = kit.Builder;
+        var root = ui.Group(canvas, "Damage Vignette", Placement.Fill());
+        var group = root.SceneObject.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.blocksRaycasts = false;
+        var edge = kit.Palette.Danger;
+        foreach (var (name, placement) in new[]
+        {
+            ("Top", Placement.TopBand(VignetteWidth)),
+            ("Bottom", Placement.BottomBand(VignetteWidth)),
+            ("Left", new Placement(Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(VignetteWidth, 0f))),
+            ("Right", new Placement(new Vector2(1f, 0f), Vector2.One, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(VignetteWidth, 0f))),
+        })
+        {
+            var band = ui.Image(root, name, placement, edge.WithAlpha(0.5f));
+            band.raycastTarget = false;
+        }
+
+        root.SceneObject.AddComponent<UITakeDamageVignette>().group = group;
+    }
+
+    private static UIRoomNumberLabels BuildRoomNumber(ScreenKit kit, Canvas canvas)
+    {
+        var ui = kit.Builder;
+        var group = ui.Group(canvas, "Room Number", Placement.At(Alignment.TopLeft, 360f, 64f, 24f, 16f));
+        var number = ui.Label(group, "Number", "", Placement.TopBand(34f), 30f, Alignment.TopLeft);
+        number.color = kit.Palette.Text;
+        number.raycastTarget = false;
+        var name = ui.Label(group, "Name", "", Placement.TopBand(22f, 36f), 18f, Alignment.TopLeft);
+        name.color = kit.Palette.MutedText;
+        name.raycastTarget = false;
+        var labels = group.SceneObject.AddComponent<UIRoomNumberLabels>();
+        labels.roomNumberText = number;
+        labels.roomNameText = name;
+        return labels;
+    }
+
 
     // A glowing ring behind a control, shown while the tutorial calls attention to it.
     private static SceneObject CallToActionRing(ScreenKit kit, Component parent, float size, Placement? placement = null)

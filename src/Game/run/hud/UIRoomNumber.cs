@@ -1,21 +1,49 @@
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.LevelLoot;
 using Engine.Injection;
 
 namespace _Wickerby.Scripts.UI.Core;
 
-/// <summary>The room number of the run's HUD, shown at every room start; a recording stand-in (PENDING: run HUD).</summary>
+/// <summary>
+/// The room number and name of the run's HUD, written at every room start: the number from the loot manager
+/// (rooms cleared plus 1) as "03/30", the name as the room's template name. The labels
+/// (<see cref="UIRoomNumberLabels"/>) show what it holds.
+/// </summary>
 public class UIRoomNumber : IDisposable
 {
+    public const int RoomsPerWorld = 30;
+
     private readonly List<int> shown = new();
+    private readonly LootDropManager _lootDropManager;
     private readonly IDisposable subscription;
 
-    public UIRoomNumber(SignalBus signalBus) =>
+    public UIRoomNumber(SignalBus signalBus, LootDropManager lootDropManager)
+    {
+        _lootDropManager = lootDropManager;
         subscription = signalBus.Subscribe<CoreSignals.Level.OnLevelStarted>(s => OnLevelStarted(s.levelController));
+    }
 
+    /// <summary>The room numbers shown so far, in order.</summary>
     public IReadOnlyList<int> Shown => shown;
 
-    public virtual void OnLevelStarted(LevelController levelController) => shown.Add(levelController.RoomNumber);
+    public string RoomNumberText { get; private set; } = "";
+
+    public string RoomNameText { get; private set; } = "";
+
+    public virtual void OnLevelStarted(LevelController levelController)
+    {
+        var n = _lootDropManager.GetCurrentRoomNumber();
+        shown.Add(n);
+        RoomNumberText = NumberText(n);
+        RoomNameText = NameText(levelController.SceneObject.Name, n);
+    }
+
+    public static string NumberText(int n) => n.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + "/" + RoomsPerWorld;
+
+    /// <summary>The world flow writes each room's 0-based place in brackets before its name; the instance mark goes too.</summary>
+    public static string NameText(string objectName, int n) =>
+        objectName.Replace("(Clone)", "", StringComparison.Ordinal).Replace("[" + (n - 1) + "]", "", StringComparison.Ordinal);
 
     public void Dispose() => subscription.Dispose();
 }

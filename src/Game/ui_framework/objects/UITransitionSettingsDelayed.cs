@@ -8,6 +8,8 @@ namespace Brindlecove.UI;
 /// Staggered items ("Transition Settings Delayed"): each item starts a delay of scaled time after the one
 /// before (none after the last, none when immediate), in list order or reversed; then the transition waits
 /// for each in list order. With the defaults items pop in 0.1 s apart and leave 0.1 s apart from the last.
+/// With <see cref="unscaledTime"/> the delays run on unscaled time, so a screen shown or hidden at a time scale
+/// of 0 (the pause page) still finishes its transition.
 /// </summary>
 public sealed class UITransitionSettingsDelayed : UITransitionSettings
 {
@@ -15,10 +17,11 @@ public sealed class UITransitionSettingsDelayed : UITransitionSettings
     public bool reverseVisibleItems;
     public float delayInvisibleItems = 0.1f;
     public bool reverseInvisibleItems = true;
+    public bool unscaledTime;
 
     // Waits keep their clock in the routine, so one per delay serves every transition.
-    private WaitSeconds? visibleWait;
-    private WaitSeconds? invisibleWait;
+    private Wait? visibleWait;
+    private Wait? invisibleWait;
 
     public override IEnumerator DoRunVisible(List<IObjectVisible> items, bool immediate)
     {
@@ -54,10 +57,13 @@ public sealed class UITransitionSettingsDelayed : UITransitionSettings
         }
     }
 
-    private static WaitSeconds Wait(ref WaitSeconds? cached, float seconds)
+    private Wait Wait(ref Wait? cached, float seconds)
     {
-        if (cached is null || cached.Seconds != seconds)
-            cached = new WaitSeconds(seconds);
-        return cached;
+        var fits = unscaledTime
+            ? cached is WaitUnscaledSeconds unscaled && unscaled.Seconds == seconds
+            : cached is WaitSeconds scaled && scaled.Seconds == seconds;
+        if (!fits)
+            cached = unscaledTime ? new WaitUnscaledSeconds(seconds) : new WaitSeconds(seconds);
+        return cached!;
     }
 }

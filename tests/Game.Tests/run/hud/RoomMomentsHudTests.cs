@@ -1,6 +1,9 @@
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.UI.Core;
+using _Wickerby.Scripts.Core.LevelLoot;
+using _Wickerby.Scripts.Meta.Managers;
+using Engine.Diagnostics;
 using Engine.Injection;
 using Game.Tests.Support;
 using Game.UI.Run;
@@ -52,7 +55,7 @@ public class RoomMomentsHudTests
         var world = new TestWorld();
         var bus = NewBus(world);
         using var pause = new UIFormPause(bus);
-        using var numbers = new UIRoomNumber(bus);
+        using var numbers = new UIRoomNumber(bus, NewLoot(world));
         var circle = world.Runtime.CreateObject("Reload Circle").AddComponent<UIRadialProgress>();
         circle.Construct(bus);
         var room = world.Runtime.CreateObject("Room").AddComponent<LevelController>();
@@ -70,7 +73,7 @@ public class RoomMomentsHudTests
         var world = new TestWorld();
         var bus = NewBus(world);
         var pause = new UIFormPause(bus);
-        var numbers = new UIRoomNumber(bus);
+        var numbers = new UIRoomNumber(bus, NewLoot(world));
         var circle = world.Runtime.CreateObject("Reload Circle").AddComponent<UIRadialProgress>();
         circle.Construct(bus);
         var room = world.Runtime.CreateObject("Room").AddComponent<LevelController>();
@@ -85,6 +88,14 @@ public class RoomMomentsHudTests
         Assert.Empty(pause.Changes);
         Assert.Empty(numbers.Shown);
         Assert.Equal(0, circle.ClearCount);
+    }
+
+    // Only the room number is read: no tables, no loot to hand out.
+    private static LootDropManager NewLoot(TestWorld world)
+    {
+        var data = new LocalPlayerData(world.Store, world.Clock, new Log());
+        var levels = new _Wickerby.Scripts.Meta.Data.Currency.CurrencyBindings { playerLevel = new _Wickerby.Data.Id.CurrencyId { name = "player-level" } };
+        return new LootDropManager(data, null!, null!, null!, new _Wickerby.Scripts.Core.Data.Loot.MonsterDropTableCollection(), new CurrencyHelper(levels, data), world.Runtime.Random);
     }
 
     private static SignalBus NewBus(TestWorld world)

@@ -16,7 +16,7 @@ public class RoomFlowTests
         var room = rig.NewRoom([[m, m], [m]], arrange: r => r._waveControllers[1].blockingWaves = [r._waveControllers[0]]);
         Assert.Equal([false], rig.Pause.Changes);
         Assert.Equal(["entry False", "protected False", "bind Rig Room(Clone)"], rig.Hero.Calls);
-        Assert.Equal([2], rig.RoomNumbers.Shown);
+        Assert.Equal([rig.Loot.GetCurrentRoomNumber()], rig.RoomNumbers.Shown);
         Assert.Equal(LevelState.Intro, room.State);
         Assert.Same(room, rig.Camera.CurrentLevel);
         Assert.Equal(LevelCameraController.ActionCam, rig.Camera.LiveCamera);

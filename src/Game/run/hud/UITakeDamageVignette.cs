@@ -1,0 +1,52 @@
+using _Wickerby.Scripts.Core.Player;
+using Engine.Injection;
+using Engine.Runtime;
+using Engine.UI;
+
+namespace _Wickerby.Scripts.UI.Core;
+
+/// <summary>
+/// Flashes the screen's edges when the hero is hit: the edge glow starts at <see cref="PeakAlpha"/> and fades over
+/// <see cref="FadeSeconds"/>; every hit starts it again from the top.
+/// </summary>
+public sealed class UITakeDamageVignette : Component
+{
+    public const float PeakAlpha = 0.6f;
+    public const float FadeSeconds = 0.45f;
+
+    public CanvasGroup group = null!;
+
+    private PlayerMovementController? _pmc;
+    private Action? onHit;
+    private float left;
+
+    /// <summary>Seconds since the last hit's flash began, or -1 when none runs.</summary>
+    public float Playing => left > 0f ? FadeSeconds - left : -1f;
+
+    public void Construct([InjectOptional] PlayerView? playerView)
+    {
+        _pmc = playerView?.Controller;
+        if (_pmc is not null)
+            _pmc.onHit += onHit = OnPlayerTookDamage;
+    }
+
+    public void OnPlayerTookDamage()
+    {
+        left = FadeSeconds;
+        group.alpha = PeakAlpha;
+    }
+
+    public override void OnUpdate()
+    {
+        if (left <= 0f)
+            return;
+        left = MathF.Max(0f, left - Time.DeltaTime);
+        group.alpha = PeakAlpha * (left / FadeSeconds);
+    }
+
+    public override void OnDestroy()
+    {
+        if (_pmc is not null && onHit is not null)
+            _pmc.onHit -= onHit;
+    }
+}
