@@ -69,6 +69,12 @@ public static partial class MetaScreens
         item._returnPage = hero;
         ItemBackButton(kit, item, sources, hero);
         meta.pages = [main, hero, item, settingsPage, shop, missions, loadout];
+
+        // Fuse: its page, its result page and the main page's way in.
+        var fuse = FusePage(kit, meta, sources, main, tiles);
+        meta.pages = [.. meta.pages, fuse, fuse.uiPageFuseResult!];
+        FuseEntry(kit, main, fuse, sources);
+
         meta.defaultPage = main;
 
         var settingsButton = kit.SecondaryButton(main, SettingsButtonName, sources.Settings.texts.settings, Placement.At(Alignment.BottomLeft, 200f, 64f, 32f, -52f));
