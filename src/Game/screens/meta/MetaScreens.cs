@@ -75,6 +75,11 @@ public static partial class MetaScreens
         meta.pages = [.. meta.pages, fuse, fuse.uiPageFuseResult!];
         FuseEntry(kit, main, fuse, sources);
 
+        // World select: its page and the main page's world button.
+        var worlds = WorldSelectPage(kit, meta, sources, main);
+        meta.pages = [.. meta.pages, worlds];
+        WorldSelectEntry(kit, main, worlds);
+
         meta.defaultPage = main;
 
         var settingsButton = kit.SecondaryButton(main, SettingsButtonName, sources.Settings.texts.settings, Placement.At(Alignment.BottomLeft, 200f, 64f, 32f, -52f));
