@@ -131,7 +131,8 @@ internal static class GameScenes
             meta.currencyConfigCollection,
             game.Content.TransitionSettingsDelayed,
             icons,
-            meta.itemTypeCollection));
+            meta.itemTypeCollection,
+            meta.playerUpgradeSettings.playerUpgradesDataCollection));
         foreach (var extra in game.MetaScreenExtras)
             extra(kit);
         game.BuildScene(

@@ -42,7 +42,8 @@ public static partial class MetaScreens
         CurrencyConfigCollection Currencies,
         UITransitionSettings Transitions,
         UICurrencyDataCollection CurrencyIcons,
-        ItemTypeCollection ItemTypes);
+        ItemTypeCollection ItemTypes,
+        _Wickerby.Scripts.Meta.PlayerUpgrades.PlayerUpgradeDataCollection? PlayerUpgrades = null);
 
     /// <summary>What the scene's composition takes from the layout: its forms and the tiles it can make.</summary>
     public sealed record Built(UIFormMeta Meta, UIFormNotifyText NotifyText, UIFormNotEnoughCurrency NotEnoughCurrency, GotoUIPage GotoPage, UITileTemplates Tiles);
@@ -79,6 +80,11 @@ public static partial class MetaScreens
         var worlds = WorldSelectPage(kit, meta, sources, main);
         meta.pages = [.. meta.pages, worlds];
         WorldSelectEntry(kit, main, worlds);
+
+        // Power: its page, the upgrade result page and the main page's way in.
+        var power = PowerPage(kit, meta, sources, main, sources.PlayerUpgrades?.GetCount() ?? 0);
+        meta.pages = [.. meta.pages, power, power.uiPagePlayerUpgradeResult!];
+        PowerEntry(kit, main, power, sources);
 
         meta.defaultPage = main;
 

@@ -26,6 +26,7 @@ public sealed class MetaScreensSettings : ContentAsset
     public ItemPageValues itemPage = new();
     public FusePageValues fusePage = new();
     public WorldSelectValues worldSelect = new();
+    public PowerPageValues powerPage = new();
 
     /// <summary>The hero page's level text, its level rows and the sounds of a hero upgrade.</summary>
     public sealed class HeroPageValues
