@@ -31,7 +31,10 @@ public static partial class MetaScreens
         });
         Backdrop(kit, page);
         BackButton(kit, page, PowerBackButtonName, sources.Settings.texts.back, main);
-        ui.Label(page, "Title", v.title, Placement.At(Alignment.TopLeft, 300f, 56f, 196f, 28f), 38f, Alignment.MiddleLeft);
+        ui.Label(page, "Title", v.title, Placement.At(Alignment.TopLeft, 140f, 56f, 196f, 28f), 38f, Alignment.MiddleLeft);
+        var powerLevel = ui.Label(page, "Power Level", "", Placement.At(Alignment.TopLeft, 120f, 56f, 336f, 28f), 38f, Alignment.MiddleLeft);
+        powerLevel.color = kit.Palette.Accent;
+        powerLevel.SceneObject.AddComponent(new UINumberOfTimesUpgraded { levelNumberText = powerLevel });
 
         var panel = ui.Panel(page, "Panel", Placement.At(Alignment.TopLeft, 1232f, 592f, 24f, 104f));
         panel.raycastTarget = false;
@@ -123,11 +126,31 @@ public static partial class MetaScreens
         return page;
     }
 
+    // The player's level on the main page: the number on a disc and the experience bar beside it.
+    private static void PlayerLevelWidget(ScreenKit kit, UIPageMain main)
+    {
+        var ui = kit.Builder;
+        var plate = ui.Panel(main, "Player Level", Placement.At(Alignment.TopLeft, 260f, 44f, 32f, 196f));
+        plate.cornerRadius = 22f;
+        plate.raycastTarget = false;
+        var disc = ui.Image(plate, "Disc", Placement.At(Alignment.MiddleLeft, 44f, 44f, 0f, 0f), kit.Palette.Accent, 22f);
+        disc.raycastTarget = false;
+        var number = ui.Label(disc, "Level", "", Placement.Fill(), 22f, Alignment.MiddleCenter);
+        number.color = kit.Palette.AccentText;
+        var track = ui.Image(plate, "Bar Track", Placement.Stretch(58f, 15f, 16f, 15f), kit.Palette.Background, 7f);
+        track.raycastTarget = false;
+        var fill = ui.Image(track, "Bar", Placement.Fill(), kit.Palette.Accent, 7f);
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.raycastTarget = false;
+        plate.SceneObject.AddComponent(new UIPlayerLevel { levelNumberText = number, progressFill = fill });
+    }
+
     // The main page's way in: a button beside the fuse button.
     private static void PowerEntry(ScreenKit kit, UIPageMain main, UIPagePlayerPowerLevel power, Sources sources)
     {
         var button = kit.SecondaryButton(main, OpenPowerButtonName, sources.Settings.powerPage.open, Placement.At(Alignment.BottomLeft, 200f, 64f, 680f, -52f));
         button.SceneObject.AddComponent(new UIPopItem());
         button.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [power] });
+        PlayerLevelWidget(kit, main);
     }
 }

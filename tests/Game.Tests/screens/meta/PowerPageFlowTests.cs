@@ -50,8 +50,11 @@ public sealed class PowerPageFlowTests : IDisposable
         var guard = page.upgrades[page.GetIndex(meta.Container.Resolve<PlayerUpgradeManager>().GetLevel(2).upgradeType)];
         Assert.True(guard.IsLocked());
         var coins = meta.Balance("coins");
+        var powerLevel = H.Runtime.Scenes.ActiveScene!.FindAll<UINumberOfTimesUpgraded>(includeInactive: true).Single();
+        Assert.Equal("3", powerLevel.levelNumberText!.text);
 
         H.Click(H.Button(MetaScreens.PurchaseUpgradeButtonName));
+        Assert.Equal("4", powerLevel.levelNumberText.text);
         Assert.Equal(coins - 300, meta.Balance("coins"));
         Assert.Equal(3, meta.Stored.playerUpgradeLevel);
         Assert.True(page.IsRouletteRunning);
@@ -92,6 +95,30 @@ public sealed class PowerPageFlowTests : IDisposable
         H.RunUntil("the replayed result shows", () => result.IsVisible(), 400);
         Assert.Equal(count, meta.Stored.playerUpgradeLevel);
         Assert.Equal("EDGE UPGRADED!", result.upgradeName!.text.ToUpperInvariant());
+    }
+
+    [Fact]
+    public void A_level_up_shows_the_new_number_and_refills_the_bar_from_empty_after_its_delay()
+    {
+        meta = MidGame.Launch(state =>
+        {
+            AtPlayerLevel(state, 0);
+            state.walletEntries.Add(new RawWalletEntry { id = "player_xp", value = 1 });
+        });
+        var main = H.Find<UIPageMain>();
+        H.RunUntil("the main page shows", main.IsVisible);
+        var widget = H.Find<UIPlayerLevel>();
+        Assert.Equal("1", widget.levelNumberText!.text);
+        widget.progressFill!.fillAmount = 0.7f;
+
+        meta.Bus.Fire(new Signal.PlayerLevelUp(4));
+        Assert.Equal("5", widget.levelNumberText.text);
+        Assert.Equal(0f, widget.progressFill.fillAmount);
+        var progress = meta.Container.Resolve<_Wickerby.Scripts.Meta.PlayerLevel.PlayerLevelManager>().GetNormalizedProgressToNextLevel();
+        Assert.True(progress > 0f);
+        for (var i = 0; i < 120; i++)
+            H.Sim.Step();
+        Assert.Equal(progress, widget.progressFill.fillAmount, 3);
     }
 
     private UIPagePlayerPowerLevel OpenPowerPage()
