@@ -108,11 +108,36 @@ public sealed class FuseFlowTests : IDisposable
         Assert.Same(consumedC, result.uiItemOldC!.Item);
         Assert.Equal(meta.Upgrades.GetLevelCap(survivor).ToString(System.Globalization.CultureInfo.InvariantCulture), result.maxLevelValueText!.text);
 
+        var perks = meta.ItemPerks.GetPerksGrantedFromSpecificRarityLevel(survivor.itemId, survivor.rarityId);
+        Assert.Equal((perks.Count >= 1, perks.Count >= 2), (result.attributeA!.ActiveSelf, result.attributeB!.ActiveSelf));
+        Assert.Contains(result.uiRefundedUpgradeMaterials, t => t.SceneObject.ActiveSelf);
+        Assert.False(result.tapToCloseButton!.ActiveSelf);
         H.RunUntil("the tap to close appears", () => result.tapToCloseButton!.ActiveSelf);
         H.Click(H.Button(MetaScreens.FuseTapToCloseButtonName));
         H.RunUntil("back on the fuse page", () => page.IsVisible() && !result.IsVisible());
         Assert.Equal(storedBefore - 2, meta.Stored.items.Count);
         Assert.Equal(1, meta.Stored.items.Count(i => i.itemId == "g2" && i.rarityLevel == 1 && i.upgradeLevel == 5));
+    }
+
+    [Fact]
+    public void An_equipped_item_fuses_and_the_survivor_takes_its_slot_on_the_hero_page()
+    {
+        meta = MidGame.Launch(WithCommonGadgets);
+        var equipped = meta.Equip.GetEquippedGadget2()!;
+        Assert.Equal(("g2", 0), (equipped.itemId.ShortId, equipped.upgradeLevel));
+        var page = OpenFusePage();
+        var gadgets = Gadgets(page.FuseGrid!);
+        var survivor = gadgets.First(t => t.Item!.upgradeLevel == 5);
+        H.Click(gadgets.Single(t => ReferenceEquals(t.Item, equipped)).Button!);
+        H.Click(gadgets.Single(t => t.Item!.upgradeLevel == 2).Button!);
+        H.Click(survivor.Button!);
+        H.Click(H.Button(MetaScreens.FuseButtonName));
+
+        Assert.Same(survivor.Item, meta.Equip.GetEquippedGadget2());
+        Assert.DoesNotContain(equipped, meta.Inventory.GetEquipableInventoryItems());
+        var hero = Any<UIPageCharacterSelect>();
+        var slot = hero.equippedItems!.uiSlots.Single(s => s.Slot == _Wickerby.Scripts.Meta.Items.InventorySlot.Gadget2);
+        Assert.Same(survivor.Item, slot.SpawnedItem!.Item);
     }
 
     [Fact]

@@ -73,6 +73,23 @@ public sealed class PowerPageFlowTests : IDisposable
         Assert.Equal("LEVEL 1", guard.perkLevel!.text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_roulette_over_one_element_or_without_the_bought_types_element_still_ends_on_the_result_page(bool withBoughtType)
+    {
+        meta = MidGame.Launch(state => AtPlayerLevel(state, 5));
+        var page = OpenPowerPage();
+        var guard = page.upgrades[2];
+        page.upgrades = [withBoughtType ? guard : page.upgrades[0]];
+
+        H.Click(H.Button(MetaScreens.PurchaseUpgradeButtonName));
+        var result = H.Runtime.Scenes.ActiveScene!.FindAll<UIPagePlayerUpgradeResult>(includeInactive: true).Single();
+        H.RunUntil("the result page shows", () => result.IsVisible() && !page.IsVisible(), 400);
+        Assert.Equal(!withBoughtType, guard.IsLocked());
+        Assert.Equal("LEVEL 1", result.level!.text);
+    }
+
     [Fact]
     public void The_purchase_button_rests_for_its_cooldown_and_key_1_replays_the_last_roulette_without_buying()
     {
