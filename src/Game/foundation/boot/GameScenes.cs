@@ -134,7 +134,8 @@ internal static class GameScenes
             meta.currencyConfigCollection,
             game.Content.TransitionSettingsDelayed,
             icons,
-            meta.itemTypeCollection));
+            meta.itemTypeCollection,
+            meta.playerUpgradeSettings.playerUpgradesDataCollection));
         foreach (var extra in game.MetaScreenExtras)
             extra(kit);
         game.BuildScene(

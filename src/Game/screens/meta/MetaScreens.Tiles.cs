@@ -22,7 +22,10 @@ public static partial class MetaScreens
 
     // A rounded tile framed in the rarity's colour: the type's badge at the top left, the item in the middle,
     // its level caption at the bottom.
-    private static UIInventoryItem ItemTile(ScreenKit kit, Transform parent, Placement placement)
+    private static UIInventoryItem ItemTile(ScreenKit kit, Transform parent, Placement placement) => ItemTile<UIInventoryItem>(kit, parent, placement);
+
+    private static T ItemTile<T>(ScreenKit kit, Transform parent, Placement placement)
+        where T : UIInventoryItem, new()
     {
         var ui = kit.Builder;
         var button = ui.Button(RectOf(parent), ItemTileName, "", placement);
@@ -36,7 +39,7 @@ public static partial class MetaScreens
         caption.color = kit.Palette.SecondaryText;
         var type = ui.Group(button, "Type Icon", Placement.At(Alignment.TopLeft, 18f, 18f, 7f, 7f)).SceneObject.AddComponent(new ShapeIconGraphic());
         var item = ui.Group(button, "Item Icon", Placement.Stretch(20f, 14f, 20f, 26f)).SceneObject.AddComponent(new ShapeIconGraphic());
-        var tile = button.SceneObject.AddComponent(new UIInventoryItem
+        var tile = button.SceneObject.AddComponent(new T
         {
             button = button,
             typeIconImage = type,

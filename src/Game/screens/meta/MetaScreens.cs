@@ -42,7 +42,8 @@ public static partial class MetaScreens
         CurrencyConfigCollection Currencies,
         UITransitionSettings Transitions,
         UICurrencyDataCollection CurrencyIcons,
-        ItemTypeCollection ItemTypes);
+        ItemTypeCollection ItemTypes,
+        _Wickerby.Scripts.Meta.PlayerUpgrades.PlayerUpgradeDataCollection? PlayerUpgrades = null);
 
     /// <summary>What the scene's composition takes from the layout: its forms and the tiles it can make.</summary>
     public sealed record Built(UIFormMeta Meta, UIFormNotifyText NotifyText, UIFormNotEnoughCurrency NotEnoughCurrency, GotoUIPage GotoPage, UITileTemplates Tiles);
@@ -69,6 +70,22 @@ public static partial class MetaScreens
         item._returnPage = hero;
         ItemBackButton(kit, item, sources, hero);
         meta.pages = [main, hero, item, settingsPage, shop, missions, loadout];
+
+        // Fuse: its page, its result page and the main page's way in.
+        var fuse = FusePage(kit, meta, sources, main, tiles);
+        meta.pages = [.. meta.pages, fuse, fuse.uiPageFuseResult!];
+        FuseEntry(kit, main, fuse, sources);
+
+        // World select: its page and the main page's world button.
+        var worlds = WorldSelectPage(kit, meta, sources, main);
+        meta.pages = [.. meta.pages, worlds];
+        WorldSelectEntry(kit, main, worlds);
+
+        // Power: its page, the upgrade result page and the main page's way in.
+        var power = PowerPage(kit, meta, sources, main, sources.PlayerUpgrades?.GetCount() ?? 0);
+        meta.pages = [.. meta.pages, power, power.uiPagePlayerUpgradeResult!];
+        PowerEntry(kit, main, power, sources);
+
         meta.defaultPage = main;
 
         var settingsButton = kit.SecondaryButton(main, SettingsButtonName, sources.Settings.texts.settings, Placement.At(Alignment.BottomLeft, 200f, 64f, 32f, -52f));

@@ -24,6 +24,9 @@ public sealed class MetaScreensSettings : ContentAsset
     public MetaScreensTexts texts = new();
     public HeroPageValues heroPage = new();
     public ItemPageValues itemPage = new();
+    public FusePageValues fusePage = new();
+    public WorldSelectValues worldSelect = new();
+    public PowerPageValues powerPage = new();
 
     /// <summary>The hero page's level text, its level rows and the sounds of a hero upgrade.</summary>
     public sealed class HeroPageValues

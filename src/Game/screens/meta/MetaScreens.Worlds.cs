@@ -1,0 +1,128 @@
+using System.Numerics;
+using _Wickerby.Scripts.Meta.Items;
+using _Wickerby.Scripts.Meta.UI;
+using _Wickerby.Scripts.Meta.UI.Objects.WorldSelect;
+using Brindlecove.UI;
+using Brindlecove.UI.Events;
+using Engine.Rendering;
+using Engine.Runtime;
+using Engine.UI;
+
+namespace Game.UI.Meta;
+
+// World select: a strip of campaign cards drawn at half size (its units are those of the cards' authored
+// widths), dragged sideways; the main page's world button shows the selected world's name and opens it.
+public static partial class MetaScreens
+{
+    public const string OpenWorldSelectButtonName = "Open World Select Button";
+    public const string WorldSelectBackButtonName = "World Select Back Button";
+    public const string EnterWorldButtonName = "Enter World Button";
+
+    private const float StripScale = 0.5f;
+
+    private static UIPageWorldSelect WorldSelectPage(ScreenKit kit, UIFormMeta meta, Sources sources, UIMetaPage main)
+    {
+        var ui = kit.Builder;
+        var v = sources.Settings.worldSelect;
+        var page = ui.Group(meta, "UIPageWorldSelect", Placement.Fill()).SceneObject.AddComponent(new UIPageWorldSelect
+        {
+            trackingName = v.trackingName,
+            _returnPage = main,
+            _showWallet = true,
+            settingsVisible = sources.Transitions,
+            settingsInvisible = sources.Transitions,
+        });
+        Backdrop(kit, page);
+        BackButton(kit, page, WorldSelectBackButtonName, sources.Settings.texts.back, main);
+        ui.Label(page, "Title", v.title, Placement.At(Alignment.TopLeft, 300f, 56f, 196f, 28f), 38f, Alignment.MiddleLeft);
+
+        const float viewWidth = 1232f;
+        const float viewHeight = 592f;
+        var frame = ui.Group(page, "Strip Frame", Placement.At(Alignment.TopLeft, viewWidth, viewHeight, 24f, 104f));
+        Slide(frame, 48f);
+        var view = ui.Group(frame, "Strip View", Placement.At(Alignment.TopLeft, viewWidth / StripScale, viewHeight / StripScale));
+        view.Transform.LocalScale = new Vector3(StripScale, StripScale, 1f);
+        view.SceneObject.AddComponent(new RectMask());
+        view.SceneObject.AddComponent(new Image { color = Color.Clear });
+        var strip = ui.Group(view, "Strip", Placement.At(Alignment.TopLeft, (sources.Campaigns.campaigns.Length * (v.openWidth + v.spacing)) + (viewWidth / StripScale), viewHeight / StripScale));
+        var group = strip.SceneObject.AddComponent(new HorizontalLayoutGroup { spacing = v.spacing, childAlignment = Alignment.TopLeft });
+        group.controlChildHeight = true;
+        view.SceneObject.AddComponent(new ScrollRect { content = strip, vertical = false, inertia = false });
+        page._layoutGroup = group;
+        page.worldElementTemplate = parent => WorldCard(kit, parent, v);
+        return page;
+    }
+
+    // A card: the campaign's name box at the top, its icon on a glow, the description while open, the enter
+    // button or the lock at the bottom, and the unvisited dot.
+    private static UIWorldElement WorldCard(ScreenKit kit, Transform parent, WorldSelectValues v)
+    {
+        var ui = kit.Builder;
+        var card = ui.Panel(RectOf(parent), "World Card", Placement.At(Alignment.TopLeft, v.closedWidth, 1184f));
+        card.cornerRadius = 40f;
+        card.outlineWidth = 4f;
+        card.raycastTarget = false;
+        var nameGlow = ui.Image(card, "Name Box Glow", Placement.TopBand(136f, 30f, 30f, 30f), Color.Clear, 60f);
+        nameGlow.raycastTarget = false;
+        var nameBox = ui.Image(card, "Name Box", Placement.TopBand(120f, 38f, 38f, 38f), Color.Clear, 52f);
+        nameBox.raycastTarget = false;
+        var name = ui.Label(nameBox, "Campaign Name", "", Placement.Fill(12f), 52f, Alignment.MiddleCenter);
+
+        var iconHolder = ui.Group(card, "Icon", Placement.At(Alignment.TopLeft, 440f, 440f, 80f, 220f));
+        var glow = ui.Image(iconHolder, "Glow", Placement.Fill(), Color.Clear, 220f);
+        glow.raycastTarget = false;
+        var iconParent = ui.Group(iconHolder, "World Icon", Placement.Fill(90f));
+
+        var open = ui.Group(card, "Open", Placement.Stretch(560f, 220f, 60f, 260f));
+        var description = ui.Label(open, "Description", "", Placement.Fill(), 44f, Alignment.TopLeft);
+        description.wordWrap = true;
+        var closed = ui.Group(card, "Closed", Placement.Stretch(40f, 700f, 40f, 260f));
+
+        var enter = kit.PrimaryButton(card, EnterWorldButtonName, v.enter, Placement.At(Alignment.BottomLeft, 440f, 150f, 80f, -70f));
+        enter.SceneObject.FindChild("Label")!.GetComponent<Text>()!.fontSize = 60f;
+        var locked = ui.Group(card, "Locked", Placement.At(Alignment.BottomLeft, 440f, 150f, 80f, -70f));
+        var lockPlate = ui.Image(locked, "Plate", Placement.Fill(), Faded(kit.Palette.Background, 0.7f), 40f);
+        lockPlate.raycastTarget = false;
+        Caption(kit, lockPlate, "Caption", v.locked, Placement.Fill(), 56f, Alignment.MiddleCenter);
+        var dot = kit.Builder.Group(card, "Unvisited", Placement.At(Alignment.TopRight, 48f, 48f, -22f, 22f));
+        dot.SceneObject.AddComponent(new Shape { color = kit.Palette.Danger, raycastTarget = false });
+
+        return card.SceneObject.AddComponent(new UIWorldElement
+        {
+            rectTransform = card.rectTransform,
+            closedWidth = v.closedWidth,
+            openWidth = v.openWidth,
+            activeWhenOpen = open.SceneObject,
+            activeWhenClosed = closed.SceneObject,
+            campaignNameText = name,
+            campaignDescriptionText = description,
+            glow = glow,
+            worldNameBox = nameBox,
+            worldNameBoxGlow = nameGlow,
+            worldSpaceIconParent = iconParent.Transform,
+            createWorldSpaceIcon = (at, icon) => WorldIcon(kit, at, icon),
+            enterWorldButton = enter,
+            lockedSign = locked.SceneObject,
+            unvisitedBreadcrumb = dot.SceneObject,
+            enterWorldButtonTutorialTarget = enter.rectTransform,
+        });
+    }
+
+    private static SceneObject WorldIcon(ScreenKit kit, Transform parent, ShapeIcon icon)
+    {
+        var graphic = kit.Builder.Group(RectOf(parent), "Icon Instance", Placement.Fill()).SceneObject.AddComponent(new ShapeIconGraphic());
+        graphic.Show(icon);
+        return graphic.SceneObject;
+    }
+
+    // The main page's way in: under the world's name plate, the selected world's name on a button.
+    private static void WorldSelectEntry(ScreenKit kit, UIPageMain main, UIPageWorldSelect worlds)
+    {
+        var button = kit.SecondaryButton(main, OpenWorldSelectButtonName, "", Placement.At(Alignment.TopLeft, 260f, 52f, 32f, 132f));
+        button.SceneObject.AddComponent(new UIPopItem());
+        var label = button.SceneObject.FindChild("Label")!.GetComponent<Text>()!;
+        label.fontSize = 22f;
+        button.SceneObject.AddComponent(new CurrentSelectedWorldNameText { text = label });
+        button.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [worlds] });
+    }
+}
