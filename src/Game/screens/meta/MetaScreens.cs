@@ -79,7 +79,7 @@ public static partial class MetaScreens
         heroesButton.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [hero] });
 
         meta._uiFormWallet = Wallet(kit, canvas, sources);
-        meta.uiFormClaimCoreRewards = ui.Group(canvas, "UIFormClaimCoreRewards", Placement.Fill()).SceneObject.AddComponent(new UIFormClaimCoreRewards());
+        meta.uiFormClaimCoreRewards = ClaimCoreRewardsForm(kit, canvas, sources, tiles, meta._uiFormWallet, heroesButton.rectTransform);
         EnergyForm(kit, canvas, sources);
         var notEnough = NotEnoughCurrencyForm(kit, canvas, sources);
         var notify = NotifyForm(kit, canvas, sources);
