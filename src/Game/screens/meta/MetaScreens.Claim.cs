@@ -45,7 +45,7 @@ public static partial class MetaScreens
         ui.Label(panel, "Title", texts.title, Placement.TopBand(56f, 28f, 48f, 48f), 40f, Alignment.MiddleCenter);
         ui.Image(panel, "Underline", Placement.At(Alignment.TopCenter, 120f, 5f, 0f, 90f), kit.Palette.Accent, 2.5f);
         Caption(kit, panel, "Rooms Caption", texts.roomsCleared, Placement.At(Alignment.TopCenter, 240f, 28f, -40f, 112f), 22f, Alignment.MiddleRight);
-        page.roomsCompletedCountText = ui.Label(panel, "Rooms Cleared", "", Placement.At(Alignment.TopCenter, 80f, 40f, 124f, 106f), 34f, Alignment.MiddleLeft);
+        page.roomsCompletedCountText = ui.Label(panel, "Rooms Cleared", "", Placement.At(Alignment.TopCenter, 80f, 40f, 142f, 106f), 32f, Alignment.MiddleLeft);
         page.roomsCompletedCountText.color = kit.Palette.Accent;
         page.rewardsParent = RewardRow(ui, panel, "Rewards", Placement.At(Alignment.TopCenter, 700f, 100f, 0f, 176f));
         var claim = kit.PrimaryButton(panel, ClaimCoreRewardsButtonName, texts.claim, Placement.At(Alignment.BottomCenter, 260f, 72f, 0f, -36f), page.Finish);
@@ -91,7 +91,7 @@ public static partial class MetaScreens
             settingsVisible = sources.Transitions,
             settingsInvisible = sources.Transitions,
             uiInventoryItemTemplate = tiles.itemTile,
-            uiUpgradeMaterialTemplate = tiles.currencyTile,
+            uiUpgradeMaterialTemplate = parent => FlyingCurrencyIcon(kit, parent),
             inventoryDestination = bag,
         });
         page.rewardsOrigin = ui.Group(rect, "Rewards Origin", Placement.At(Alignment.MiddleCenter, 10f, 10f, 0f, 0f));
@@ -102,6 +102,14 @@ public static partial class MetaScreens
         page.currencyDestinations.destinations = [.. destinations];
         page.currencyDestinations.defaultDestination = bag;
         return page;
+    }
+
+    // A flying currency: its icon alone, the size of a wallet chip's.
+    private static UIUpgradeMaterialItem FlyingCurrencyIcon(ScreenKit kit, Transform parent)
+    {
+        var icon = CurrencyIcon(kit, RectOf(parent), Placement.At(Alignment.TopLeft, 40f, 40f), 20f);
+        icon.SceneObject.Name = "Flying Currency";
+        return icon.SceneObject.AddComponent(new UIUpgradeMaterialItem { icon = icon });
     }
 
     private static RectTransform RewardRow(UiBuilder ui, Component parent, string name, Placement placement)

@@ -22,20 +22,21 @@ public sealed class ClaimChainFlowTests : IDisposable
 
     private Support.GameHarness H => meta.Harness;
 
-    // The mid-game player comes back from world one with 7 rooms, 35 coins, no gems, experience worth two levels and an item.
-    private static void FinishedRun(RawGameState state)
+    // The mid-game player back from world one with 7 rooms, 35 coins, no gems, experience worth two levels and an item.
+    private static string RunReturnFolder => Path.Combine(MidGame.Folder, "..", "run-return");
+
+    private static MetaScene LaunchBackFromRun()
     {
-        state.coreCurrentCampaign = new RawCampaignStat { campaignId = "campaign_world_1", roomsCountCompleted = 7 };
-        state.coreWallet.Add(new RawWalletEntry("coins", 35, null));
-        state.coreWallet.Add(new RawWalletEntry("gems", 0, null));
-        state.coreWallet.Add(new RawWalletEntry("player_xp", 250, null));
-        state.coreRawItems.Add(new RawItem("a2", 2, 0));
+        var scene = new MetaScene();
+        RawGameState.Save(scene.Harness.Store, RawGameState.FromString(File.ReadAllText(Path.Combine(RunReturnFolder, "state.json"))));
+        scene.LaunchThroughBoot();
+        return scene;
     }
 
     [Fact]
     public void A_run_s_loot_is_listed_flown_levelled_and_paid_once_then_the_main_page_is_unblocked()
     {
-        meta = MidGame.Launch(FinishedRun);
+        meta = LaunchBackFromRun();
         var form = H.Find<UIFormClaimCoreRewards>();
         var claimPage = H.Find<UIPageClaimCoreReward>();
         var frame = H.Find<UIFormMeta>();
@@ -87,6 +88,27 @@ public sealed class ClaimChainFlowTests : IDisposable
         Assert.False(form.IsVisible());
         Assert.Equal(0, Any<UIPageClaimCoreReward>().rewardsParent!.Transform.ChildCount);
         H.RunUntil("the play button can be pressed", () => !PlayIsCovered());
+    }
+
+    [Fact]
+    public void The_window_runs_data_folder_holds_the_state_of_the_fixture_file()
+    {
+        meta = new MetaScene();
+        var copy = Path.Combine(Path.GetTempPath(), "ostrand-run-return-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(copy);
+            foreach (var file in Directory.GetFiles(Path.Combine(RunReturnFolder, "data")))
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            var log = new Engine.Diagnostics.Log();
+            var stored = RawGameState.Load(new Engine.Storage.FilePreferenceStore(copy, log));
+            Assert.Empty(log.Lines);
+            Assert.Equal(RawGameState.Serialize(RawGameState.FromString(File.ReadAllText(Path.Combine(RunReturnFolder, "state.json")))), RawGameState.Serialize(stored));
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
     }
 
     private T Any<T>()
