@@ -25,7 +25,7 @@ public sealed class ClaimChainFlowTests : IDisposable
     // The mid-game player back from world one with 7 rooms, 35 coins, no gems, experience worth two levels and an item.
     private static string RunReturnFolder => Path.Combine(MidGame.Folder, "..", "run-return");
 
-    private static MetaScene LaunchBackFromRun()
+    internal static MetaScene LaunchBackFromRun()
     {
         var scene = new MetaScene();
         RawGameState.Save(scene.Harness.Store, RawGameState.FromString(File.ReadAllText(Path.Combine(RunReturnFolder, "state.json"))));
