@@ -25,10 +25,12 @@ public sealed class ClaimChainFlowTests : IDisposable
     // The mid-game player back from world one with 7 rooms, 35 coins, no gems, experience worth two levels and an item.
     private static string RunReturnFolder => Path.Combine(MidGame.Folder, "..", "run-return");
 
-    internal static MetaScene LaunchBackFromRun()
+    internal static MetaScene LaunchBackFromRun(Action<RawGameState>? edit = null)
     {
         var scene = new MetaScene();
-        RawGameState.Save(scene.Harness.Store, RawGameState.FromString(File.ReadAllText(Path.Combine(RunReturnFolder, "state.json"))));
+        var state = RawGameState.FromString(File.ReadAllText(Path.Combine(RunReturnFolder, "state.json")));
+        edit?.Invoke(state);
+        RawGameState.Save(scene.Harness.Store, state);
         scene.LaunchThroughBoot();
         return scene;
     }
@@ -88,6 +90,19 @@ public sealed class ClaimChainFlowTests : IDisposable
         Assert.False(form.IsVisible());
         Assert.Equal(0, Any<UIPageClaimCoreReward>().rewardsParent!.Transform.ChildCount);
         H.RunUntil("the play button can be pressed", () => !PlayIsCovered());
+    }
+
+    [Fact]
+    public void A_run_naming_a_currency_no_longer_configured_pays_the_rest_and_names_the_entry_left_out()
+    {
+        meta = LaunchBackFromRun(state => state.coreWallet.Insert(0, new RawWalletEntry("old_tokens", 9, null)));
+        var claimPage = Any<UIPageClaimCoreReward>();
+        H.RunUntil("the claim page shows", () => claimPage.Reward is not null && claimPage.IsVisible());
+        Assert.True(meta.Logged("\"old_tokens\" (amount 9) is not configured"));
+        Assert.Equal(["coins", "gems", "player_xp"], claimPage.Reward!.currencies.Select(c => c.currencyId.ShortId));
+        Any<UIFormClaimCoreRewards>().Finish();
+        Assert.Equal(2400 + 35, meta.Balance("coins"));
+        Assert.Empty(meta.Stored.coreWallet);
     }
 
     [Fact]
