@@ -9,6 +9,7 @@ public sealed class ClaimScreenSettings
     public string levelUpTitle = "Level up!";
     public string levelCaption = "Level";
     public string levelRewards = "Level rewards";
+    public string rewardsTitle = "Rewards";
 
     public string claimPageTrackingName = "ClaimCoreRewards";
     public string flourishPageTrackingName = "ClaimCoreRewardsFlourish";

@@ -14,6 +14,7 @@ public static partial class MetaScreens
 {
     public const string ClaimCoreRewardsButtonName = "Claim Run Rewards Button";
     public const string LevelUpClaimButtonName = "Claim Level Reward Button";
+    public const string ClaimRewardsButtonName = "Claim Rewards Button";
 
     private static UIFormClaimCoreRewards ClaimCoreRewardsForm(ScreenKit kit, Canvas canvas, Sources sources, UITileTemplates tiles, UIFormWallet? wallet, RectTransform bag)
     {
@@ -78,6 +79,26 @@ public static partial class MetaScreens
         var claim = kit.PrimaryButton(panel, LevelUpClaimButtonName, texts.claim, Placement.At(Alignment.BottomCenter, 240f, 68f, 0f, -30f), page.OnClaimButtonClicked);
         claim.SceneObject.AddComponent(new UIPopItem());
         return page;
+    }
+
+    // The claim form for one reward, over everything but the notices.
+    private static UIFormClaimRewards ClaimRewardsForm(ScreenKit kit, Canvas canvas, Sources sources)
+    {
+        var ui = kit.Builder;
+        var texts = sources.Settings.claim;
+        var root = ui.Group(canvas, "UIFormClaimRewards", Placement.Fill());
+        root.SceneObject.AddComponent(new Canvas { overrideSorting = true, sortOrder = 27 });
+        var form = root.SceneObject.AddComponent(new UIFormClaimRewards { type = EFormType.Overlay, settingsVisible = sources.Transitions, settingsInvisible = sources.Transitions });
+        ui.Image(root, "Dim", Placement.Fill(), kit.Palette.Overlay);
+        var panel = ui.Panel(root, "Panel", Placement.Center(700f, 380f));
+        panel.SceneObject.AddComponent(new UIPopItem());
+        panel.SceneObject.AddComponent(new UIClaimField());
+        ui.Label(panel, "Title", texts.rewardsTitle, Placement.TopBand(52f, 28f, 48f, 48f), 38f, Alignment.MiddleCenter);
+        form.roomsClearedText = Caption(kit, panel, "Rooms Cleared", "", Placement.At(Alignment.TopCenter, 400f, 28f, 0f, 92f), 22f, Alignment.MiddleCenter);
+        form.container = RewardRow(ui, panel, "Rewards", Placement.At(Alignment.TopCenter, 640f, 100f, 0f, 132f));
+        var claim = kit.PrimaryButton(panel, ClaimRewardsButtonName, texts.claim, Placement.At(Alignment.BottomCenter, 240f, 68f, 0f, -32f), form.OnClaimButtonPressed);
+        claim.SceneObject.AddComponent(new UIPopItem());
+        return form;
     }
 
     // The burst starts at the claim page's rewards and lands on the wallet's chips and, for items, the heroes button.
