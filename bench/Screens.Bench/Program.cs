@@ -17,6 +17,7 @@ using Game.UI.Dev;
 //   4. that screen with every graphic (texts too) marked dirty each frame: one full rebuild per frame;
 //   5. the effects gallery (see EffectsBench).
 //   6. one rebuild per text effect, and frames of a label typed into (see TextEffectsBench).
+//   7. a dialogue line drawn whole and while its visible characters grow (see RevealTextBench).
 const int SteadyFrames = 6_000;
 const int Staggers = 200;
 
@@ -83,10 +84,12 @@ Report($"every one of the {graphics.Count} graphics rebuilt each frame", rebuilt
 // 5. the effects gallery's steady frame and one rebuild per mesh effect, each judged by its own goal.
 var effectsMet = EffectsBench.Run(content.Set, content.Palette);
 var textEffectsMet = TextEffectsBench.Run();
+Console.WriteLine("a dialogue line revealed a character at a time:");
+var revealMet = RevealTextBench.Run();
 
 // The exit code judges the steady frames, the stagger (labels keep their layout while they scale, and an item's
 // pop allocates nothing), the mesh effects and the text effects; the full rebuilds' figures are printed.
-return steady.Bytes == 0 && meshSteady.Bytes == 0 && bytes == 0 && effectsMet && textEffectsMet ? 0 : 1;
+return steady.Bytes == 0 && meshSteady.Bytes == 0 && bytes == 0 && effectsMet && textEffectsMet && revealMet ? 0 : 1;
 
 (List<double> Times, long Bytes) Stagger(UIObject form, bool visible)
 {

@@ -146,6 +146,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.Text.alignment")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.Text.bestFit")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.Text.fontSize")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.Text.maxVisibleCharacters")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.Text.minFontSize")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.Text.richText")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "UI toolkit API name", Scope = "member", Target = "~P:Engine.UI.Text.text")]

@@ -36,6 +36,20 @@ public class TextTests
         Assert.All(lineTops, y => Assert.Equal(0f, y % Size));
     }
 
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(-3, "")]
+    [InlineData(3, "the")]
+    [InlineData(4, "the ")]
+    [InlineData(13, "the quick|bro")]
+    [InlineData(99, "the quick|brown fox")]
+    public void Only_the_first_visible_characters_are_drawn_and_the_lines_keep_their_breaks(int visible, string expectedLines)
+    {
+        var label = new Text { text = "the quick brown fox", fontSize = Size, maxVisibleCharacters = visible };
+        var renderer = Draw(label, new Rect(0, 0, 110, 200));
+        Assert.Equal(expectedLines.Split('|').Where(l => l.Length > 0), renderer.Texts.Where(t => t.Length > 0));
+    }
+
     [Fact]
     public void Without_wrapping_only_line_breaks_split_lines()
     {

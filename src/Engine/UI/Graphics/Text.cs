@@ -35,6 +35,7 @@ public sealed class Text : Graphic
     private bool rich = true;
     private bool fit;
     private float minSize = 10f;
+    private int maxVisible = int.MaxValue;
 
     public string text
     {
@@ -78,6 +79,16 @@ public sealed class Text : Graphic
         set => Set(ref minSize, value);
     }
 
+    /// <summary>
+    /// How many characters of the laid-out text are drawn, from the start (markup not counted); the rest keep
+    /// their places, so a text revealed a letter at a time never reflows. Negative counts as none.
+    /// </summary>
+    public int maxVisibleCharacters
+    {
+        get => maxVisible;
+        set => Set(ref maxVisible, value);
+    }
+
     public override void Draw(IRenderer renderer, Rect rect, float alpha, Vector2 scale)
     {
         var own = Shade(color, alpha);
@@ -92,18 +103,26 @@ public sealed class Text : Graphic
         var lines = layout.Lines;
         var y = rect.Y + ((rect.Height - (layout.Height * pixels)) * alignment.Vertical());
         var across = alignment.Horizontal();
-        for (var i = 0; i < lines.Count; i++)
+        // Visible characters count along the plain text, as the mesh's quads do, so a space a wrap drops counts too.
+        var plain = layout.Plain;
+        var cursor = 0;
+        for (var i = 0; i < lines.Count && cursor < maxVisible; i++)
         {
             var line = lines[i];
+            if (maxVisible != int.MaxValue && line.Text.Length > 0 && plain.IndexOf(line.Text, cursor, StringComparison.Ordinal) is var at and >= 0)
+                cursor = at;
             var x = rect.X + ((rect.Width - (line.Width * pixels)) * across);
             var runs = line.Runs;
-            for (var r = 0; r < runs.Count; r++)
+            for (var r = 0; r < runs.Count && cursor < maxVisible; r++)
             {
                 var run = runs[r];
                 if (run.Text.Length == 0)
                     continue;
                 var c = run.Color is { } markup ? Shade(markup.WithAlpha(markup.a * color.a), alpha) : own;
-                renderer.Text(run.Text, new Vector2(x + (run.X * pixels), y), lineHeight, c);
+                var room = maxVisible - cursor;
+                var shown = run.Text.Length <= room ? run.Text : run.Text[..room];
+                cursor += run.Text.Length;
+                renderer.Text(shown, new Vector2(x + (run.X * pixels), y), lineHeight, c);
             }
 
             y += lineHeight;
@@ -227,7 +246,7 @@ public sealed class Text : Graphic
                 // A line's width is its characters' widths plus the spacing between each two.
                 var left = k == 0 ? 0f : right + spacing;
                 right = left + CharacterWidth(measurer, line.Text[k], size);
-                if (line.Text[k] == ' ')
+                if (line.Text[k] == ' ' || cursor >= maxVisible)
                     AddBlank(list, x + left, lineTop, size, c);
                 else
                     AddGlyph(list, atlas, line.Text[k], x + left, lineTop, size, c);

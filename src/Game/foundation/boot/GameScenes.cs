@@ -143,7 +143,7 @@ internal static class GameScenes
             [
                 new SceneObjectsInstaller(scene),
                 new UICurrencyInstaller(new UICurrencyInstaller.Settings { uiCurrencyDataCollection = icons }),
-                new MetaSceneInstaller(meta.WithScreens(built.NotifyText, built.NotEnoughCurrency, built.GotoPage)),
+                new MetaSceneInstaller(meta.WithScreens(built.NotifyText, built.NotEnoughCurrency, built.GotoPage).WithClaimRewardsForm(built.ClaimRewards)),
                 new UIInstaller(new UIInstaller.Settings
                 {
                     tweenFadeMoveSettings = game.Content.Set.Single<UITweenFadeMoveSettings>(),

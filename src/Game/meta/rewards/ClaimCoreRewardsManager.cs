@@ -1,7 +1,9 @@
 using _Wickerby.Scripts.Meta.Campaigns;
+using _Wickerby.Scripts.Meta.Data;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Meta.Inventory;
 using _Wickerby.Scripts.Meta.Managers;
+using Engine.Diagnostics;
 using Engine.Injection;
 using Signal;
 
@@ -20,6 +22,7 @@ public sealed partial class ClaimCoreRewardsManager
     private readonly CampaignManager campaigns;
     private readonly InventoryManager inventory;
     private readonly IWalletService wallet;
+    private readonly Log log;
     private readonly RewardBundle? bundle;
 
     public ClaimCoreRewardsManager(
@@ -28,8 +31,10 @@ public sealed partial class ClaimCoreRewardsManager
         CampaignManager campaigns,
         InventoryManager inventory,
         IWalletService wallet,
-        CurrencyConfigCollection currencies)
+        CurrencyConfigCollection currencies,
+        Log log)
     {
+        this.log = log;
         this.signalBus = signalBus;
         this.playerData = playerData;
         this.campaigns = campaigns;
@@ -68,6 +73,25 @@ public sealed partial class ClaimCoreRewardsManager
         return bundle;
     }
 
+    // A run can name a currency that a later version no longer configures; that entry is left out rather than
+    // making every meta start fail before the rest can be paid.
+    private List<CurrencyValue> Configured(CurrencyConfigCollection currencies, List<RawWalletEntry> dropped)
+    {
+        var values = new List<CurrencyValue>(dropped.Count);
+        foreach (var entry in dropped)
+        {
+            if (currencies.GetFromIdentifier(entry.id) is null)
+            {
+                log.Warning($"Run rewards: the run's currency \"{entry.id}\" (amount {entry.value}) is not configured; it is left out and the rest is paid.");
+                continue;
+            }
+
+            values.Add(currencies.Convert(entry));
+        }
+
+        return values;
+    }
+
     private RewardBundle? Gather(CurrencyConfigCollection currencies)
     {
         var dropped = playerData.GetCurrencyDroppedInCore();
@@ -76,7 +100,7 @@ public sealed partial class ClaimCoreRewardsManager
             return null;
         return new RewardBundle
         {
-            currencies = currencies.ConvertList(dropped),
+            currencies = Configured(currencies, dropped),
             items = inventory.ConvertToItems(collected),
             coreCampaignStats = campaigns.GetCoreCampaignStats(),
         };

@@ -26,6 +26,7 @@ public sealed partial class MetaSceneInstaller
     {
         public _Wickerby.Scripts.Meta.UI.UIFormNotifyText? uiFormNotifyText;
         public _Wickerby.Scripts.Meta.UI.UIFormNotEnoughCurrency? uiFormNotEnoughCurrency;
+        public _Wickerby.Scripts.Meta.UI.UIFormClaimRewards? uiFormClaimRewards;
         public _Wickerby.Scripts.Meta.UI.GotoUIPage? gotoUiPage;
         public CampaignCollection campaignCollection = null!;
         public MetaPlayerCharacterCollection metaPlayerCharacterCollection = null!;
@@ -60,6 +61,14 @@ public sealed partial class MetaSceneInstaller
             copy.uiFormNotifyText = notifyText;
             copy.uiFormNotEnoughCurrency = notEnoughCurrency;
             copy.gotoUiPage = gotoPage;
+            return copy;
+        }
+
+        /// <summary>A copy holding the scene's claim form as well.</summary>
+        public Settings WithClaimRewardsForm(_Wickerby.Scripts.Meta.UI.UIFormClaimRewards? claimRewards)
+        {
+            var copy = (Settings)MemberwiseClone();
+            copy.uiFormClaimRewards = claimRewards;
             return copy;
         }
 

@@ -14,6 +14,8 @@ public sealed class MetaSettingsInstaller(MetaSceneInstaller.Settings settings) 
             Container.BindInstance(settings.uiFormNotifyText);
         if (settings.uiFormNotEnoughCurrency is not null)
             Container.BindInstance(settings.uiFormNotEnoughCurrency);
+        if (settings.uiFormClaimRewards is not null)
+            Container.BindInstance(settings.uiFormClaimRewards);
         if (settings.gotoUiPage is not null)
             Container.BindInstance(settings.gotoUiPage);
         Container.BindInstance(settings.campaignCollection);

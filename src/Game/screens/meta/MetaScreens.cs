@@ -46,7 +46,10 @@ public static partial class MetaScreens
         _Wickerby.Scripts.Meta.PlayerUpgrades.PlayerUpgradeDataCollection? PlayerUpgrades = null);
 
     /// <summary>What the scene's composition takes from the layout: its forms and the tiles it can make.</summary>
-    public sealed record Built(UIFormMeta Meta, UIFormNotifyText NotifyText, UIFormNotEnoughCurrency NotEnoughCurrency, GotoUIPage GotoPage, UITileTemplates Tiles);
+    public sealed record Built(UIFormMeta Meta, UIFormNotifyText NotifyText, UIFormNotEnoughCurrency NotEnoughCurrency, GotoUIPage GotoPage, UITileTemplates Tiles)
+    {
+        public UIFormClaimRewards? ClaimRewards { get; init; }
+    }
 
     public static Built Build(ScreenKit kit, Sources sources)
     {
@@ -96,14 +99,15 @@ public static partial class MetaScreens
         heroesButton.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [hero] });
 
         meta._uiFormWallet = Wallet(kit, canvas, sources);
-        meta.uiFormClaimCoreRewards = ui.Group(canvas, "UIFormClaimCoreRewards", Placement.Fill()).SceneObject.AddComponent(new UIFormClaimCoreRewards());
+        meta.uiFormClaimCoreRewards = ClaimCoreRewardsForm(kit, canvas, sources, tiles, meta._uiFormWallet, heroesButton.rectTransform);
+        var claimRewards = ClaimRewardsForm(kit, canvas, sources);
         EnergyForm(kit, canvas, sources);
         var notEnough = NotEnoughCurrencyForm(kit, canvas, sources);
         var notify = NotifyForm(kit, canvas, sources);
         var gotoPage = ui.Group(canvas, "GotoUIPage", Placement.Fill()).SceneObject.AddComponent(new GotoUIPage());
         Popup(kit, canvas, t);
         VersionLabel.Build(kit, canvas);
-        return new Built(meta, notify, notEnough, gotoPage, tiles);
+        return new Built(meta, notify, notEnough, gotoPage, tiles) { ClaimRewards = claimRewards };
     }
 
     private static UIPageMain MainPage(ScreenKit kit, UIFormMeta meta, Sources sources)

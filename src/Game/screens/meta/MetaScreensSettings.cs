@@ -22,6 +22,7 @@ public sealed class MetaScreensSettings : ContentAsset
 
     public PageTrackingNames trackingNames = new();
     public MetaScreensTexts texts = new();
+    public ClaimScreenSettings claim = new();
     public HeroPageValues heroPage = new();
     public ItemPageValues itemPage = new();
     public FusePageValues fusePage = new();

@@ -47,10 +47,13 @@ public sealed class MetaShellFlowTests : IDisposable
         H.RunUntil("the run's loading scene opens", () => H.InScene(SceneNames.CoreLoader));
         Assert.Equal(1, meta.PlayerData.GetGlobalRunCount());
 
-        // The run collects coins as the run scene stores them; the meta frame's first frame pays them out.
+        // The run collects coins as the run scene stores them; back in the meta game the claim page pays them out.
         meta.PlayerData.CollectCoreCurrencyValue(new RawWalletEntry("coins", 40, null));
         SceneHelper.LoadMeta();
         H.RunUntil("back in the meta game", () => H.InScene(SceneNames.Meta));
+        H.Click(H.Button(MetaScreens.ClaimCoreRewardsButtonName));
+        var claim = H.Runtime.Scenes.ActiveScene!.FindAll<UIFormClaimCoreRewards>(includeInactive: true).Single();
+        H.RunUntil("the claim chain ends", () => claim.IsComplete, 400);
         ShowsMainPage();
         Assert.Equal(40, meta.Balance("coins"));
         Assert.Equal("40", Label(meta.Currency("coins")));
