@@ -11,7 +11,7 @@ namespace Game.Tests.run.rooms;
 /// who only runs and jumps: the hero's
 /// own tree picks every target, fires and reloads. From the middle block it sees the spitter on its branch;
 /// from the right-hand high bridge it looks down into the pit at the brute and up at the second wave's two
-/// bats, one above the other, where the room test's chain perk carries shots from one bat to the other. The
+/// bats, one above the other, where the room test's chain perk carries shots from one bat to the other.
 /// A bat the shots throw over the right-hand block is out of sight from there: when the hero stops firing,
 /// the player walks on to the floor past the bridge, where the hero sees it. The
 /// last kill ends the room; the door opens and the hero walks out through it.
