@@ -11,7 +11,9 @@ namespace Game.Tests.run.rooms;
 /// who only runs and jumps: the hero's
 /// own tree picks every target, fires and reloads. From the middle block it sees the spitter on its branch;
 /// from the right-hand high bridge it looks down into the pit at the brute and up at the second wave's two
-/// bats, one above the other, where the room test's chain perk carries shots from one bat to the other. The
+/// bats, one above the other, where the room test's chain perk carries shots from one bat to the other.
+/// A bat the shots throw over the right-hand block is out of sight from there: when the hero stops firing,
+/// the player walks on to the floor past the bridge, where the hero sees it. The
 /// last kill ends the room; the door opens and the hero walks out through it.
 /// </summary>
 public class RoomClearTests
@@ -64,7 +66,21 @@ public class RoomClearTests
         room.Hold(Key.Right, false);
         room.Hold(Key.Space, false);
         room.Until("the hero lands on the high bridge", () => room.Pmc.IsGrounded && room.Y > 20f, 120);
-        room.Until("the hero's fire fells the brute below and the bats above", () => level.WaveControllers.All(w => w.HasAllMonstersBeenKilled()), 1800);
+        room.Until("the hero's fire fells the brute below", () => !Alive("brute"), 1800);
+        bool AllKilled() => level.WaveControllers.All(w => w.HasAllMonstersBeenKilled());
+        int lastShotFrame = room.H.Runtime.Time.FrameCount;
+        room.Pmc.onWeaponFired += () => lastShotFrame = room.H.Runtime.Time.FrameCount;
+        room.Until("the hero's fire fells the bats above, or the hero has nothing left in sight", () => AllKilled() || room.H.Runtime.Time.FrameCount - lastShotFrame > 120, 1800);
+        if (!AllKilled())
+        {
+            // Shots can throw a bat over the right-hand block, out of sight from the bridge: the player walks on
+            // past the bridge's end to the floor beyond, where the hero sees over the block's far side.
+            room.Hold(Key.Right);
+            room.Until("the hero walks past the bridge's end onto the floor", () => room.X > x0 + 80f && room.Pmc.IsGrounded, 240);
+            room.Hold(Key.Right, false);
+            room.Until("the hero's fire fells the bat above the block", AllKilled, 900);
+        }
+
         Assert.Empty(registry.Items);
         Assert.Contains(new BulletHitFxChainShot().chainShotSound, room.H.Audio.EventNames);
         Assert.True(shots > 2 * clip, $"{shots} shots: the hero emptied and reloaded its clip by itself");
