@@ -30,7 +30,7 @@ internal static class EffectsBench
         sim.Step(600);
 
         var met = true;
-        var steady = Measure(Frames, () => sim.Step());
+        var steady = BenchMeasure.Run(Frames, () => sim.Step(), warmup: 200);
         met &= Goal("effects gallery, steady frame (its arc rebuilt each frame)", steady, Frames, 0);
 
         var atlas = content.Get<SpriteRecipe>(ShapeEffectCards.AtlasRecipe);
@@ -64,11 +64,11 @@ internal static class EffectsBench
             var image = kit.Builder.Image(canvas, name, Placement.Center(size.X, size.Y), Color.White);
             image.sprite = name == nameof(UIMirrorFill) ? atlas.Sprite("bar-cap") : atlas.Sprite("frame");
             image.SceneObject.AddComponent(make());
-            var run = Measure(Rebuilds, () =>
+            var run = BenchMeasure.Run(Rebuilds, () =>
             {
                 image.SetVerticesDirty();
                 image.Rebuild(size, pivot);
-            });
+            }, warmup: 200);
             met &= Goal("  " + name, run, Rebuilds, name == nameof(UICustomUvSet) ? null : 0);
         }
 
@@ -86,25 +86,5 @@ internal static class EffectsBench
         var verdict = bytesGoal is null ? "(allocates by design)" : met ? "met" : "NOT MET";
         Console.WriteLine($"{what}: median {median:0.00} us, p99 {p99:0.00} us, {perCall:0.##} B each; goal {(bytesGoal is null ? "none" : $"{bytesGoal} B")}: {verdict}");
         return met;
-    }
-
-    private static (List<double> Times, long Bytes) Measure(int count, Action step)
-    {
-        for (var i = 0; i < 200; i++)
-            step();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var list = new List<double>(count);
-        var watch = new Stopwatch();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < count; i++)
-        {
-            watch.Restart();
-            step();
-            watch.Stop();
-            list.Add(watch.Elapsed.TotalMilliseconds * 1000);
-        }
-
-        return (list, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -46,7 +46,7 @@ ui.Tabs.SetActivePage(2);
 for (var i = 0; i < 4; i++)
     sim.Step(600);
 
-var steady = Measure(SteadyFrames, () => sim.Step());
+var steady = BenchMeasure.Run(SteadyFrames, () => sim.Step());
 Report("steady state (home shown on the worlds page, nothing changing)", steady.Times, steady.Bytes, SteadyFrames);
 
 var times = new List<double>();
@@ -70,10 +70,10 @@ foreach (var graphic in graphics)
 }
 
 sim.Step(600);
-var meshSteady = Measure(SteadyFrames, () => sim.Step());
+var meshSteady = BenchMeasure.Run(SteadyFrames, () => sim.Step());
 Report("steady state drawn from meshes (a pass-through effect on every image and shape)", meshSteady.Times, meshSteady.Bytes, SteadyFrames);
 
-var rebuilt = Measure(SteadyFrames, () =>
+var rebuilt = BenchMeasure.Run(SteadyFrames, () =>
 {
     foreach (var graphic in graphics)
         graphic.SetVerticesDirty();
@@ -114,24 +114,6 @@ return steady.Bytes == 0 && meshSteady.Bytes == 0 && bytes == 0 && effectsMet &&
     }
 
     return (list, allocated);
-}
-
-(List<double> Times, long Bytes) Measure(int count, Action frame)
-{
-    GC.Collect();
-    GC.WaitForPendingFinalizers();
-    var list = new List<double>(count);
-    var watch = new Stopwatch();
-    var before = GC.GetAllocatedBytesForCurrentThread();
-    for (var i = 0; i < count; i++)
-    {
-        watch.Restart();
-        frame();
-        watch.Stop();
-        list.Add(watch.Elapsed.TotalMilliseconds * 1000);
-    }
-
-    return (list, GC.GetAllocatedBytesForCurrentThread() - before);
 }
 
 static void Report(string what, List<double> micros, long bytes, int frames)

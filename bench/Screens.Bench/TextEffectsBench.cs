@@ -43,11 +43,11 @@ internal static class TextEffectsBench
             sim.Step(2);
             label.text = Typical; // the animated text's characters arrive after its start, so they animate
             sim.Step(2);
-            var run = Measure(Rebuilds, () =>
+            var run = BenchMeasure.Run(Rebuilds, () =>
             {
                 label.SetVerticesDirty();
                 label.Rebuild(size, pivot);
-            });
+            }, warmup: 200);
             met &= Goal("  " + name, run, Rebuilds);
             label.SceneObject.SetActive(false);
         }
@@ -66,7 +66,7 @@ internal static class TextEffectsBench
             sim.Step();
         }
 
-        met &= Goal("  a frame with the animated label typed into (layout and mesh rebuilt)", Measure(6_000, Type), 6_000);
+        met &= Goal("  a frame with the animated label typed into (layout and mesh rebuilt)", BenchMeasure.Run(6_000, Type, warmup: 200), 6_000);
         return met;
     }
 
@@ -79,25 +79,5 @@ internal static class TextEffectsBench
         var met = perCall <= 0;
         Console.WriteLine($"{what}: median {median:0.00} us, p99 {p99:0.00} us, {perCall:0.##} B each; goal 0 B: {(met ? "met" : "NOT MET")}");
         return met;
-    }
-
-    private static (List<double> Times, long Bytes) Measure(int count, Action step)
-    {
-        for (var i = 0; i < 200; i++)
-            step();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        var list = new List<double>(count);
-        var watch = new Stopwatch();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < count; i++)
-        {
-            watch.Restart();
-            step();
-            watch.Stop();
-            list.Add(watch.Elapsed.TotalMilliseconds * 1000);
-        }
-
-        return (list, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -3,31 +3,16 @@ using Engine.UI;
 
 namespace Game.UI;
 
-/// <summary>The game's own quad and vertex helpers for its mesh modifiers; they behave as the effects' helpers of the same name, with a shared quad array of their own (main thread only).</summary>
+/// <summary>The game's own quad and vertex helpers for its mesh modifiers: the effects' helpers of the same name, shared.</summary>
 public static class VertexHelperExtension
 {
-    // One per thread: the game adds quads on its main thread only, but tests run several runtimes side by side.
-    [ThreadStatic]
-    private static UIVertex[]? shared;
-
-    /// <summary>The four records every quad is copied through, created on first use.</summary>
-    public static UIVertex[] cachedArray => shared ??= new UIVertex[4];
+    /// <summary>The four records every quad is copied through (the effects' own, one per thread).</summary>
+    public static UIVertex[] cachedArray => UIEffects.VertexHelperExtension.cachedArray;
 
     /// <summary>With n the vertex count before: adds the four as n..n+3 and the triangles (n, n+1, n+2), (n+2, n+3, n).</summary>
-    public static void AddUIVertexQuad(this VertexList list, UIVertex a, UIVertex b, UIVertex c, UIVertex d)
-    {
-        cachedArray[0] = a;
-        cachedArray[1] = b;
-        cachedArray[2] = c;
-        cachedArray[3] = d;
-        list.AddUIVertexQuad(cachedArray);
-    }
+    public static void AddUIVertexQuad(this VertexList list, UIVertex a, UIVertex b, UIVertex c, UIVertex d) =>
+        UIEffects.VertexHelperExtension.AddUIVertexQuad(list, a, b, c, d);
 
     /// <summary>A copy of the vertex at <paramref name="index"/>.</summary>
-    public static UIVertex GetUIVertex(this VertexList list, int index)
-    {
-        var v = default(UIVertex);
-        list.PopulateUIVertex(ref v, index);
-        return v;
-    }
+    public static UIVertex GetUIVertex(this VertexList list, int index) => UIEffects.VertexHelperExtension.GetUIVertex(list, index);
 }
