@@ -13,8 +13,8 @@ using Engine.Runtime;
 
 /// <summary>
 /// The reference busy room: the room test's room with 30 monsters standing in it (each running its graph) and
-/// 200 hero bullets kept in flight from their warm pool (a spent one is fired again), the hero's own tree
-/// firing too, drawn every frame. Prints simulated seconds per wall second, frame time (median and p99),
+/// 200 hero bullets kept in flight from their warm pool (a spent one is fired again from a muzzle no monster
+/// stands on), the hero's own tree firing too, drawn every frame. Prints simulated seconds per wall second, frame time (median and p99),
 /// bytes per frame outside the physics step (goal 0), bytes per step per touching body, the behaviour trees'
 /// own time and bytes per frame (goal 0 B), draw primitives, and the monsters' animation work per physics step
 /// (goal 0 B); the exit code is 1 unless every goal is met.
@@ -24,6 +24,10 @@ internal static class BusyRoomBench
     private const int Monsters = 30;
     private const int Bullets = 200;
     private const int Warmup = 10_800;
+    private const int MuzzleCount = 4;
+
+    // World units kept free about a muzzle: more than a bullet's first step (about 1 unit).
+    private const float MuzzleClearance = 2f;
 
     /// <summary>
     /// On the room test (world one's manifest, every record's pool): a first launch's tutorial run would map
@@ -70,7 +74,8 @@ internal static class BusyRoomBench
             b.Dispose();
 
         var bullets = new Bullet[Bullets];
-        var centre = new Vector3(room.Transform.Position.X + 50f, floorY + 12f, 0f);
+        var world = PhysicsWorld.Of(runtime);
+        var muzzles = Muzzles(world, new Vector3(room.Transform.Position.X + 50f, floorY + 12f, 0f));
         int next = 0;
         void KeepFlying()
         {
@@ -86,19 +91,26 @@ internal static class BusyRoomBench
             {
                 if (bullets[i] is not null)
                     continue;
+                // A bullet fired inside a monster hits it in its first step: with a monster standing on a muzzle,
+                // every refill would die at once and throw an impact, some hundred a frame, and the impact pools
+                // would grow to that burst. So a spent bullet is fired again from a clear muzzle, or waits a frame.
+                if (ClearMuzzle(world, muzzles, next) is not { } muzzle)
+                    break;
                 float a = (next++ * 2.39996f) % (2f * MathF.PI);
                 bullets[i] = factory.Create();
-                bullets[i].Init(perks, 1f, null, centre, new Vector2(MathF.Cos(a), MathF.Sin(a)));
+                bullets[i].Init(perks, 1f, null, muzzle, new Vector2(MathF.Cos(a), MathF.Sin(a)));
             }
         }
 
         var renderer = new NullRenderer();
-        var world = PhysicsWorld.Of(runtime);
         using var trees = new TimedTreeRunner(runtime);
+
+        // BUSY_WARMUP_FRAMES shortens the warm-up while investigating; judge with the full one.
+        var warmup = int.TryParse(Environment.GetEnvironmentVariable("BUSY_WARMUP_FRAMES"), out var frames) ? frames : Warmup;
 
         // Three minutes of play first: the pools of texts and effects grow until as many are out as the room keeps
         // busy. The room's own end sweeps every live bullet once, so the refilled volleys run in step for a while.
-        for (var i = 0; i < Warmup; i++)
+        for (var i = 0; i < warmup; i++)
         {
             KeepFlying();
             runtime.Step(RunBench.Dt);
@@ -166,6 +178,36 @@ internal static class BusyRoomBench
         var micros = (Stopwatch.GetTimestamp() - start) * 1_000_000.0 / Stopwatch.Frequency / steps;
         var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / steps;
         return Goal($"monster animation per physics step ({managers.Length} monsters): {micros:0.00} us, {bytes:0.##} B", bytes == 0, "0 B");
+    }
+
+    // Muzzles in open air about the room's middle, away from the level's tiles; the middle first.
+    private static Vector3[] Muzzles(PhysicsWorld world, Vector3 middle)
+    {
+        var found = new List<Vector3>();
+        for (var dx = -24f; dx <= 24f && found.Count < MuzzleCount; dx += 12f)
+        {
+            for (var dy = 0f; dy <= 12f && found.Count < MuzzleCount; dy += 6f)
+            {
+                var point = middle + new Vector3(dx, dy, 0f);
+                if (!world.CheckCircle(new Vector2(point.X, point.Y), MuzzleClearance, LayerConstants.LevelMask))
+                    found.Add(point);
+            }
+        }
+
+        return found.Count > 0 ? [.. found] : [middle];
+    }
+
+    // The first muzzle, from the refill's own turn on, with no monster within reach of a new bullet.
+    private static Vector3? ClearMuzzle(PhysicsWorld world, Vector3[] muzzles, int turn)
+    {
+        for (var k = 0; k < muzzles.Length; k++)
+        {
+            var point = muzzles[(turn + k) % muzzles.Length];
+            if (!world.CheckCircle(new Vector2(point.X, point.Y), MuzzleClearance, LayerConstants.EnemiesMask | LayerConstants.KnockedbackEnemyMask))
+                return point;
+        }
+
+        return null;
     }
 
     private static bool Goal(string line, bool met, string goal)

@@ -161,6 +161,32 @@ public class BulletHitTests
         Assert.StartsWith("Bullet Hit Character Fx", impact.Name, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// Bullets fired from inside a monster all hit it in their first step, each with an impact: a volley larger
+    /// than the impact pool grows it once to the volley, and once those impacts have played out they are back
+    /// in the pool and the next volley reuses them.
+    /// </summary>
+    [Fact]
+    public void A_volley_fired_inside_a_monster_grows_the_impact_pool_once_and_the_next_volley_reuses_it()
+    {
+        using var room = Room(null);
+        var monster = Place(room, "ground-ranged", room.X + 6f, room.Y + 3f);
+        monster.hp = float.MaxValue / 4f;
+        Settle(room);
+        const int volley = HeroWeaponInstaller.HitFxPoolSize + 10;
+
+        Fire(room, monster, volley);
+        room.H.Sim.Step();
+        Assert.Equal(volley, CharacterImpacts(room).Count(e => e.IsSpawned));
+        Assert.Equal(volley, CharacterImpacts(room).Count);
+        room.Until("the volley's impacts are back in their pool", () => room.LiveImpacts().Count == 0, 120);
+
+        Fire(room, monster, volley);
+        room.H.Sim.Step();
+        Assert.Equal(volley, CharacterImpacts(room).Count(e => e.IsSpawned));
+        Assert.Equal(volley, CharacterImpacts(room).Count);
+    }
+
     [Fact]
     public void An_impact_spawner_names_a_missing_bullet_id_and_an_id_without_a_factory()
     {
@@ -192,6 +218,23 @@ public class BulletHitTests
         room.H.Sim.Step();
         room.Pmc.FireWeapon();
     }
+
+    // Bullets from the gun's pool, each set off from the monster's middle, one per direction round the circle.
+    private static void Fire(HeroRoom room, MonsterActorFacade monster, int count)
+    {
+        var factory = room.Container.Resolve<Bullet.Factory>();
+        var perks = room.Container.Resolve<PerkManager>();
+        var at = monster.targetPosition;
+        for (var i = 0; i < count; i++)
+        {
+            float a = i * 2f * MathF.PI / count;
+            factory.Create().Init(perks, 1f, null, at, new Vector2(MathF.Cos(a), MathF.Sin(a)));
+        }
+    }
+
+    // Every impact of hits on monsters in the run scene, in its pool or out.
+    private static List<MonoEffect> CharacterImpacts(HeroRoom room) =>
+        Scene(room).FindAll<MonoEffect>(includeInactive: true).Where(e => e.SceneObject.Name.StartsWith("Bullet Hit Character Fx", StringComparison.Ordinal)).ToList();
 
     private static int LiveBullets(HeroRoom room) => Scene(room).FindAll<Bullet>().Count(b => b.IsLive);
 

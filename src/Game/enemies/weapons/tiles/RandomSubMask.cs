@@ -1,4 +1,3 @@
-using _Wickerby.Scripts.Utils;
 using Engine.Mathematics;
 
 namespace _Wickerby.Scripts.Core.Enemy.Weapon;
@@ -13,8 +12,9 @@ public sealed class RandomSubMask : BaseTileMask
 
     public List<BaseTileMask> subTileMasks = new();
 
+    // Drawn by index, not through GetRandom(random.Range): that makes a delegate for every cell of every attack.
     public override bool IsMasked(Vector3Int cell, GameRandom random) =>
-        subTileMasks.Count > 0 && subTileMasks.GetRandom(random.Range).IsMasked(cell, random);
+        subTileMasks.Count > 0 && subTileMasks[random.Range(0, subTileMasks.Count)].IsMasked(cell, random);
 
     public override int GetSimulatedSeed(Vector3Int cell, double simulationStartTime) => FloorToInt(simulationStartTime + SeedOffset);
 
