@@ -4,6 +4,9 @@ using Engine.Runtime;
 using Engine.UI;
 using _Wickerby.Scripts.UI.Core;
 using Game.EffectSystem;
+using _Wickerby.Scripts.Audio;
+using _Wickerby.Scripts.Core.Perks;
+using Brindlecove.UI;
 
 namespace Game.UI.Run;
 
@@ -38,7 +41,17 @@ public static class RunHudScreen
     /// <summary>How deep the damage flash reaches in from each edge, in pixels.</summary>
     public const float VignetteWidth = 36f;
 
-    public sealed record Parts(UIInput Input, UIAmmo Ammo, UIRadialProgress RadialProgress, UIRestart Restart, UiLevelMessage LevelMessage, UIRoomNumberLabels RoomNumber);
+    /// <summary>The pause button's side, in pixels.</summary>
+    public const float PauseButtonSize = 72f;
+
+    /// <summary>How many gained perks the pause page can list.</summary>
+    public const int PausePerkSlots = 12;
+
+    public const string PauseButtonName = "Pause Button";
+    public const string ResumeButtonName = "Resume";
+    public const string LeaveButtonName = "Leave";
+
+    public sealed record Parts(UIInput Input, UIAmmo Ammo, UIRadialProgress RadialProgress, UIRestart Restart, UiLevelMessage LevelMessage, UIRoomNumberLabels RoomNumber, UIFormPause Pause);
 
     public static Parts Build(ScreenKit kit)
     {
@@ -82,7 +95,8 @@ public static class RunHudScreen
         var roomNumber = BuildRoomNumber(kit, canvas);
         BuildPerkBanner(kit, canvas);
         BuildVignette(kit, canvas);
-        return new Parts(input, beside.Ammo, beside.Radial, BuildRestart(kit), BuildLevelMessage(kit), roomNumber);
+        var pause = BuildPause(kit);
+        return new Parts(input, beside.Ammo, beside.Radial, BuildRestart(kit), BuildLevelMessage(kit), roomNumber, pause);
     }
 
     private sealed record BesideHero(UIAmmo Ammo, UIRadialProgress Radial);
@@ -270,6 +284,62 @@ public static class RunHudScreen
             .Add(control.clipBackgroundShow, resting)
             .Add(control.clipBackgroundHide, new ClipLook(0f, 1f));
         look.Show(resting);
+    }
+
+    /// <summary>
+    /// The pause button top right and, over the whole HUD, the pause page: a dim backdrop, the room reached, a
+    /// grid of perk slots, resume and leave; then the leave popup. Everything here pops and staggers on
+    /// unscaled time: it runs while the game's time is stopped.
+    /// </summary>
+    private static UIFormPause BuildPause(ScreenKit kit)
+    {
+        var ui = kit.Builder;
+        var canvas = ui.Canvas("Pause Canvas", 15);
+        var root = ui.Group(canvas, "UIFormPause", Placement.Fill());
+        var stagger = new UITransitionSettingsDelayed { unscaledTime = true, delayVisibleItems = 0.03f, delayInvisibleItems = 0.03f };
+        var form = root.SceneObject.AddComponent(new UIFormPause { visibleOnStart = true, _alwaysVisible = true });
+        var button = kit.SecondaryButton(root, PauseButtonName, "II", Placement.At(Alignment.TopRight, PauseButtonSize, PauseButtonSize, -24f, 16f));
+        form.pauseButton = button;
+
+        var pageRoot = ui.Group(root, "UIPagePauseMain", Placement.Fill());
+        var page = pageRoot.SceneObject.AddComponent(new UIPagePauseMain
+        {
+            settingsVisible = stagger,
+            settingsInvisible = stagger,
+            pauseStateOn = new AudioState { group = "Game", state = "Paused" },
+            pauseStateOff = new AudioState { group = "Game", state = "Playing" },
+        });
+        ui.Image(pageRoot, "Dim", Placement.Fill(), kit.Palette.Overlay);
+        var panel = ui.Panel(pageRoot, "Panel", Placement.Center(720f, 520f));
+        panel.SceneObject.AddComponent(new UIPopItem { unscaledTime = true });
+        ui.Label(panel, "Title", "Paused", Placement.TopBand(48f, 24f, 32f, 32f), 36f, Alignment.MiddleCenter);
+        page.progressText = ui.Label(panel, "Progress", "", Placement.TopBand(30f, 76f, 32f, 32f), 24f, Alignment.MiddleCenter);
+        page.progressText.color = kit.Palette.MutedText;
+        var slots = new UIPerk[PausePerkSlots];
+        for (var i = 0; i < PausePerkSlots; i++)
+        {
+            var (col, row) = (i % 4, i / 4);
+            var cell = ui.Group(panel, "Perk " + i, Placement.At(Alignment.TopLeft, 156f, 72f, 40f + (col * 162f), 122f + (row * 78f)));
+            cell.SceneObject.AddComponent(new UIPopItem { unscaledTime = true, duration = 0.16f });
+            var icon = cell.SceneObject.AddComponent<UIPerk>();
+            var shape = ui.Group(cell, "Icon", Placement.At(Alignment.TopCenter, 40f, 40f));
+            icon.icon = shape.SceneObject.AddComponent(new _Wickerby.Scripts.Core.Perks.UIShapeIcon());
+            icon.nameText = ui.Label(cell, "Name", "", Placement.Stretch(0f, 42f, 0f, 0f), 16f, Alignment.MiddleCenter);
+            icon.nameText.raycastTarget = false;
+            slots[i] = icon;
+        }
+
+        page.uiPerks = slots;
+        page.resumeButton = kit.PrimaryButton(panel, ResumeButtonName, "Resume", Placement.At(Alignment.BottomCenter, 240f, 64f, 130f, -28f));
+        page.leaveButton = kit.SecondaryButton(panel, LeaveButtonName, "Leave run", Placement.At(Alignment.BottomCenter, 240f, 64f, -130f, -28f));
+        form.pagePauseMain = page;
+        form.pages = [page];
+        pageRoot.SceneObject.SetActive(false);
+
+        var popupCanvas = ui.Canvas("Pause Popup Canvas", 16);
+        var popup = Game.UI.Meta.MetaScreens.Popup(kit, popupCanvas, new UITransitionSettings(), unscaledTime: true);
+        popup.SceneObject.SetActive(false);
+        return form;
     }
 
     private static UIRestart BuildRestart(ScreenKit kit)
