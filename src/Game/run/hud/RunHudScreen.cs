@@ -337,8 +337,7 @@ public static class RunHudScreen
         pageRoot.SceneObject.SetActive(false);
 
         var popupCanvas = ui.Canvas("Pause Popup Canvas", 16);
-        var popup = Game.UI.Meta.MetaScreens.Popup(kit, popupCanvas, new UITransitionSettings(), unscaledTime: true);
-        popup.SceneObject.SetActive(false);
+        Game.UI.Meta.MetaScreens.Popup(kit, popupCanvas, new UITransitionSettings(), unscaledTime: true);
         return form;
     }
 
