@@ -41,6 +41,9 @@ public static class RunHudScreen
     /// <summary>How deep the damage flash reaches in from each edge, in pixels.</summary>
     public const float VignetteWidth = 36f;
 
+    /// <summary>The crosshair ring's diameter, in pixels.</summary>
+    public const float CrosshairSize = 14f;
+
     /// <summary>The pause button's side, in pixels.</summary>
     public const float PauseButtonSize = 72f;
 
@@ -95,6 +98,7 @@ public static class RunHudScreen
         var roomNumber = BuildRoomNumber(kit, canvas);
         BuildPerkBanner(kit, canvas);
         BuildVignette(kit, canvas);
+        BuildCrosshair(kit, canvas);
         var pause = BuildPause(kit);
         return new Parts(input, beside.Ammo, beside.Radial, BuildRestart(kit), BuildLevelMessage(kit), roomNumber, pause);
     }
@@ -186,6 +190,25 @@ public static class RunHudScreen
         banner.container = container.rectTransform;
         banner._uiPerkNotification = content;
         container.rectTransform.anchoredPosition = new Vector2(0f, banner._hiddenYPos);
+    }
+
+    /// <summary>The crosshair's ring and dot, clear until the hero aims at something; the target's name is a developer aid.</summary>
+    private static void BuildCrosshair(ScreenKit kit, Canvas canvas)
+    {
+        var ui = kit.Builder;
+        var root = ui.Group(canvas, "Crosshair", Placement.Fill());
+        var ring = ui.Image(root, "Target", Placement.Center(CrosshairSize, CrosshairSize), Color.Clear, CrosshairSize / 2f);
+        ring.raycastTarget = false;
+        var dot = ui.Image(root, "Aim", Placement.Center(28f, 4f), Color.Clear, 2f);
+        dot.raycastTarget = false;
+        var label = ui.Label(ring, "Target Name", "", Placement.At(Alignment.BottomCenter, 220f, 40f, 0f, 44f), 14f, Alignment.TopCenter);
+        label.raycastTarget = false;
+        label.SceneObject.SetActive(false);
+        var crosshair = root.SceneObject.AddComponent<UICrosshair>();
+        crosshair.targetImage = ring;
+        crosshair.aimImage = dot;
+        crosshair.targetName = label;
+        crosshair.showTargetName = false;
     }
 
     /// <summary>The damage flash: four glowing bands along the screen's edges, unseen until a hit.</summary>
