@@ -36,6 +36,12 @@ public readonly record struct Camera2D
     public Vector2 ScreenToWorld(Vector2 screen) =>
         new(Target.X + ((screen.X - Offset.X) / Zoom), Target.Y - ((screen.Y - Offset.Y) / Zoom));
 
+    /// <summary>
+    /// Where a world point shows as a fraction of a screen of the given size: the screen point over the size,
+    /// y-down like UI anchors, so (0, 0) is the top-left corner and (1, 1) the bottom-right.
+    /// </summary>
+    public Vector2 WorldToViewport(Vector2 world, Vector2 screenSize) => WorldToScreen(world) / screenSize;
+
     /// <summary>The world rect (min = bottom-left) a screen of the given size shows.</summary>
     public Rect VisibleWorldRect(float screenWidth, float screenHeight) =>
         Rect.FromMinMax(ScreenToWorld(new Vector2(0f, screenHeight)), ScreenToWorld(new Vector2(screenWidth, 0f)));

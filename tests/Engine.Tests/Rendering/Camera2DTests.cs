@@ -59,4 +59,16 @@ public class Camera2DTests
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => new Camera2D(Vector2.Zero, zoom, Vector2.Zero));
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.5f, 0.5f)]
+    [InlineData(-20f, 11.25f, 0f, 0f)]
+    [InlineData(20f, -11.25f, 1f, 1f)]
+    [InlineData(10f, 0f, 0.75f, 0.5f)]
+    public void A_viewport_point_is_the_screen_point_over_the_screen_size_top_left_at_zero(float x, float y, float vx, float vy)
+    {
+        var camera = Camera2D.Centered(Vector2.Zero, 32f, 1280f, 720f);
+
+        Assert.Equal(new Vector2(vx, vy), camera.WorldToViewport(new Vector2(x, y), new Vector2(1280f, 720f)));
+    }
 }

@@ -64,7 +64,8 @@ internal sealed class RoomRig
         Container = Combat.Context.BuildScene(Scene, new Installer(this));
         Data = Container.Resolve<LocalPlayerData>();
         Loot = Container.Resolve<LootDropManager>();
-        Pause = Container.Resolve<UIFormPause>();
+        Pause = Runtime.CreateObject("Pause").AddComponent<UIFormPause>();
+        Pause.Construct(null!, Container.Resolve<SignalBus>());
         RoomNumbers = Container.Resolve<UIRoomNumber>();
         Registry = Container.Resolve<MonsterRegistry>();
         Spawner = Container.Resolve<MonsterSpawner>();
@@ -236,7 +237,6 @@ internal sealed class RoomRig
             Container.Install(new SignalBusInstaller());
             Container.Install(new RoomSignalsInstaller());
             Container.BindInstance(new LevelBackgroundFactory([], []));
-            Container.BindInterfacesAndSelfTo<UIFormPause>().AsSingle().NonLazy();
             Container.BindInterfacesAndSelfTo<UIRoomNumber>().AsSingle().NonLazy();
             Container.BindInstance(rig.Radial);
             Container.BindInstance<IHelperSpawner>(rig.Helpers);

@@ -87,7 +87,7 @@ internal static class GameScenes
             scene,
             [
                 new CoreSceneInstaller(camera, timelines, game.Content.Set.Single<TombstoneConfigurationCollection>()),
-                new CoreUIInstaller(hud),
+                new CoreUIInstaller(hud, game.Content.Set.Single<PopupConfigCollection>()),
                 new PlayerInstaller(game.Content.Palette, game.Content.Currencies),
                 .. game.RunSceneExtraInstallers.Select(make => make()),
                 new RoomHeroInstaller(),

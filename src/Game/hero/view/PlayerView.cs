@@ -63,6 +63,10 @@ public sealed partial class PlayerView : Component, IPlayerView
 
     public PlayerAimTarget? AimTarget => _playerAimTarget;
 
+    /// <summary>The transform of the monster the hero aims at; none without a target or once it is gone.</summary>
+    public Engine.Runtime.Transform? AimTargetTransform =>
+        _playerAimTarget?.Target is { IsDestroyed: false } target && target.SceneObject.ActiveInHierarchy ? target.Transform : null;
+
     public BehaviourTreeOwner? BehaviourTreeOwner => _behaviourTreeOwner;
 
     public WeaponProp? WeaponProp => _weaponProp;

@@ -1,15 +1,17 @@
 using _Wickerby.Scripts.UI.Core;
+using _Wickerby.Scripts.Meta.UI;
+using Brindlecove.UI.Management;
 using Engine.Injection;
 
 namespace Game.UI.Run;
 
 /// <summary>
 /// The run's screen composition: the scene's revive screen, reload circle, ammo counter and touch input, the
-/// room number (made with the scene, so it hears the first room's start; its labels read it), the recording
-/// stand-in of the pause button, the caption panel and a new screen manager. The pause page and the pinhole
-/// transition join later (PENDING: run HUD).
+/// room number (made with the scene, so it hears the first room's start; its labels read it), the pause form
+/// with its page, the back key's system and the leave popup's texts, the caption panel and a new screen
+/// manager. The pinhole transition joins later (PENDING: run HUD).
 /// </summary>
-public sealed class CoreUIInstaller(RunHudScreen.Parts screens) : Engine.Injection.Installer
+public sealed class CoreUIInstaller(RunHudScreen.Parts screens, PopupConfigCollection popups) : Engine.Injection.Installer
 {
     protected override void InstallBindings()
     {
@@ -17,7 +19,9 @@ public sealed class CoreUIInstaller(RunHudScreen.Parts screens) : Engine.Injecti
         Container.BindInstance(screens.RadialProgress);
         Container.BindInstance(screens.Ammo);
         Container.BindInterfacesAndSelfTo<UIRoomNumber>().AsSingle().NonLazy();
-        Container.BindInterfacesAndSelfTo<UIFormPause>().AsSingle().NonLazy();
+        Container.BindInstance(screens.Pause);
+        Container.Bind<UIBackSystem>().FromNewComponentOnNewObject("UIBackSystem").AsSingle().NonLazy();
+        Container.Bind<PopupConfigCollection>().FromInstance(popups).AsSingle().NonLazy();
         Container.BindInstance(screens.Input);
         Container.BindInstance(screens.LevelMessage);
         Container.Bind<UIManager>().AsSingle();

@@ -4,6 +4,9 @@ using Engine.Runtime;
 using Engine.UI;
 using _Wickerby.Scripts.UI.Core;
 using Game.EffectSystem;
+using _Wickerby.Scripts.Audio;
+using _Wickerby.Scripts.Core.Perks;
+using Brindlecove.UI;
 
 namespace Game.UI.Run;
 
@@ -38,7 +41,20 @@ public static class RunHudScreen
     /// <summary>How deep the damage flash reaches in from each edge, in pixels.</summary>
     public const float VignetteWidth = 36f;
 
-    public sealed record Parts(UIInput Input, UIAmmo Ammo, UIRadialProgress RadialProgress, UIRestart Restart, UiLevelMessage LevelMessage, UIRoomNumberLabels RoomNumber);
+    /// <summary>The crosshair ring's diameter, in pixels.</summary>
+    public const float CrosshairSize = 14f;
+
+    /// <summary>The pause button's side, in pixels.</summary>
+    public const float PauseButtonSize = 72f;
+
+    /// <summary>How many gained perks the pause page can list.</summary>
+    public const int PausePerkSlots = 12;
+
+    public const string PauseButtonName = "Pause Button";
+    public const string ResumeButtonName = "Resume";
+    public const string LeaveButtonName = "Leave";
+
+    public sealed record Parts(UIInput Input, UIAmmo Ammo, UIRadialProgress RadialProgress, UIRestart Restart, UiLevelMessage LevelMessage, UIRoomNumberLabels RoomNumber, UIFormPause Pause);
 
     public static Parts Build(ScreenKit kit)
     {
@@ -82,7 +98,9 @@ public static class RunHudScreen
         var roomNumber = BuildRoomNumber(kit, canvas);
         BuildPerkBanner(kit, canvas);
         BuildVignette(kit, canvas);
-        return new Parts(input, beside.Ammo, beside.Radial, BuildRestart(kit), BuildLevelMessage(kit), roomNumber);
+        BuildCrosshair(kit, canvas);
+        var pause = BuildPause(kit);
+        return new Parts(input, beside.Ammo, beside.Radial, BuildRestart(kit), BuildLevelMessage(kit), roomNumber, pause);
     }
 
     private sealed record BesideHero(UIAmmo Ammo, UIRadialProgress Radial);
@@ -172,6 +190,25 @@ public static class RunHudScreen
         banner.container = container.rectTransform;
         banner._uiPerkNotification = content;
         container.rectTransform.anchoredPosition = new Vector2(0f, banner._hiddenYPos);
+    }
+
+    /// <summary>The crosshair's ring and dot, clear until the hero aims at something; the target's name is a developer aid.</summary>
+    private static void BuildCrosshair(ScreenKit kit, Canvas canvas)
+    {
+        var ui = kit.Builder;
+        var root = ui.Group(canvas, "Crosshair", Placement.Fill());
+        var ring = ui.Image(root, "Target", Placement.Center(CrosshairSize, CrosshairSize), Color.Clear, CrosshairSize / 2f);
+        ring.raycastTarget = false;
+        var dot = ui.Image(root, "Aim", Placement.Center(28f, 4f), Color.Clear, 2f);
+        dot.raycastTarget = false;
+        var label = ui.Label(ring, "Target Name", "", Placement.At(Alignment.BottomCenter, 220f, 40f, 0f, 44f), 14f, Alignment.TopCenter);
+        label.raycastTarget = false;
+        label.SceneObject.SetActive(false);
+        var crosshair = root.SceneObject.AddComponent<UICrosshair>();
+        crosshair.targetImage = ring;
+        crosshair.aimImage = dot;
+        crosshair.targetName = label;
+        crosshair.showTargetName = false;
     }
 
     /// <summary>The damage flash: four glowing bands along the screen's edges, unseen until a hit.</summary>
@@ -270,6 +307,61 @@ public static class RunHudScreen
             .Add(control.clipBackgroundShow, resting)
             .Add(control.clipBackgroundHide, new ClipLook(0f, 1f));
         look.Show(resting);
+    }
+
+    /// <summary>
+    /// The pause button top right and, over the whole HUD, the pause page: a dim backdrop, the room reached, a
+    /// grid of perk slots, resume and leave; then the leave popup. Everything here pops and staggers on
+    /// unscaled time: it runs while the game's time is stopped.
+    /// </summary>
+    private static UIFormPause BuildPause(ScreenKit kit)
+    {
+        var ui = kit.Builder;
+        var canvas = ui.Canvas("Pause Canvas", 15);
+        var root = ui.Group(canvas, "UIFormPause", Placement.Fill());
+        var stagger = new UITransitionSettingsDelayed { unscaledTime = true, delayVisibleItems = 0.03f, delayInvisibleItems = 0.03f };
+        var form = root.SceneObject.AddComponent(new UIFormPause { visibleOnStart = true, _alwaysVisible = true });
+        var button = kit.SecondaryButton(root, PauseButtonName, "II", Placement.At(Alignment.TopRight, PauseButtonSize, PauseButtonSize, -24f, 16f));
+        form.pauseButton = button;
+
+        var pageRoot = ui.Group(root, "UIPagePauseMain", Placement.Fill());
+        var page = pageRoot.SceneObject.AddComponent(new UIPagePauseMain
+        {
+            settingsVisible = stagger,
+            settingsInvisible = stagger,
+            pauseStateOn = new AudioState { group = "Game", state = "Paused" },
+            pauseStateOff = new AudioState { group = "Game", state = "Playing" },
+        });
+        ui.Image(pageRoot, "Dim", Placement.Fill(), kit.Palette.Overlay);
+        var panel = ui.Panel(pageRoot, "Panel", Placement.Center(720f, 520f));
+        panel.SceneObject.AddComponent(new UIPopItem { unscaledTime = true });
+        ui.Label(panel, "Title", "Paused", Placement.TopBand(48f, 24f, 32f, 32f), 36f, Alignment.MiddleCenter);
+        page.progressText = ui.Label(panel, "Progress", "", Placement.TopBand(30f, 76f, 32f, 32f), 24f, Alignment.MiddleCenter);
+        page.progressText.color = kit.Palette.MutedText;
+        var slots = new UIPerk[PausePerkSlots];
+        for (var i = 0; i < PausePerkSlots; i++)
+        {
+            var (col, row) = (i % 4, i / 4);
+            var cell = ui.Group(panel, "Perk " + i, Placement.At(Alignment.TopLeft, 156f, 72f, 40f + (col * 162f), 122f + (row * 78f)));
+            cell.SceneObject.AddComponent(new UIPopItem { unscaledTime = true, duration = 0.16f });
+            var icon = cell.SceneObject.AddComponent<UIPerk>();
+            var shape = ui.Group(cell, "Icon", Placement.At(Alignment.TopCenter, 40f, 40f));
+            icon.icon = shape.SceneObject.AddComponent(new _Wickerby.Scripts.Core.Perks.UIShapeIcon());
+            icon.nameText = ui.Label(cell, "Name", "", Placement.Stretch(0f, 42f, 0f, 0f), 16f, Alignment.MiddleCenter);
+            icon.nameText.raycastTarget = false;
+            slots[i] = icon;
+        }
+
+        page.uiPerks = slots;
+        page.resumeButton = kit.PrimaryButton(panel, ResumeButtonName, "Resume", Placement.At(Alignment.BottomCenter, 240f, 64f, 130f, -28f));
+        page.leaveButton = kit.SecondaryButton(panel, LeaveButtonName, "Leave run", Placement.At(Alignment.BottomCenter, 240f, 64f, -130f, -28f));
+        form.pagePauseMain = page;
+        form.pages = [page];
+        pageRoot.SceneObject.SetActive(false);
+
+        var popupCanvas = ui.Canvas("Pause Popup Canvas", 16);
+        Game.UI.Meta.MetaScreens.Popup(kit, popupCanvas, new UITransitionSettings(), unscaledTime: true);
+        return form;
     }
 
     private static UIRestart BuildRestart(ScreenKit kit)

@@ -338,7 +338,8 @@ public static partial class MetaScreens
         form.defaultPage = page;
     }
 
-    private static void Popup(ScreenKit kit, Canvas canvas, UITransitionSettings t)
+    /// <summary>The yes/no popup; the run's pops on unscaled time, since it opens over the paused game.</summary>
+    internal static UIFormPopup Popup(ScreenKit kit, Canvas canvas, UITransitionSettings t, bool unscaledTime = false)
     {
         var ui = kit.Builder;
         var root = ui.Group(canvas, "UIFormPopup", Placement.Fill());
@@ -348,7 +349,7 @@ public static partial class MetaScreens
         form.backgroundImage = ui.Image(root, "Background", Placement.Fill(), kit.Palette.Overlay);
         form.backgroundImage.raycastTarget = false;
         var panel = ui.Panel(root, "Panel", Placement.Center(560f, 300f));
-        panel.SceneObject.AddComponent(new UIPopItem());
+        panel.SceneObject.AddComponent(new UIPopItem { unscaledTime = unscaledTime });
         form.title = ui.Label(panel, "Title", "", Placement.TopBand(56f, 32f, 40f, 40f), 36f, Alignment.MiddleCenter);
         form.description = ui.Label(panel, "Description", "", Placement.Stretch(48f, 100f, 48f, 110f), 22f, Alignment.TopCenter);
         form.description.color = kit.Palette.MutedText;
@@ -356,5 +357,6 @@ public static partial class MetaScreens
         form.buttonOk = kit.PrimaryButton(panel, PopupOkButtonName, "", Placement.At(Alignment.BottomCenter, 210f, 58f, 118f, -32f));
         form.cancelButtonText = form.buttonCancel.SceneObject.FindChild("Label")!.GetComponent<Text>();
         form.okButtonText = form.buttonOk.SceneObject.FindChild("Label")!.GetComponent<Text>();
+        return form;
     }
 }

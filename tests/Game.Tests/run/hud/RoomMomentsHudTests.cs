@@ -54,7 +54,7 @@ public class RoomMomentsHudTests
     {
         var world = new TestWorld();
         var bus = NewBus(world);
-        using var pause = new UIFormPause(bus);
+        var pause = NewPause(world, bus);
         using var numbers = new UIRoomNumber(bus, NewLoot(world));
         var circle = world.Runtime.CreateObject("Reload Circle").AddComponent<UIRadialProgress>();
         circle.Construct(bus);
@@ -68,16 +68,16 @@ public class RoomMomentsHudTests
     }
 
     [Fact]
-    public void A_destroyed_circle_and_disposed_stand_ins_hear_no_more_rooms()
+    public void A_destroyed_circle_and_pause_form_and_a_disposed_room_number_hear_no_more_rooms()
     {
         var world = new TestWorld();
         var bus = NewBus(world);
-        var pause = new UIFormPause(bus);
+        var pause = NewPause(world, bus);
         var numbers = new UIRoomNumber(bus, NewLoot(world));
         var circle = world.Runtime.CreateObject("Reload Circle").AddComponent<UIRadialProgress>();
         circle.Construct(bus);
         var room = world.Runtime.CreateObject("Room").AddComponent<LevelController>();
-        pause.Dispose();
+        world.Runtime.Destroy(pause.SceneObject);
         numbers.Dispose();
         world.Runtime.Destroy(circle.SceneObject);
         world.Sim.Step();
@@ -96,6 +96,14 @@ public class RoomMomentsHudTests
         var data = new LocalPlayerData(world.Store, world.Clock, new Log());
         var levels = new _Wickerby.Scripts.Meta.Data.Currency.CurrencyBindings { playerLevel = new _Wickerby.Data.Id.CurrencyId { name = "player-level" } };
         return new LootDropManager(data, null!, null!, null!, new _Wickerby.Scripts.Core.Data.Loot.MonsterDropTableCollection(), new CurrencyHelper(levels, data), world.Runtime.Random);
+    }
+
+    // The analytics are never reached: nobody presses the button here.
+    private static UIFormPause NewPause(TestWorld world, SignalBus bus)
+    {
+        var pause = world.Runtime.CreateObject("Pause").AddComponent<UIFormPause>();
+        pause.Construct(null!, bus);
+        return pause;
     }
 
     private static SignalBus NewBus(TestWorld world)

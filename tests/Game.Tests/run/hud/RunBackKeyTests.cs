@@ -7,7 +7,7 @@ namespace Game.Tests.hero.input;
 public class RunBackKeyTests
 {
     [Fact]
-    public void Escape_in_a_run_is_the_back_key_and_no_screen_of_the_run_answers_it_yet()
+    public void Escape_in_a_run_is_the_back_key_and_opens_the_pause_page()
     {
         using var room = new HeroRoom();
         room.H.Runtime.InputSource = new ScriptedInput().TapWithinFrame(Key.Escape, 0).Press(Key.Escape, 3);
@@ -15,7 +15,7 @@ public class RunBackKeyTests
 
         Assert.NotNull(room.H.Runtime.Scenes.GetScene(SceneNames.Core));
         Assert.False(room.H.Platform.QuitRequested);
-        Assert.Equal(1f, room.H.Runtime.Time.TimeScale);
-        Assert.True(room.Pmc.Enabled);
+        Assert.Equal(0f, room.H.Runtime.Time.TimeScale);
+        Assert.True(room.Container.Resolve<_Wickerby.Scripts.UI.Core.UIFormPause>().pagePauseMain!.IsVisible());
     }
 }

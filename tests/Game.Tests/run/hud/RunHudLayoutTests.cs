@@ -22,4 +22,31 @@ public class RunHudLayoutTests
         room.H.Sim.Step();
         LayoutCheck.AssertLaidOut(room.H.Runtime, room.H.Sim.Renderer, "Run HUD");
     }
+
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1024, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 720, true)]
+    public void The_pause_page_with_a_full_perk_grid_and_its_leave_popup_pass_the_layout_check(int width, int height, bool leaving)
+    {
+        using var room = new HeroRoom();
+        room.H.Sim.Renderer = new NullRenderer(width, height);
+        // The banner rests above the top edge between perks: let one in first, as in play.
+        var banner = room.H.Runtime.Scenes.GetScene(_Wickerby.Scripts.Boot.SceneNames.Core)!.FindAll<UITopNotification>().Single();
+        room.Container.Resolve<_Wickerby.Scripts.Core.Perks.PerkManager>().AddPerkAndNotify(
+            room.H.Game.Content.Set.Get<_Wickerby.Data.Id.PerkId>("vitality-boost"), _Wickerby.Scripts.Core.Perks.PerkRewardLocation.PerkLevelUp);
+        room.Until("the banner is in", () => banner.container.anchoredPosition.Y == 0f, 30);
+        var perks = room.Container.Resolve<_Wickerby.Scripts.Core.Perks.PerkManager.PerkCollection>();
+        foreach (var look in room.H.Game.Content.Set.Single<_Wickerby.Scripts.Core.Perks.CorePerkUISettingsCollection>().settings.Take(Game.UI.Run.RunHudScreen.PausePerkSlots))
+            perks.AddCollectedPerk(look.PerkId);
+        var form = room.Container.Resolve<UIFormPause>();
+        form.OnPauseButtonClicked();
+        if (leaving)
+            form.pagePauseMain!.OnLeaveCoreButtonClicked();
+        for (var i = 0; i < 60; i++)
+            room.H.Sim.Step();
+        Assert.Equal(0f, room.H.Runtime.Time.TimeScale);
+        LayoutCheck.AssertLaidOut(room.H.Runtime, room.H.Sim.Renderer, leaving ? "Pause leave popup" : "Pause page");
+    }
 }
