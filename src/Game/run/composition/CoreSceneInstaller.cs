@@ -57,6 +57,7 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
         Container.Install(new EnemyInstaller(
             world.monsterManifest ?? new MonsterManifest { name = "none" },
             world.coreData?.monsterData ?? new MonsterData { name = "none" }));
+        Container.Install(new TileActorInstaller());
         InstallLevelFactory(world);
         InstallBackgroundFactory(world);
         Container.Install(new RoomSignalsInstaller());
