@@ -21,6 +21,7 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
     public PerkId[] extraStartingPerks = [];
     public ExitDoorTemplate? exitTemplate;
     public _Wickerby.Scripts.Core.Enemy.MonsterManifest monsterManifest = null!;
+    public _Wickerby.Scripts.Core.Level.TileActorManifest? tileActorManifest;
     public _Wickerby.Scripts.Core.Data.Loot.MonsterDropTableCollection monsterDroptableCollection = null!;
 
     /// <summary>The test world's per-world data and revive rules.</summary>
