@@ -146,6 +146,29 @@ public class TileActorTests
         Assert.True(stone.hp < stoneFull);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_monster_body_running_into_a_block_crushes_it_only_when_it_crushes_destructible_tiles(bool crushes, bool hurt)
+    {
+        using var room = Open();
+        var crate = Blocks(room)[0];
+        var full = crate.hp;
+        var monster = HeldFireRoom.Place(room, "ground-melee", crate.Transform.Position.X - 4.5f, crate.targetPosition.Y);
+        monster._crushesDestructibleTiles = crushes;
+        var body = monster.SceneObject.GetComponent<Engine.Physics.PhysicsBody>()!;
+        monster.behaviourTreeOwner!.Enabled = false;
+
+        for (var frame = 0; frame < 60 && crate.hp == full; frame++)
+        {
+            body.Velocity = new Vector2(12f, body.Velocity.Y);
+            room.H.Sim.Step();
+        }
+
+        Assert.Equal(hurt, crate.hp < full);
+        Assert.Equal(hurt, crate.damagedTile!.ActiveSelf);
+    }
+
     [Fact]
     public void Clearing_the_room_despawns_the_remaining_blocks_without_kill_events_and_leaves_a_broken_one_alone()
     {
