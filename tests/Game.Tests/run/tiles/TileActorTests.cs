@@ -130,6 +130,40 @@ public class TileActorTests
     }
 
     [Fact]
+    public void A_block_whose_payload_cannot_be_spawned_still_leaves_play_without_one()
+    {
+        using var room = Open();
+        var block = Blocks(room)[0];
+        var payloads = PayloadRig.Registry(room);
+        var before = payloads.Count;
+        var unknown = new PayloadId { name = "no-such-payload" };
+        (block.hasOnKilledPayload, block.onKilledPayload) = (true, unknown);
+
+        Hit(block, "bullet", 1f, instantKill: true, Vector3.UnitX);
+
+        Assert.True(block.IsDespawned);
+        Assert.Equal(before, payloads.Count);
+        Assert.Contains(room.H.Runtime.Log.Lines, l => l.Text == PayloadSpawner.NoFactoryError(unknown));
+        Assert.False(room.Room.TileManager!.HasTile(CrateCell));
+    }
+
+    [Fact]
+    public void A_spawn_point_that_gets_no_block_is_skipped_and_the_others_still_spawn()
+    {
+        using var room = Open();
+        var controller = room.Room.TileActorController!;
+        controller.Clear();
+        var point = room.H.Runtime.CreateObject("Unmapped Point", controller.Transform).AddComponent<TileActorSpawnPoint>();
+        point.Construct(room.Container.Resolve<TileActorSpawner>());
+        controller._spawnPoints.Insert(0, point);
+
+        controller.Spawn();
+
+        Assert.Equal([CrateCell, ExplosiveCell, StoneCell], Blocks(room).Select(b => b.GetTilePosition()!.Value));
+        Assert.Contains(room.H.Runtime.Log.Lines, l => l.Text == TileActorSpawner.NullIdError);
+    }
+
+    [Fact]
     public void Monster_bullets_and_a_splash_reach_the_blocks_through_the_damage_manager()
     {
         using var room = Open();
