@@ -339,7 +339,14 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     {
     }
 
-    public void OnCollisionEnter(in CollisionInfo collision) => onContactEnter?.Invoke(collision);
+    /// <summary>A block the body runs into is crushed by monsters that crush destructible tiles (the damage manager decides).</summary>
+    public void OnCollisionEnter(in CollisionInfo collision)
+    {
+        onContactEnter?.Invoke(collision);
+        var other = collision.OtherCollider.SceneObject;
+        if (LayerHelper.IsDestructiblePlatform(other) && other.GetComponentInParent<Level.TileActor>() is { } tileActor)
+            _damageManager?.HandleMonsterCollidedWithTileActor(this, tileActor, collision.OtherCollider);
+    }
 
     /// <summary>The ground checker has probed already this step (it runs first): a flyer has none and is never grounded.</summary>
     public override void OnPhysicsStep()

@@ -13,9 +13,9 @@ internal static class HeldFireRoom
     /// The room test with firing allowed, then held back by the tree's gate, and the perk granted to a hero
     /// that starts without the room test's own perks (its chain shot among them).
     /// </summary>
-    public static HeroRoom Open(string? perk)
+    public static HeroRoom Open(string? perk, string? roomName = null)
     {
-        var room = new HeroRoom(startingPerks: []);
+        var room = new HeroRoom(roomName: roomName, startingPerks: []);
         var board = room.View.BehaviourTreeBlackboard;
         room.Until("the room allows firing", () => board.Get<bool>("allowedToFire"));
         board.Set("allowedToFire", false);

@@ -37,6 +37,8 @@ public static class FoundationContent
         loader.Register<MonsterId>("ids/monsters");
         loader.Register<MonsterSpawnType>("ids/monster-spawn-types");
         loader.Register<PayloadId>("ids/payloads");
+        loader.Register<TileActorId>("ids/tile-actors");
+        loader.Register<TileActorSpawnType>("ids/tile-actor-spawn-types");
         loader.Register<TileShockwaveId>("ids/shockwaves");
         loader.Register<BulletId>("ids/bullets");
         loader.Register<CurrencyConfig>("currencies", required: true);

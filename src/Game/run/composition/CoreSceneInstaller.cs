@@ -13,7 +13,8 @@ namespace _Wickerby.Scripts.Core;
 /// camera, the shared sequences and the exit door's pool: <see cref="RoomServicesInstaller"/>), the loot
 /// (<see cref="LevelLootItemInstaller"/>), the tombstones (<see cref="Tombstone.TombstoneInstaller"/>), the
 /// between-rooms interstitial, the world manager (created with the container; its initialisation builds
-/// every room and starts the first), the meta difficulty modifier, the world, the monsters, the room and
+/// every room and starts the first), the meta difficulty modifier, the world, the monsters, the destructible
+/// blocks (<see cref="TileActorInstaller"/>), the room and
 /// backdrop factories and the rooms' signals. Cheats join here later (PENDING: run HUD); the hit
 /// services and the run's game manager come with the hero's composition.
 /// </summary>
@@ -57,6 +58,7 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
         Container.Install(new EnemyInstaller(
             world.monsterManifest ?? new MonsterManifest { name = "none" },
             world.coreData?.monsterData ?? new MonsterData { name = "none" }));
+        Container.Install(new TileActorInstaller());
         InstallLevelFactory(world);
         InstallBackgroundFactory(world);
         Container.Install(new RoomSignalsInstaller());

@@ -36,6 +36,9 @@ public static class RunContent
         loader.Register<MonoTombstoneTemplate>("tombstones/stones");
         loader.Register<TombstoneConfiguration>("tombstones/configs");
         loader.RegisterSingle<TombstoneConfigurationCollection>("tombstones/tombstone-collection.json");
+        loader.Register<TileActorTemplate>("tile-actors/templates");
+        loader.Register<TileActorData>("tile-actors/data");
+        loader.Register<TileActorManifest>("tile-actors/manifests");
         loader.Register<TileShape>("tiles/shapes");
         loader.Register<OstrandRuleTile>("tiles/rules");
         loader.Register<CompoundTile>("tiles/compound");

@@ -45,6 +45,7 @@ public sealed class NullCoreLauncher : Component
             exitTemplate = provider.exitTemplate,
             coreData = coreData ?? provider.coreData,
             monsterManifest = provider.monsterManifest,
+            tileActorManifest = provider.tileActorManifest,
             reviveSettings = provider.reviveSettings,
             monsterDropTableCollection = provider.monsterDroptableCollection,
             roomCollections = BuildCollections(provider),

@@ -21,6 +21,7 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
     public PerkId[] extraStartingPerks = [];
     public ExitDoorTemplate? exitTemplate;
     public _Wickerby.Scripts.Core.Enemy.MonsterManifest monsterManifest = null!;
+    public _Wickerby.Scripts.Core.Level.TileActorManifest? tileActorManifest;
     public _Wickerby.Scripts.Core.Data.Loot.MonsterDropTableCollection monsterDroptableCollection = null!;
 
     /// <summary>The test world's per-world data and revive rules.</summary>
@@ -38,6 +39,7 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
         ValidateExtraStartingPerks(validation);
         Enemy.MonsterRosterCheck.Check(validation, "", [levelController], monsterManifest, coreData.monsterData);
         LevelLoot.LootContentCheck.Check(validation, "", monsterDroptableCollection, coreData.lootData);
+        Level.TileActorRosterCheck.Check(validation, "", [levelController], tileActorManifest, coreData.tileActorData);
     }
 
     // The run finds a starting perk through its core data's perk table; one missing there would be dropped with only a log line.

@@ -50,5 +50,6 @@ public sealed class WorldSettingsProvider : ContentAsset, IContentValidator
         var templates = collections.SelectMany(c => c.levels).Select(l => l?.item);
         Enemy.MonsterRosterCheck.Check(validation, "worldSettings.", templates, worldSettings.monsterManifest, worldSettings.coreData.monsterData);
         LevelLoot.LootContentCheck.Check(validation, "worldSettings.", worldSettings.monsterDropTableCollection, worldSettings.coreData.lootData);
+        TileActorRosterCheck.Check(validation, "worldSettings.", templates, worldSettings.tileActorManifest, worldSettings.coreData.tileActorData);
     }
 }

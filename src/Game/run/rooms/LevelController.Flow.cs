@@ -125,6 +125,7 @@ public sealed partial class LevelController
         RefreshTileMaps();
         SpawnBackground();
         SpawnAndBindExit();
+        SpawnTileActors();
         StartMusic();
         BindPlayerToThisLevel();
         BindCameraControllerToThisLevel();

@@ -94,4 +94,8 @@ public sealed partial class LevelController
         _exitDoorRevealManager?.SetAsOpen();
         return true;
     }
+
+    private void SpawnTileActors() => tileActorController?.Spawn();
+
+    private void ClearDynamicTiles() => tileActorController?.Clear();
 }

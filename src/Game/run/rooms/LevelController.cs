@@ -46,6 +46,7 @@ public sealed partial class LevelController : Component
     public ExitSpawnPoint? _exitSpawnPoint;
     public List<WaveController> _waveControllers = new();
     public List<HelperController> _helperControllers = new();
+    public TileActorController? tileActorController;
     public bool hasRuleOverride;
     public PlayerRuleOverride? _playerRuleOverride;
     public string levelName = "";
@@ -127,6 +128,8 @@ public sealed partial class LevelController : Component
 
     public IReadOnlyList<HelperController> HelperControllers => _helperControllers;
 
+    public TileActorController? TileActorController => tileActorController;
+
     public IReadOnlyList<MonsterActorFacade> SummonedMonsters => _summonedMonsters;
 
     public void Construct(
@@ -139,8 +142,11 @@ public sealed partial class LevelController : Component
         SignalBus signalBus,
         [InjectOptional] PlayerBulletRegistry? playerBulletRegistry = null,
         [InjectOptional] MonsterBulletRegistry? monsterBulletRegistry = null,
-        [InjectOptional] Enemy.Bullet.Payload.PayloadRegistry? payloadRegistry = null)
+        [InjectOptional] Enemy.Bullet.Payload.PayloadRegistry? payloadRegistry = null,
+        [InjectOptional] TileActorRegistry? tileActorRegistry = null)
     {
+        // The room's grid counts the run's live blocks as solid tiles.
+        tileManager?.SetTileActorRegistry(tileActorRegistry);
         _payloadRegistry = payloadRegistry;
         _playerBulletRegistry = playerBulletRegistry;
         _monsterBulletRegistry = monsterBulletRegistry;
@@ -200,6 +206,7 @@ public sealed partial class LevelController : Component
         ClearBackground();
         ClearExitDoorRevealManager();
         _levelCameraController.CleanUpActionCam();
+        ClearDynamicTiles();
         IsCleanedUp = true;
     }
 

@@ -11,7 +11,7 @@ namespace _Wickerby.Scripts.Core.Level;
 /// <summary>
 /// Builds a room's objects from its file: the room component on the root, the grid with the tile map and
 /// its tile manager, the hero-start and exit markers at their cells, the shape that confines the cameras,
-/// the waves with their spawn points, the helper controllers with theirs, the captions and the tutorial's
+/// the waves with their spawn points, the helper controllers with theirs, the destructible blocks' points, the captions and the tutorial's
 /// prompts. A spawn point stands on the bottom edge of its cell, at the cell's middle.
 /// </summary>
 internal static class RoomBuilder
@@ -60,6 +60,7 @@ internal static class RoomBuilder
         level._cameraBounds = CameraBounds(root, level.Size);
         BuildWaves(root, room, level, cell);
         BuildHelpers(root, room, level, cell);
+        BuildTileActors(root, room, level, cell);
         BuildCaptions(root, room, level, cell);
         BuildCallsToAttention(root, room, level);
     }
@@ -162,6 +163,20 @@ internal static class RoomBuilder
             var point = o.AddComponent<HelperSpawnPoint>();
             point.HelperSpawnType = spawn.Entry.helperSpawnType;
             controllers[spawn.Entry.helper]._spawnPoints.Add(point);
+        }
+    }
+
+    private static void BuildTileActors(SceneObject root, RoomTemplate room, LevelController level, float cell)
+    {
+        var controller = root.Runtime.CreateObject("Tile Actors", root.Transform).AddComponent<TileActorController>();
+        level.tileActorController = controller;
+        foreach (var spawn in room.Layout.TileActorSpawns)
+        {
+            var o = root.Runtime.CreateObject($"Tile Actor Spawn ({spawn.X}, {spawn.Y})", controller.Transform);
+            o.Transform.Position = root.Transform.Position + SpawnPosition(spawn, cell);
+            var point = o.AddComponent<TileActorSpawnPoint>();
+            point._tileActorSpawnType = spawn.Entry.tileActorSpawnType;
+            controller._spawnPoints.Add(point);
         }
     }
 

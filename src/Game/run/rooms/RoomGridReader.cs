@@ -89,6 +89,10 @@ internal static class RoomGridReader
                 {
                     layout.Captions.Add(new RoomSpawnCell(column, y, entry));
                 }
+                else if (entry.marker == RoomMarkerKind.TileActorSpawn)
+                {
+                    layout.TileActorSpawns.Add(new RoomSpawnCell(column, y, entry));
+                }
             }
         }
 
@@ -115,6 +119,10 @@ internal static class RoomGridReader
                 error(field + ".helper", $"symbol '{entry.symbol}' names helper group {entry.helper}; the room has {room.helpers.Length} (from 0)");
             if (entry.helperSpawnType is null)
                 error(field + ".helperSpawnType", $"helper spawn '{entry.symbol}' needs a helper spawn type");
+        }
+        else if (entry.marker == RoomMarkerKind.TileActorSpawn && entry.tileActorSpawnType is null)
+        {
+            error(field + ".tileActorSpawnType", $"block '{entry.symbol}' needs a tile-actor spawn type");
         }
         else if (entry.marker == RoomMarkerKind.Caption && string.IsNullOrWhiteSpace(entry.message))
         {

@@ -32,6 +32,9 @@ public sealed class RoomLayout
 
     public List<RoomSpawnCell> Captions { get; } = new();
 
+    /// <summary>Destructible blocks in reading order.</summary>
+    public List<RoomSpawnCell> TileActorSpawns { get; } = new();
+
     public CompoundTile? this[int x, int y]
     {
         get => tiles[x, y];

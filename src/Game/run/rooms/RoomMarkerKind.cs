@@ -11,4 +11,7 @@ public enum RoomMarkerKind
 
     /// <summary>A caption shown when the hero touches the cell (or when the intro ends, with auto start).</summary>
     Caption = 5,
+
+    /// <summary>A destructible block of the legend's tile-actor spawn type.</summary>
+    TileActorSpawn = 6,
 }

@@ -30,6 +30,9 @@ public sealed class CoreData : ContentAsset
     [Required]
     public List<_Wickerby.Scripts.Core.Player.SpecialBulletTemplate> specialBulletTemplates = new();
 
+    /// <summary>The world's destructible blocks, one pool each (content/tile-actors/data).</summary>
+    public TileActorData? tileActorData;
+
     /// <summary>The thrown axe the run keeps a pool of (content/axes).</summary>
     public _Wickerby.Scripts.Core.Player.AxeTemplate axePrefab = null!;
 }

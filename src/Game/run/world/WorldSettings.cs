@@ -20,6 +20,9 @@ public sealed class WorldSettings
 
     /// <summary>Which monster each spawn type gives in this world.</summary>
     public _Wickerby.Scripts.Core.Enemy.MonsterManifest monsterManifest = null!;
+    /// <summary>Which destructible block each tile-actor spawn type gives in this world (none: a room's blocks are skipped, logged).</summary>
+    public TileActorManifest? tileActorManifest;
+
     /// <summary>The world's revive rules (content/revive).</summary>
     public ReviveSettings reviveSettings = null!;
 
