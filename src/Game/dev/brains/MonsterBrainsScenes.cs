@@ -9,11 +9,13 @@ namespace _Wickerby.Scripts.Core;
 /// <summary>
 /// Developer scenes that show the monster brains: "Brains KIND" plays the room test on the kind's test room
 /// with every spawn type giving that kind and the hero holding his fire, and "Brains Busy" the mixed hall,
-/// where world one's manifest puts the whole roster side by side. Each shows the monster names overlay.
+/// where world one's manifest puts the whole roster side by side. "Arsenal KIND" does the same for each armed
+/// kind (for the arsenal screenshots). Each shows the monster names overlay.
 /// </summary>
 internal static class MonsterBrainsScenes
 {
     public const string ScenePrefix = "Brains ";
+    public const string ArsenalPrefix = "Arsenal ";
     public const string BusySceneName = "Brains Busy";
     public const string BusyRoom = "test/mixed-hall";
 
@@ -32,6 +34,19 @@ internal static class MonsterBrainsScenes
         ("berserker", "brute", "test/flat-floor"),
     ];
 
+    /// <summary>Each armed kind: the record that plays it and the test room it attacks in.</summary>
+    public static readonly (string Kind, string Record, string Room)[] ArmedKinds =
+    [
+        ("gunner", "spitter", "test/flat-floor"),
+        ("sniper", "sniper", "test/flat-floor"),
+        ("turret", "turret", "test/flat-floor"),
+        ("summoner", "shaman", "test/flat-floor"),
+        ("slammer", "slammer", "test/slam-steps"),
+        ("dropper", "dropper", "test/flyer-hall"),
+        ("bomber", "bomber", "test/flat-floor"),
+        ("boss", "boss", "test/flat-floor"),
+    ];
+
     private static readonly Func<Engine.Injection.Installer> MakeOverlay = () => new MonsterNamesOverlayInstaller();
     private static readonly Func<Engine.Injection.Installer> MakeHeldFire = () => new HeroHoldsFireInstaller();
 
@@ -40,6 +55,8 @@ internal static class MonsterBrainsScenes
         var scenes = game.Runtime.Scenes;
         foreach (var (kind, record, room) in Kinds)
             scenes.Register(ScenePrefix + kind, scene => Build(game, scene, room, record));
+        foreach (var (kind, record, room) in ArmedKinds)
+            scenes.Register(ArsenalPrefix + kind, scene => Build(game, scene, room, record));
         scenes.Register(BusySceneName, scene => Build(game, scene, BusyRoom, record: null));
     }
 
