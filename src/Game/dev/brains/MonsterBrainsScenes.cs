@@ -40,12 +40,16 @@ internal static class MonsterBrainsScenes
         ("gunner", "spitter", "test/flat-floor"),
         ("sniper", "sniper", "test/flat-floor"),
         ("turret", "turret", "test/flat-floor"),
-        ("summoner", "shaman", "test/flat-floor"),
+        ("summoner", "shaman", "test/flyer-hall"),
         ("slammer", "slammer", "test/slam-steps"),
         ("dropper", "dropper", "test/flyer-hall"),
         ("bomber", "bomber", "test/flat-floor"),
-        ("boss", "boss", "test/flat-floor"),
+        ("boss", "boss", "test/flyer-hall"),
     ];
+
+    // What the summoning kinds call keeps its own monster, or summons would summon in turn; they stand on a
+    // room whose marker is of another spawn type.
+    private const string SummonedSpawnType = "ground-melee";
 
     private static readonly Func<Engine.Injection.Installer> MakeOverlay = () => new MonsterNamesOverlayInstaller();
     private static readonly Func<Engine.Injection.Installer> MakeHeldFire = () => new HeroHoldsFireInstaller();
@@ -56,12 +60,12 @@ internal static class MonsterBrainsScenes
         foreach (var (kind, record, room) in Kinds)
             scenes.Register(ScenePrefix + kind, scene => Build(game, scene, room, record));
         foreach (var (kind, record, room) in ArmedKinds)
-            scenes.Register(ArsenalPrefix + kind, scene => Build(game, scene, room, record));
+            scenes.Register(ArsenalPrefix + kind, scene => Build(game, scene, room, record, kind is "summoner" or "boss" ? SummonedSpawnType : null));
         scenes.Register(BusySceneName, scene => Build(game, scene, BusyRoom, record: null));
     }
 
     // The room test's world on another room; with a record, every spawn type of world one's manifest gives it.
-    private static void Build(OstrandGame game, Scene scene, string room, string? record)
+    private static void Build(OstrandGame game, Scene scene, string room, string? record, string? keptSpawnType = null)
     {
         if (!game.RunSceneExtraInstallers.Contains(MakeOverlay))
             game.RunSceneExtraInstallers.Add(MakeOverlay);
@@ -76,7 +80,11 @@ internal static class MonsterBrainsScenes
             manifest = new MonsterManifest
             {
                 name = ScenePrefix + record,
-                entries = manifest.entries.Select(e => new MonsterManifestEntry { spawnType = e.spawnType, monsterId = id }).ToList(),
+                entries = manifest.entries.Select(e => new MonsterManifestEntry
+                {
+                    spawnType = e.spawnType,
+                    monsterId = keptSpawnType is not null && e.spawnType?.name == keptSpawnType ? e.monsterId : id,
+                }).ToList(),
             };
         }
 
