@@ -75,7 +75,6 @@ public sealed class EnemyInstaller(MonsterManifest manifest, MonsterData data) :
     {
         Container.Bind<PayloadRegistry>().AsSingle();
         Container.BindInterfacesAndSelfTo<PayloadSpawner>().AsSingle();
-        Container.Bind<IPayloadSummoner>().To<PayloadSummonSpawner>().AsSingle();
         foreach (var payload in data.payloadTemplates)
         {
             Container.BindInstance(payload.payloadId).OnlyInto<PayloadSpawner>();

@@ -15,16 +15,17 @@ namespace Game.Tests.enemies;
 /// <summary>
 /// World one as shipped, with the roster in its rooms, played through by a scripted hero for ten seeds. The
 /// hero cannot be hurt and fires by his own tree; the script only puts him where he sees the nearest
-/// monster (on free cells near it) when he does not, and steps him into each door once it opens. Every room
-/// must clear, and no room may take more than five times the median of its template's clear times: a monster
-/// stuck in a wall, fallen out of the room or drifting out of sight would show as a room that never clears
-/// or takes far longer than its kind.
+/// monster (on free cells near it) when he does not or it stands on top of him, and steps him into each
+/// door once it opens. Every room must clear, and no room may take more than five times the median of its
+/// template's clear times: a monster stuck in a wall, fallen out of the room or drifting out of sight would
+/// show as a room that never clears or takes far longer than its kind.
 /// </summary>
 public class WorldOneRosterTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const int Seeds = 10;
     private const int LookEvery = 30;
     private const float SightRange = 24f;
+    private const float PointBlank = 3f;
     private const int MaxFramesPerRoom = 60 * 120;
 
     [Fact]
@@ -89,8 +90,9 @@ public class WorldOneRosterTests(Xunit.Abstractions.ITestOutputHelper output)
         }
     }
 
-    // The hero stays while he sees a monster near enough; otherwise he is put on a free cell that sees the
-    // nearest one, standing cells first.
+    // The hero stays while he sees a monster near enough, but not one on top of him (his shots leave beyond a
+    // monster that stands in his muzzle); otherwise he is put on a free cell that sees the nearest one,
+    // standing cells first.
     private static void LookForMonster(LevelController room, PlayerView hero, MonsterRegistry registry, PhysicsWorld physics)
     {
         var eye = hero.Controller.targetPosition;
@@ -107,7 +109,7 @@ public class WorldOneRosterTests(Xunit.Abstractions.ITestOutputHelper output)
 
         if (nearest is null || room.tileManager is not { } tiles)
             return;
-        if (best < SightRange && Sees(physics, eye, nearest.targetPosition))
+        if (best < SightRange && best > PointBlank && Sees(physics, eye, nearest.targetPosition))
             return;
         var grid = tiles.Grid;
         var at = grid.WorldToCell(nearest.targetPosition);

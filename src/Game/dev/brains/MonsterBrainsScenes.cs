@@ -9,11 +9,13 @@ namespace _Wickerby.Scripts.Core;
 /// <summary>
 /// Developer scenes that show the monster brains: "Brains KIND" plays the room test on the kind's test room
 /// with every spawn type giving that kind and the hero holding his fire, and "Brains Busy" the mixed hall,
-/// where world one's manifest puts the whole roster side by side. Each shows the monster names overlay.
+/// where world one's manifest puts the whole roster side by side. "Arsenal KIND" does the same for each armed
+/// kind (for the arsenal screenshots). Each shows the monster names overlay.
 /// </summary>
 internal static class MonsterBrainsScenes
 {
     public const string ScenePrefix = "Brains ";
+    public const string ArsenalPrefix = "Arsenal ";
     public const string BusySceneName = "Brains Busy";
     public const string BusyRoom = "test/mixed-hall";
 
@@ -32,6 +34,23 @@ internal static class MonsterBrainsScenes
         ("berserker", "brute", "test/flat-floor"),
     ];
 
+    /// <summary>Each armed kind: the record that plays it and the test room it attacks in.</summary>
+    public static readonly (string Kind, string Record, string Room)[] ArmedKinds =
+    [
+        ("gunner", "spitter", "test/flat-floor"),
+        ("sniper", "sniper", "test/flat-floor"),
+        ("turret", "turret", "test/flat-floor"),
+        ("summoner", "shaman", "test/flyer-hall"),
+        ("slammer", "slammer", "test/slam-steps"),
+        ("dropper", "dropper", "test/flyer-hall"),
+        ("bomber", "bomber", "test/flat-floor"),
+        ("boss", "boss", "test/flyer-hall"),
+    ];
+
+    // What the summoning kinds call keeps its own monster, or summons would summon in turn; they stand on a
+    // room whose marker is of another spawn type.
+    private const string SummonedSpawnType = "ground-melee";
+
     private static readonly Func<Engine.Injection.Installer> MakeOverlay = () => new MonsterNamesOverlayInstaller();
     private static readonly Func<Engine.Injection.Installer> MakeHeldFire = () => new HeroHoldsFireInstaller();
 
@@ -40,11 +59,13 @@ internal static class MonsterBrainsScenes
         var scenes = game.Runtime.Scenes;
         foreach (var (kind, record, room) in Kinds)
             scenes.Register(ScenePrefix + kind, scene => Build(game, scene, room, record));
+        foreach (var (kind, record, room) in ArmedKinds)
+            scenes.Register(ArsenalPrefix + kind, scene => Build(game, scene, room, record, kind is "summoner" or "boss" ? SummonedSpawnType : null));
         scenes.Register(BusySceneName, scene => Build(game, scene, BusyRoom, record: null));
     }
 
     // The room test's world on another room; with a record, every spawn type of world one's manifest gives it.
-    private static void Build(OstrandGame game, Scene scene, string room, string? record)
+    private static void Build(OstrandGame game, Scene scene, string room, string? record, string? keptSpawnType = null)
     {
         if (!game.RunSceneExtraInstallers.Contains(MakeOverlay))
             game.RunSceneExtraInstallers.Add(MakeOverlay);
@@ -59,7 +80,11 @@ internal static class MonsterBrainsScenes
             manifest = new MonsterManifest
             {
                 name = ScenePrefix + record,
-                entries = manifest.entries.Select(e => new MonsterManifestEntry { spawnType = e.spawnType, monsterId = id }).ToList(),
+                entries = manifest.entries.Select(e => new MonsterManifestEntry
+                {
+                    spawnType = e.spawnType,
+                    monsterId = keptSpawnType is not null && e.spawnType?.name == keptSpawnType ? e.monsterId : id,
+                }).ToList(),
             };
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Core.Enemy.Weapon;
 using Engine.Runtime;
 
 namespace _Wickerby.Scripts.Core.Enemy.Bullet.Payload;
@@ -14,7 +15,7 @@ public sealed partial class BulletLauncherPayload
 
         public BulletId? bulletId;
         public Transform? origin;
-        public ShotDirection direction = new();
+        public DirectionProvider direction = new() { directionMode = DirectionProvider.DirectionMode.FirePoint };
         public float speed = DefaultSpeed;
         public float delay;
         public float baseDamage = DefaultBaseDamage;

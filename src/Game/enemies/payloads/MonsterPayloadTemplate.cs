@@ -66,7 +66,7 @@ public sealed class MonsterPayloadTemplate : ContentAsset, IContentValidator
             var shot = shots[i];
             if (shot.bulletId is null)
                 validation.Error($"shots[{i}].bulletId", "must name a bullet");
-            if (!Enum.IsDefined(shot.mode))
+            if (shot.mode is not (Weapon.DirectionProvider.DirectionMode.World or Weapon.DirectionProvider.DirectionMode.FirePoint))
                 validation.Error($"shots[{i}].mode", "is not a direction mode the launcher knows");
             if (!(shot.delay >= 0f && float.IsFinite(shot.delay)))
                 validation.Error($"shots[{i}].delay", "must be a finite time of 0 or above");
@@ -135,9 +135,9 @@ public sealed class MonsterPayloadTemplate : ContentAsset, IContentValidator
                 delay = entry.delay,
                 speed = entry.speed,
                 baseDamage = entry.baseDamage,
-                direction = new BulletLauncherPayload.ShotDirection
+                direction = new Weapon.DirectionProvider
                 {
-                    mode = entry.mode,
+                    directionMode = entry.mode,
                     worldDirection = entry.worldDirection,
                     firePoint = root.Transform,
                     useOffset = entry.useOffset,
@@ -154,13 +154,13 @@ public sealed class MonsterPayloadTemplate : ContentAsset, IContentValidator
     {
         var payload = root.AddComponent<SummonMonsterPayload>();
         payload._payloadId = payloadId;
-        payload.summonShots = new SummonPayloadShot[summons.Count];
+        payload.summonShots = new Summon.PayloadSummonShot[summons.Count];
         for (var i = 0; i < summons.Count; i++)
         {
             var entry = summons[i];
             var point = root.Runtime.CreateObject("Fire Point " + i, root.Transform);
             point.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, entry.angle * (MathF.PI / 180f));
-            payload.summonShots[i] = new SummonPayloadShot
+            payload.summonShots[i] = new Summon.PayloadSummonShot
             {
                 spawnType = entry.spawnType,
                 firePoint = point.Transform,

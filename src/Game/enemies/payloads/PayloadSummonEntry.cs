@@ -7,6 +7,6 @@ public sealed class PayloadSummonEntry
 {
     public MonsterSpawnType? spawnType;
     public float delay;
-    public float baseSpeed = SummonPayloadShot.DefaultBaseSpeed;
+    public float baseSpeed = 20f;
     public float angle = 90f;
 }

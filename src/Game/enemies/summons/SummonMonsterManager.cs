@@ -6,15 +6,15 @@ using Engine.Runtime;
 namespace _Wickerby.Scripts.Core.Enemy.Summon;
 
 /// <summary>
-/// Releases the monsters of payloads: they join the current room directly (no wave, no limit), which waits
-/// for them through its summoned list.
+/// Releases the monsters of payloads, the run's one way to do so: they join the current room directly (no
+/// wave, no limit), which waits for them through its summoned list. Outside a run (no world) they join no room.
 /// </summary>
 public sealed class SummonMonsterManager
 {
-    private readonly WorldManager _worldManager;
+    private readonly WorldManager? _worldManager;
     private readonly MonsterSpawner _monsterSpawner;
 
-    public SummonMonsterManager(WorldManager worldManager, MonsterSpawner monsterSpawner)
+    public SummonMonsterManager([Engine.Injection.InjectOptional] WorldManager? worldManager, MonsterSpawner monsterSpawner)
     {
         _worldManager = worldManager;
         _monsterSpawner = monsterSpawner;
@@ -24,7 +24,7 @@ public sealed class SummonMonsterManager
     {
         if (_monsterSpawner.Spawn(spawnType) is not { } monster)
             return null;
-        _worldManager.CurrentLevel?.AddSummonedMonster(monster);
+        _worldManager?.CurrentLevel?.AddSummonedMonster(monster);
         monster.SetAsSummoned(true);
         monster.OnEntryComplete();
         monster.Transform.Position = firePoint.Position;

@@ -12,7 +12,8 @@ namespace Game.Tests.enemies.payloads;
 /// The kinds whose attacks are payloads and shockwaves, each in its test room with the hero, on the fixture
 /// set: the slammer's wave runs both ways along a stepped floor, shakes the camera and hurts the hero once
 /// per entry; the bomber's death leaves its splash and the dropper's its 8-way burst (whose bullets the
-/// room's end, which that death brings, sends straight back).
+/// room's end, which that death brings, sends straight back); the living dropper's bombs fall straight down
+/// and splash where they land.
 /// </summary>
 public class PayloadKindSimulationTests
 {
@@ -66,6 +67,28 @@ public class PayloadKindSimulationTests
         room.H.Sim.Step(4);
         Assert.Equal(hitsBefore + 2, room.Events.Count(e => e == "hit"));
         Assert.True(room.H.Runtime.Log.Lines.Count(l => l.Text == ShockwaveElement.PlayerHitMessage) >= 2);
+    }
+
+    [Fact]
+    public void The_dropper_drops_bombs_straight_down_and_each_bomb_leaves_its_splash_where_it_lands()
+    {
+        var (room, dropper) = Start("dropper", "flyer-hall");
+        using var _ = room;
+        var bombs = new List<MonsterBullet>();
+        room.Container.Resolve<MonsterBulletRegistry>().onItemAdded += bombs.Add;
+        var splashes = new List<BaseMonsterPayload>();
+        room.Container.Resolve<PayloadRegistry>().onItemAdded += splashes.Add;
+
+        room.Until("a bomb drops", () => bombs.Count > 0, 600);
+        var bomb = bombs[0];
+        Assert.Equal("monster-bomb", bomb.BulletId!.name);
+        Assert.True(MathF.Abs(bomb.Velocity.X) < 1e-4f && bomb.Velocity.Y < 0f, "straight down: " + bomb.Velocity);
+        room.Until("the bomb lands", () => splashes.Count > 0, 300);
+
+        var splash = splashes[0];
+        Assert.Equal("splash", splash.PayloadId!.name);
+        Assert.True(splash.Transform.Position.Y < dropper.Transform.Position.Y, "below the dropper");
+        Assert.True(dropper.GetHitPoints() > 0f && !dropper.IsDespawned, "the dropper lives: the splash came from its bomb");
     }
 
     [Theory]
