@@ -1,3 +1,4 @@
+using _Wickerby.Scripts.Meta.Items;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Runtime;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using _Wickerby.Scripts.Core.LevelLoot;
 using _Wickerby.Scripts.Meta.Items;
 using Engine.Rendering;
 using Engine.UI;

@@ -1,8 +1,7 @@
 using System.Numerics;
-using _Wickerby.Scripts.Meta.Items;
 using Engine.Rendering;
 
-namespace _Wickerby.Scripts.Core.LevelLoot;
+namespace _Wickerby.Scripts.Meta.Items;
 
 /// <summary>
 /// Draws an authored icon shape, centred on a point, <c>size</c> across. <c>up</c> is the sign of "up" on
