@@ -12,6 +12,9 @@ public sealed class SummonShot : AbstractSummonShot
     public LateMonsterSpawner? _monsterSpawner;
     public SummonConfig? _summonConfig;
 
+    // Made once: summons are frequent, and a new handler per summon would be garbage every time.
+    private Action<MonsterActorFacade>? _onSummonedKilled;
+
     public void Init(MonsterActorFacade host, LateMonsterSpawner? spawner, SummonConfig owner)
     {
         _monster = host;
@@ -35,7 +38,7 @@ public sealed class SummonShot : AbstractSummonShot
         if (useOffset)
             d = MonsterActorFacade.FireConfig.Shot.Rotate(d, degreesOffset * host.GetFacingModifier());
         summoned.HandleKnockback(baseSpeed, new Vector3(d, 0f), MonsterKnockbackType.IgnoreMonsters);
-        summoned._onKilled += OnSummonedMonsterKilled;
+        summoned._onKilled += _onSummonedKilled ??= OnSummonedMonsterKilled;
         _summonConfig?.limits.OnMonsterSummoned();
         if (hasAudioEvent)
             host.Runtime.Audio.PostEvent(summonTriggerAudioEvent.Id, host.SceneObject);
