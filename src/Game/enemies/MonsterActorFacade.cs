@@ -64,7 +64,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     // The body's gravity scale as authored, read at the first spawn: a leap may change it, a despawn puts it back.
     private float? _restGravityScale;
     private bool _isSummoned;
-    private readonly List<Action<MonsterActorFacade>> _killListeners = new(4);
+    private readonly List<Action<MonsterActorFacade>> _killListeners = new(8);
 
     /// <summary>
     /// Once per life: at the kill every listener is called, then all are forgotten. Listeners sit in a list

@@ -20,6 +20,7 @@ public sealed class SummonConfig
         _monster = host;
         _monsterSpawner = spawner;
         limits.Init(host.Runtime.Time);
+        _onHostKilled ??= OnHostMonsterKilled;
         host.onSpawned += OnHostMonsterSpawned;
         foreach (var shot in summonShots)
             shot.Init(host, spawner, this);

@@ -12,7 +12,7 @@ public sealed class SummonShot : AbstractSummonShot
     public LateMonsterSpawner? _monsterSpawner;
     public SummonConfig? _summonConfig;
 
-    // Made once: summons are frequent, and a new handler per summon would be garbage every time.
+    // Made once, when the host is built: summons are frequent, and a new handler per summon would be garbage every time.
     private Action<MonsterActorFacade>? _onSummonedKilled;
 
     public void Init(MonsterActorFacade host, LateMonsterSpawner? spawner, SummonConfig owner)
@@ -20,6 +20,7 @@ public sealed class SummonShot : AbstractSummonShot
         _monster = host;
         _monsterSpawner = spawner;
         _summonConfig = owner;
+        _onSummonedKilled ??= OnSummonedMonsterKilled;
         if (firePoint is null && firePointPath.Length > 0)
             firePoint = Engine.Behaviour.GraphComponentBinding.Find(host.SceneObject, firePointPath)?.Transform;
     }

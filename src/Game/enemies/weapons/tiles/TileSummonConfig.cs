@@ -24,6 +24,7 @@ public sealed class TileSummonConfig : TileFireWithVelocity<MonsterSpawnType>
         _monster = monster;
         _monsterSpawner = monsterSpawner;
         summonLimits.Init(monster.Runtime.Time);
+        (_onSummonedKilled, _onHostKilled) = (OnSummonedMonsterKilled, OnHostMonsterKilled);
         monster.onSpawned += OnHostMonsterSpawned;
     }
 
