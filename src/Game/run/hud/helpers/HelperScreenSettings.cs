@@ -20,6 +20,9 @@ public sealed class HelperScreenSettings : ContentAsset, IContentValidator
     /// <summary>The ad screen's exit button.</summary>
     public string cancelLabel = "";
 
+    /// <summary>The shop's sign, shown large between its greeting and its button.</summary>
+    public _Wickerby.Scripts.Meta.Items.ShapeIcon? icon;
+
     public void Validate(ContentValidation validation)
     {
         if (helperActivityId is null)

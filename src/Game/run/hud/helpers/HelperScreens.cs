@@ -103,6 +103,10 @@ public static class HelperScreens
 
     private static void BuildShop(ScreenKit kit, SceneObject root, Image screen, Image panel, HelperScreenSettings settings)
     {
+        var ui = kit.Builder;
+        var plate = ui.Image(panel, "Icon Plate", Placement.At(Alignment.TopCenter, 132f, 132f, 0f, 160f), kit.Palette.Background, 66f);
+        plate.raycastTarget = false;
+        ui.Group(plate, "Icon", Placement.Fill(24f)).SceneObject.AddComponent(new UIShapeIcon { icon = settings.icon });
         var activity = root.AddComponent<UIHelperShopActivity>();
         activity._helperActivityId = settings.helperActivityId;
         activity.screen = screen.SceneObject;
