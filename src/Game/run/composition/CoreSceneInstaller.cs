@@ -14,7 +14,8 @@ namespace _Wickerby.Scripts.Core;
 /// (<see cref="LevelLootItemInstaller"/>), the tombstones (<see cref="Tombstone.TombstoneInstaller"/>), the
 /// between-rooms interstitial, the world manager (created with the container; its initialisation builds
 /// every room and starts the first), the meta difficulty modifier, the world, the monsters, the destructible
-/// blocks (<see cref="TileActorInstaller"/>), the room and
+/// blocks (<see cref="TileActorInstaller"/>), the helpers with their activity screens
+/// (<see cref="HelperInstaller"/>), the room and
 /// backdrop factories and the rooms' signals. Cheats join here later (PENDING: run HUD); the hit
 /// services and the run's game manager come with the hero's composition.
 /// </summary>
@@ -59,6 +60,7 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
             world.monsterManifest ?? new MonsterManifest { name = "none" },
             world.coreData?.monsterData ?? new MonsterData { name = "none" }));
         Container.Install(new TileActorInstaller());
+        Container.Install(new HelperInstaller());
         InstallLevelFactory(world);
         InstallBackgroundFactory(world);
         Container.Install(new RoomSignalsInstaller());

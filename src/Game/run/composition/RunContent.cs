@@ -39,6 +39,7 @@ public static class RunContent
         loader.Register<TileActorTemplate>("tile-actors/templates");
         loader.Register<TileActorData>("tile-actors/data");
         loader.Register<TileActorManifest>("tile-actors/manifests");
+        HelperContent.Register(loader);
         loader.Register<TileShape>("tiles/shapes");
         loader.Register<OstrandRuleTile>("tiles/rules");
         loader.Register<CompoundTile>("tiles/compound");
