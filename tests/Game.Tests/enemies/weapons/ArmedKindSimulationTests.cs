@@ -5,6 +5,7 @@ using _Wickerby.Scripts.Core.Enemy.Bullet;
 using _Wickerby.Scripts.Core.Enemy.Grunt;
 using _Wickerby.Scripts.Core.Enemy.Summon;
 using _Wickerby.Scripts.Core.Enemy.Weapon;
+using _Wickerby.Scripts.Core.Player;
 using Game.Tests.Support;
 
 namespace Game.Tests.enemies.weapons;
@@ -80,6 +81,7 @@ public class ArmedKindSimulationTests
     [InlineData("turret", "fires homing, rocket, wave and curving bullets in turn")]
     [InlineData("summoner", "never has more than four summons, and its wave waits for them")]
     [InlineData("boss", "summons first, then rains bullets through one painted mask, and its room waits for its summons")]
+    [InlineData("lunger", "throws itself at the hero as a launch, not a hit, stops, then fires its short volley")]
     public void Each_armed_kind_attacks_as_its_graph_says_in_the_flat_room(string kind, string does)
     {
         using var play = Start(kind);
@@ -99,6 +101,9 @@ public class ArmedKindSimulationTests
                 break;
             case "boss":
                 Boss(play);
+                break;
+            case "lunger":
+                Lunger(play);
                 break;
         }
 
@@ -173,6 +178,31 @@ public class ArmedKindSimulationTests
         foreach (var summoned in play.Summons())
             MonsterShots.Shoot(summoned);
         play.Until("the room ends once its summons are dead", () => play.Room.Room.HasStartedEndOfLevel, 120);
+    }
+
+    private static void Lunger(Play play)
+    {
+        var monster = play.Monster;
+        var body = monster.body2D!;
+        float fastest = 0f;
+        play.Until("the lunger lunges", () => monster.KnockbackType == MonsterKnockbackType.IgnoreMonsters, 900);
+        float startX = monster.Transform.Position.X;
+        play.Until("the lunge ends", () => monster.KnockbackType == MonsterKnockbackType.None, 120, () =>
+        {
+            fastest = MathF.Min(fastest, body.Velocity.X);
+            // A launch keeps the monster on its own layer: it is not thrown as a hit is.
+            Assert.Equal(LayerConstants.Enemies, monster.SceneObject.Layer);
+        });
+
+        Assert.True(fastest < -15f, "thrown towards the hero: " + fastest);
+        Assert.True(startX - monster.Transform.Position.X > 3f, "covered ground: " + (startX - monster.Transform.Position.X));
+        Assert.Equal(0f, body.Velocity.X, 3);
+
+        // The attack goes on after the flight: the short volley leaves towards the hero.
+        var seen = new List<MonsterBullet>();
+        play.Until("the volley leaves", () => seen.Count >= 2, 60, () => seen.AddRange(play.Bullets.Where(b => !seen.Contains(b))));
+        Assert.All(seen, b => Assert.True(b.Velocity.X < 0f, "towards the hero: " + b.Velocity));
+        Assert.Equal(MonsterKnockbackType.None, monster.KnockbackType);
     }
 
     private static void Boss(Play play)
