@@ -81,6 +81,7 @@ public class ArmedKindSimulationTests
     [InlineData("turret", "fires homing, rocket, wave and curving bullets in turn")]
     [InlineData("summoner", "never has more than four summons, and its wave waits for them")]
     [InlineData("boss", "summons first, then rains bullets through one painted mask, and its room waits for its summons")]
+    [InlineData("rifleman", "turns to the hero and aims its arms at him, then fires three shots from its gun's muzzle, each with a flash")]
     [InlineData("lunger", "throws itself at the hero as a launch, not a hit, stops, then fires its short volley")]
     public void Each_armed_kind_attacks_as_its_graph_says_in_the_flat_room(string kind, string does)
     {
@@ -104,6 +105,9 @@ public class ArmedKindSimulationTests
                 break;
             case "lunger":
                 Lunger(play);
+                break;
+            case "rifleman":
+                Rifleman(play);
                 break;
         }
 
@@ -178,6 +182,47 @@ public class ArmedKindSimulationTests
         foreach (var summoned in play.Summons())
             MonsterShots.Shoot(summoned);
         play.Until("the room ends once its summons are dead", () => play.Room.Room.HasStartedEndOfLevel, 120);
+    }
+
+    private static void Rifleman(Play play)
+    {
+        var monster = play.Monster;
+        var rig = monster.legacyCharacterView!;
+        var flash = monster.GetComponentInChildren<HVEnemyWeaponProp>(includeInactive: true)!.particleSystem!;
+        play.Until("the rifleman aims at the hero", () => rig.IsIkAimEnabled() && rig.GetCurrentTarget() == play.Room.Pmc, 900);
+        play.Room.H.Sim.Step(2);
+        Assert.Equal(-1f, monster.GetFacingModifier());
+        Assert.True(rig.HasLiveTarget());
+
+        var seen = new List<(MonsterBullet Bullet, System.Numerics.Vector2 Start, System.Numerics.Vector2 ToHero)>();
+        int flashes = 0;
+        bool wasPlaying = false;
+        play.Until("three shots leave", () => seen.Count >= 3, 120, () =>
+        {
+            foreach (var b in play.Bullets.Where(b => seen.All(s => s.Bullet != b)))
+            {
+                var start = new System.Numerics.Vector2(b.Position.X, b.Position.Y);
+                var hero = new System.Numerics.Vector2(play.Room.Pmc.targetPosition.X, play.Room.Pmc.targetPosition.Y);
+                seen.Add((b, start, System.Numerics.Vector2.Normalize(hero - start)));
+            }
+
+            if (flash.IsPlaying && !wasPlaying)
+                flashes++;
+            wasPlaying = flash.IsPlaying;
+        });
+
+        // Each shot leaves the gun's muzzle, ahead of the body, along the arms' aim: at the hero.
+        Assert.All(seen, s =>
+        {
+            Assert.True(s.Start.X < monster.Transform.Position.X - 1f, "from the muzzle ahead of the body: " + s.Start);
+            Assert.True(System.Numerics.Vector2.Dot(s.ToHero, System.Numerics.Vector2.Normalize(s.Bullet.Velocity)) > 0.995f, "aimed at the hero: " + s.Bullet.Velocity);
+            Assert.Equal(26f, s.Bullet.Velocity.Length(), 2);
+        });
+        Assert.Equal(3, flashes);
+        var damage = monster.GetRangedDamage();
+        var before = play.HeroHp;
+        play.Until("the shots reach the hero", () => play.HeroHp < before, 300);
+        Assert.Equal(before - damage, play.HeroHp, 3);
     }
 
     private static void Lunger(Play play)
