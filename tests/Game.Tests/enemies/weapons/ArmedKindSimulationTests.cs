@@ -129,16 +129,28 @@ public class ArmedKindSimulationTests
     private static void Sniper(Play play)
     {
         var prop = play.Monster.GetComponentInChildren<MonsterSniperWeaponPropAnimationController>(includeInactive: true)!;
-        int laserFrames = 0;
+        var laser = play.Monster.GetComponent<MonsterAimLine>()!;
+        int laserFrames = 0, drawnFrames = 0;
         play.Until("the sniper's laser is on", () => prop.IsLaserActive, 900);
+        play.Room.H.Sim.Step();
         play.Until("the shot leaves", () => play.Bullets.Count > 0, 120, () =>
         {
             if (prop.IsLaserActive)
                 laserFrames++;
+            if (!laser.IsShowing)
+                return;
+            drawnFrames++;
+            // The drawn laser runs from the gun's muzzle towards the hero.
+            var from = laser.line.GetPosition(0);
+            var along = laser.line.GetPosition(1) - from;
+            var toHero = play.Room.Pmc.targetPosition - from;
+            Assert.Equal(prop.FirePoint!.Position.X, from.X, 3);
+            Assert.True(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(along), System.Numerics.Vector3.Normalize(toHero)) > 0.99f, "towards the hero");
         });
 
         // One second of aiming at 60 frames a second, give or take the frame the wait ends in.
-        Assert.InRange(laserFrames, 58, 62);
+        Assert.InRange(laserFrames, 57, 61);
+        Assert.Equal(laserFrames, drawnFrames);
         Assert.False(prop.IsLaserActive);
         var shot = Assert.Single(play.Bullets);
         var toHero = System.Numerics.Vector2.Normalize(new System.Numerics.Vector2(play.Room.Pmc.targetPosition.X - shot.Position.X, play.Room.Pmc.targetPosition.Y - shot.Position.Y));
@@ -248,6 +260,10 @@ public class ArmedKindSimulationTests
         play.Until("the volley leaves", () => seen.Count >= 2, 60, () => seen.AddRange(play.Bullets.Where(b => !seen.Contains(b))));
         Assert.All(seen, b => Assert.True(b.Velocity.X < 0f, "towards the hero: " + b.Velocity));
         Assert.Equal(MonsterKnockbackType.None, monster.KnockbackType);
+        var damage = monster.GetRangedDamage();
+        var before = play.HeroHp;
+        play.Until("the volley reaches the hero", () => play.HeroHp < before, 300);
+        Assert.Equal(before - damage, play.HeroHp, 3);
     }
 
     private static void Boss(Play play)
