@@ -80,6 +80,7 @@ internal static class GameScenes
         }
 
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
+        camera.Apply(game.Content.Set.Single<CameraFramingSettings>());
         var timelines = CoreTimelineManager.Create(game.Runtime);
         var hud = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
         PerkUpScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
