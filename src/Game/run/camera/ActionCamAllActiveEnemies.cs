@@ -32,6 +32,7 @@ public sealed class ActionCamAllActiveEnemies : Component
     private readonly List<SceneObject> _activeDeadweights = new();
     private readonly List<System.Numerics.Vector3> _lastSeen = new();
     private MonsterRegistry? _monsterRegistry;
+    private Level.HelperRegistry? _helperRegistry;
     private PlayerView? _playerView;
     private bool _constructed;
 
@@ -41,7 +42,8 @@ public sealed class ActionCamAllActiveEnemies : Component
 
     public void Construct(
         [Engine.Injection.InjectOptional] PlayerView? playerView,
-        [Engine.Injection.InjectOptional] MonsterRegistry? monsterRegistry)
+        [Engine.Injection.InjectOptional] MonsterRegistry? monsterRegistry,
+        [Engine.Injection.InjectOptional] Level.HelperRegistry? helperRegistry)
     {
         if (_constructed)
             return;
@@ -52,6 +54,13 @@ public sealed class ActionCamAllActiveEnemies : Component
         {
             monsterRegistry.onItemAdded += OnMonsterEnteredPlay;
             monsterRegistry.onItemRemoved += OnMonsterExitedPlay;
+        }
+
+        _helperRegistry = helperRegistry;
+        if (helperRegistry is not null)
+        {
+            helperRegistry.onItemAdded += OnHelperEnteredPlay;
+            helperRegistry.onItemRemoved += OnHelperExitedPlay;
         }
 
         if (playerView is not null)
@@ -67,15 +76,21 @@ public sealed class ActionCamAllActiveEnemies : Component
             registry.onItemAdded -= OnMonsterEnteredPlay;
             registry.onItemRemoved -= OnMonsterExitedPlay;
         }
+
+        if (_helperRegistry is { } helpers)
+        {
+            helpers.onItemAdded -= OnHelperEnteredPlay;
+            helpers.onItemRemoved -= OnHelperExitedPlay;
+        }
     }
 
     public void OnMonsterEnteredPlay(FightingGameActor monster) => AddTarget(monster.target);
 
     public void OnMonsterExitedPlay(FightingGameActor monster) => RemoveTarget(monster.target);
 
-    public void OnHelperEnteredPlay(GameActor helper) => AddTarget(helper.target);
+    public void OnHelperEnteredPlay(Level.HelperActor helper) => AddTarget(helper.target);
 
-    public void OnHelperExitedPlay(GameActor helper) => RemoveTarget(helper.target);
+    public void OnHelperExitedPlay(Level.HelperActor helper) => RemoveTarget(helper.target);
 
     public void AddTarget(Transform target)
     {

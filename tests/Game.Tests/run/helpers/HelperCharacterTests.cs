@@ -31,6 +31,8 @@ public class HelperCharacterTests
         var helper = stage.Helper;
         Assert.False(room.Room.HasStartedEndOfLevel);
         room.Until("the helper has walked on", () => helper.isEntryComplete, 120);
+        var framed = room.Container.Resolve<_Wickerby.Scripts.Core.LevelCameraController>().ActionCamGroup._targetGroup;
+        Assert.Contains(framed, t => t.Transform == helper.target);
         if (spawnType == "ad-helper")
         {
             // The room test opens the run without the start-up that initialises the ads.
