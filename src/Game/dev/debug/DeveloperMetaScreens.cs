@@ -1,3 +1,4 @@
+using System.Numerics;
 using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Meta.Data;
@@ -53,7 +54,7 @@ public static class DeveloperMetaScreens
         var title = ui.Label(panel, "Title", "Developer", Placement.At(Alignment.TopLeft, 240f, 48f, 28f, 16f), 30f, Alignment.MiddleLeft);
         title.color = kit.Palette.Accent;
 
-        var tabs = ui.Row(panel, "Tabs", Placement.At(Alignment.TopLeft, 720f, 48f, 250f, 16f), spacing: 12f);
+        var tabs = ui.Row(panel, "Tabs", Placement.TopBand(48f, 16f, 250f, 196f), spacing: 12f);
         tabs.controlChildWidth = true;
         var album = ui.Group(panel, "Pages", Placement.Stretch(28f, 80f, 28f, 24f));
         UIPage[] pages =
@@ -65,6 +66,7 @@ public static class DeveloperMetaScreens
         for (var i = 0; i < pages.Length; i++)
         {
             var tab = kit.SecondaryButton(tabs, TabButtonName(i), TabNames[i], Placement.Fill());
+            tab.SceneObject.FindChild("Label")!.GetComponent<Text>()!.fontSize = 20f;
             tab.SceneObject.AddComponent(new LayoutElement { flexibleWidth = 1f });
             tab.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [pages[i]] });
         }
@@ -130,7 +132,7 @@ public static class DeveloperMetaScreens
         var ui = kit.Builder;
         var page = Page<UIPageMetaDebug>(ui, album, "UIPageMetaDebug", transitions);
         var presets = ListColumn(kit, page, "Presets", 0f, out var presetsContent, out var presetLabel);
-        presetLabel.text = "Writes the state and rebuilds this scene";
+        presetLabel.text = "Stores one, then reloads";
         presets.SceneObject.AddComponent(new UIGameStatePicker
         {
             _rawGameStateProviderCollection = content.Single<RawGameStateProviderCollection>(),
@@ -170,22 +172,29 @@ public static class DeveloperMetaScreens
     private static RectTransform ListColumn(ScreenKit kit, UIPage page, string header, float index, out RectTransform list, out Text selected)
     {
         var ui = kit.Builder;
-        var column = ui.Group(page, header + " Column", Placement.Stretch(index * 404f, 0f, (2f - index) * 404f, 64f));
+        var column = ui.Group(page, header + " Column", Third(index, 64f));
         var head = ui.Label(column, "Header", header, Placement.TopBand(30f), 22f, Alignment.MiddleLeft);
         head.color = kit.Palette.MutedText;
         selected = ui.Label(column, "Selected", "", Placement.TopBand(26f, 32f), 18f, Alignment.MiddleLeft);
         selected.color = kit.Palette.Accent;
-        list = RectTransform.GetOrAdd(ui.Column(column, "Content", Placement.Stretch(0f, 66f, 24f, 0f), spacing: 6f).SceneObject);
+        list = RectTransform.GetOrAdd(ui.Column(column, "Content", Placement.Stretch(0f, 66f, 0f, 0f), spacing: 6f).SceneObject);
         return column;
+    }
+
+    // The page's third at index 0, 1 or 2, a gap to its right, <paramref name="bottom"/> left free below it.
+    private static Placement Third(float index, float bottom)
+    {
+        const float gap = 24f;
+        return new Placement(new Vector2(index / 3f, 0f), new Vector2((index + 1f) / 3f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-gap * 0.5f, -bottom * 0.5f), new Vector2(-gap, -bottom));
     }
 
     private static Text TextColumn(ScreenKit kit, UIPage page, string header, float index)
     {
         var ui = kit.Builder;
-        var column = ui.Group(page, header + " Column", Placement.Stretch(index * 404f, 0f, (2f - index) * 404f, 0f));
+        var column = ui.Group(page, header + " Column", Third(index, 0f));
         var head = ui.Label(column, "Header", header, Placement.TopBand(30f), 22f, Alignment.MiddleLeft);
         head.color = kit.Palette.MutedText;
-        var body = ui.Label(column, "Text", "", Placement.Stretch(0f, 40f, 24f, 0f), 17f);
+        var body = ui.Label(column, "Text", "", Placement.Stretch(0f, 40f, 0f, 0f), 17f);
         body.wordWrap = true;
         return body;
     }

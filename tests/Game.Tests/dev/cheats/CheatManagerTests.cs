@@ -86,6 +86,21 @@ public sealed class CheatManagerTests
         Assert.Equal(1f, h.Runtime.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 720)]
+    public void The_cheat_buttons_pass_the_layout_check_beside_the_pause_button(int width, int height)
+    {
+        using var h = new GameHarness { Dev = true };
+        h.Launch(startScene: NullCoreLauncher.SceneName);
+        h.Sim.Renderer = new Engine.Rendering.NullRenderer(width, height);
+        h.RunUntil("the run scene is built", () => h.Runtime.Scenes.GetScene(SceneNames.Core) is not null, 10);
+        h.Sim.Step(60);
+        // The rest of the HUD has its own layout tests (the perk banner waits above the screen here).
+        Assert.DoesNotContain(LayoutCheck.Problems(h.Runtime, h.Sim.Renderer), p => p.Contains(DeveloperRunButtons.CanvasName, StringComparison.Ordinal));
+        Assert.NotEmpty(h.Runtime.Scenes.GetScene(SceneNames.Core)!.FindAll<UITimeScaleButton>());
+    }
+
     private static Button Button(Engine.Runtime.Scenes.Scene scene, string name) =>
         scene.FindAll<Button>().Single(b => b.Name == name);
 }
