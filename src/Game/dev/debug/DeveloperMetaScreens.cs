@@ -29,6 +29,7 @@ public static class DeveloperMetaScreens
     public const string CopyStateButtonName = "Copy State";
     public const string GoalsPanelButtonName = "Open Goals Panel";
     public const string LoadingOverlayName = "Loading Overlay";
+    public const string MetaDebugTrackingName = "MetaDebug";
 
     public static readonly string[] TabNames = ["Run launcher", "Game state", "Notifications"];
 
@@ -131,6 +132,8 @@ public static class DeveloperMetaScreens
     {
         var ui = kit.Builder;
         var page = Page<UIPageMetaDebug>(ui, album, "UIPageMetaDebug", transitions);
+        // A meta page reports its screen when shown; a nameless one would be recorded as "".
+        page.trackingName = MetaDebugTrackingName;
         var presets = ListColumn(kit, page, "Presets", 0f, out var presetsContent, out var presetLabel);
         presetLabel.text = "Stores one, then reloads";
         presets.SceneObject.AddComponent(new UIGameStatePicker
