@@ -7,14 +7,15 @@ using Game.EffectSystem;
 using _Wickerby.Scripts.Audio;
 using _Wickerby.Scripts.Core.Perks;
 using Brindlecove.UI;
+using Engine.Mathematics;
 
 namespace Game.UI.Run;
 
 /// <summary>
 /// Lays out the run's screens: the touch stick in the lower left, the jump button in the lower right, with
 /// their clips and the rings that call attention to them (hidden); under the hero its health bar, the ammo
-/// counter and the reload circle; the room number top left; the caption panel at the top (hidden) and the
-/// revive-or-defeat panel (hidden).
+/// counter and the reload circle; the room number top left; the caption panel at the top (hidden), the
+/// revive-or-defeat screen, the defeat's pinhole and its loading indicator (all hidden).
 /// </summary>
 public static class RunHudScreen
 {
@@ -47,6 +48,15 @@ public static class RunHudScreen
     /// <summary>The pause button's side, in pixels.</summary>
     public const float PauseButtonSize = 72f;
 
+    /// <summary>The revive panel and its countdown ring (diameter and band), in pixels.</summary>
+    public static readonly Vector2 ReviveSize = new(680f, 400f);
+    public const float CountdownRingSize = 150f;
+    public const float CountdownRingWidth = 16f;
+
+    /// <summary>The pinhole's diameter at scale 1 and its cover's side, in pixels: ten times the hole clears a wide screen.</summary>
+    public const float PinholeSize = 240f;
+    public const float PinholeCoverSize = 4096f;
+
     /// <summary>How many gained perks the pause page can list.</summary>
     public const int PausePerkSlots = 12;
 
@@ -54,7 +64,7 @@ public static class RunHudScreen
     public const string ResumeButtonName = "Resume";
     public const string LeaveButtonName = "Leave";
 
-    public sealed record Parts(UIInput Input, UIAmmo Ammo, UIRadialProgress RadialProgress, UIRestart Restart, UiLevelMessage LevelMessage, UIRoomNumberLabels RoomNumber, UIFormPause Pause);
+    public sealed record Parts(UIInput Input, UIAmmo Ammo, UIRadialProgress RadialProgress, UIRestart Restart, UiLevelMessage LevelMessage, UIRoomNumberLabels RoomNumber, UIFormPause Pause, UIFormPinholeTransition Pinhole);
 
     public static Parts Build(ScreenKit kit)
     {
@@ -100,7 +110,9 @@ public static class RunHudScreen
         BuildVignette(kit, canvas);
         BuildCrosshair(kit, canvas);
         var pause = BuildPause(kit);
-        return new Parts(input, beside.Ammo, beside.Radial, BuildRestart(kit), BuildLevelMessage(kit), roomNumber, pause);
+        var pinhole = BuildPinhole(kit);
+        var restart = BuildRestart(kit, pinhole, BuildLoading(kit), input, roomNumber, pause);
+        return new Parts(input, beside.Ammo, beside.Radial, restart, BuildLevelMessage(kit), roomNumber, pause, pinhole);
     }
 
     private sealed record BesideHero(UIAmmo Ammo, UIRadialProgress Radial);
@@ -364,25 +376,118 @@ public static class RunHudScreen
         return form;
     }
 
-    private static UIRestart BuildRestart(ScreenKit kit)
+    /// <summary>
+    /// The revive-or-defeat screen over a dim backdrop: the countdown ring with its digit, the advertisement revive,
+    /// the bought revive with its price, and the way back to the meta game. It starts hidden.
+    /// </summary>
+    private static UIRestart BuildRestart(ScreenKit kit, UIFormPinholeTransition pinhole, SceneObject loading, UIInput input, UIRoomNumberLabels roomNumber, UIFormPause pause)
     {
         var ui = kit.Builder;
         var canvas = ui.Canvas("Restart Canvas", 20);
-        var root = canvas.SceneObject;
-        var screen = ui.Image(canvas, "Revive Screen", Placement.Fill(), kit.Palette.Overlay.WithAlpha(0.55f));
-        var panel = ui.Panel(screen, "Revive Panel", Placement.Center(560f, 320f));
-        ui.Label(panel, "Title", "Knocked out!", Placement.TopBand(56f, 28f, 32f, 32f), 38f, Alignment.MiddleCenter);
-        var countdown = ui.Label(panel, "Countdown", "5", Placement.TopBand(48f, 92f, 32f, 32f), 34f, Alignment.MiddleCenter);
-        countdown.color = kit.Palette.Accent;
-        var price = ui.Label(panel, "Price", "", Placement.TopBand(32f, 150f, 32f, 32f), 24f, Alignment.MiddleCenter);
-        price.color = kit.Palette.MutedText;
-        var buy = kit.PrimaryButton(panel, UIRestart.BuyButtonName, "Revive", Placement.At(Alignment.BottomCenter, 260f, 64f, 0f, -32f));
-        var restart = root.AddComponent<UIRestart>();
-        restart.panel = screen.SceneObject;
-        restart.priceText = price;
-        restart.countdownText = countdown;
-        restart.buyButton = buy;
-        screen.SceneObject.SetActive(false);
+        var root = ui.Group(canvas, "UIRestart", Placement.Fill());
+        var restart = root.SceneObject.AddComponent(new UIRestart
+        {
+            type = EFormType.Overlay,
+            settingsVisible = new UITransitionSettings(),
+            settingsInvisible = new UITransitionSettings(),
+            countdownGradient = CountdownGradient(),
+            _uiFormPinhole = pinhole,
+            loading = loading,
+            uiInput = input.SceneObject,
+            uiRoomNumber = roomNumber.SceneObject,
+            uiPause = pause.SceneObject,
+        });
+        ui.Image(root, "Dim", Placement.Fill(), kit.Palette.Overlay.WithAlpha(0.6f));
+        var panel = ui.Panel(root, "Revive Panel", Placement.Center(ReviveSize.X, ReviveSize.Y));
+        panel.SceneObject.AddComponent(new UIPopItem { unscaledTime = true });
+        ui.Label(panel, "Title", "Knocked out!", Placement.TopBand(52f, 24f, 32f, 32f), 38f, Alignment.MiddleCenter);
+
+        var ring = ui.Image(panel, "Countdown", Placement.At(Alignment.TopCenter, CountdownRingSize, CountdownRingSize, 0f, 88f), Color.Black.WithAlpha(0.45f), CountdownRingSize / 2f);
+        ring.raycastTarget = false;
+        var fill = ui.Image(ring, "Fill", Placement.Fill(), Color.White, CountdownRingSize / 2f);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Radial;
+        fill.raycastTarget = false;
+        var inner = CountdownRingSize - (2f * CountdownRingWidth);
+        ui.Image(ring, "Inner", Placement.Center(inner, inner), kit.Palette.Panel.WithAlpha(1f), inner / 2f).raycastTarget = false;
+        var digit = ui.Label(ring, "Digit", "3", Placement.Fill(), 58f, Alignment.MiddleCenter);
+        digit.raycastTarget = false;
+        restart.countdownImage = fill;
+        restart.countdownText = digit;
+
+        var rowY = -32f;
+        var ad = kit.SecondaryButton(panel, UIRestart.AdButtonName, "Watch ad", Placement.At(Alignment.BottomCenter, 200f, 72f, -212f, rowY));
+        ad.targetGraphic!.color = kit.Palette.Hero;
+        ad.SceneObject.FindChild("Label")!.GetComponent<Text>()!.color = kit.Palette.HeroEye;
+        var buy = kit.PrimaryButton(panel, UIRestart.BuyButtonName, "Revive", Placement.At(Alignment.BottomCenter, 200f, 72f, 0f, rowY));
+        restart.uiRevivePrice = PriceRow(kit, buy);
+        var back = kit.SecondaryButton(panel, UIRestart.BackToMetaButtonName, "Give up", Placement.At(Alignment.BottomCenter, 200f, 72f, 212f, rowY));
+        restart.adReviveButton = ad;
+        restart.secondaryReviveButton = buy;
+        restart.backToMetaButton = back;
         return restart;
+    }
+
+    // The buy button's caption in its upper half over its price: the currency's icon and the amount.
+    private static _Wickerby.Scripts.Meta.UI.UIPrice PriceRow(ScreenKit kit, Button button)
+    {
+        var ui = kit.Builder;
+        var label = button.SceneObject.FindChild("Label")!.GetComponent<Text>()!;
+        Placement.TopBand(38f, 4f).ApplyTo(RectTransform.GetOrAdd(label.SceneObject));
+        var row = ui.Group(button, "Price", Placement.At(Alignment.BottomCenter, 120f, 28f, 0f, -6f));
+        var icon = Game.UI.Meta.MetaScreens.CurrencyIcon(kit, row, Placement.At(Alignment.MiddleLeft, 26f, 26f, 16f, 0f), 18f);
+        var amount = ui.Label(row, "Amount", "", Placement.Stretch(48f, 0f, 0f, 0f), 22f, Alignment.MiddleLeft);
+        amount.color = kit.Palette.AccentText;
+        amount.raycastTarget = false;
+        return row.SceneObject.AddComponent(new _Wickerby.Scripts.Meta.UI.UIPrice { currencyIcon = icon, amountText = amount });
+    }
+
+    /// <summary>The countdown's colour over the time left: red at the end, amber midway, green at the start.</summary>
+    private static Gradient CountdownGradient() => new()
+    {
+        colorKeys = [new(Color.FromHex("#e0483e"), 0f), new(Color.FromHex("#f0b43c"), 0.5f), new(Color.FromHex("#5fd068"), 1f)],
+    };
+
+    /// <summary>
+    /// The defeat's pinhole over everything: a round hole over the screen's centre, whose shape the dark cover
+    /// under it is cut by, and the plain dark image that stands in once the hole has closed. It starts hidden.
+    /// </summary>
+    private static UIFormPinholeTransition BuildPinhole(ScreenKit kit)
+    {
+        var ui = kit.Builder;
+        var canvas = ui.Canvas("Pinhole Canvas", 25);
+        var root = ui.Group(canvas, "UIFormPinholeTransition", Placement.Fill());
+        var form = root.SceneObject.AddComponent(new UIFormPinholeTransition { type = EFormType.Overlay });
+        var pageRoot = ui.Group(root, "UIPagePinholeTransition", Placement.Fill());
+        var page = pageRoot.SceneObject.AddComponent(new UIPagePinholeTransition());
+        var cover = kit.Palette.Background;
+        var hole = ui.Image(pageRoot, "Hole", Placement.Center(PinholeSize, PinholeSize), Color.White, PinholeSize / 2f);
+        hole.raycastTarget = false;
+        hole.SceneObject.AddComponent(new Mask { showMaskGraphic = false });
+        var coverRect = ui.Group(hole, "Cover", Placement.Center(PinholeCoverSize, PinholeCoverSize));
+        coverRect.SceneObject.AddComponent(new UICutout { color = cover });
+        var closed = ui.Image(pageRoot, "Closed", Placement.Fill(), cover);
+        closed.Enabled = false;
+        page.hole = hole.rectTransform;
+        page.cover = coverRect;
+        page.closed = closed;
+        form._uiPagePinholeTransition = page;
+        form.pages = [page];
+        form.defaultPage = page;
+        pageRoot.SceneObject.SetActive(false);
+        return form;
+    }
+
+    /// <summary>The defeat's loading indicator, over the closed pinhole. It starts hidden.</summary>
+    private static SceneObject BuildLoading(ScreenKit kit)
+    {
+        var ui = kit.Builder;
+        var canvas = ui.Canvas("Loading Canvas", 26);
+        var group = ui.Group(canvas, "Loading", Placement.At(Alignment.BottomRight, 260f, 60f, -32f, -28f));
+        var label = ui.Label(group, "Label", "Loading...", Placement.Fill(), 28f, Alignment.MiddleRight);
+        label.color = kit.Palette.MutedText;
+        label.raycastTarget = false;
+        group.SceneObject.SetActive(false);
+        return group.SceneObject;
     }
 }
