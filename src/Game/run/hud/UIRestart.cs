@@ -82,6 +82,9 @@ public sealed class UIRestart : UIForm, IBackHandler
     /// <summary>The countdown's fraction left, 1 at the opening and 0 at its end.</summary>
     public float CountdownFraction { get; private set; }
 
+    /// <summary>The countdown's digit at a fraction of its time left: 3 down to 1, and 0 only at the very end.</summary>
+    public static string CountdownDigit(float fractionLeft) => Digits[(int)MathF.Ceiling(3f * Math.Clamp(fractionLeft, 0f, 1f))];
+
     public void Construct(
         ReviveManager reviveManager,
         [InjectOptional] TombstoneManager? tombstoneManager,
@@ -167,7 +170,7 @@ public sealed class UIRestart : UIForm, IBackHandler
 
         if (countdownText is not null)
         {
-            countdownText.text = Digits[(int)MathF.Ceiling(3f * t)];
+            countdownText.text = CountdownDigit(t);
             countdownText.color = color;
         }
     }
