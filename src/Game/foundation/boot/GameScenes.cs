@@ -81,7 +81,7 @@ internal static class GameScenes
 
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
         var timelines = CoreTimelineManager.Create(game.Runtime);
-        var hud = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        var hud = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette), game.Content.Set.Single<RunHudSettings>());
         PerkUpScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
         game.BuildScene(
             scene,

@@ -9,7 +9,7 @@ namespace Game.UI.Run;
 /// The run's screen composition, in this order: the revive-or-defeat screen, the reload circle, the ammo counter,
 /// the touch input, the caption panel, the room number (made with the scene, so it hears the first room's start;
 /// its labels read it), the pause form with its page, the defeat's pinhole, then the screen manager. The back
-/// key's system and the leave popup's texts follow.
+/// key's system, the leave popup's texts and the HUD's authored values (every health bar's colours) follow.
 /// </summary>
 public sealed class CoreUIInstaller(RunHudScreen.Parts screens, PopupConfigCollection popups) : Engine.Injection.Installer
 {
@@ -27,5 +27,6 @@ public sealed class CoreUIInstaller(RunHudScreen.Parts screens, PopupConfigColle
 
         Container.Bind<UIBackSystem>().FromNewComponentOnNewObject("UIBackSystem").AsSingle().NonLazy();
         Container.Bind<PopupConfigCollection>().FromInstance(popups).AsSingle().NonLazy();
+        Container.BindInstance(screens.Settings);
     }
 }

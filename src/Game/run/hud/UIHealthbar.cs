@@ -83,6 +83,13 @@ public sealed class UIHealthbar : Component, IHealthbar
         colorKeys = [new(Color.FromHex("#e0483e"), 0f), new(Color.FromHex("#f0b43c"), 0.5f), new(Color.FromHex("#5fd068"), 1f)],
     };
 
+    /// <summary>Every bar, a monster's too, takes the HUD's authored colours when the run has them.</summary>
+    public void Construct([Engine.Injection.InjectOptional] RunHudSettings? hud)
+    {
+        if (hud is { healthGradient.Length: > 0 })
+            healthbarGradient = hud.HealthGradient();
+    }
+
     public void OnHpChanged(float oldHpValue, float newHpValue, float maxHpValue)
     {
         SetHpText(newHpValue);

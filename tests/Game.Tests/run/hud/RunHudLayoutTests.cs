@@ -38,7 +38,7 @@ public class RunHudLayoutTests
             room.H.Game.Content.Set.Get<_Wickerby.Data.Id.PerkId>("vitality-boost"), _Wickerby.Scripts.Core.Perks.PerkRewardLocation.PerkLevelUp);
         room.Until("the banner is in", () => banner.container.anchoredPosition.Y == 0f, 30);
         var perks = room.Container.Resolve<_Wickerby.Scripts.Core.Perks.PerkManager.PerkCollection>();
-        foreach (var look in room.H.Game.Content.Set.Single<_Wickerby.Scripts.Core.Perks.CorePerkUISettingsCollection>().settings.Take(Game.UI.Run.RunHudScreen.PausePerkSlots))
+        foreach (var look in room.H.Game.Content.Set.Single<_Wickerby.Scripts.Core.Perks.CorePerkUISettingsCollection>().settings.Take(room.H.Game.Content.Set.Single<Game.UI.Run.RunHudSettings>().pausePerkSlots))
             perks.AddCollectedPerk(look.PerkId);
         var form = room.Container.Resolve<UIFormPause>();
         form.OnPauseButtonClicked();
