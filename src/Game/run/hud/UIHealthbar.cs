@@ -141,7 +141,12 @@ public sealed class UIHealthbar : Component, IHealthbar
             hpText.text = Format(hp);
     }
 
-    private static string Format(float hp) => MathF.Ceiling(hp).ToString("0", CultureInfo.InvariantCulture);
+    // Whole hit points below a thousand share the counter's made-once texts, so a hit writes no new string.
+    private static string Format(float hp)
+    {
+        var whole = MathF.Ceiling(hp);
+        return whole is >= 0f and < 1000f ? AmmoTexts.Of((int)whole) : whole.ToString("0", CultureInfo.InvariantCulture);
+    }
 
     private void SetFollowed(float fill)
     {
