@@ -369,6 +369,9 @@ public static class RunHudScreen
 
         var ring = ui.Image(panel, "Countdown", Placement.At(Alignment.TopCenter, values.ringSize, values.ringSize, 0f, 88f), Color.Black.WithAlpha(0.45f), values.ringSize / 2f);
         ring.raycastTarget = false;
+
+        // The ring's round shape clips the radial fill, whose wedge would otherwise show its square corners.
+        ring.SceneObject.AddComponent(new Mask());
         var fill = ui.Image(ring, "Fill", Placement.Fill(), Color.White, values.ringSize / 2f);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Radial;
