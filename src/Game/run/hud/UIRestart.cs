@@ -73,7 +73,7 @@ public sealed class UIRestart : UIForm, IBackHandler
 
     public bool IsShown => IsVisible();
 
-    /// <summary>True once the defeat has begun; a revive clears it.</summary>
+    /// <summary>True once the defeat has begun; the run scene ends with it, so it never clears.</summary>
     public bool IsDefeatUnderWay => defeatStarted;
 
     /// <summary>How many defeats this screen has started.</summary>
