@@ -168,6 +168,9 @@ internal static class BusyRoomBench
         ok &= Goal($"behaviour trees per frame ({Monsters} monsters on {graphs} graphs, and the hero's): {trees.Ticks * 1_000_000.0 / Stopwatch.Frequency / measured:0.0} us, {(double)trees.Bytes / measured:0.##} B", trees.Bytes == 0, "0 B");
         ok &= Goal($"draw primitives per frame: {primitives}", primitives <= 4_000, "<= 4,000");
         ok &= AnimationLine(monsters, measured);
+
+        // The HUD's own figures, with its bars, counter, circle and a banner busy.
+        ok &= BusyHudLine.Measure(runtime, physics, monsters, KeepFlying, renderer, Goal);
         return ok ? 0 : 1;
     }
 

@@ -82,7 +82,7 @@ internal static class GameScenes
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
         camera.Apply(game.Content.Set.Single<CameraFramingSettings>());
         var timelines = CoreTimelineManager.Create(game.Runtime);
-        var hud = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        var hud = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette), game.Content.Set.Single<RunHudSettings>());
         PerkUpScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
         foreach (var extra in game.RunScreenExtras)
             extra(new ScreenKit(game.Runtime, game.Content.Palette), scene);
