@@ -64,6 +64,7 @@ public sealed class MetaGoalsContent
         var errors = new List<ContentError>();
         var goals = new MetaGoalsContent(set);
         CheckDailyRewardsAreListed(goals.DailyQuests, errors);
+        CheckDailyQuestsCanBeShown(goals.DailyQuests, errors);
         CheckDailyRewardsAreTheirOwn(set, goals.DailyQuests, errors);
         CheckAchievements(set, goals.Achievements, errors);
         CheckTutorials(set, goals, errors);
@@ -94,6 +95,20 @@ public sealed class MetaGoalsContent
                 errors.Add(new ContentError(ThresholdsFile, $"thresholdRewards[{i}].rewardId", $"reward '{steps[i].rewardId.name}' is not in the threshold rewards (reward-collections/{s.thresholdRewards.name}.json)"));
                 errors.Add(new ContentError($"reward-collections/{s.thresholdRewards.name}.json", nameof(RewardCollection.rewards), $"lacks reward '{steps[i].rewardId.name}', which a daily threshold step pays", $"{ThresholdsFile}: field 'thresholdRewards[{i}].rewardId'"));
             }
+        }
+    }
+
+    // A quest row divides by its target and shows its pay as the token reward's first amount: a target below 1
+    // could never be shown as progress, a token reward without an amount pays nothing the row can show.
+    private static void CheckDailyQuestsCanBeShown(DailyQuestManager.Settings s, List<ContentError> errors)
+    {
+        foreach (var task in s.dailyQuestTaskCollection.items)
+        {
+            var file = $"daily-quests/tasks/{task.name}.json";
+            if (task.greaterOrEqualValue < 1)
+                errors.Add(new ContentError(file, nameof(DailyQuestTask.greaterOrEqualValue), $"the target must be at least 1, not {task.greaterOrEqualValue}"));
+            if (s.tokenRewards.Get(task.rewardId) is { currencyValues.Count: 0 } reward)
+                errors.Add(new ContentError($"rewards/{reward.name}.json", nameof(Reward.currencyValues), $"the token reward of daily quest '{task.name}' needs a currency value: its first is what the quest pays", $"{file}: field '{nameof(DailyQuestTask.rewardId)}'"));
         }
     }
 

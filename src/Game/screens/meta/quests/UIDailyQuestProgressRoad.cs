@@ -147,13 +147,14 @@ public sealed class UIDailyQuestProgressRoad : Component, IObjectVisible
             var sequence = Tweens.Sequence(Runtime, icon.SceneObject);
             sequence.Append(rect.AnchorPos(mid, random.Range(0.3f, 0.4f)).SetEase(Ease.OutBack));
             sequence.Append(icon.Transform.Scale(new Vector3(0.3f), 0.3f).SetEase(Ease.OutExpo).SetDelay(0.02f * i));
-            var move = rect.AnchorPos(destination, 0.3f).SetEase(Ease.OutExpo).SetDelay(0.02f * i);
-            if (i == 0)
-                move.OnComplete(() => targetProgressbarCount += value);
-            sequence.Join(move);
+            sequence.Join(rect.AnchorPos(destination, 0.3f).SetEase(Ease.OutExpo).SetDelay(0.02f * i));
             var landed = icon.SceneObject;
+            var first = i == 0;
             sequence.OnComplete(() =>
             {
+                // The first token's move ends its sequence: the bar starts growing as it lands.
+                if (first)
+                    targetProgressbarCount += value;
                 landed.Destroy();
                 IncrementTokenCount();
             });

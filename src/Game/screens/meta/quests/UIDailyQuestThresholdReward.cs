@@ -15,6 +15,9 @@ namespace _Wickerby.Scripts.Meta.UI.Objects.DailyQuests;
 /// </summary>
 public sealed class UIDailyQuestThresholdReward : Component
 {
+    /// <summary>The punch's overshoot, at its top (a punch's elasticity runs from 0 to 1): the box bounces past its place and back.</summary>
+    public const float PunchElasticity = 1f;
+
     public Image? boxIcon;
     public Button? claimButton;
     public Text? requiredCountText;
@@ -64,12 +67,12 @@ public sealed class UIDailyQuestThresholdReward : Component
         RefreshState(newProgress, _countRequired, false);
         if (boxIcon is not null)
         {
-            RectTransform.GetOrAdd(boxIcon.SceneObject).PunchAnchorPos(new Vector2(0f, 9f), 0.3f, 2, 20f);
+            RectTransform.GetOrAdd(boxIcon.SceneObject).PunchAnchorPos(new Vector2(0f, 9f), 0.3f, 2, PunchElasticity);
             boxIcon.GetComponent<LegacyAnimation>()?.Play();
         }
 
         if (claimButton?.targetGraphic is { } graphic)
-            RectTransform.GetOrAdd(graphic.SceneObject).PunchAnchorPos(new Vector2(0f, -9f), 0.3f, 2, 20f);
+            RectTransform.GetOrAdd(graphic.SceneObject).PunchAnchorPos(new Vector2(0f, -9f), 0.3f, 2, PunchElasticity);
         claimButton?.GetComponent<LegacyAnimation>()?.Play();
     }
 
