@@ -24,6 +24,7 @@ public sealed class MetaGoalsContent
     public const string TutorialCollectionFile = "meta-tutorials/collection.json";
     public const string LoginGiftsFile = "daily-gifts/login-gifts.json";
     public const string Day2GiftFile = "daily-gifts/day2-gift.json";
+    public const string MilestoneLooksFile = "milestone-looks/collection.json";
 
     private readonly ContentSet set;
 
@@ -57,6 +58,8 @@ public sealed class MetaGoalsContent
         loader.RegisterSingle<AchievementManager.Settings>(AchievementSettingsFile);
         loader.Register<MetaTutorialConfiguration>("meta-tutorials/configs");
         loader.RegisterSingle<MetaTutorialConfigurationCollection>(TutorialCollectionFile);
+        loader.Register<_Wickerby.Scripts.Meta.Milestones.UIMetaMilestoneConfig>("milestone-looks/looks");
+        loader.RegisterSingle<_Wickerby.Scripts.Meta.Milestones.UIMetaMilestoneConfigCollection>(MilestoneLooksFile);
     }
 
     public static void Check(ContentSet set)
@@ -69,6 +72,7 @@ public sealed class MetaGoalsContent
         CheckAchievements(set, goals.Achievements, errors);
         CheckTutorials(set, goals, errors);
         CheckOneCalendar(set, goals, errors);
+        CheckListedMilestonesHaveLooks(set, errors);
         if (errors.Count > 0)
             throw new ContentException(errors);
     }
@@ -180,6 +184,20 @@ public sealed class MetaGoalsContent
         var scene = set.Single<MetaSceneInstaller.Settings>();
         if (!ReferenceEquals(scene.dailyLoginRewardCollection, goals.LoginGifts.rewardCollection))
             errors.Add(new ContentError("meta/meta-scene.json", nameof(MetaSceneInstaller.Settings.dailyLoginRewardCollection), $"must be the calendar of {LoginGiftsFile}, '{goals.LoginGifts.rewardCollection.name}'"));
+    }
+
+    // A reward's list shows each milestone it pays by its title and icon; one without them would show blank.
+    private static void CheckListedMilestonesHaveLooks(ContentSet set, List<ContentError> errors)
+    {
+        var looks = set.Single<_Wickerby.Scripts.Meta.Milestones.UIMetaMilestoneConfigCollection>();
+        foreach (var reward in set.All<Reward>())
+        {
+            for (var i = 0; i < reward.milestones.Count; i++)
+            {
+                if (reward.milestones[i] is { } milestone && looks.Get(milestone) is null)
+                    errors.Add(new ContentError($"rewards/{reward.name}.json", $"{nameof(Reward.milestones)}[{i}]", $"milestone '{milestone.name}' has no title and icon in {MilestoneLooksFile}"));
+            }
+        }
     }
 
     // What a tutorial's requirements name must be there to be met: a campaign of the chain, a calendar gift,

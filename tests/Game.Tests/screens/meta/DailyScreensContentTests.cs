@@ -5,7 +5,7 @@ using Game.Tests.foundation.content;
 
 namespace Game.Tests.screens.meta;
 
-/// <summary>What the daily quests page could not show stops the load, naming the file and field to fix.</summary>
+/// <summary>What the daily quests page or a reward's list could not show stops the load, naming the file and field to fix.</summary>
 public sealed class DailyScreensContentTests
 {
     public static TheoryData<string, Action<ContentCopy>, string, string, string> Mistakes => new()
@@ -24,6 +24,16 @@ public sealed class DailyScreensContentTests
             "a token road with fewer boxes than steps",
             c => c.Edit("screens/meta-screens.json", j => j["dailyQuests"]!["thresholdBoxes"]!.AsArray().RemoveAt(0)),
             "screens/meta-screens.json", "dailyQuests.thresholdBoxes", "the token road has 3 boxes for 4 threshold steps"
+        },
+        {
+            "a reward pays a milestone without a look",
+            c =>
+            {
+                File.Delete(c.PathOf("milestone-looks/looks/world1-act1.json"));
+                c.Edit("milestone-looks/collection.json", j => j["items"]!.AsArray().RemoveAt(2));
+                c.Edit("rewards/login-gifts/day-3.json", j => j["milestones"] = new JsonArray("world1-act1"));
+            },
+            "rewards/login-gifts/day-3.json", "milestones[0]", "milestone 'world1-act1' has no title and icon"
         },
     };
 
