@@ -8,6 +8,7 @@ public sealed class GiftsPageValues
     public string trackingName = "DailyLoginGifts";
     public string title = "Daily Gifts";
     public string open = "Gifts";
+    public string hint = "One gift a day, in order";
     public string nextGiftIn = "Next gift in";
     public string claim = "Claim";
     public string claimed = "Claimed";

@@ -43,9 +43,10 @@ public static partial class MetaScreens
         var panel = ui.Panel(page, "Calendar Panel", Placement.At(Alignment.TopCenter, GiftRowWidth + 80f, 592f, 0f, 104f));
         panel.raycastTarget = false;
         Slide(panel, 0f);
-        var next = ui.Group(panel, "Next Gift", Placement.TopBand(36f, 14f, 40f, 40f));
-        Caption(kit, next, "Caption", v.nextGiftIn, Placement.Stretch(0f, 0f, 200f, 0f), 20f, Alignment.MiddleRight);
-        var timer = ui.Label(next, "Time", "", Placement.At(Alignment.MiddleRight, 190f, 36f, 0f, 0f), 22f, Alignment.MiddleLeft);
+        Caption(kit, panel, "Hint", v.hint, Placement.At(Alignment.TopLeft, 340f, 36f, 28f, 14f), 20f, Alignment.MiddleLeft);
+        var next = ui.Group(panel, "Next Gift", Placement.At(Alignment.TopRight, 360f, 36f, -28f, 14f));
+        Caption(kit, next, "Caption", v.nextGiftIn, Placement.Stretch(0f, 0f, 170f, 0f), 20f, Alignment.MiddleRight);
+        var timer = ui.Label(next, "Time", "", Placement.At(Alignment.MiddleRight, 160f, 36f, 0f, 0f), 22f, Alignment.MiddleLeft);
         timer.color = kit.Palette.Accent;
         var giftToken = sources.Currencies.GetFromIdentifier(v.giftToken) ?? Array.Find(sources.Currencies.currencyConfigs, c => c.CurrencyId.name == v.giftToken);
         var countdown = next.SceneObject.AddComponent(new NextRegenUnitCountdown { currencyId = giftToken?.CurrencyId, text = timer, timeToRegenFormat = v.countdownFormat });
