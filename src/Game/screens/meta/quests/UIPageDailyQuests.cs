@@ -29,6 +29,7 @@ public sealed class UIPageDailyQuests : UIMetaPage
     private readonly List<UIDailyQuestItem> items = new();
     private SignalBus? _signalBus;
     private GotoUIPage? _gotoUiPage;
+    private long _shownSecond = long.MinValue;
 
     public IReadOnlyList<UIDailyQuestItem> Items => items;
 
@@ -69,7 +70,13 @@ public sealed class UIPageDailyQuests : UIMetaPage
         base.OnUpdate();
         if (timeLeftText is null || _dailyQuestManager is null)
             return;
-        timeLeftText.text = FormatTimeLeft(_dailyQuestManager.GetTimeLeft());
+        // The text shows whole seconds: it is made again only when the second changes.
+        var left = _dailyQuestManager.GetTimeLeft();
+        var second = left < TimeSpan.Zero ? -1 : (long)left.TotalSeconds;
+        if (second == _shownSecond)
+            return;
+        _shownSecond = second;
+        timeLeftText.text = FormatTimeLeft(left);
     }
 
     /// <summary>Hours, minutes and seconds of the span (days dropped); an overdue deadline reads 00:00:00.</summary>
