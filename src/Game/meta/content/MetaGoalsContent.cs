@@ -103,16 +103,27 @@ public sealed class MetaGoalsContent
     }
 
     // A quest row divides by its target and shows its pay as the token reward's first amount: a target below 1
-    // could never be shown as progress, a token reward without an amount pays nothing the row can show.
+    // could never be shown as progress, a token reward without an amount pays nothing the row can show. A road
+    // step past every token the day's quests pay could never be claimed.
     private static void CheckDailyQuestsCanBeShown(DailyQuestManager.Settings s, List<ContentError> errors)
     {
+        var tokens = 0;
         foreach (var task in s.dailyQuestTaskCollection.items)
         {
+            if (s.tokenRewards.Get(task.rewardId) is { } pays)
+                tokens += pays.currencyValues.Where(v => ReferenceEquals(v.currencyId, s.currencyBindings.tokenCurrencyId)).Sum(v => v.value);
             var file = $"daily-quests/tasks/{task.name}.json";
             if (task.greaterOrEqualValue < 1)
                 errors.Add(new ContentError(file, nameof(DailyQuestTask.greaterOrEqualValue), $"the target must be at least 1, not {task.greaterOrEqualValue}"));
             if (s.tokenRewards.Get(task.rewardId) is { currencyValues.Count: 0 } reward)
                 errors.Add(new ContentError($"rewards/{reward.name}.json", nameof(Reward.currencyValues), $"the token reward of daily quest '{task.name}' needs a currency value: its first is what the quest pays", $"{file}: field '{nameof(DailyQuestTask.rewardId)}'"));
+        }
+
+        var steps = s.thresholdReward.thresholdRewards;
+        for (var i = 0; i < steps.Length; i++)
+        {
+            if (steps[i].valueRequired > tokens)
+                errors.Add(new ContentError(ThresholdsFile, $"thresholdRewards[{i}].valueRequired", $"{steps[i].valueRequired} tokens can never be collected: the day's quests pay {tokens}"));
         }
     }
 

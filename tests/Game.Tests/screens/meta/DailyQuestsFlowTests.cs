@@ -206,14 +206,18 @@ public sealed class DailyQuestsFlowTests : IDisposable
         H.RunUntil("the claim form shows", FindAny<UIFormClaimRewards>().IsVisible);
     }
 
-    [Fact]
-    public void Go_leaves_the_page_for_the_one_where_the_quest_is_done()
+    [Theory]
+    [InlineData("items-fused", "UIPageFuse")]
+    [InlineData("upgrade-item", "UIPageCharacterSelect")]
+    [InlineData("upgrade-player", "UIPagePlayerPowerLevel")]
+    [InlineData("watch-ad-for-energy", "UIPageWatchAdForEnergy")]
+    public void Go_leaves_the_page_for_the_one_where_the_quest_is_done(string quest, string target)
     {
         meta = MidGame.Launch();
         var page = OpenQuestsPage();
-        var fuse = FindAny<UIPageFuse>();
-        H.Click(Row(page, "items-fused").unclaimedContainer!.GetComponentInChildren<Button>()!);
-        H.RunUntil("the fuse page shows", () => fuse.IsVisible() && !page.IsVisible());
+        var there = H.Runtime.Scenes.ActiveScene!.FindAll<UIPage>(includeInactive: true).Single(p => p.SceneObject.Name == target);
+        H.Click(Row(page, quest).unclaimedContainer!.GetComponentInChildren<Button>()!);
+        H.RunUntil(target + " shows", () => there.IsVisible() && !page.IsVisible());
     }
 
     private T FindAny<T>()

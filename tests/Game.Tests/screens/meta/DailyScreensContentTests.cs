@@ -21,6 +21,11 @@ public sealed class DailyScreensContentTests
             "rewards/daily-quests/items-fused.json", "currencyValues", "the token reward of daily quest 'items-fused' needs a currency value"
         },
         {
+            "a road step past every token the quests pay",
+            c => c.Edit("daily-quests/thresholds.json", j => j["thresholdRewards"]![3]!["valueRequired"] = 121),
+            "daily-quests/thresholds.json", "thresholdRewards[3].valueRequired", "121 tokens can never be collected: the day's quests pay 120"
+        },
+        {
             "a token road with fewer boxes than steps",
             c => c.Edit("screens/meta-screens.json", j => j["dailyQuests"]!["thresholdBoxes"]!.AsArray().RemoveAt(0)),
             "screens/meta-screens.json", "dailyQuests.thresholdBoxes", "the token road has 3 boxes for 4 threshold steps"
