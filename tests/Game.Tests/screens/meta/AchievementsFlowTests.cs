@@ -95,6 +95,33 @@ public sealed class AchievementsFlowTests : IDisposable
         Assert.Equal("Upgrade Perma-mods <color=#d6f9ff>40</color> times", row.descriptionText!.text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reward_of_two_entries_logs_its_error_and_the_row_shows_its_first_item_else_its_first_amount(bool withItem)
+    {
+        using var content = new Game.Tests.foundation.content.ContentCopy();
+        content.Edit("rewards/achievements/player-upgrades-1.json", j =>
+        {
+            j["currencyValues"]!.AsArray().Add(new System.Text.Json.Nodes.JsonObject { ["value"] = 100, ["currencyId"] = "coins" });
+            if (withItem)
+                j["items"] = System.Text.Json.Nodes.JsonNode.Parse("""[{ "itemId": "w3", "typeId": "weapon", "rarityId": "uncommon", "upgradeLevel": 0 }]""");
+        });
+        meta = new MetaScene();
+        meta.Harness.ContentRoot = content.Root;
+        _Wickerby.Scripts.Meta.Data.RawGameState.Save(meta.Harness.Store, MidGame.State());
+        meta.LaunchThroughBoot();
+
+        var row = Row(OpenAchievementsPage(), "player-upgrades");
+        Assert.True(meta.Logged(UIPageAchievements.OneRewardError("player-upgrades")));
+        Assert.Equal(withItem, row.itemReward!.SceneObject.ActiveSelf);
+        Assert.Equal(!withItem, row.currencyReward!.SceneObject.ActiveSelf);
+        if (withItem)
+            Assert.Equal("w3", row.itemReward.Item!.itemId.ShortId);
+        else
+            Assert.Equal("x10", row.currencyReward.quantity!.text);
+    }
+
     private static UIAchievementItem Row(UIPageAchievements page, string chain) => page.Items.Single(r => r.AchievementType!.name == chain);
 
     private T FindAny<T>()
