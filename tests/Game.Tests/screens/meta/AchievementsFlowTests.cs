@@ -79,6 +79,21 @@ public sealed class AchievementsFlowTests : IDisposable
     }
 
     [Fact]
+    public void Rows_follow_the_progress_signals()
+    {
+        meta = MidGame.Launch(state => state.claimedRewardIds.Add("reward_achievement_player_upgrades_1"));
+        var row = Row(OpenAchievementsPage(), "player-upgrades");
+        Assert.Equal("2/3", row.progressText!.text);
+        Assert.True(row.unclaimable!.ActiveSelf);
+
+        meta.PlayerData.IncrementPlayerUpgradeLevel();
+        Assert.Equal("2/3", row.progressText.text);
+        meta.Bus.Fire(new Signal.PlayerUpgraded(3));
+        Assert.Equal("3/3", row.progressText.text);
+        Assert.True(row.claimable!.ActiveSelf);
+    }
+
+    [Fact]
     public void After_the_last_task_is_claimed_the_row_hides_its_states_and_keeps_its_last_texts()
     {
         meta = MidGame.Launch(state =>
