@@ -45,6 +45,10 @@ if (args is ["helpers"])
 if (args is ["dots"])
     return MetaDotsBench.Run();
 
+// "-- daily-quests" plays the meta scene with the daily quests page shown (see DailyQuestsPageBench).
+if (args is ["daily-quests"])
+    return DailyQuestsPageBench.Run();
+
 const int WarmupFrames = 3_000;
 const int MeasuredFrames = 6_000;
 const float dt = 1f / 60f;

@@ -82,4 +82,30 @@ public class ShakeTweenTests
         shake.Stop();
         Assert.Equal(new Vector3(5f, 2f, 0f), o.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void A_rotation_shake_turns_about_the_given_axes_within_its_strength_and_ends_at_the_rotation_it_started_from()
+    {
+        var (runtime, sim) = TestRuntime.Create();
+        runtime.Random.InitState(5);
+        var o = runtime.CreateObject("o");
+        var start = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
+        o.Transform.LocalRotation = start;
+        o.Transform.ShakeRotation(0.5f, new Vector3(0f, 0f, 12f), vibrato: 10);
+
+        var angles = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            sim.Step();
+            var turn = Quaternion.Inverse(start) * o.Transform.LocalRotation;
+            Assert.Equal(0f, turn.X, 5);
+            Assert.Equal(0f, turn.Y, 5);
+            angles.Add(2f * MathF.Asin(Math.Clamp(turn.Z, -1f, 1f)) * 180f / MathF.PI);
+        }
+
+        Assert.All(angles, a => Assert.InRange(a, -12.001f, 12.001f));
+        Assert.True(angles.Max(MathF.Abs) > 2f);
+        sim.Step(20);
+        Assert.Equal(start, o.Transform.LocalRotation);
+    }
 }

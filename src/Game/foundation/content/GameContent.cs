@@ -99,6 +99,7 @@ public sealed class GameContent
 
         var set = loader.Load();
         MetaContent.Check(set);
+        ScreensContent.Check(set);
         ServicesContent.Check(set);
         EnemiesContent.Check(set);
         RunContent.Check(set);

@@ -24,6 +24,7 @@ public sealed class MetaGoalsContent
     public const string TutorialCollectionFile = "meta-tutorials/collection.json";
     public const string LoginGiftsFile = "daily-gifts/login-gifts.json";
     public const string Day2GiftFile = "daily-gifts/day2-gift.json";
+    public const string MilestoneLooksFile = "milestone-looks/collection.json";
 
     private readonly ContentSet set;
 
@@ -57,6 +58,8 @@ public sealed class MetaGoalsContent
         loader.RegisterSingle<AchievementManager.Settings>(AchievementSettingsFile);
         loader.Register<MetaTutorialConfiguration>("meta-tutorials/configs");
         loader.RegisterSingle<MetaTutorialConfigurationCollection>(TutorialCollectionFile);
+        loader.Register<_Wickerby.Scripts.Meta.Milestones.UIMetaMilestoneConfig>("milestone-looks/looks");
+        loader.RegisterSingle<_Wickerby.Scripts.Meta.Milestones.UIMetaMilestoneConfigCollection>(MilestoneLooksFile);
     }
 
     public static void Check(ContentSet set)
@@ -64,10 +67,12 @@ public sealed class MetaGoalsContent
         var errors = new List<ContentError>();
         var goals = new MetaGoalsContent(set);
         CheckDailyRewardsAreListed(goals.DailyQuests, errors);
+        CheckDailyQuestsCanBeShown(goals.DailyQuests, errors);
         CheckDailyRewardsAreTheirOwn(set, goals.DailyQuests, errors);
         CheckAchievements(set, goals.Achievements, errors);
         CheckTutorials(set, goals, errors);
         CheckOneCalendar(set, goals, errors);
+        CheckListedMilestonesHaveLooks(set, errors);
         if (errors.Count > 0)
             throw new ContentException(errors);
     }
@@ -94,6 +99,31 @@ public sealed class MetaGoalsContent
                 errors.Add(new ContentError(ThresholdsFile, $"thresholdRewards[{i}].rewardId", $"reward '{steps[i].rewardId.name}' is not in the threshold rewards (reward-collections/{s.thresholdRewards.name}.json)"));
                 errors.Add(new ContentError($"reward-collections/{s.thresholdRewards.name}.json", nameof(RewardCollection.rewards), $"lacks reward '{steps[i].rewardId.name}', which a daily threshold step pays", $"{ThresholdsFile}: field 'thresholdRewards[{i}].rewardId'"));
             }
+        }
+    }
+
+    // A quest row divides by its target and shows its pay as the token reward's first amount: a target below 1
+    // could never be shown as progress, a token reward without an amount pays nothing the row can show. A road
+    // step past every token the day's quests pay could never be claimed.
+    private static void CheckDailyQuestsCanBeShown(DailyQuestManager.Settings s, List<ContentError> errors)
+    {
+        var tokens = 0;
+        foreach (var task in s.dailyQuestTaskCollection.items)
+        {
+            if (s.tokenRewards.Get(task.rewardId) is { } pays)
+                tokens += pays.currencyValues.Where(v => ReferenceEquals(v.currencyId, s.currencyBindings.tokenCurrencyId)).Sum(v => v.value);
+            var file = $"daily-quests/tasks/{task.name}.json";
+            if (task.greaterOrEqualValue < 1)
+                errors.Add(new ContentError(file, nameof(DailyQuestTask.greaterOrEqualValue), $"the target must be at least 1, not {task.greaterOrEqualValue}"));
+            if (s.tokenRewards.Get(task.rewardId) is { currencyValues.Count: 0 } reward)
+                errors.Add(new ContentError($"rewards/{reward.name}.json", nameof(Reward.currencyValues), $"the token reward of daily quest '{task.name}' needs a currency value: its first is what the quest pays", $"{file}: field '{nameof(DailyQuestTask.rewardId)}'"));
+        }
+
+        var steps = s.thresholdReward.thresholdRewards;
+        for (var i = 0; i < steps.Length; i++)
+        {
+            if (steps[i].valueRequired > tokens)
+                errors.Add(new ContentError(ThresholdsFile, $"thresholdRewards[{i}].valueRequired", $"{steps[i].valueRequired} tokens can never be collected: the day's quests pay {tokens}"));
         }
     }
 
@@ -165,6 +195,20 @@ public sealed class MetaGoalsContent
         var scene = set.Single<MetaSceneInstaller.Settings>();
         if (!ReferenceEquals(scene.dailyLoginRewardCollection, goals.LoginGifts.rewardCollection))
             errors.Add(new ContentError("meta/meta-scene.json", nameof(MetaSceneInstaller.Settings.dailyLoginRewardCollection), $"must be the calendar of {LoginGiftsFile}, '{goals.LoginGifts.rewardCollection.name}'"));
+    }
+
+    // A reward's list shows each milestone it pays by its title and icon; one without them would show blank.
+    private static void CheckListedMilestonesHaveLooks(ContentSet set, List<ContentError> errors)
+    {
+        var looks = set.Single<_Wickerby.Scripts.Meta.Milestones.UIMetaMilestoneConfigCollection>();
+        foreach (var reward in set.All<Reward>())
+        {
+            for (var i = 0; i < reward.milestones.Count; i++)
+            {
+                if (reward.milestones[i] is { } milestone && looks.Get(milestone) is null)
+                    errors.Add(new ContentError($"rewards/{reward.name}.json", $"{nameof(Reward.milestones)}[{i}]", $"milestone '{milestone.name}' has no title and icon in {MilestoneLooksFile}"));
+            }
+        }
     }
 
     // What a tutorial's requirements name must be there to be met: a campaign of the chain, a calendar gift,

@@ -16,6 +16,7 @@ public static partial class MetaScreens
         itemTile = parent => ItemTile(kit, parent, Placement.At(Alignment.TopLeft, 82f, 82f)),
         currencyTile = parent => CurrencyTile(kit, parent, Placement.At(Alignment.TopLeft, 150f, 44f)),
         portrait = parent => Portrait(kit, parent),
+        milestone = parent => MilestoneTile(kit, parent),
     };
 
     private static RectTransform RectOf(Transform t) => RectTransform.GetOrAdd(t.SceneObject);
@@ -71,6 +72,17 @@ public static partial class MetaScreens
         frame.outlineWidth = 3f;
         var icon = ui.Group(button, "Icon", Placement.Fill(16f)).SceneObject.AddComponent(new ShapeIconGraphic());
         return button.SceneObject.AddComponent(new UICharacterPortrait { button = button, icon = icon, frame = frame });
+    }
+
+    // A milestone in a reward's list: its drawn icon and its title on a chip.
+    private static UIMilestoneItem MilestoneTile(ScreenKit kit, Transform parent)
+    {
+        var ui = kit.Builder;
+        var chip = ui.Image(RectOf(parent), "Milestone Tile", Placement.At(Alignment.TopLeft, 220f, 44f), kit.Palette.Secondary, 22f);
+        chip.raycastTarget = false;
+        var icon = ui.Group(chip, "Icon", Placement.At(Alignment.MiddleLeft, 30f, 30f, 8f, 0f)).SceneObject.AddComponent(new ShapeIconGraphic());
+        var name = ui.Label(chip, "Title", "", Placement.Stretch(46f, 0f, 10f, 0f), 18f, Alignment.MiddleLeft);
+        return chip.SceneObject.AddComponent(new UIMilestoneItem { image = icon, nameText = name });
     }
 
     // A notification dot: a small disc in the danger colour at the parent's top-right corner.

@@ -89,6 +89,17 @@ public static partial class MetaScreens
         meta.pages = [.. meta.pages, power, power.uiPagePlayerUpgradeResult!];
         PowerEntry(kit, main, power, sources);
 
+        // Daily quests, login gifts and achievements: their pages, and the main page's column of ways in with
+        // the day-two gift under it.
+        var quests = DailyQuestsPage(kit, meta, sources, main);
+        var gifts = GiftsPage(kit, meta, sources, main);
+        var achievements = AchievementsPage(kit, meta, sources, main, tiles);
+        meta.pages = [.. meta.pages, quests, gifts, achievements];
+        QuestsEntry(kit, main, quests, sources);
+        GiftsEntry(kit, main, gifts, sources);
+        AchievementsEntry(kit, main, achievements, sources);
+        Day2Gift(kit, main, sources);
+
         meta.defaultPage = main;
 
         var settingsButton = kit.SecondaryButton(main, SettingsButtonName, sources.Settings.texts.settings, Placement.At(Alignment.BottomLeft, 200f, 64f, 32f, -52f));
@@ -101,10 +112,11 @@ public static partial class MetaScreens
         meta._uiFormWallet = Wallet(kit, canvas, sources);
         meta.uiFormClaimCoreRewards = ClaimCoreRewardsForm(kit, canvas, sources, tiles, meta._uiFormWallet, heroesButton.rectTransform);
         var claimRewards = ClaimRewardsForm(kit, canvas, sources);
-        EnergyForm(kit, canvas, sources);
+        quests._uiFormClaimRewards = achievements._uiFormClaimRewards = claimRewards;
+        var energy = EnergyForm(kit, canvas, sources);
         var notEnough = NotEnoughCurrencyForm(kit, canvas, sources);
         var notify = NotifyForm(kit, canvas, sources);
-        var gotoPage = ui.Group(canvas, "GotoUIPage", Placement.Fill()).SceneObject.AddComponent(new GotoUIPage());
+        var gotoPage = ui.Group(canvas, "GotoUIPage", Placement.Fill()).SceneObject.AddComponent(new GotoUIPage { dailyQuestIdBindings = QuestBindings(sources, meta, energy) });
         Popup(kit, canvas, t);
         VersionLabel.Build(kit, canvas);
         return new Built(meta, notify, notEnough, gotoPage, tiles) { ClaimRewards = claimRewards };
@@ -308,7 +320,7 @@ public static partial class MetaScreens
         return root.SceneObject.AddComponent(new UICurrencyIcon { disc = disc, ring = ring, glyph = glyph });
     }
 
-    private static void EnergyForm(ScreenKit kit, Canvas canvas, Sources sources)
+    private static UIFormWatchAdForEnergy EnergyForm(ScreenKit kit, Canvas canvas, Sources sources)
     {
         var ui = kit.Builder;
         var t = sources.Transitions;
@@ -336,6 +348,7 @@ public static partial class MetaScreens
         kit.PrimaryButton(panel, WatchAdButtonName, texts.energyWatch, Placement.At(Alignment.BottomCenter, 220f, 60f, 124f, -32f), form.OnWatchAdForEnergyButtonDown);
         form.pages = [page];
         form.defaultPage = page;
+        return form;
     }
 
     /// <summary>The yes/no popup; the run's pops on unscaled time, since it opens over the paused game.</summary>

@@ -28,6 +28,9 @@ public sealed class MetaScreensSettings : ContentAsset
     public FusePageValues fusePage = new();
     public WorldSelectValues worldSelect = new();
     public PowerPageValues powerPage = new();
+    public DailyQuestsPageValues dailyQuests = new();
+    public GiftsPageValues gifts = new();
+    public AchievementsPageValues achievements = new();
 
     /// <summary>The hero page's level text, its level rows and the sounds of a hero upgrade.</summary>
     public sealed class HeroPageValues

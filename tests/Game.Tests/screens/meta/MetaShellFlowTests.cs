@@ -219,8 +219,9 @@ public sealed class MetaShellFlowTests : IDisposable
     private UIAccountBalance Balance(CurrencyId currency) =>
         H.Runtime.Scenes.ActiveScene!.FindAll<UIAccountBalance>().Single(b => ReferenceEquals(b.currencyId, currency));
 
+    // The wallet's: the gift calendar has its own.
     private NextRegenUnitCountdown Countdown() =>
-        H.Runtime.Scenes.ActiveScene!.FindAll<NextRegenUnitCountdown>(includeInactive: true).Single();
+        H.Runtime.Scenes.ActiveScene!.FindAll<NextRegenUnitCountdown>(includeInactive: true).Single(c => c.SceneObject.GetComponentInParent<UIFormWallet>(includeInactive: true) is not null);
 
     // Shown or not.
     private T Any<T>()

@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace _Wickerby.Scripts.Meta.UI;
 
-/// <summary>A reward's tiles added to a container: currencies, items, then heroes. Earlier tiles are kept.</summary>
+/// <summary>A reward's tiles added to a container: currencies, items, heroes, then milestones. Earlier tiles are kept.</summary>
 public sealed class UIRewardList : Component
 {
     public RectTransform? content;
@@ -16,5 +16,6 @@ public sealed class UIRewardList : Component
         lookupService.PopulateRewardContainer(reward.currencyValues, content.Transform);
         lookupService.PopulateRewardContainer(reward.items, content.Transform);
         lookupService.PopulateRewardContainer(reward.playerCharacters, content.Transform);
+        lookupService.PopulateRewardContainer(reward.milestones, content.Transform);
     }
 }

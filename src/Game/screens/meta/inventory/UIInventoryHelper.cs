@@ -2,6 +2,7 @@ using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Meta.Characters;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Meta.Items;
+using _Wickerby.Scripts.Meta.Milestones;
 using _Wickerby.Scripts.Meta.Perks;
 using Engine.Diagnostics;
 using Engine.Runtime;
@@ -22,6 +23,7 @@ public sealed class UIInventoryHelper
     private readonly ItemTypeCollection _itemTypeCollection;
     private readonly UICurrencyDataCollection _uiCurrencyDataCollection;
     private readonly MetaPerkSettingsCollection _metaPerkSettingsCollection;
+    private readonly UIMetaMilestoneConfigCollection _uiMetaMilestoneConfigCollection;
     private readonly UITileTemplates _templates;
     private readonly Log _log;
 
@@ -32,6 +34,7 @@ public sealed class UIInventoryHelper
         ItemTypeCollection itemTypeCollection,
         UICurrencyDataCollection uiCurrencyDataCollection,
         MetaPerkSettingsCollection metaPerkSettingsCollection,
+        UIMetaMilestoneConfigCollection uiMetaMilestoneConfigCollection,
         UITileTemplates templates,
         Log log)
     {
@@ -41,6 +44,7 @@ public sealed class UIInventoryHelper
         _itemTypeCollection = itemTypeCollection;
         _uiCurrencyDataCollection = uiCurrencyDataCollection;
         _metaPerkSettingsCollection = metaPerkSettingsCollection;
+        _uiMetaMilestoneConfigCollection = uiMetaMilestoneConfigCollection;
         _templates = templates;
         _log = log;
     }
@@ -76,6 +80,8 @@ public sealed class UIInventoryHelper
 
     public MetaPlayerCharacterConfig? GetMetaCharacterConfig(PlayerCharacterId id) => _metaPlayerCharacterCollection.Get(id);
 
+    public UIMetaMilestoneConfig? GetUIMetaMilestoneConfig(DungeonMilestoneId id) => _uiMetaMilestoneConfigCollection.Get(id);
+
     public void PopulateRewardContainer(List<CurrencyValue> currencies, Transform parent)
     {
         foreach (var value in currencies)
@@ -92,5 +98,11 @@ public sealed class UIInventoryHelper
     {
         foreach (var hero in heroes)
             _templates.portrait?.Invoke(parent).Init(hero, this, null);
+    }
+
+    public void PopulateRewardContainer(List<DungeonMilestoneId> milestones, Transform parent)
+    {
+        foreach (var milestone in milestones)
+            _templates.milestone?.Invoke(parent).Init(milestone, this);
     }
 }

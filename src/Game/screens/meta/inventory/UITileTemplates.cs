@@ -9,4 +9,5 @@ public sealed class UITileTemplates
     public Func<Transform, UIInventoryItem>? itemTile;
     public Func<Transform, UIUpgradeMaterialItem>? currencyTile;
     public Func<Transform, UICharacterPortrait>? portrait;
+    public Func<Transform, UIMilestoneItem>? milestone;
 }

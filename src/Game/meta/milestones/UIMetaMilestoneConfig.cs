@@ -1,0 +1,18 @@
+using _Wickerby.Data.Id;
+using _Wickerby.Scripts.Meta.Items;
+using Engine.Content;
+
+namespace _Wickerby.Scripts.Meta.Milestones;
+
+/// <summary>How a milestone reads where a reward lists it: its title and its drawn icon.</summary>
+public sealed class UIMetaMilestoneConfig : IdentifiableAsset<DungeonMilestoneId>
+{
+    [NotBlank]
+    public string title = "";
+
+    public ShapeIcon icon = new();
+
+    public string Title => title;
+
+    public ShapeIcon Icon => icon;
+}
