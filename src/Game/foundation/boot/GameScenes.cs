@@ -135,7 +135,8 @@ internal static class GameScenes
             game.Content.TransitionSettingsDelayed,
             icons,
             meta.itemTypeCollection,
-            meta.playerUpgradeSettings.playerUpgradesDataCollection));
+            meta.playerUpgradeSettings.playerUpgradesDataCollection,
+            meta.campaignRewardCollection));
         foreach (var extra in game.MetaScreenExtras)
             extra(kit);
         game.BuildScene(

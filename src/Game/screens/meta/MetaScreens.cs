@@ -43,7 +43,8 @@ public static partial class MetaScreens
         UITransitionSettings Transitions,
         UICurrencyDataCollection CurrencyIcons,
         ItemTypeCollection ItemTypes,
-        _Wickerby.Scripts.Meta.PlayerUpgrades.PlayerUpgradeDataCollection? PlayerUpgrades = null);
+        _Wickerby.Scripts.Meta.PlayerUpgrades.PlayerUpgradeDataCollection? PlayerUpgrades = null,
+        _Wickerby.Scripts.Meta.Rewards.RewardCollection? CampaignRewards = null);
 
     /// <summary>What the scene's composition takes from the layout: its forms and the tiles it can make.</summary>
     public sealed record Built(UIFormMeta Meta, UIFormNotifyText NotifyText, UIFormNotEnoughCurrency NotEnoughCurrency, GotoUIPage GotoPage, UITileTemplates Tiles)
