@@ -136,7 +136,8 @@ internal static class GameScenes
             icons,
             meta.itemTypeCollection,
             meta.playerUpgradeSettings.playerUpgradesDataCollection,
-            meta.campaignRewardCollection));
+            meta.campaignRewardCollection,
+            game.Content.PageElements.Ids));
         foreach (var extra in game.MetaScreenExtras)
             extra(kit);
         game.BuildScene(
@@ -155,6 +156,7 @@ internal static class GameScenes
                 new AchivementInstaller(game.Content.MetaGoals.Achievements),
                 new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
                 new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp),
+                new _Wickerby.Scripts.Meta.UI.PageElements.MetaPageElementInstaller(game.Content.PageElements.Installer),
                 .. game.MetaSceneExtraInstallers.Select(make => make()),
             ]);
     }

@@ -44,7 +44,8 @@ public static partial class MetaScreens
         UICurrencyDataCollection CurrencyIcons,
         ItemTypeCollection ItemTypes,
         _Wickerby.Scripts.Meta.PlayerUpgrades.PlayerUpgradeDataCollection? PlayerUpgrades = null,
-        _Wickerby.Scripts.Meta.Rewards.RewardCollection? CampaignRewards = null);
+        _Wickerby.Scripts.Meta.Rewards.RewardCollection? CampaignRewards = null,
+        IReadOnlyList<_Wickerby.Data.Id.MetaPageElementId>? PageElements = null);
 
     /// <summary>What the scene's composition takes from the layout: its forms and the tiles it can make.</summary>
     public sealed record Built(UIFormMeta Meta, UIFormNotifyText NotifyText, UIFormNotEnoughCurrency NotEnoughCurrency, GotoUIPage GotoPage, UITileTemplates Tiles)
@@ -98,6 +99,9 @@ public static partial class MetaScreens
         var heroesButton = kit.SecondaryButton(main, HeroesButtonName, sources.Settings.texts.heroes, Placement.At(Alignment.BottomLeft, 200f, 64f, 248f, -52f));
         heroesButton.SceneObject.AddComponent(new UIPopItem());
         heroesButton.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [hero] });
+
+        // Page elements: the main page's ways in that appear as tutorials and progress allow.
+        PageElements(main, sources);
 
         meta._uiFormWallet = Wallet(kit, canvas, sources);
         meta.uiFormClaimCoreRewards = ClaimCoreRewardsForm(kit, canvas, sources, tiles, meta._uiFormWallet, heroesButton.rectTransform);
