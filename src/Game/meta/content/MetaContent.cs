@@ -44,11 +44,13 @@ public static class MetaContent
         loader.RegisterSingle<MetaSceneInstaller.Settings>("meta/meta-scene.json");
         MetaEconomyContent.Register(loader);
         MetaGoalsContent.Register(loader);
+        Milestones.MetaMilestonesContent.Register(loader);
     }
 
     public static void Check(ContentSet set)
     {
         MetaEconomyContent.Check(set);
         MetaGoalsContent.Check(set);
+        Milestones.MetaMilestonesContent.Check(set);
     }
 }

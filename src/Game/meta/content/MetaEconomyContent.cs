@@ -64,8 +64,31 @@ public sealed class MetaEconomyContent
         CheckRunReferences(set, errors);
         CheckUpgradeAllowanceCoversEveryLevel(set, errors);
         CheckEveryPurchaseHasItsPerk(set, errors);
+        CheckEveryLevelHasItsOwnReward(set, errors);
         if (errors.Count > 0)
             throw new ContentException(errors);
+    }
+
+    // A level-up page pays its level's reward unless that reward is marked claimed: a level without one shows
+    // nothing, and two levels sharing one (or a level sharing another collection's) would pay only the first.
+    private static void CheckEveryLevelHasItsOwnReward(ContentSet set, List<ContentError> errors)
+    {
+        const string file = "player-level/level-rewards.json";
+        var xp = set.Single<PlayerXpInstaller.PlayerXpSettings>();
+        var rewards = xp.playerLevelRewardCollection.rewards;
+        var levels = xp.levelTable.GetLevelCount();
+        if (rewards.Count < levels)
+            errors.Add(new ContentError(file, nameof(PlayerLevelRewardsCollection.rewards), $"lists {rewards.Count} rewards, but the level table has {levels} levels to pass: each needs its own reward"));
+        var others = set.All<RewardCollection>().SelectMany(c => c.rewards.Select(r => (r.RewardId, c))).ToList();
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            var id = rewards[i].RewardId;
+            var first = rewards.FindIndex(r => ReferenceEquals(r.RewardId, id));
+            if (first < i)
+                errors.Add(new ContentError(file, $"rewards[{i}]", $"reward '{id.name}' is also level index {first}'s: each level needs its own reward"));
+            foreach (var (_, owner) in others.Where(o => ReferenceEquals(o.RewardId, id)))
+                errors.Add(new ContentError(file, $"rewards[{i}]", $"reward '{id.name}' is also in reward-collections/{owner.name}.json: each level needs its own reward"));
+        }
     }
 
     // A launch loads what the selected campaign, hero and weapon name; a name of nothing would strand the player

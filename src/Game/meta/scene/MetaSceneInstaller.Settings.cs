@@ -20,7 +20,7 @@ public sealed partial class MetaSceneInstaller
     /// <summary>
     /// What the meta scene is configured with, in the order the installer binds it (content/meta/meta-scene.json).
     /// The three forms are the scene's own objects, given by the screens' layout (<see cref="WithScreens"/>);
-    /// the claim form and the milestone looks join with the claim pages (PENDING: meta pages II).
+    /// the claim form joins with the claim pages.
     /// </summary>
     public sealed class Settings : ContentAsset, IContentValidator
     {
@@ -51,6 +51,7 @@ public sealed partial class MetaSceneInstaller
         public WatchAdForEnergyConfig watchAdForEnergyConfig = null!;
         public DailyLoginGiftManager.Settings dailyGiftSettings = null!;
         public MetaTutorialConfigurationCollection metaTutorialConfigurationCollection = null!;
+        public _Wickerby.Scripts.Meta.UI.UIMetaMilestoneConfigCollection uiMetaMilestoneConfigCollection = null!;
         public UnlockLoadOutManager.Settings unlockLoadoutSettings = null!;
         public Day2GiftSettings day2GiftSettings = null!;
 

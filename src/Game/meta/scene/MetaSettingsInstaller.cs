@@ -41,6 +41,7 @@ public sealed class MetaSettingsInstaller(MetaSceneInstaller.Settings settings) 
         Container.BindInstance(settings.watchAdForEnergyConfig);
         Container.BindInstance(settings.dailyGiftSettings);
         Container.BindInstance(settings.metaTutorialConfigurationCollection);
+        Container.BindInstance(settings.uiMetaMilestoneConfigCollection);
         Container.BindInstance(settings.unlockLoadoutSettings).OnlyInto<UnlockLoadOutManager>();
         Container.BindInstance(settings.day2GiftSettings).OnlyInto<Day2GiftManager>();
     }
