@@ -137,7 +137,8 @@ internal static class GameScenes
             meta.itemTypeCollection,
             meta.playerUpgradeSettings.playerUpgradesDataCollection,
             meta.campaignRewardCollection,
-            game.Content.PageElements.Ids));
+            game.Content.PageElements.Ids,
+            game.Content.Set.Single<_Wickerby.Scripts.Meta.UI.Tutorial.MetaTutorialPages>()));
         foreach (var extra in game.MetaScreenExtras)
             extra(kit);
         game.BuildScene(

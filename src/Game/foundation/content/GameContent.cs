@@ -95,6 +95,7 @@ public sealed class GameContent
         UIFrameworkContent.Register(loader);
         ScreensContent.Register(loader);
         _Wickerby.Scripts.Meta.UI.PageElements.MetaPageElementsContent.Register(loader);
+        _Wickerby.Scripts.Meta.UI.Tutorial.MetaTutorialPagesContent.Register(loader);
         HeroContent.Register(loader);
         MetaContent.Register(loader);
         RunContent.Register(loader);
@@ -104,6 +105,7 @@ public sealed class GameContent
         var set = loader.Load();
         MetaContent.Check(set);
         _Wickerby.Scripts.Meta.UI.PageElements.MetaPageElementsContent.Check(set);
+        _Wickerby.Scripts.Meta.UI.Tutorial.MetaTutorialPagesContent.Check(set);
         ServicesContent.Check(set);
         EnemiesContent.Check(set);
         RunContent.Check(set);

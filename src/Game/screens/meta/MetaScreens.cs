@@ -45,7 +45,8 @@ public static partial class MetaScreens
         ItemTypeCollection ItemTypes,
         _Wickerby.Scripts.Meta.PlayerUpgrades.PlayerUpgradeDataCollection? PlayerUpgrades = null,
         _Wickerby.Scripts.Meta.Rewards.RewardCollection? CampaignRewards = null,
-        IReadOnlyList<_Wickerby.Data.Id.MetaPageElementId>? PageElements = null);
+        IReadOnlyList<_Wickerby.Data.Id.MetaPageElementId>? PageElements = null,
+        _Wickerby.Scripts.Meta.UI.Tutorial.MetaTutorialPages? TutorialPages = null);
 
     /// <summary>What the scene's composition takes from the layout: its forms and the tiles it can make.</summary>
     public sealed record Built(UIFormMeta Meta, UIFormNotifyText NotifyText, UIFormNotEnoughCurrency NotEnoughCurrency, GotoUIPage GotoPage, UITileTemplates Tiles)
@@ -111,6 +112,10 @@ public static partial class MetaScreens
         var notify = NotifyForm(kit, canvas, sources);
         var gotoPage = ui.Group(canvas, "GotoUIPage", Placement.Fill()).SceneObject.AddComponent(new GotoUIPage());
         Popup(kit, canvas, t);
+
+        // The meta tutorials, over every other form.
+        TutorialForm(kit, canvas, sources, meta);
+
         VersionLabel.Build(kit, canvas);
         return new Built(meta, notify, notEnough, gotoPage, tiles) { ClaimRewards = claimRewards };
     }

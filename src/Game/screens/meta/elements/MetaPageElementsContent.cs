@@ -44,7 +44,7 @@ public sealed class MetaPageElementsContent
         var tutorials = set.Single<MetaTutorialConfigurationCollection>();
 
         // A configuration is in force while its tutorial is active or its override is met, the default otherwise;
-        // an element it leaves out would keep whatever state it had.
+        // an element it leaves out would keep whatever state it had, and one nothing can put in force is a slip.
         CheckEveryElementListed(states.defaultConfig, content.Ids, errors);
         foreach (var config in states.configs)
         {
@@ -53,14 +53,18 @@ public sealed class MetaPageElementsContent
                 || overrides.configs.Any(o => ReferenceEquals(o.milestoneId, owner));
             if (canBeInForce)
                 CheckEveryElementListed(config, content.Ids, errors);
+            else
+                errors.Add(new ContentError($"{StatesFolder}/{config.name}.json", nameof(MetaPageElementStateConfig.milestoneId), $"'{owner?.name}' is neither a configured tutorial nor an override's milestone, so this configuration is never in force", $"{StateCollectionFile}: field 'configs'"));
         }
 
         // An override whose milestone has no configuration would put nothing in force and hide the ones below it.
-        for (var i = 0; i < overrides.configs.Length; i++)
+        foreach (var o in overrides.configs)
         {
-            var o = overrides.configs[i];
-            if (o.milestoneId is null || states.Get(o.milestoneId) is null)
-                errors.Add(new ContentError($"{OverridesFolder}/{o.name}.json", nameof(MetaPageElementOverride.milestoneId), $"'{o.milestoneId?.name}' has no state configuration in {StateCollectionFile}"));
+            if (o.milestoneId is not null && states.Get(o.milestoneId) is not null)
+                continue;
+            var file = $"{OverridesFolder}/{o.name}.json";
+            errors.Add(new ContentError(file, nameof(MetaPageElementOverride.milestoneId), $"'{o.milestoneId?.name}' has no state configuration in {StateCollectionFile}"));
+            errors.Add(new ContentError(StateCollectionFile, nameof(MetaPageElemenetStateConfigCollection.configs), $"lacks a configuration for '{o.milestoneId?.name}', which an override puts in force", $"{file}: field 'milestoneId'"));
         }
 
         if (errors.Count > 0)
