@@ -199,10 +199,12 @@ public static partial class MetaScreens
         {
             var badge = ui.Image(chip, "Item", Placement.At(Alignment.MiddleLeft, 48f, 48f, 10f, 0f), kit.Palette.Accent, 12f);
             badge.raycastTarget = false;
-            var name = ui.Label(chip, "Quantity", ShownText.Cap(item.typeId.name), Placement.Stretch(66f, 0f, 8f, 0f), 28f, Alignment.MiddleLeft);
+            var name = ui.Label(chip, "Quantity", Capitalised(item.typeId.name), Placement.Stretch(66f, 0f, 8f, 0f), 28f, Alignment.MiddleLeft);
             name.wordWrap = false;
         }
     }
+
+    private static string Capitalised(string word) => word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..];
 
     private static SceneObject WorldIcon(ScreenKit kit, Transform parent, ShapeIcon icon)
     {
