@@ -110,11 +110,12 @@ public static partial class MetaScreens
         return relay;
     }
 
+    // The hint sits over the top bar (title and wallet), which the cover dims anyway, clear of the pages' controls.
     private static void Hint(ScreenKit kit, RectTransform page, string text)
     {
         if (string.IsNullOrEmpty(text))
             return;
-        var panel = kit.Builder.Panel(page, "Hint", Placement.At(Alignment.TopCenter, 620f, 64f, 0f, 104f));
+        var panel = kit.Builder.Panel(page, "Hint", Placement.At(Alignment.TopCenter, 600f, 64f, 0f, 16f));
         panel.raycastTarget = false;
         panel.cornerRadius = 32f;
         var label = kit.Builder.Label(panel, "Text", text, Placement.Fill(12f), 26f, Alignment.MiddleCenter);
