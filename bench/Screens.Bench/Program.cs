@@ -18,6 +18,7 @@ using Game.UI.Dev;
 //   5. the effects gallery (see EffectsBench).
 //   6. one rebuild per text effect, and frames of a label typed into (see TextEffectsBench).
 //   7. a dialogue line drawn whole and while its visible characters grow (see RevealTextBench).
+//   8. the tutorial's hole snapped over its button, as every late frame does while an overlay shows (see ButtonRelayBench).
 const int SteadyFrames = 6_000;
 const int Staggers = 200;
 
@@ -86,10 +87,11 @@ var effectsMet = EffectsBench.Run(content.Set, content.Palette);
 var textEffectsMet = TextEffectsBench.Run();
 Console.WriteLine("a dialogue line revealed a character at a time:");
 var revealMet = RevealTextBench.Run();
+var relayMet = ButtonRelayBench.Run(runtime, content);
 
 // The exit code judges the steady frames, the stagger (labels keep their layout while they scale, and an item's
 // pop allocates nothing), the mesh effects and the text effects; the full rebuilds' figures are printed.
-return steady.Bytes == 0 && meshSteady.Bytes == 0 && bytes == 0 && effectsMet && textEffectsMet && revealMet ? 0 : 1;
+return steady.Bytes == 0 && meshSteady.Bytes == 0 && bytes == 0 && effectsMet && textEffectsMet && revealMet && relayMet ? 0 : 1;
 
 (List<double> Times, long Bytes) Stagger(UIObject form, bool visible)
 {

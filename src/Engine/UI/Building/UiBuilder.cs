@@ -66,6 +66,7 @@ public sealed class UiBuilder
     public Button Button(Component parent, string name, string label, Placement placement, Action? onClick = null)
     {
         var background = Image(parent, name, placement, theme.buttonColor, theme.buttonRadius);
+        CentrePivot(background.rectTransform);
         background.outlineColor = theme.buttonOutlineColor;
         background.outlineWidth = theme.outlineWidth;
         var button = background.SceneObject.AddComponent(Themed(new Button { targetGraphic = background }));
@@ -74,6 +75,17 @@ public sealed class UiBuilder
         if (onClick is not null)
             button.onClick.AddListener(onClick);
         return button;
+    }
+
+    // A button turns about its middle: pops scale it from there, and its pivot is a point that a press reaches
+    // (a corner pivot lies on the rect's open edge). The rect itself stays where the placement put it.
+    private static void CentrePivot(RectTransform rect)
+    {
+        if (rect.anchorMin != rect.anchorMax)
+            return;
+        var half = new System.Numerics.Vector2(0.5f, 0.5f);
+        rect.anchoredPosition += rect.sizeDelta * (half - rect.pivot);
+        rect.pivot = half;
     }
 
     /// <summary>A box with a check mark ("Box", "Check") and a label ("Label") to its right; the whole row takes the click.</summary>

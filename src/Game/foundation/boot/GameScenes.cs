@@ -138,7 +138,10 @@ internal static class GameScenes
             game.Content.TransitionSettingsDelayed,
             icons,
             meta.itemTypeCollection,
-            meta.playerUpgradeSettings.playerUpgradesDataCollection));
+            meta.playerUpgradeSettings.playerUpgradesDataCollection,
+            meta.campaignRewardCollection,
+            game.Content.PageElements.Ids,
+            game.Content.Set.Single<_Wickerby.Scripts.Meta.UI.Tutorial.MetaTutorialPages>()));
         foreach (var extra in game.MetaScreenExtras)
             extra(kit);
         game.BuildScene(
@@ -157,6 +160,7 @@ internal static class GameScenes
                 new AchivementInstaller(game.Content.MetaGoals.Achievements),
                 new MetaMilestoneInstaller(new MetaMilestoneInstaller.Settings()),
                 new PlayerXpInstaller(game.Content.MetaEconomy.PlayerXp),
+                new _Wickerby.Scripts.Meta.UI.PageElements.MetaPageElementInstaller(game.Content.PageElements.Installer),
                 .. game.MetaSceneExtraInstallers.Select(make => make()),
             ]);
     }

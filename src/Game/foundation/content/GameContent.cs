@@ -80,6 +80,9 @@ public sealed class GameContent
     // Daily quests, gifts, achievements and meta tutorials (registered by MetaGoalsContent).
     public MetaGoalsContent MetaGoals => new(Set);
 
+    // The meta pages' elements, their state configurations and overrides (registered by MetaPageElementsContent).
+    public _Wickerby.Scripts.Meta.UI.PageElements.MetaPageElementsContent PageElements => new(Set);
+
     // Advertising, notification channels and attribution (registered by ServicesContent).
     public ServicesContent Services => new(Set);
 
@@ -91,6 +94,8 @@ public sealed class GameContent
         ServicesContent.Register(loader);
         UIFrameworkContent.Register(loader);
         ScreensContent.Register(loader);
+        _Wickerby.Scripts.Meta.UI.PageElements.MetaPageElementsContent.Register(loader);
+        _Wickerby.Scripts.Meta.UI.Tutorial.MetaTutorialPagesContent.Register(loader);
         HeroContent.Register(loader);
         MetaContent.Register(loader);
         RunContent.Register(loader);
@@ -100,6 +105,8 @@ public sealed class GameContent
         var set = loader.Load();
         MetaContent.Check(set);
         ScreensContent.Check(set);
+        _Wickerby.Scripts.Meta.UI.PageElements.MetaPageElementsContent.Check(set);
+        _Wickerby.Scripts.Meta.UI.Tutorial.MetaTutorialPagesContent.Check(set);
         ServicesContent.Check(set);
         EnemiesContent.Check(set);
         RunContent.Check(set);

@@ -64,8 +64,40 @@ public sealed class MetaEconomyContent
         CheckRunReferences(set, errors);
         CheckUpgradeAllowanceCoversEveryLevel(set, errors);
         CheckEveryPurchaseHasItsPerk(set, errors);
+        CheckEveryLevelHasItsOwnReward(set, errors);
         if (errors.Count > 0)
             throw new ContentException(errors);
+    }
+
+    // A level-up page pays its level's reward unless that reward is marked claimed: a level without one shows
+    // nothing, and two levels sharing one (or a level sharing another collection's) would pay only the first.
+    private static void CheckEveryLevelHasItsOwnReward(ContentSet set, List<ContentError> errors)
+    {
+        const string file = "player-level/level-rewards.json";
+        var xp = set.Single<PlayerXpInstaller.PlayerXpSettings>();
+        var rewards = xp.playerLevelRewardCollection.rewards;
+        var levels = xp.levelTable.GetLevelCount();
+        if (rewards.Count < levels)
+        {
+            errors.Add(new ContentError(file, nameof(PlayerLevelRewardsCollection.rewards), $"lists {rewards.Count} rewards, but the level table has {levels} levels to pass: each needs its own reward"));
+            errors.Add(new ContentError("player-level/level-table.json", nameof(PlayerLevelTable.totalXpRequired), $"has {levels} levels to pass, but {file} lists {rewards.Count} rewards: each needs its own reward", $"{file}: field 'rewards'"));
+        }
+
+        var others = set.All<RewardCollection>().SelectMany(c => c.rewards.Select(r => (r.RewardId, c))).ToList();
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            var id = rewards[i].RewardId;
+            var first = rewards.FindIndex(r => ReferenceEquals(r.RewardId, id));
+            var shared = first < i ? $"level index {first}" : null;
+            foreach (var (_, owner) in others.Where(o => ReferenceEquals(o.RewardId, id)))
+                shared = $"reward-collections/{owner.name}.json";
+            if (shared is null)
+                continue;
+            errors.Add(new ContentError(file, $"rewards[{i}]", $"reward '{id.name}' is also {shared}'s: each level needs its own reward"));
+            errors.Add(new ContentError($"rewards/{rewards[i].name}.json", nameof(Reward.rewardId), $"'{id.name}' pays level index {i} and is also {shared}'s: each level needs its own reward", $"{file}: field 'rewards[{i}]'"));
+            if (first < i && !ReferenceEquals(rewards[first], rewards[i]))
+                errors.Add(new ContentError($"rewards/{rewards[first].name}.json", nameof(Reward.rewardId), $"'{id.name}' pays level index {first} and also level index {i}: each level needs its own reward", $"{file}: field 'rewards[{first}]'"));
+        }
     }
 
     // A launch loads what the selected campaign, hero and weapon name; a name of nothing would strand the player

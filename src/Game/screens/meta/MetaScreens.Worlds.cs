@@ -1,4 +1,8 @@
+using System.Globalization;
 using System.Numerics;
+using _Wickerby.Scripts.Meta.Campaigns;
+using _Wickerby.Scripts.Meta.Data.Currency;
+using _Wickerby.Scripts.Meta.Rewards;
 using _Wickerby.Scripts.Meta.Items;
 using _Wickerby.Scripts.Meta.UI;
 using _Wickerby.Scripts.Meta.UI.Objects.WorldSelect;
@@ -49,13 +53,13 @@ public static partial class MetaScreens
         group.controlChildHeight = true;
         view.SceneObject.AddComponent(new ScrollRect { content = strip, vertical = false, inertia = false });
         page._layoutGroup = group;
-        page.worldElementTemplate = parent => WorldCard(kit, parent, v);
+        page.worldElementTemplate = (parent, campaign) => WorldCard(kit, parent, v, campaign, sources);
         return page;
     }
 
-    // A card: the campaign's name box at the top, its icon on a glow, the description while open, the enter
-    // button or the lock at the bottom, and the unvisited dot.
-    private static UIWorldElement WorldCard(ScreenKit kit, Transform parent, WorldSelectValues v)
+    // A card: the campaign's name box at the top, its icon on a glow, the description and the room rewards
+    // while open, the enter button or the lock at the bottom, and the unvisited dot.
+    private static UIWorldElement WorldCard(ScreenKit kit, Transform parent, WorldSelectValues v, MetaWorldSettings campaign, Sources sources)
     {
         var ui = kit.Builder;
         var card = ui.Panel(RectOf(parent), "World Card", Placement.At(Alignment.TopLeft, v.closedWidth, 1184f));
@@ -73,9 +77,10 @@ public static partial class MetaScreens
         glow.raycastTarget = false;
         var iconParent = ui.Group(iconHolder, "World Icon", Placement.Fill(90f));
 
-        var open = ui.Group(card, "Open", Placement.Stretch(560f, 220f, 60f, 260f));
-        var description = ui.Label(open, "Description", "", Placement.Fill(), 44f, Alignment.TopLeft);
+        var open = ui.Group(card, "Open", Placement.Stretch(560f, 220f, 60f, 60f));
+        var description = ui.Label(open, "Description", "", Placement.TopBand(170f), 44f, Alignment.TopLeft);
         description.wordWrap = true;
+        var rewards = RoomRewards(kit, open, v, campaign, sources);
         var closed = ui.Group(card, "Closed", Placement.Stretch(40f, 700f, 40f, 260f));
 
         var enter = kit.PrimaryButton(card, EnterWorldButtonName, v.enter, Placement.At(Alignment.BottomLeft, 440f, 150f, 80f, -70f));
@@ -105,8 +110,101 @@ public static partial class MetaScreens
             lockedSign = locked.SceneObject,
             unvisitedBreadcrumb = dot.SceneObject,
             enterWorldButtonTutorialTarget = enter.rectTransform,
+            uiRewards = rewards,
         });
     }
+
+    // One row per room reward of the campaign, in its order: the room, what it pays, then the progress over
+    // the ten rooms before it, the claim button once reached, or the claimed marker.
+    private static UIRoomReward[] RoomRewards(ScreenKit kit, RectTransform open, WorldSelectValues v, MetaWorldSettings campaign, Sources sources)
+    {
+        var entries = campaign.campaignRoomRewards?.RoomRewards ?? [];
+        var widgets = new UIRoomReward[entries.Count];
+        for (var i = 0; i < entries.Count; i++)
+            widgets[i] = RoomReward(kit, open, v, entries[i], sources.CampaignRewards?.Get(entries[i].RewardId), sources, 200f + (i * (RoomRewardRowHeight + 16f)));
+        return widgets;
+    }
+
+    private const float RoomRewardRowHeight = 210f;
+
+    private static UIRoomReward RoomReward(ScreenKit kit, RectTransform open, WorldSelectValues v, WorldRewards.CompletedRoomReward entry, Reward? reward, Sources sources, float y)
+    {
+        var ui = kit.Builder;
+        var room = entry.roomToComplete.ToString(CultureInfo.InvariantCulture);
+        var row = ui.Image(open, "Room Reward " + room, Placement.TopBand(RoomRewardRowHeight, y), Faded(kit.Palette.Background, 0.55f), 28f);
+        row.raycastTarget = false;
+        ui.Label(row, "Room", string.Format(CultureInfo.InvariantCulture, v.roomReward, entry.roomToComplete), Placement.At(Alignment.TopLeft, 200f, 60f, 24f, 14f), 40f, Alignment.MiddleLeft);
+
+        var chips = ui.Group(row, "Reward", Placement.At(Alignment.TopLeft, 400f, 64f, 230f, 12f));
+        var group = chips.SceneObject.AddComponent(new CanvasGroup());
+        var shown = RewardChips(reward);
+        for (var i = 0; i < shown.Count; i++)
+            RewardChip(kit, chips, shown[i], sources, i * 190f);
+
+        var claim = kit.PrimaryButton(row, RoomRewardClaimButtonName(entry.roomToComplete), v.claimReward, Placement.At(Alignment.TopRight, 210f, 96f, -24f, 18f));
+        claim.SceneObject.FindChild("Label")!.GetComponent<Text>()!.fontSize = 40f;
+        var claimed = ui.Group(row, "Claimed", Placement.At(Alignment.TopRight, 210f, 96f, -24f, 18f));
+        Caption(kit, claimed, "Caption", v.claimed, Placement.Fill(), 40f, Alignment.MiddleCenter);
+
+        var text = Caption(kit, row, "Rooms Completed", "", Placement.At(Alignment.TopLeft, 585f, 44f, 24f, 92f), 32f);
+        var bar = ui.Image(row, "Progress", Placement.At(Alignment.TopLeft, UIRoomReward.DefaultMaxProgressWidth, 30f, 24f, 152f), Faded(kit.Palette.Secondary, 0.9f), 15f);
+        bar.raycastTarget = false;
+        var fill = ui.Image(bar, "Fill", Placement.At(Alignment.MiddleLeft, 0f, 30f, 0f, 0f), kit.Palette.Accent, 15f);
+        fill.raycastTarget = false;
+        var glow = ui.Image(fill, "Glow", Placement.Stretch(-8f, -8f, -8f, -8f), Faded(kit.Palette.Accent, 0.3f), 23f);
+        glow.raycastTarget = false;
+
+        var widget = row.SceneObject.AddComponent(new UIRoomReward
+        {
+            roomCount = entry.roomToComplete,
+            progressContaner = bar.rectTransform,
+            progressfill = fill,
+            progressGlow = glow,
+            claimButton = claim,
+            claimed = claimed.SceneObject,
+            rewardContainer = group,
+            roomsCompletedText = text,
+            tutorialMaskAnchorTarget = claim.rectTransform,
+        });
+        claim.onClick.AddListener(widget.OnClaimButtonPressed);
+        return widget;
+    }
+
+    public static string RoomRewardClaimButtonName(int room) => "Claim Room Reward " + room.ToString(CultureInfo.InvariantCulture);
+
+    // The first two things a reward pays: its currencies, then its items.
+    private static List<object> RewardChips(Reward? reward)
+    {
+        var list = new List<object>();
+        if (reward is null)
+            return list;
+        foreach (var value in reward.currencyValues)
+            list.Add(value);
+        foreach (var item in reward.items)
+            list.Add(item);
+        return list.Take(2).ToList();
+    }
+
+    private static void RewardChip(ScreenKit kit, RectTransform chips, object thing, Sources sources, float x)
+    {
+        var ui = kit.Builder;
+        var chip = ui.Image(chips, "Chip", Placement.At(Alignment.TopLeft, 176f, 64f, x, 0f), kit.Palette.Secondary, 32f);
+        chip.raycastTarget = false;
+        if (thing is CurrencyValue value)
+        {
+            CurrencyIcon(kit, chip, Placement.At(Alignment.MiddleLeft, 52f, 52f, 8f, 0f), 30f).Show(sources.CurrencyIcons.Get(value.currencyId));
+            ui.Label(chip, "Quantity", value.value.ToString(CultureInfo.InvariantCulture), Placement.Stretch(66f, 0f, 12f, 0f), 36f, Alignment.MiddleLeft);
+        }
+        else if (thing is Item item)
+        {
+            var badge = ui.Image(chip, "Item", Placement.At(Alignment.MiddleLeft, 48f, 48f, 10f, 0f), kit.Palette.Accent, 12f);
+            badge.raycastTarget = false;
+            var name = ui.Label(chip, "Quantity", Capitalised(item.typeId.name), Placement.Stretch(66f, 0f, 8f, 0f), 28f, Alignment.MiddleLeft);
+            name.wordWrap = false;
+        }
+    }
+
+    private static string Capitalised(string word) => word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..];
 
     private static SceneObject WorldIcon(ScreenKit kit, Transform parent, ShapeIcon icon)
     {

@@ -43,7 +43,10 @@ public static partial class MetaScreens
         UITransitionSettings Transitions,
         UICurrencyDataCollection CurrencyIcons,
         ItemTypeCollection ItemTypes,
-        _Wickerby.Scripts.Meta.PlayerUpgrades.PlayerUpgradeDataCollection? PlayerUpgrades = null);
+        _Wickerby.Scripts.Meta.PlayerUpgrades.PlayerUpgradeDataCollection? PlayerUpgrades = null,
+        _Wickerby.Scripts.Meta.Rewards.RewardCollection? CampaignRewards = null,
+        IReadOnlyList<_Wickerby.Data.Id.MetaPageElementId>? PageElements = null,
+        _Wickerby.Scripts.Meta.UI.Tutorial.MetaTutorialPages? TutorialPages = null);
 
     /// <summary>What the scene's composition takes from the layout: its forms and the tiles it can make.</summary>
     public sealed record Built(UIFormMeta Meta, UIFormNotifyText NotifyText, UIFormNotEnoughCurrency NotEnoughCurrency, GotoUIPage GotoPage, UITileTemplates Tiles)
@@ -109,6 +112,9 @@ public static partial class MetaScreens
         heroesButton.SceneObject.AddComponent(new UIPopItem());
         heroesButton.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [hero] });
 
+        // Page elements: the main page's ways in that appear as tutorials and progress allow.
+        PageElements(main, sources);
+
         meta._uiFormWallet = Wallet(kit, canvas, sources);
         meta.uiFormClaimCoreRewards = ClaimCoreRewardsForm(kit, canvas, sources, tiles, meta._uiFormWallet, heroesButton.rectTransform);
         var claimRewards = ClaimRewardsForm(kit, canvas, sources);
@@ -118,6 +124,10 @@ public static partial class MetaScreens
         var notify = NotifyForm(kit, canvas, sources);
         var gotoPage = ui.Group(canvas, "GotoUIPage", Placement.Fill()).SceneObject.AddComponent(new GotoUIPage { dailyQuestIdBindings = QuestBindings(sources, meta, energy) });
         Popup(kit, canvas, t);
+
+        // The meta tutorials, over every other form.
+        TutorialForm(kit, canvas, sources, meta);
+
         VersionLabel.Build(kit, canvas);
         return new Built(meta, notify, notEnough, gotoPage, tiles) { ClaimRewards = claimRewards };
     }

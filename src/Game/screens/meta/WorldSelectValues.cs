@@ -7,6 +7,9 @@ public sealed class WorldSelectValues
     public string title = "Worlds";
     public string enter = "Enter";
     public string locked = "Locked";
+    public string roomReward = "Room {0}";
+    public string claimReward = "Claim";
+    public string claimed = "Claimed";
 
     [Engine.Content.Positive]
     public float closedWidth = 600f;

@@ -10,7 +10,9 @@ namespace Brindlecove.UI.Testing;
 /// </summary>
 internal static class UITestProbe
 {
-    public static Vector2 ScreenPoint(Selectable target) => RectTransformUtility.PivotScreenPoint(target.rectTransform);
+    /// <summary>Off screen for a control destroyed since it was picked (a tile a fuse removed): nothing there reaches it.</summary>
+    public static Vector2 ScreenPoint(Selectable target) =>
+        target.IsDestroyed ? new Vector2(-1f, -1f) : RectTransformUtility.PivotScreenPoint(target.rectTransform);
 
     public static bool HasRaycaster(Component c) => c.SceneObject.GetComponentInParent<Canvas>(includeInactive: true) is not null;
 

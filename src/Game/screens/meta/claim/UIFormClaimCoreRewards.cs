@@ -40,6 +40,7 @@ public sealed class UIFormClaimCoreRewards : UIForm
             UIFormMeta.OnCoreClaimRewardsAndLevelUpFinished();
             SetVisibility(false, false);
             IsComplete = true;
+            Tutorial.UIFormTutorial.Refresh();
             return;
         }
 
@@ -103,5 +104,6 @@ public sealed class UIFormClaimCoreRewards : UIForm
         SetVisibility(false, false);
         IsComplete = true;
         UIFormMeta.OnCoreClaimRewardsAndLevelUpFinished();
+        Tutorial.UIFormTutorial.Refresh();
     }
 }

@@ -12,7 +12,7 @@ namespace _Wickerby.Scripts.Meta.UI;
 
 /// <summary>
 /// The claim form for one reward: its currencies, items and heroes, with the rooms cleared when there are any.
-/// What opens it has paid the reward already; the claim control and the back key only close it.
+/// What opens it has paid the reward already; the claim control and the back key close it and let a tutorial show.
 /// </summary>
 public sealed class UIFormClaimRewards : UIForm, IBackHandler
 {
@@ -69,6 +69,7 @@ public sealed class UIFormClaimRewards : UIForm, IBackHandler
     {
         _metaAnalyticsHelper?.LogScreen(MainMenuScreenName);
         SetVisibility(false, false);
+        Tutorial.UIFormTutorial.Refresh();
     }
 
     public void OnBackEvent() => OnClaimButtonPressed();

@@ -17,12 +17,13 @@ public sealed class UIRoomReward : Component
     public const string RoomsCompletedPrefix = "Rooms Completed: ";
     public const int RoomsShown = 10;
     public const float ClaimedAlpha = 0.4f;
+    public const float DefaultMaxProgressWidth = 585f;
 
     public int roomCount = 10;
     public RectTransform? progressContaner;
     public Image? progressfill;
     public Image? progressGlow;
-    public float maxProgressWidth = 585f;
+    public float maxProgressWidth = DefaultMaxProgressWidth;
     public Button? claimButton;
     public SceneObject? claimed;
     public CanvasGroup? rewardContainer;

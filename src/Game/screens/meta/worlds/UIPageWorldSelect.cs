@@ -18,7 +18,8 @@ public sealed class UIPageWorldSelect : UIMetaPage
     /// <summary>Strip units one card index moves the strip by, besides the spacing: the default closed width, whatever a card authors.</summary>
     public const float SnapStep = 600f;
 
-    public Func<Transform, UIWorldElement>? worldElementTemplate;
+    /// <summary>Makes a campaign's card under the strip; the layout authors each card's room rewards for its campaign.</summary>
+    public Func<Transform, MetaWorldSettings, UIWorldElement>? worldElementTemplate;
     public HorizontalLayoutGroup? _layoutGroup;
 
     private SignalBus? _signalBus;
@@ -26,15 +27,17 @@ public sealed class UIPageWorldSelect : UIMetaPage
     private CampaignCollection? _worlds;
     private readonly List<UIWorldElement> _worldElements = new();
     private CampaignManager? _campaignManager;
+    private UIFormClaimRewards? _uiFormClaimRewards;
 
     public IReadOnlyList<UIWorldElement> WorldElements => _worldElements;
 
-    public void Construct(SignalBus signalBus, ISelectedCampaignProvider selectedCampaignProvider, CampaignCollection campaignCollection, CampaignManager campaignManager)
+    public void Construct(SignalBus signalBus, ISelectedCampaignProvider selectedCampaignProvider, CampaignCollection campaignCollection, CampaignManager campaignManager, UIFormClaimRewards uiFormClaimRewards)
     {
         _signalBus = signalBus;
         _selectedCampaignProvider = selectedCampaignProvider;
         _worlds = campaignCollection;
         _campaignManager = campaignManager;
+        _uiFormClaimRewards = uiFormClaimRewards;
         signalBus.Subscribe<CampaignProgress>(OnCampaignProgress);
         if (_layoutGroup is null || worldElementTemplate is null)
             return;
@@ -44,9 +47,9 @@ public sealed class UIPageWorldSelect : UIMetaPage
         for (var i = 0; i < campaignCollection.campaigns.Length; i++)
         {
             var campaign = campaignCollection.campaigns[i];
-            var card = worldElementTemplate(parent);
+            var card = worldElementTemplate(parent, campaign);
             _worldElements.Add(card);
-            card.Init(this, campaign, campaignManager);
+            card.Init(this, campaign, campaignManager, uiFormClaimRewards);
             if (ReferenceEquals(campaign.CampaignId, selected))
             {
                 card.SetAsOpen();

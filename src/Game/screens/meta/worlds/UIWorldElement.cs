@@ -1,6 +1,7 @@
 using _Wickerby.Scripts.Meta.Campaigns;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Meta.Items;
+using _Wickerby.Scripts.Meta.UI;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.UI;
@@ -10,7 +11,7 @@ namespace _Wickerby.Scripts.Meta.UI.Objects.WorldSelect;
 /// <summary>
 /// One campaign's card on the world strip: wide with its description while open, narrow while closed. It
 /// shows a lock while the campaign is locked (and then no enter button), and a dot while it is unlocked and
-/// no room of it is done yet.
+/// no room of it is done yet. Its room rewards are initialised again on every refresh.
 /// </summary>
 public sealed class UIWorldElement : Component
 {
@@ -30,10 +31,12 @@ public sealed class UIWorldElement : Component
     public SceneObject? lockedSign;
     public SceneObject? unvisitedBreadcrumb;
     public RectTransform? enterWorldButtonTutorialTarget;
+    public UIRoomReward[] uiRewards = [];
 
     private CampaignManager? _campaignManager;
     private UIPageWorldSelect? _uiPageWorldSelect;
     private MetaWorldSettings? _campaign;
+    private UIFormClaimRewards? _uiformClaimRewarrds;
     private bool bound;
 
     public Button? EnterWorldButton => enterWorldButton;
@@ -44,11 +47,12 @@ public sealed class UIWorldElement : Component
 
     public bool IsOpen => activeWhenOpen is { ActiveSelf: true };
 
-    public void Init(UIPageWorldSelect page, MetaWorldSettings campaign, CampaignManager campaignManager)
+    public void Init(UIPageWorldSelect page, MetaWorldSettings campaign, CampaignManager campaignManager, UIFormClaimRewards? form)
     {
         _uiPageWorldSelect = page;
         _campaign = campaign;
         _campaignManager = campaignManager;
+        _uiformClaimRewarrds = form;
         if (!bound && enterWorldButton is not null)
         {
             bound = true;
@@ -85,6 +89,8 @@ public sealed class UIWorldElement : Component
         enterWorldButton?.SceneObject.SetActive(unlocked);
         lockedSign?.SetActive(!unlocked);
         unvisitedBreadcrumb?.SetActive(unlocked && _campaignManager.GetRoomsCompleted(_campaign.CampaignId) <= 0);
+        foreach (var reward in uiRewards)
+            reward.Init(_campaign, _campaignManager, _uiformClaimRewarrds);
     }
 
     public void SetAsOpen() => SetOpen(true);
@@ -107,6 +113,8 @@ public sealed class UIWorldElement : Component
     public void OnEnterWorldButtonClicked() => _uiPageWorldSelect?.OnSelectWorldElement(this);
 
     public CampaignId? GetCampaignId() => CampaignId;
+
+    public UIRoomReward? GetUIRoomRewardAtIndex(int index) => index >= 0 && index < uiRewards.Length ? uiRewards[index] : null;
 
     private static void Tint(Image? image, string hex)
     {
