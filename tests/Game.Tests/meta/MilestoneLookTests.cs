@@ -27,10 +27,10 @@ public sealed class MilestoneLookTests
     {
         using var content = new ContentCopy();
         content.Edit("rewards/levels/level-05.json", j => j["milestones"] = new JsonArray("world1-act1"));
-        content.Edit("meta/milestone-look-collection.json", j => j["items"]!.AsArray().RemoveAt(2));
+        content.Edit("milestone-looks/collection.json", j => j["items"]!.AsArray().RemoveAt(2));
 
         var e = Assert.Throws<ContentException>(() => GameContent.Load(content.Root));
 
-        Assert.Contains(e.Errors, error => (error.File, error.Field) == ("rewards/levels/level-05.json", "milestones[0]") && error.Message.Contains("'world1-act1' has no look", StringComparison.Ordinal));
+        Assert.Contains(e.Errors, error => (error.File, error.Field) == ("rewards/levels/level-05.json", "milestones[0]") && error.Message.Contains("'world1-act1' has no title and icon", StringComparison.Ordinal));
     }
 }

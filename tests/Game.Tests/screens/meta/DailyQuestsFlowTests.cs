@@ -210,7 +210,6 @@ public sealed class DailyQuestsFlowTests : IDisposable
     [InlineData("items-fused", "UIPageFuse")]
     [InlineData("upgrade-item", "UIPageCharacterSelect")]
     [InlineData("upgrade-player", "UIPagePlayerPowerLevel")]
-    [InlineData("watch-ad-for-energy", "UIPageWatchAdForEnergy")]
     public void Go_leaves_the_page_for_the_one_where_the_quest_is_done(string quest, string target)
     {
         meta = MidGame.Launch();
@@ -218,6 +217,22 @@ public sealed class DailyQuestsFlowTests : IDisposable
         var there = H.Runtime.Scenes.ActiveScene!.FindAll<UIPage>(includeInactive: true).Single(p => p.SceneObject.Name == target);
         H.Click(Row(page, quest).unclaimedContainer!.GetComponentInChildren<Button>()!);
         H.RunUntil(target + " shows", () => there.IsVisible() && !page.IsVisible());
+    }
+
+    [Fact]
+    public void Go_for_a_quest_done_on_a_form_opens_it_over_the_page_which_is_still_there_when_it_closes()
+    {
+        meta = MidGame.Launch();
+        var page = OpenQuestsPage();
+        var offer = FindAny<UIFormWatchAdForEnergy>();
+        H.Click(Row(page, "watch-ad-for-energy").unclaimedContainer!.GetComponentInChildren<Button>()!);
+        H.RunUntil("the energy offer shows over the quests page", () => offer.IsVisible() && page.IsVisible());
+
+        offer.OnCloseButtonDown();
+        H.RunUntil("the offer has closed", () => !offer.IsVisible());
+        H.Click(H.Button("Quests Back Button"));
+        var main = FindAny<UIPageMain>();
+        H.RunUntil("the main page shows again", () => main.IsVisible());
     }
 
     private T FindAny<T>()

@@ -93,7 +93,9 @@ public sealed class MetaRandomPressTests : IDisposable
         };
         h.Runtime.Time.TimeScale = 50f;
         runner.Play();
-        h.RunUntil($"{count} presses", () => presses.Count >= count, count * 8);
+        // A simulated advertisement runs on real time, which the time scale does not speed up: the presses
+        // on its overlay wait for it, so the budget is generous.
+        h.RunUntil($"{count} presses", () => presses.Count >= count, count * 30);
         runner.Stop();
         h.Runtime.Time.TimeScale = 1f;
         return presses.Take(count).ToList();

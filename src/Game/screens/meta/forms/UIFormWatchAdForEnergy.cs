@@ -23,6 +23,7 @@ public sealed class UIFormWatchAdForEnergy : UIForm, IBackHandler
     private SignalBus? _signalBus;
     private IWalletService? _walletService;
     private AnalyticsManager? _analyticsManager;
+    private bool _waitingForAd;
 
     public void Construct(SignalBus signalBus, WatchAdForEnergyConfig watchAdForEnergyConfig, IAdsService adsService, IWalletService walletService, AnalyticsManager analyticsManager)
     {
@@ -57,10 +58,21 @@ public sealed class UIFormWatchAdForEnergy : UIForm, IBackHandler
             form.SetActivePage(0);
     }
 
-    public void OnWatchAdForEnergyButtonDown() => _adsService?.ShowGetEnergyAd(OnAdComplete);
+    /// <summary>
+    /// Asks for the advertisement once: presses while the answer is pending do nothing, since a second request
+    /// would take the pending answer over and leave the first press unanswered.
+    /// </summary>
+    public void OnWatchAdForEnergyButtonDown()
+    {
+        if (_waitingForAd || _adsService is null)
+            return;
+        _waitingForAd = true;
+        _adsService.ShowGetEnergyAd(OnAdComplete);
+    }
 
     public void OnAdComplete(bool success)
     {
+        _waitingForAd = false;
         if (success && _walletService is not null && _watchAdForEnergyConfig is not null && _signalBus is not null)
         {
             var gain = _watchAdForEnergyConfig.RewardFromAd;

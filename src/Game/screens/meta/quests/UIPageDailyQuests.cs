@@ -156,7 +156,10 @@ public sealed class UIPageDailyQuests : UIMetaPage
     {
         if (row.Task is not { } task)
             return;
-        SetVisibility(false, false);
+        // A quest done on a form of its own (the energy offer) opens that form over this page: hidden, the meta
+        // frame would be left with no page once the form closes, and nothing on screen to press.
+        if (_gotoUiPage?.GetDailyQuestTaskIdToUIPage(task.Id) is not { activateForm: true })
+            SetVisibility(false, false);
         _gotoUiPage?.GotoRelatedPage(task.Id);
     }
 }
