@@ -31,11 +31,16 @@ public sealed class WaitForKnockbacks : ActionTask<MonsterActorFacade>
     private Action<Collider>? _onOverlap;
     private MonsterGroundChecker? _groundChecker;
 
+    // Made with the tree, so a pooled monster's first knockback in a room makes no garbage.
+    protected override void OnBuilt()
+    {
+        _onContact = OnContactEnter;
+        _onOverlap = OnOverlapEnter;
+    }
+
     protected override void OnExecute()
     {
         bounceCount = 0;
-        _onContact ??= OnContactEnter;
-        _onOverlap ??= OnOverlapEnter;
         Agent.onContactEnter += _onContact;
         Agent.onOverlapEnter += _onOverlap;
         _groundChecker ??= Agent.SceneObject.GetComponent<MonsterGroundChecker>();

@@ -1,9 +1,7 @@
-using System.Collections;
 using _Wickerby.Scripts.Core.Enemy;
 using _Wickerby.Scripts.Core.Player;
 using Engine.Cameras;
 using Engine.Runtime;
-using Engine.Runtime.Routines;
 
 namespace _Wickerby.Scripts.Core;
 
@@ -14,8 +12,10 @@ namespace _Wickerby.Scripts.Core;
 /// when all are out. <see cref="CleanUp"/> between rooms takes every dead weight back at once. A pooled
 /// monster is already back under its pool when it leaves the registry, so the group keeps where each member
 /// stood at the end of the last frame, and the dead weight starts there.
+/// Monsters join and leave many times a room: the fades run in the per-frame update (not one routine each)
+/// and removed group members are reused, so a spawn or a kill makes no garbage once the stock is big enough.
 /// </summary>
-public sealed class ActionCamAllActiveEnemies : Component
+public sealed partial class ActionCamAllActiveEnemies : Component
 {
     public const int DeadWeightStock = 20;
     public const string DeadWeightName = "Dead Weight ";
@@ -30,6 +30,10 @@ public sealed class ActionCamAllActiveEnemies : Component
 
     private readonly List<SceneObject> _deadweights = new();
     private readonly List<SceneObject> _activeDeadweights = new();
+
+    // One per active dead weight, at the same index.
+    private readonly List<DeadWeightFade> _fades = new();
+    private readonly Stack<CameraTarget> _spareMembers = new();
     private readonly List<System.Numerics.Vector3> _lastSeen = new();
     private MonsterRegistry? _monsterRegistry;
     private Level.HelperRegistry? _helperRegistry;
@@ -94,8 +98,46 @@ public sealed class ActionCamAllActiveEnemies : Component
 
     public void AddTarget(Transform target)
     {
-        _targetGroup.Add(new CameraTarget(target, 1f, TargetRadius));
+        if (_spareMembers.TryPop(out var member))
+        {
+            member.Transform = target;
+            member.Weight = 1f;
+            member.Radius = TargetRadius;
+        }
+        else
+        {
+            member = new CameraTarget(target, 1f, TargetRadius);
+        }
+
+        _targetGroup.Add(member);
         _lastSeen.Add(target.Position);
+    }
+
+    /// <summary>Each dead weight holds until its fade starts, then loses weight every frame; one at no weight, or out of the group, goes back to the stock.</summary>
+    public override void OnUpdate()
+    {
+        var now = Time.TimeAsDouble;
+        for (var i = 0; i < _activeDeadweights.Count; i++)
+        {
+            var fade = _fades[i];
+            if (now < fade.StartsAt)
+                continue;
+            var deadweight = _activeDeadweights[i];
+            var member = IndexOf(deadweight.Transform);
+            if (fade.Progress >= 1f || member < 0)
+            {
+                RemoveMember(member);
+                _deadweights.Add(deadweight);
+                _activeDeadweights.RemoveAt(i);
+                _fades.RemoveAt(i);
+                i--;
+                continue;
+            }
+
+            fade.Progress += Time.DeltaTime * FadeRate;
+            _targetGroup[member].Weight = float.Lerp(1f, 0f, Math.Min(fade.Progress, 1f));
+            _fades[i] = fade;
+        }
     }
 
     public override void OnLateUpdate()
@@ -109,19 +151,16 @@ public sealed class ActionCamAllActiveEnemies : Component
 
     public void RemoveTarget(Transform target)
     {
-        if (SceneObject.ActiveInHierarchy && IsActiveAndEnabled)
-        {
-            StartRoutine(CoRemoveTarget(target));
-            return;
-        }
-
-        RemoveMember(IndexOf(target));
+        var i = IndexOf(target);
+        if (i >= 0 && SceneObject.ActiveInHierarchy && IsActiveAndEnabled)
+            BeginDeadWeight(i, target);
+        else
+            RemoveMember(i);
     }
 
     /// <summary>Stops every fade and takes every dead weight out of the group and back to the stock.</summary>
     public void CleanUp()
     {
-        StopAllRoutines();
         for (var i = _activeDeadweights.Count - 1; i >= 0; i--)
         {
             var weight = _activeDeadweights[i];
@@ -130,14 +169,12 @@ public sealed class ActionCamAllActiveEnemies : Component
         }
 
         _activeDeadweights.Clear();
+        _fades.Clear();
     }
 
-    public IEnumerator CoRemoveTarget(Transform target)
+    /// <summary>The member at <paramref name="i"/> follows a dead weight from where the target last stood.</summary>
+    private void BeginDeadWeight(int i, Transform target)
     {
-        var t = 0f;
-        var i = IndexOf(target);
-        if (i < 0)
-            yield break;
         SceneObject deadweight;
         if (_deadweights.Count > 0)
         {
@@ -150,28 +187,16 @@ public sealed class ActionCamAllActiveEnemies : Component
         }
 
         _activeDeadweights.Add(deadweight);
+        _fades.Add(new DeadWeightFade(Time.TimeAsDouble + HoldSeconds));
         deadweight.Transform.Position = i < _lastSeen.Count ? _lastSeen[i] : target.Position;
         _targetGroup[i].Transform = deadweight.Transform;
-        yield return new WaitSeconds(HoldSeconds);
-        while (t < 1f)
-        {
-            t += Time.DeltaTime * FadeRate;
-            var member = IndexOf(deadweight.Transform);
-            if (member < 0)
-                break;
-            _targetGroup[member].Weight = float.Lerp(1f, 0f, Math.Min(t, 1f));
-            yield return null;
-        }
-
-        RemoveMember(IndexOf(deadweight.Transform));
-        _deadweights.Add(deadweight);
-        _activeDeadweights.Remove(deadweight);
     }
 
     private void RemoveMember(int i)
     {
         if (i < 0)
             return;
+        _spareMembers.Push(_targetGroup[i]);
         _targetGroup.RemoveAt(i);
         if (i < _lastSeen.Count)
             _lastSeen.RemoveAt(i);

@@ -65,6 +65,29 @@ public class CameraFramingTests
         Assert.DoesNotContain(group._targetGroup, t => t.Transform?.SceneObject.Name.Contains("Dead Weight") == true);
     }
 
+    [Fact]
+    public void Targets_that_come_and_go_round_after_round_reuse_the_dead_weights_and_every_new_member_pulls_at_full_weight()
+    {
+        var rig = new RoomRig();
+        rig.NewRoom([]);
+        var group = rig.Camera.ActionCamGroup;
+        var members = group._targetGroup.Count;
+        for (var round = 0; round < 3; round++)
+        {
+            var actors = Enumerable.Range(0, 25).Select(i => rig.Runtime.CreateObject($"actor {round}.{i}").Transform).ToList();
+            foreach (var actor in actors)
+                group.AddTarget(actor);
+
+            Assert.All(actors, a => Assert.Single(group._targetGroup, t => t.Transform == a && t.Weight == 1f && t.Radius == ActionCamAllActiveEnemies.TargetRadius));
+            foreach (var actor in actors)
+                group.RemoveTarget(actor);
+            rig.StepUntil("every dead weight has faded out", () => group.ActiveDeadweights.Count == 0, maxFrames: 400);
+
+            Assert.Equal(members, group._targetGroup.Count);
+            Assert.Equal(25, group.FreeDeadweights.Count);
+        }
+    }
+
     public static TheoryData<string, Vector2, Vector2> Confinements => new()
     {
         // A 40 × 20 room; the view at z = −20 with a field of view of 60 is 41.07 × 23.09 at 16:9.
