@@ -39,6 +39,7 @@ public static class FoundationContent
         loader.Register<PayloadId>("ids/payloads");
         loader.Register<TileActorId>("ids/tile-actors");
         loader.Register<TileActorSpawnType>("ids/tile-actor-spawn-types");
+        loader.Register<HelperSpawnType>("ids/helper-spawn-types");
         loader.Register<TileShockwaveId>("ids/shockwaves");
         loader.Register<BulletId>("ids/bullets");
         loader.Register<CurrencyConfig>("currencies", required: true);

@@ -15,16 +15,23 @@ public static class RoomReachabilityCheck
     public static void Check(ContentSet set, List<ContentError> errors)
     {
         var cell = set.Single<RoomGridSettings>().cellSize;
-        var jump = HeroJump(set, cell);
+        var heroes = SelectableHeroes(set);
+        var jump = JumpReach.Smallest(heroes.Select(h => JumpReach.Of(h, cell)));
+        var weakest = heroes.OrderBy(h => JumpReach.Of(h, cell).Up).ThenBy(h => JumpReach.Of(h, cell).Across.Sum()).FirstOrDefault();
+        var heroCause = weakest is null ? null : $"hero-movement/{weakest.name}.json: field 'jumpForce'";
+        foreach (var hero in heroes.Where(h => JumpReach.Of(h, cell).Up == 0))
+            errors.Add(new ContentError($"hero-movement/{hero.name}.json", "jumpForce", $"the hero's ground jump ({JumpReach.Of(hero, cell)} cells) clears no cell: it could climb nothing", "tiles/grid.json: field 'cellSize'"));
         var solid = set.Single<TileSet>().groundTile;
         var reach = new Dictionary<RoomTemplate, RoomReachability>();
         foreach (var room in set.All<RoomTemplate>())
         {
             var layout = room.Layout;
-            var r = new RoomReachability(layout, solid, jump);
+            // A room whose rules forbid jumping is crossed on foot.
+            var roomJump = room.hasRuleOverride && room.playerRuleOverride is { canJump: false } ? new JumpReach(0, []) : jump;
+            var r = new RoomReachability(layout, solid, roomJump);
             reach[room] = r;
             if (!r.CanReach(layout.Exit.X, layout.Exit.Y))
-                errors.Add(new ContentError(File(room), Row(layout, layout.Exit.Y), $"row {Row(layout.Height, layout.Exit.Y)}, column {layout.Exit.X}: the exit cannot be reached from the hero start with a ground jump of {jump} cells"));
+                errors.Add(new ContentError(File(room), Row(layout, layout.Exit.Y), $"row {Row(layout.Height, layout.Exit.Y)}, column {layout.Exit.X}: the exit cannot be reached from the hero start with a ground jump of {roomJump} cells", heroCause));
         }
 
         foreach (var world in set.All<WorldSettingsProvider>())
@@ -41,14 +48,16 @@ public static class RoomReachabilityCheck
                     var monster = monsters.GetMonsterTemplateById(settings.monsterManifest.GetBySpawnType(spawn.Entry.spawnType));
                     if (monster is null || monster.RestGravityScale <= 0f || reach[room].CanReach(spawn.X, spawn.Y))
                         continue;
-                    errors.Add(new ContentError(File(room), Row(layout, spawn.Y), $"row {Row(layout.Height, spawn.Y)}, column {spawn.X}: the spawn point of '{monster.monsterId?.name}' (spawn type '{spawn.Entry.spawnType?.name}') cannot be reached from the hero start with a ground jump of {jump} cells", $"worlds/{world.name}.json: field 'worldSettings.monsterManifest'"));
+                    errors.Add(new ContentError(File(room), Row(layout, spawn.Y), $"row {Row(layout.Height, spawn.Y)}, column {spawn.X}: the spawn point of '{monster.monsterId?.name}' (spawn type '{spawn.Entry.spawnType?.name}') cannot be reached from the hero start with a ground jump of {jump} cells (world '{world.name}')", $"monsters/{monster.name}.json: field 'gravityScale'"));
                 }
             }
         }
     }
 
     /// <summary>The smallest jump over the heroes a player can select (every hero when the meta game lists none).</summary>
-    public static JumpReach HeroJump(ContentSet set, float cellSize)
+    public static JumpReach HeroJump(ContentSet set, float cellSize) => JumpReach.Smallest(SelectableHeroes(set).Select(m => JumpReach.Of(m, cellSize)));
+
+    private static List<PlayerCharacterMovementSettings> SelectableHeroes(ContentSet set)
     {
         var heroes = set.All<PlayerCharacterConfiguration>().ToList();
         var selectable = set.All<Meta.Characters.MetaPlayerCharacterConfig>()
@@ -56,7 +65,7 @@ public static class RoomReachabilityCheck
             .OfType<PlayerCharacterConfiguration>()
             .ToList();
         var pool = selectable.Count > 0 ? selectable : heroes;
-        return JumpReach.Smallest(pool.Select(h => h.coreSettings.movementSettings).OfType<PlayerCharacterMovementSettings>().Select(m => JumpReach.Of(m, cellSize)));
+        return pool.Select(h => h.coreSettings.movementSettings).OfType<PlayerCharacterMovementSettings>().Distinct().ToList();
     }
 
     private static string File(RoomTemplate room) => $"rooms/{room.name}.json";
