@@ -16,7 +16,8 @@ namespace Game.Tests.foundation.content;
 /// What holds over the whole of content/ once it has loaded: every room template (but the test rooms) is
 /// drawn by some world; every monster kind is placed in some campaign world; each world's monster manifest
 /// maps exactly the spawn types its rooms place; every reward named anywhere has its own reward in a reward
-/// collection, named from one place only; every milestone a tutorial waits for is awarded by a room set, a
+/// collection, named from one place only; every room a world can draw can give a perk-up; monsters grow
+/// tougher over each world's room sets and from campaign to campaign; every milestone a tutorial waits for is awarded by a room set, a
 /// reward, the tutorial or the loadout's opening; and every tutorial another one waits for is configured.
 /// </summary>
 internal static class WholeContentCheck
@@ -30,6 +31,8 @@ internal static class WholeContentCheck
         RoomsInWorlds(set, worlds, errors);
         KindsInCampaigns(set, worlds, errors);
         ExactManifests(worlds, errors);
+        PerkRooms(worlds, errors);
+        RisingDifficulty(set, worlds, errors);
         var files = Files(root);
         NamedRewards(set, files, errors);
         AwaitedMilestones(set, files, errors);
@@ -97,6 +100,47 @@ internal static class WholeContentCheck
                 if (manifest.entries[i].spawnType is { } type && !placed.ContainsKey(type))
                     errors.Add(new ContentError($"monster-manifests/{manifest.name}.json", $"entries[{i}].spawnType", $"spawn type '{type.name}' is placed in no room of world '{world.name}': a manifest lists exactly the kinds its world's rooms use", $"worlds/{world.name}.json: field 'worldSettings.monsterManifest'"));
             }
+        }
+    }
+
+    // A perk-up comes at the end of rooms 2, 4, 7, ... only in a room with a monster spawn point whose rules allow
+    // end-of-room perks; any room a world can draw may land on one of those numbers.
+    private static void PerkRooms(IReadOnlyList<WorldSettingsProvider> worlds, List<ContentError> errors)
+    {
+        foreach (var room in worlds.SelectMany(w => Rooms(w.worldSettings)).Distinct())
+        {
+            if (room.Layout.MonsterSpawns.Count == 0)
+                errors.Add(new ContentError($"rooms/{room.name}.json", "rows", $"room '{room.name}' has no monster spawn point, so it would give no perk-up on a perk room's number"));
+            if (room.hasRuleOverride && room.playerRuleOverride is { isPerksInEndOfLevelAllowed: false })
+                errors.Add(new ContentError($"rooms/{room.name}.json", "playerRuleOverride", $"room '{room.name}' forbids end-of-room perks, so it would swallow the perk-up of a perk room's number"));
+        }
+    }
+
+    // Monsters grow tougher over a world's room sets, and from campaign to campaign.
+    private static void RisingDifficulty(ContentSet set, IReadOnlyList<WorldSettingsProvider> worlds, List<ContentError> errors)
+    {
+        static float Hp(RoomCollectionSettings s) => s.difficultySetting.monsterSettings.modifiers.hp;
+        foreach (var world in worlds)
+        {
+            var sets = world.worldSettings.roomCollections;
+            for (var i = 1; i < sets.Length; i++)
+            {
+                if (Hp(sets[i]) < Hp(sets[i - 1]))
+                    errors.Add(new ContentError($"worlds/{world.name}.json", $"worldSettings.roomCollections[{i}]", $"room set '{sets[i].name}' is easier ('{sets[i].difficultySetting.name}') than the set before it ('{sets[i - 1].difficultySetting.name}')"));
+            }
+        }
+
+        var campaigns = set.Single<CampaignCollection>().campaigns;
+        float? before = null;
+        for (var i = 0; i < campaigns.Length; i++)
+        {
+            var world = worlds.FirstOrDefault(w => w.name == campaigns[i].CoreWorld);
+            if (world is null)
+                continue;
+            var scale = world.worldSettings.difficultyMultiplier * campaigns[i].CampaignDifficultyModifier;
+            if (before is { } b && scale <= b)
+                errors.Add(new ContentError("campaigns/campaign-collection.json", $"campaigns[{i}]", $"campaign '{campaigns[i].name}' is no harder than the one before it (world × campaign difficulty {scale} after {b})"));
+            before = scale;
         }
     }
 

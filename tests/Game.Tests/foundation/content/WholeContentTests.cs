@@ -50,6 +50,20 @@ public class WholeContentTests
             },
             "meta-tutorials/configs/open-loadout.json", "requirements.milestoneIds[0]", "milestone 'never-given' is awarded by no room set, reward or tutorial"
         },
+        {
+            "a room that swallows a perk-up",
+            c =>
+            {
+                File.WriteAllText(c.PathOf("player-rules/no-perks.json"), """{ "isPerksInEndOfLevelAllowed": false }""");
+                c.Edit("rooms/scorched-run.json", j => j["playerRuleOverride"] = "no-perks");
+            },
+            "rooms/scorched-run.json", "playerRuleOverride", "forbids end-of-room perks"
+        },
+        {
+            "a campaign easier than the one before",
+            c => c.Edit("campaigns/worlds/world3.json", j => j["campaignDifficultyModifier"] = 0.5),
+            "campaigns/campaign-collection.json", "campaigns[2]", "campaign 'world3' is no harder than the one before it"
+        },
     };
 
     [Fact]
