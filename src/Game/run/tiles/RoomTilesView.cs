@@ -22,6 +22,9 @@ public sealed class RoomTilesView : Component, IWorldDrawable
 
     public int DrawOrder => 0;
 
+    /// <summary>The colours the tiles are drawn in.</summary>
+    internal TilePalette Palette => palette;
+
     // A world may draw its tiles in colours of its own.
     public void Construct(GameContent content, [Engine.Injection.InjectOptional] _Wickerby.Scripts.Core.Level.WorldSettings? world) =>
         palette = new TilePalette(world?.tileColors ?? content.Palette.World);
