@@ -29,6 +29,9 @@ internal static class BusyRoomBench
     // World units kept free about a muzzle: more than a bullet's first step (about 1 unit).
     private const float MuzzleClearance = 2f;
 
+    /// <summary>Impacts out at once at the bench's busiest (its pools reached some 140 in a three-minute warm-up).</summary>
+    private const int ImpactPoolSize = 240;
+
     /// <summary>
     /// On the room test (world one's manifest, every record's pool): a first launch's tutorial run would map
     /// every spawn type to its two beginner monsters.
@@ -72,6 +75,12 @@ internal static class BusyRoomBench
             spare[i] = factory.Create();
         foreach (var b in spare)
             b.Dispose();
+
+        // The bench's own bullets strike walls and monsters far more often than the hero's gun could, so the
+        // impact pools are grown once for that load too, as the bullet pool is above.
+        var bulletId = spare[0].BulletId;
+        GrowImpacts(container.Resolve<BulletHitLevelFxSpawner>(), bulletId);
+        GrowImpacts(container.Resolve<BulletHitCharacterFxSpawner>(), bulletId);
 
         var bullets = new Bullet[Bullets];
         var world = PhysicsWorld.Of(runtime);
@@ -159,7 +168,19 @@ internal static class BusyRoomBench
         ok &= Goal($"behaviour trees per frame ({Monsters} monsters on {graphs} graphs, and the hero's): {trees.Ticks * 1_000_000.0 / Stopwatch.Frequency / measured:0.0} us, {(double)trees.Bytes / measured:0.##} B", trees.Bytes == 0, "0 B");
         ok &= Goal($"draw primitives per frame: {primitives}", primitives <= 4_000, "<= 4,000");
         ok &= AnimationLine(monsters, measured);
+
+        // The HUD's own figures, with its bars, counter, circle and a banner busy.
+        ok &= BusyHudLine.Measure(runtime, physics, monsters, KeepFlying, renderer, Goal);
         return ok ? 0 : 1;
+    }
+
+    private static void GrowImpacts(BulletFxSpawner spawner, _Wickerby.Data.Id.BulletId? id)
+    {
+        var effects = new MonoEffect?[ImpactPoolSize];
+        for (var i = 0; i < effects.Length; i++)
+            effects[i] = spawner.Spawn(id);
+        foreach (var effect in effects)
+            effect?.Dispose();
     }
 
     // The animation managers' own share of a physics step ("movementSpeed" from the body), timed apart from the

@@ -10,7 +10,7 @@ using Engine.Injection;
 using Engine.Runtime;
 using Engine.Storage;
 
-// Game benchmarks, run in Release: dotnet run -c Release --project bench/Game.Bench [-- run|pools|world|monsters|busy|perception|movement|combat|hero|abilities|hits|flash|monster-bullets|analytics|loot]
+// Game benchmarks, run in Release: dotnet run -c Release --project bench/Game.Bench [-- run|pools|world|monsters|busy|perception|movement|combat|hero|abilities|hits|flash|monster-bullets|analytics|loot|helpers]
 // (no argument: the meta scene). Each prints time and bytes; exit code 1 when a case that must not allocate did.
 if (args.Length > 0 && args[0] is "run" or "pools" or "world" or "monsters" or "perception" or "movement")
     return RunBench.Run(args[0]);
@@ -32,6 +32,8 @@ if (args is ["monster-bullets"])
     return MonsterBulletBench.Run();
 if (args is ["analytics"])
     return AnalyticsBench.Run();
+if (args is ["helpers"])
+    return HelperBench.Run();
 
 // "New Meta" benchmark: a returning player is routed to the meta scene and its screens, energy is below its cap
 // so the wallet's regeneration and the bar's countdown work every frame, and the clock moves 1/60 s a frame (no unit is earned inside the window).

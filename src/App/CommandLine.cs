@@ -20,6 +20,7 @@ public static class CommandLine
           --scene NAME        start in the scene NAME
           --seed N            seed for the game's random generator (an integer)
           --input FILE        replay the scripted input in FILE (JSON; see the README); the window then steps 1/60 s a frame
+          --dev               build the developer screens (the meta scene's "Dev" button, the run's cheat buttons)
           --help              print this and exit
 
         Keys: arrows or A/D move, Space jumps, Down or S held drops through a bridge, Escape is the back key.
@@ -46,6 +47,12 @@ public static class CommandLine
             if (flag == "--headless")
             {
                 options = options with { Headless = true };
+                continue;
+            }
+
+            if (flag == "--dev")
+            {
+                options = options with { Dev = true };
                 continue;
             }
 

@@ -19,6 +19,7 @@ public static class GameStart
             DataDirectory = dataDirectory,
             StartScene = options.Scene ?? "",
             Seed = options.Seed,
+            Dev = options.Dev,
         });
 
     /// <summary>

@@ -30,6 +30,9 @@ public sealed record LaunchOptions
     /// </summary>
     public int? Seed { get; init; }
 
+    /// <summary>Build the developer screens: the debug form behind the meta scene's "Dev" button, the run's cheat buttons.</summary>
+    public bool Dev { get; init; }
+
     /// <summary>A scripted input file to replay instead of the devices (<see cref="Engine.Input.ScriptedInputFile"/>); the window then steps a fixed frame.</summary>
     public string? InputPath { get; init; }
 }

@@ -82,6 +82,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Level.TweenEntryBehaviour.isTweeningPosition")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Level.TweenEntryBehaviour.tweenPositionSettings")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Level.HelperController.spawnPoints")]
+[assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Level.HelperManifest.spawns")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:_Wickerby.Scripts.Core.Level.TileActorController.spawnPoints")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:UIEffects.UITextFill.fillAmount")]
 [assembly: SuppressMessage("Naming", "IDE1006", Justification = "the game's own name", Scope = "member", Target = "~P:UIEffects.UITextFill.colorEmpty")]

@@ -57,7 +57,9 @@ public sealed class CameraBrain : Component
     {
         var next = Pick();
         var screen = Runtime.Camera.Offset * 2f;
-        if (next is null || next.ComputeView(screen) is not { } wanted)
+        // A camera going live, or one after a cut, has no previous frame for its extensions to damp from.
+        var deltaTime = next == live && !cutPending ? Time.DeltaTime : -1f;
+        if (next is null || next.ComputeView(screen, deltaTime) is not { } wanted)
             return;
         if (next != live)
         {

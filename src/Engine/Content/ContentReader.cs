@@ -86,6 +86,13 @@ internal sealed class ContentReader
                 Error(at, target is ContentAsset && property.Name == nameof(ContentAsset.name)
                     ? "an asset's name comes from its file's path and cannot be set"
                     : $"unknown key ({type.Name} has no such field)");
+            else if (field.GetCustomAttribute<JsonConverterAttribute>() is { } own)
+            {
+                if (TryReadWith(own, property.Value, field.FieldType, at, out object? read))
+                    field.SetValue(target, read);
+                else
+                    failed.Add(property.Name);
+            }
             else if (TryRead(property.Value, field.FieldType, nullability.Create(field), at, out object? value))
                 field.SetValue(target, value);
             else
@@ -233,6 +240,35 @@ internal sealed class ContentReader
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or ArgumentException or FormatException or OverflowException)
         {
             Error(path, $"expected {Describe(type)}, found {Snippet(json)} ({e.Message})");
+            return false;
+        }
+    }
+
+    // A field that names its own converter is read by it alone, as System.Text.Json would read it; the
+    // converter's message says what is wrong with the value.
+    private bool TryReadWith(JsonConverterAttribute own, JsonElement json, Type type, string path, out object? value)
+    {
+        value = null;
+        var converter = own.ConverterType is { } converterType ? (JsonConverter?)Activator.CreateInstance(converterType) : own.CreateConverter(type);
+        if (converter is null)
+        {
+            Error(path, $"the field's converter cannot read {Describe(type)}");
+            return false;
+        }
+
+        var options = new JsonSerializerOptions(valueOptions);
+        options.Converters.Insert(0, converter);
+        try
+        {
+            value = json.Deserialize(type, options);
+            if (value is not null)
+                return true;
+            Error(path, $"null is not allowed here (expected {Describe(type)})");
+            return false;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException or FormatException or OverflowException)
+        {
+            Error(path, e.Message);
             return false;
         }
     }

@@ -51,6 +51,23 @@ public sealed class PlayableDirector : Component
         Played?.Invoke(this);
     }
 
+    /// <summary>
+    /// Puts the timeline at <paramref name="time"/> (within its length) and applies it there, raising the markers
+    /// passed since the last evaluation; a time set back starts the markers over. This is how a control clip
+    /// drives the director of its source object, which does not advance by itself meanwhile.
+    /// </summary>
+    public void Evaluate(float time)
+    {
+        if (PlayableAsset is null)
+            return;
+        time = Math.Clamp(time, 0f, Duration);
+        if (time < markerCursor)
+            markerCursor = time > 0f ? time : -1f;
+        Time = time;
+        Process();
+        RaiseMarkers(Time);
+    }
+
     public void Play(TimelineAsset asset)
     {
         PlayableAsset = asset;

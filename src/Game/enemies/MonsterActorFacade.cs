@@ -64,8 +64,27 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     // The body's gravity scale as authored, read at the first spawn: a leap may change it, a despawn puts it back.
     private float? _restGravityScale;
     private bool _isSummoned;
+    private readonly List<Action<MonsterActorFacade>> _killListeners = new(8);
 
-    public event Action<MonsterActorFacade>? _onKilled;
+    /// <summary>
+    /// Once per life: at the kill every listener is called, then all are forgotten. Listeners sit in a list
+    /// instead of a combined delegate, since every spawn and summon subscribes again and combining would make
+    /// garbage each time; adding during the call is not called and is forgotten with the rest.
+    /// </summary>
+    public event Action<MonsterActorFacade>? _onKilled
+    {
+        add
+        {
+            if (value is not null)
+                _killListeners.Add(value);
+        }
+
+        remove
+        {
+            if (value is not null && _killListeners.LastIndexOf(value) is >= 0 and var i)
+                _killListeners.RemoveAt(i);
+        }
+    }
 
     public event Action<MonsterActorFacade>? onSpawned;
 
@@ -228,8 +247,7 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
         monsterView?.MonsterAudio?.OnDespawned();
         if (_playerView is not null)
             _damageManager?.OnMonsterKilled(this, _playerView);
-        _onKilled?.Invoke(this);
-        _onKilled = null;
+        InvokeKilled();
         _monsterRegistry?.RemoveItem(this);
         _memoryPool = null;
         if (Blackboard is { } blackboard)
@@ -241,6 +259,27 @@ public sealed partial class MonsterActorFacade : FightingGameActor, IMonsterActo
     }
 
     /// <summary>A summon shot hands its monster over: same room, same difficulty, counted by the wave above.</summary>
+    private void InvokeKilled()
+    {
+        var count = _killListeners.Count;
+        if (count == 0)
+            return;
+        var calling = System.Buffers.ArrayPool<Action<MonsterActorFacade>>.Shared.Rent(count);
+        _killListeners.CopyTo(calling);
+        _killListeners.Clear();
+        try
+        {
+            for (var i = 0; i < count; i++)
+                calling[i](this);
+        }
+        finally
+        {
+            Array.Clear(calling, 0, count);
+            System.Buffers.ArrayPool<Action<MonsterActorFacade>>.Shared.Return(calling);
+            _killListeners.Clear();
+        }
+    }
+
     public void InitSummonedMonster(MonsterActorFacade summoned)
     {
         summoned.SetAsSummoned(true);

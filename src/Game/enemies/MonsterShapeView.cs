@@ -35,6 +35,9 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, ITintedRendere
     public float roundness = 0.42f;
     public int eyes = 2;
 
+    /// <summary>Off, a rig of its own draws the body (a humanoid); this view then draws only the charge ring and the health bar.</summary>
+    public bool drawsBody = true;
+
     /// <summary>The monster's health bar, drawn above its body; none draws no bar.</summary>
     public UIHealthbar? healthbar;
 
@@ -110,6 +113,13 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, ITintedRendere
         var fill = Tinted(flash > 0f ? Color.Lerp(body, Color.White, flash) : body);
         var accent = Tinted(this.accent);
         var round = MathF.Min(size.X, size.Y) * roundness;
+        if (!drawsBody)
+        {
+            DrawCharge(renderer, centre, accent);
+            DrawHealthbar(renderer, p);
+            return;
+        }
+
         DrawFlightGhosts(renderer, rect, round);
         DrawCharge(renderer, centre, accent);
         var tilt = Tilt;
@@ -140,6 +150,11 @@ public sealed class MonsterShapeView : Component, IWorldDrawable, ITintedRendere
             renderer.FillCircle(new Vector2(eyeX + offset, eyeY), eyeSize, accent);
         }
 
+        DrawHealthbar(renderer, p);
+    }
+
+    private void DrawHealthbar(IRenderer renderer, Vector2 p)
+    {
         if (healthbar is null)
             return;
         var width = size.X * 1.1f;

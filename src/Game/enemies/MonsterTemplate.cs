@@ -100,13 +100,14 @@ public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, I
             validation.Error(nameof(eyes), "a monster has 1 to 3 eyes");
         ValidateHitFlash(validation);
         ValidateArsenal(validation);
+        ValidateHumanoid(validation);
     }
 
     /// <summary>
     /// The component types <see cref="Build"/> puts on the monster's root, where tasks find their agents (a
     /// test compares them with a built monster, so the two stay one list).
     /// </summary>
-    public IReadOnlyList<Type> RootComponentTypes => [.. BodyComponentTypes, .. ArsenalRootComponentTypes, .. SlamComponentTypes];
+    public IReadOnlyList<Type> RootComponentTypes => [.. BodyComponentTypes, .. ArsenalRootComponentTypes, .. SlamComponentTypes, .. HumanoidRootComponentTypes];
 
     private IEnumerable<Type> SlamComponentTypes =>
         (tileShockwave is null ? [] : new[] { typeof(FireTileShockwaveProvider) }).Concat(cameraImpulse is null ? [] : [typeof(MonsterCameraImpulseSource)]).Append(typeof(MonsterAudio)).Append(typeof(MonsterAimLine));
@@ -213,6 +214,8 @@ public sealed partial class MonsterTemplate : ContentAsset, IContentValidator, I
         facade.body2D!.Material = facade.regularPhysicsMaterial;
         root.AddComponent(new OutOfBoundsResetter { monsterActorFacade = facade, behaviourTreeOwner = tree });
         BuildArsenal(root, model, facade, tree);
+        if (IsHumanoid)
+            BuildHumanoid(root, model, facade, view, physics);
         if (tileShockwave is not null)
             root.AddComponent(new FireTileShockwaveProvider { config = tileShockwave, _monster = facade });
         MonsterAimLine.AddTo(root, animator, facade);

@@ -5,7 +5,7 @@ using Game.UI.Meta;
 
 namespace Game.UI;
 
-/// <summary>The content of the boot and meta screens: the palette they draw with, the meta screens' values, the popups' texts, the currency icons and the fade-move settings.</summary>
+/// <summary>The content of the boot and meta screens: the palette they draw with, the meta screens' values, the popups' texts, the currency icons, the fade-move settings and the run HUD's values.</summary>
 public static class ScreensContent
 {
     public static void Register(ContentLoader loader)
@@ -16,5 +16,6 @@ public static class ScreensContent
         loader.Register<UICurrencyData>("screens/currency-icons", required: true);
         loader.RegisterSingle<UICurrencyDataCollection>("screens/currency-data.json");
         loader.RegisterSingle<UITweenFadeMoveSettings>("screens/fade-move.json");
+        loader.RegisterSingle<Game.UI.Run.RunHudSettings>("screens/run-hud.json");
     }
 }

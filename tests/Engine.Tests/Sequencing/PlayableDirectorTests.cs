@@ -111,4 +111,45 @@ public class PlayableDirectorTests
         sim.Step(20);
         Assert.Equal(["late"], seen);
     }
+
+    [Fact]
+    public void A_control_clip_drives_its_source_director_in_step_and_a_transform_tween_follows_it_between_its_ends()
+    {
+        var (runtime, sim) = TestRuntime.Create(1f / 32f);
+        var mover = runtime.CreateObject("mover");
+        var from = runtime.CreateObject("from");
+        var to = runtime.CreateObject("to");
+        to.Transform.Position = new System.Numerics.Vector3(8f, 4f, 0f);
+        var part = runtime.CreateObject("part").AddComponent<PlayableDirector>();
+        part.PlayableAsset = new TimelineAsset("part", 0.5f);
+        var move = part.PlayableAsset.AddTrack("move", typeof(Transform));
+        move.AddClip("move", 0f, 0.5f, new TransformTweenClip("a", "b", Engine.Tweening.Ease.Linear));
+        part.PlayableAsset.AddMarker(0.25f, "halfway");
+        part.SetGenericBinding(move, mover.Transform);
+        part.SetReferenceValue("a", from.Transform);
+        part.SetReferenceValue("b", to.Transform);
+        var markers = new List<string>();
+        part.MarkerReached += (_, m) => markers.Add(m.Name);
+
+        var shared = runtime.CreateObject("shared").AddComponent<PlayableDirector>();
+        shared.PlayableAsset = new TimelineAsset("shared", 1f);
+        shared.PlayableAsset.AddTrack("control", typeof(SceneObject)).AddClip("part", 0.25f, 0.5f, new ControlClip("source"));
+        shared.SetReferenceValue("source", part.SceneObject);
+        shared.Play();
+
+        sim.Step(8);
+        Assert.Equal(0f, mover.Transform.Position.X, 3);
+        sim.Step(8);
+        Assert.Equal(new System.Numerics.Vector3(4f, 2f, 0f), mover.Transform.Position);
+        Assert.Equal(["halfway"], markers);
+        Assert.False(part.IsPlaying);
+        sim.Step(16);
+        Assert.Equal(to.Transform.Position, mover.Transform.Position);
+
+        // Played again from the start, the source's markers come again.
+        shared.Time = 0f;
+        shared.Play();
+        sim.Step(16);
+        Assert.Equal(["halfway", "halfway"], markers);
+    }
 }

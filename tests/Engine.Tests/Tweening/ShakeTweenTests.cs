@@ -52,4 +52,34 @@ public class ShakeTweenTests
 
         Assert.Equal(Run(), Run());
     }
+
+    [Fact]
+    public void A_stepped_shake_started_again_mid_shake_keeps_its_first_start_and_ends_there_like_the_tween()
+    {
+        var (runtime, _) = TestRuntime.Create();
+        runtime.Random.InitState(5);
+        var o = runtime.CreateObject("o");
+        o.Transform.LocalPosition = new Vector3(5f, 2f, 0f);
+        var shake = new TransformShake(o.Transform);
+
+        shake.Start(0.5f, new Vector3(1f, 1f, 0f), vibrato: 40, randomness: 90f, fadeOut: true);
+        for (var i = 0; i < 10; i++)
+            shake.Step(1f / 60f);
+        Assert.NotEqual(new Vector3(5f, 2f, 0f), o.Transform.LocalPosition);
+        shake.Start(0.5f, new Vector3(1f, 1f, 0f), vibrato: 40, randomness: 90f, fadeOut: true);
+        var offsets = new List<float>();
+        while (shake.IsShaking)
+        {
+            shake.Step(1f / 60f);
+            offsets.Add((o.Transform.LocalPosition - new Vector3(5f, 2f, 0f)).Length());
+        }
+
+        Assert.All(offsets, d => Assert.True(d <= 1.0001f));
+        Assert.Equal(new Vector3(5f, 2f, 0f), o.Transform.LocalPosition);
+
+        shake.Start(1f, new Vector3(1f, 1f, 0f), vibrato: 40, randomness: 90f, fadeOut: false);
+        shake.Step(0.1f);
+        shake.Stop();
+        Assert.Equal(new Vector3(5f, 2f, 0f), o.Transform.LocalPosition);
+    }
 }

@@ -16,8 +16,8 @@ namespace Game.Tests.enemies;
 /// World one as shipped, with the roster in its rooms, played through by a scripted hero for ten seeds. The
 /// hero cannot be hurt and fires by his own tree; the script only puts him where he sees the nearest
 /// monster (on free cells near it) when he does not or it stands on top of him, and steps him into each
-/// door once it opens. Every room must clear, and no room may take more than five times the median of its
-/// template's clear times: a monster stuck in a wall, fallen out of the room or drifting out of sight would
+/// door once it opens; he visits and answers a room's helper (<see cref="HelperVisitor"/>). Every room
+/// must clear, and no room may take more than five times the median of its template's clear times: a monster stuck in a wall, fallen out of the room or drifting out of sight would
 /// show as a room that never clears or takes far longer than its kind.
 /// </summary>
 public class WorldOneRosterTests(Xunit.Abstractions.ITestOutputHelper output)
@@ -69,7 +69,7 @@ public class WorldOneRosterTests(Xunit.Abstractions.ITestOutputHelper output)
             h.RunUntil(what + " clears", () =>
             {
                 hero.Controller.GrantEndOfLevelImmunity();
-                if (frames++ % LookEvery == 0)
+                if (frames++ % LookEvery == 0 && !HelperVisitor.Visit(core, hero))
                     LookForMonster(room, hero, registry, physics);
                 return room.HasStartedEndOfLevel;
             }, MaxFramesPerRoom);

@@ -25,9 +25,10 @@ internal sealed class MetaScene : IDisposable
     private readonly GameHarness harness;
 
     /// <param name="store">The stored state's store; an in-memory one when none is given.</param>
-    public MetaScene(IPreferenceStore? store = null)
+    /// <param name="dev">Whether the launches build the developer screens (<c>--dev</c>).</param>
+    public MetaScene(IPreferenceStore? store = null, bool dev = false)
     {
-        harness = new GameHarness(store);
+        harness = new GameHarness(store) { Dev = dev };
         Launch();
     }
 

@@ -45,6 +45,8 @@ internal static class MonsterBrainsScenes
         ("dropper", "dropper", "test/flyer-hall"),
         ("bomber", "bomber", "test/flat-floor"),
         ("boss", "boss", "test/flyer-hall"),
+        ("lunger", "lunger", "test/flat-floor"),
+        ("rifleman", "rifleman", "test/flat-floor"),
     ];
 
     // What the summoning kinds call keeps its own monster, or summons would summon in turn; they stand on a

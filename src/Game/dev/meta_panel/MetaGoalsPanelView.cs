@@ -22,12 +22,15 @@ public static class MetaGoalsPanelView
     }
 
     /// <summary>Opens the panel's own canvas.</summary>
-    public static void Open(MetaGoalsPanel panel)
+    public static void Open(MetaGoalsPanel panel) => CanvasOf(panel).SetActive(true);
+
+    /// <summary>The panel's own canvas object, which opens and closes it.</summary>
+    public static SceneObject CanvasOf(MetaGoalsPanel panel)
     {
         var root = panel.Transform;
         while (root.Parent is not null)
             root = root.Parent;
-        root.SceneObject.SetActive(true);
+        return root.SceneObject;
     }
 
     public static MetaGoalsPanel Build(ScreenKit kit, Component parent)

@@ -30,6 +30,7 @@ public sealed class SplashDamagePayload : ParticleSystemPayload, ISplashDamagePr
     private LineOfSightManager? _lineOfSightManager;
     private float _splashDamageModifier = 1f;
     private bool _hasJustBeenActivated;
+    private bool _triggerLive;
 
     public void Construct(
         [Engine.Injection.InjectOptional] DamageManager? damageManager,
@@ -41,15 +42,18 @@ public sealed class SplashDamagePayload : ParticleSystemPayload, ISplashDamagePr
         _lineOfSightManager = lineOfSightManager;
     }
 
-    /// <summary>True from the spawn until the end of the first physics step after it.</summary>
-    public bool IsTriggerLive => _collider2D is { Enabled: true } && IsActive;
+    /// <summary>
+    /// True from the spawn until the end of the first physics step after it. The collider itself stays
+    /// enabled on its unsimulated body: switching it would rebuild its shapes in the physics library on every
+    /// spawn, and the splash finds what it touches with its own query.
+    /// </summary>
+    public bool IsTriggerLive => _triggerLive && _collider2D is not null && IsActive;
 
     public override void OnSpawned(IMemoryPool pool)
     {
         base.OnSpawned(pool);
         _hasJustBeenActivated = true;
-        if (_collider2D is not null)
-            _collider2D.Enabled = true;
+        _triggerLive = true;
         _splashDamageModifier = _worldManager?.CurrentLevel?.GetDifficulty()?.MonsterModifiers.splashDamage ?? 1f;
     }
 
@@ -69,10 +73,10 @@ public sealed class SplashDamagePayload : ParticleSystemPayload, ISplashDamagePr
             var mask = world.Matrix.MaskOf(SceneObject.Layer) & (LayerConstants.PlayerMask | LayerConstants.LevelDestructiblePlatformsMask);
             _touching.Find(world, _collider2D, Transform.Position2D + _collider2D.Offset, _collider2D.Radius, mask);
         }
-        else if (_collider2D.Enabled)
+        else if (_triggerLive)
         {
             Leave();
-            _collider2D.Enabled = false;
+            _triggerLive = false;
         }
 
         _hasJustBeenActivated = false;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Core.Player;
@@ -11,8 +10,8 @@ namespace _Wickerby.Scripts.Core.Enemy.Shockwave;
 
 /// <summary>
 /// One column of a shockwave: it rises out of the floor, stands and sinks through its config's three
-/// phases (its scale target's height follows each phase's curve), then returns to its pool. Its routines run
-/// on the app-wide runner, started by the wave. It hurts the hero on every new entry, without a sight test
+/// phases (its scale target's height follows each phase's curve), then returns to its pool. The runner steps
+/// it each frame. It hurts the hero on every new entry, without a sight test
 /// and without touching tile actors. Its trigger stays out of the solver: each physics step it compares its
 /// column, as high as it stands, with the hero's hit box, and reports enters and exits through the world.
 /// </summary>
@@ -37,6 +36,8 @@ public sealed partial class ShockwaveElement : Component, IPoolable, IDisposable
     private IPlayerView? _playerView;
     private float _splashDamage;
     private bool _heroInside;
+    private int _phase = -1;
+    private float _phaseTime;
 
     public void Construct(
         [Engine.Injection.InjectOptional] DamageManager? damageManager,
@@ -63,33 +64,58 @@ public sealed partial class ShockwaveElement : Component, IPoolable, IDisposable
         SetHeight(0f);
     }
 
-    public IEnumerator CoRun()
+    /// <summary>The frame the element rose in: the runner steps it from the next frame on.</summary>
+    public int StartedFrame { get; private set; }
+
+    /// <summary>
+    /// Rises: the first phase with a length begins at height 0 of its curve. False when no phase has a
+    /// length, and the element has gone back already.
+    /// </summary>
+    public bool Begin()
     {
-        if (_config is not { } config)
-            yield break;
-        yield return CoRunPhase(config.attack);
-        yield return CoRunPhase(config.sustain);
-        yield return CoRunPhase(config.decay);
-        Dispose();
+        StartedFrame = Time.FrameCount;
+        _phase = -1;
+        return EnterNextPhase();
     }
 
-    public IEnumerator CoRunPhase(TileShockwaveConfig.PhaseSetting phase)
+    /// <summary>One frame of the running phase; past its end the next phase begins in the same frame, after the last the element goes back.</summary>
+    public void Step(float deltaTime)
     {
-        var d = phase.durationInSeconds;
-        if (d <= 0f)
-            yield break;
-        var t = 0f;
-        Evaluate(phase, 0f);
-        yield return null;
-        while (true)
-        {
-            t += Time.DeltaTime;
-            if (t > d)
-                yield break;
-            Evaluate(phase, t);
-            yield return null;
-        }
+        if (_config is null || _phase < 0)
+            return;
+        var phase = Phase(_config, _phase);
+        _phaseTime += deltaTime;
+        if (_phaseTime > phase.durationInSeconds)
+            EnterNextPhase();
+        else
+            Evaluate(phase, _phaseTime);
     }
+
+    private bool EnterNextPhase()
+    {
+        if (_config is not { } config)
+        {
+            Dispose();
+            return false;
+        }
+
+        while (++_phase < 3)
+        {
+            var phase = Phase(config, _phase);
+            if (phase.durationInSeconds <= 0f)
+                continue;
+            _phaseTime = 0f;
+            Evaluate(phase, 0f);
+            return true;
+        }
+
+        _phase = -1;
+        Dispose();
+        return false;
+    }
+
+    private static TileShockwaveConfig.PhaseSetting Phase(TileShockwaveConfig config, int index) =>
+        index switch { 0 => config.attack, 1 => config.sustain, _ => config.decay };
 
     public void Evaluate(TileShockwaveConfig.PhaseSetting phase, float time) =>
         SetHeight(phase.Evaluate(time) * (_config?.height ?? 0f));

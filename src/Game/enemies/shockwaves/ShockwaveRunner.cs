@@ -12,7 +12,12 @@ namespace _Wickerby.Scripts.Core.Enemy.Shockwave;
 /// wave goes on after its monster dies or despawns. Each step puts an element on the floor surface of the
 /// next column, climbing a wall up to the climb limit or dropping into a hole up to one row less, and the
 /// direction ends after its number of elements or at a step it cannot take. The run owns its waves: when
-/// its scene goes, every wave and element routine of the run stops and the standing elements go back.
+/// its scene goes, every wave and element of the run stops and the standing elements go back.
+///
+/// Slams are frequent in a busy room, so waves and elements are not a routine each: the runner keeps them
+/// in lists and steps them all from one routine it starts once, with the timing the routines would have
+/// (a wave's next step once its element delay has passed on scaled time, one frame more after its last; an
+/// element's phases one frame apart). Nothing is allocated per slam.
 /// </summary>
 public sealed class ShockwaveRunner : IDisposable
 {
@@ -22,7 +27,10 @@ public sealed class ShockwaveRunner : IDisposable
     private readonly IRoutineRunner _routineRunner;
     private readonly ShockwaveElementSpawner _spawner;
     private readonly ShockwaveElementRegistry _registry;
-    private readonly List<Routine> _routines = new();
+    private readonly List<Wave> _waves = new();
+    private readonly List<ShockwaveElement> _elements = new();
+    private Routine? _pump;
+    private Engine.Runtime.Runtime? _runtime;
 
     public ShockwaveRunner(IRoutineRunner routineRunner, ShockwaveElementSpawner spawner, ShockwaveElementRegistry registry)
     {
@@ -37,7 +45,7 @@ public sealed class ShockwaveRunner : IDisposable
         get
         {
             Forget();
-            return _routines.Count;
+            return _waves.Count + _elements.Count;
         }
     }
 
@@ -45,70 +53,20 @@ public sealed class ShockwaveRunner : IDisposable
     {
         var direction = data.config.direction;
         if (direction is TileShockwaveConfig.TileShockwaveDirection.Forward or TileShockwaveConfig.TileShockwaveDirection.BothWays)
-            StartRoutine(CoRunshockwaveInDirection(data, 1));
+            StartWave(data, 1);
         if (direction is TileShockwaveConfig.TileShockwaveDirection.Back or TileShockwaveConfig.TileShockwaveDirection.BothWays)
-            StartRoutine(CoRunshockwaveInDirection(data, -1));
+            StartWave(data, -1);
     }
 
-    public void StartRoutine(IEnumerator routine)
+    /// <summary>Starts a wave one way: its first element rises at once.</summary>
+    public void StartWave(TileShockwaveRuntimeData data, int direction)
     {
-        Forget();
-        if (_routineRunner.Run(routine) is { } started)
-            _routines.Add(started);
-    }
-
-    public IEnumerator CoRunshockwaveInDirection(TileShockwaveRuntimeData data, int direction)
-    {
-        var cellPositionOrigin = data.cellPosition;
-        var tileManager = data.tileManager;
-        var shockwaveConfig = data.config;
-        var offset = new Vector3Int(direction, 0, 0);
-        var spawnCount = 0;
-        var isOver = false;
-        var climbLimit = shockwaveConfig.maxVerticalTileClimbCount;
-        while (true)
-        {
-            var target = new Vector3Int(cellPositionOrigin.X + offset.X, cellPositionOrigin.Y + offset.Y, cellPositionOrigin.Z);
-            if (IsSurfaceTile(target, tileManager))
-            {
-                SpawnShockwaveElement(target, data);
-                spawnCount++;
-            }
-            else if (IsHole(target, tileManager))
-            {
-                var depth = CountHoleDept(target, tileManager, climbLimit + 1);
-                if (depth > climbLimit)
-                    isOver = true;
-                else
-                {
-                    SpawnShockwaveElement(new Vector3Int(target.X, target.Y - (depth - 1), target.Z), data);
-                    offset = new Vector3Int(offset.X, offset.Y - (depth - 1), offset.Z);
-                    spawnCount++;
-                }
-            }
-            else
-            {
-                var wall = CountWallHeight(target, tileManager, climbLimit + 1);
-                if (wall > climbLimit)
-                    isOver = true;
-                else
-                {
-                    SpawnShockwaveElement(new Vector3Int(target.X, target.Y + wall, target.Z), data);
-                    offset = new Vector3Int(offset.X, offset.Y + wall, offset.Z);
-                    spawnCount++;
-                }
-            }
-
-            offset = new Vector3Int(offset.X + direction, offset.Y, offset.Z);
-            if (spawnCount >= shockwaveConfig.horizontalTileRadiusToCover)
-                isOver = true;
-            yield return new WaitSeconds(shockwaveConfig.elementDelay);
-            if (isOver)
-            {
-                yield return null;
-                yield break;
-            }
-        }
+        _runtime ??= data.tileManager.Runtime;
+        if (!EnsurePump())
+            return;
+        var wave = new Wave(data, direction);
+        StepWave(ref wave);
+        _waves.Add(wave);
     }
 
     public void SpawnShockwaveElement(Vector3Int cell, TileShockwaveRuntimeData data)
@@ -117,9 +75,10 @@ public sealed class ShockwaveRunner : IDisposable
         if (_spawner.Spawn(data.config.tileShockwaveId) is not { } element)
             return;
         element.Init(at, data);
-        StartRoutine(element.CoRun());
+        // A pooled element that went back and rose again before the list was swept is listed once.
+        if (element.Begin() && !_elements.Contains(element))
+            _elements.Add(element);
     }
-
     public static bool IsWall(Vector3Int cell, TileManager tiles) => tiles.HasTile(cell);
 
     public static bool IsHole(Vector3Int cell, TileManager tiles) => !tiles.HasTile(cell);
@@ -136,12 +95,13 @@ public sealed class ShockwaveRunner : IDisposable
 
     public static int CountHoleDept(Vector3Int cell, TileManager tiles, int max) => CountEmptyCells(cell, new Vector3Int(0, -1, 0), max, tiles);
 
-    /// <summary>Stops this run's waves and element routines and sends every standing element back to its pool.</summary>
+    /// <summary>Stops this run's waves and elements and sends every standing element back to its pool.</summary>
     public void Dispose()
     {
-        foreach (var routine in _routines)
-            _routineRunner.Stop(routine);
-        _routines.Clear();
+        _routineRunner.Stop(_pump);
+        _pump = null;
+        _waves.Clear();
+        _elements.Clear();
         for (var i = _registry.Count - 1; i >= 0; i--)
         {
             if (i < _registry.Count)
@@ -161,5 +121,119 @@ public sealed class ShockwaveRunner : IDisposable
         return count;
     }
 
-    private void Forget() => _routines.RemoveAll(static r => !r.IsRunning);
+    private void Forget() => _elements.RemoveAll(static e => !e.IsActive);
+
+    private bool EnsurePump()
+    {
+        if (_pump is { IsRunning: true })
+            return true;
+        // Once per run: the pump only ends when the run's scene goes (or a step failed).
+        _pump = _routineRunner.Run(Pump());
+        return _pump is not null;
+    }
+
+    private IEnumerator Pump()
+    {
+        while (true)
+        {
+            yield return null;
+            StepAll();
+        }
+    }
+
+    private void StepAll()
+    {
+        var time = _runtime?.Time;
+        var frame = time?.FrameCount ?? 0;
+        var now = time?.TimeAsDouble ?? 0d;
+        var deltaTime = time?.DeltaTime ?? 0f;
+        // Elements first, so one risen this frame by a wave first moves in the next.
+        for (var i = 0; i < _elements.Count; i++)
+        {
+            var element = _elements[i];
+            if (element.IsActive && element.StartedFrame < frame)
+                element.Step(deltaTime);
+        }
+
+        Forget();
+        for (var i = 0; i < _waves.Count; i++)
+        {
+            var wave = _waves[i];
+            if (wave.Ending)
+            {
+                wave.Ended = true;
+            }
+            else if (now >= wave.NextStepAt)
+            {
+                if (wave.Over)
+                    wave.Ending = true;
+                else
+                    StepWave(ref wave);
+            }
+
+            _waves[i] = wave;
+        }
+
+        _waves.RemoveAll(static w => w.Ended);
+    }
+
+    /// <summary>One step of a wave: an element in the next column, or the end where it cannot go on.</summary>
+    private void StepWave(ref Wave wave)
+    {
+        var data = wave.Data;
+        var tileManager = data.tileManager;
+        var shockwaveConfig = data.config;
+        var direction = wave.Direction;
+        var offset = wave.Offset;
+        var climbLimit = shockwaveConfig.maxVerticalTileClimbCount;
+        var origin = data.cellPosition;
+        var target = new Vector3Int(origin.X + offset.X, origin.Y + offset.Y, origin.Z);
+        if (IsSurfaceTile(target, tileManager))
+        {
+            SpawnShockwaveElement(target, data);
+            wave.SpawnCount++;
+        }
+        else if (IsHole(target, tileManager))
+        {
+            var depth = CountHoleDept(target, tileManager, climbLimit + 1);
+            if (depth > climbLimit)
+                wave.Over = true;
+            else
+            {
+                SpawnShockwaveElement(new Vector3Int(target.X, target.Y - (depth - 1), target.Z), data);
+                offset = new Vector3Int(offset.X, offset.Y - (depth - 1), offset.Z);
+                wave.SpawnCount++;
+            }
+        }
+        else
+        {
+            var wall = CountWallHeight(target, tileManager, climbLimit + 1);
+            if (wall > climbLimit)
+                wave.Over = true;
+            else
+            {
+                SpawnShockwaveElement(new Vector3Int(target.X, target.Y + wall, target.Z), data);
+                offset = new Vector3Int(offset.X, offset.Y + wall, offset.Z);
+                wave.SpawnCount++;
+            }
+        }
+
+        wave.Offset = new Vector3Int(offset.X + direction, offset.Y, offset.Z);
+        if (wave.SpawnCount >= shockwaveConfig.horizontalTileRadiusToCover)
+            wave.Over = true;
+        wave.NextStepAt = tileManager.Runtime.Time.TimeAsDouble + shockwaveConfig.elementDelay;
+    }
+
+    /// <summary>A wave one way: where it stands and when it steps next.</summary>
+    private struct Wave(TileShockwaveRuntimeData data, int direction)
+    {
+        public readonly TileShockwaveRuntimeData Data = data;
+        public readonly int Direction = direction;
+        public Vector3Int Offset = new(direction, 0, 0);
+        public int SpawnCount;
+        public bool Over;
+        public bool Ending;
+        public bool Ended;
+        public double NextStepAt;
+    }
 }

@@ -12,18 +12,22 @@ public sealed class SummonConfig
     public LateMonsterSpawner? _monsterSpawner;
     public float _t;
 
+    // Made once: the host subscribes again every life.
+    private Action<MonsterActorFacade>? _onHostKilled;
+
     public void Init(MonsterActorFacade host, LateMonsterSpawner? spawner)
     {
         _monster = host;
         _monsterSpawner = spawner;
         limits.Init(host.Runtime.Time);
+        _onHostKilled ??= OnHostMonsterKilled;
         host.onSpawned += OnHostMonsterSpawned;
         foreach (var shot in summonShots)
             shot.Init(host, spawner, this);
     }
 
     /// <summary>Once per life of the host: its kill event forgets its subscribers after firing.</summary>
-    public void OnHostMonsterSpawned(MonsterActorFacade host) => host._onKilled += OnHostMonsterKilled;
+    public void OnHostMonsterSpawned(MonsterActorFacade host) => host._onKilled += _onHostKilled ??= OnHostMonsterKilled;
 
     public void OnHostMonsterKilled(MonsterActorFacade host) => limits.OnHostMonsterKilled();
 

@@ -12,11 +12,15 @@ public sealed class SummonShot : AbstractSummonShot
     public LateMonsterSpawner? _monsterSpawner;
     public SummonConfig? _summonConfig;
 
+    // Made once, when the host is built: summons are frequent, and a new handler per summon would be garbage every time.
+    private Action<MonsterActorFacade>? _onSummonedKilled;
+
     public void Init(MonsterActorFacade host, LateMonsterSpawner? spawner, SummonConfig owner)
     {
         _monster = host;
         _monsterSpawner = spawner;
         _summonConfig = owner;
+        _onSummonedKilled ??= OnSummonedMonsterKilled;
         if (firePoint is null && firePointPath.Length > 0)
             firePoint = Engine.Behaviour.GraphComponentBinding.Find(host.SceneObject, firePointPath)?.Transform;
     }
@@ -35,7 +39,7 @@ public sealed class SummonShot : AbstractSummonShot
         if (useOffset)
             d = MonsterActorFacade.FireConfig.Shot.Rotate(d, degreesOffset * host.GetFacingModifier());
         summoned.HandleKnockback(baseSpeed, new Vector3(d, 0f), MonsterKnockbackType.IgnoreMonsters);
-        summoned._onKilled += OnSummonedMonsterKilled;
+        summoned._onKilled += _onSummonedKilled ??= OnSummonedMonsterKilled;
         _summonConfig?.limits.OnMonsterSummoned();
         if (hasAudioEvent)
             host.Runtime.Audio.PostEvent(summonTriggerAudioEvent.Id, host.SceneObject);

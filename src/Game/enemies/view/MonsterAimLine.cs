@@ -11,7 +11,9 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// <summary>
 /// The laser of a monster that aims: while its animator's "aiming" (or a prop's "LaserActive") is on, a
 /// thin line runs from the fire point along its right axis (without a fire point, from the monster's aim
-/// origin towards the hero) to the first level hit, at most <see cref="MaxLength"/> units.
+/// origin towards the hero) to the first level hit, at most <see cref="MaxLength"/> units. A sniper's gun
+/// keeps "LaserActive" on its own animator: its laser starts at the gun's muzzle and points at the hero,
+/// where its shot goes.
 /// </summary>
 public sealed class MonsterAimLine : Component
 {
@@ -27,6 +29,9 @@ public sealed class MonsterAimLine : Component
     /// <summary>The muzzle whose right axis the laser follows; none aims at the hero.</summary>
     public Transform? firePoint;
 
+    /// <summary>The sniper's gun whose laser this line shows; none for other monsters.</summary>
+    public Grunt.MonsterSniperWeaponPropAnimationController? sniperProp;
+
     private FightingGameActor? _hero;
 
     public void Construct([Engine.Injection.InjectOptional] IPlayerView? playerView) => _hero = playerView?.PlayerMovementController;
@@ -36,7 +41,8 @@ public sealed class MonsterAimLine : Component
     public override void OnLateUpdate()
     {
         var p = animator?.parameters;
-        var on = p is not null && (p.GetBool(MonsterAnimationManager.AnimationId.Aiming) || (p.Has(LaserActive) && p.GetBool(LaserActive)));
+        var on = (p is not null && (p.GetBool(MonsterAnimationManager.AnimationId.Aiming) || (p.Has(LaserActive) && p.GetBool(LaserActive))))
+            || sniperProp is { IsLaserActive: true };
         if (!on || !TryAim(out var from, out var dir))
         {
             line.Enabled = false;
@@ -60,7 +66,7 @@ public sealed class MonsterAimLine : Component
             return true;
         }
 
-        var origin = (monster?.aimOrigin ?? Transform).Position;
+        var origin = (sniperProp?.FirePoint ?? monster?.aimOrigin ?? Transform).Position;
         from = new Vector2(origin.X, origin.Y);
         dir = Vector2.Zero;
         if (_hero is null)
@@ -78,7 +84,13 @@ public sealed class MonsterAimLine : Component
         var child = root.Runtime.CreateObject("Aim Line", root.Transform);
         var line = child.AddComponent<LineRenderer>();
         (line.PositionCount, line.Width, line.Color, line.DrawOrder, line.Enabled) = (2, 0.07f, Color.FromHex("#ff3b3bcc"), 330, false);
-        var aim = root.AddComponent(new MonsterAimLine { animator = animator, line = line, monster = monster });
+        var aim = root.AddComponent(new MonsterAimLine
+        {
+            animator = animator,
+            line = line,
+            monster = monster,
+            sniperProp = root.GetComponentInChildren<Grunt.MonsterSniperWeaponPropAnimationController>(includeInactive: true),
+        });
         return aim;
     }
 }

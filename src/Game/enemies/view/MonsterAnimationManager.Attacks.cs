@@ -21,6 +21,9 @@ public partial class MonsterAnimationManager
     public const int SlamShakeVibrato = 40;
     public const float SlamShakeRandomness = 90f;
 
+    private TransformShake? _slamShake;
+    private Transform? _slamShakeModel;
+
     private Animator? Animator => monsterView?.characterAnimator;
 
     /// <summary>The hero the monster faces and aims at; none in a room without one.</summary>
@@ -56,8 +59,28 @@ public partial class MonsterAnimationManager
     }
 
     /// <summary>The model shakes in place for the slam's charge, fading out over <paramref name="duration"/>.</summary>
-    public void TriggerChargeGroundSlam(float duration) =>
-        TiltTransform?.ShakePosition(duration, SlamShakeStrength, SlamShakeVibrato, SlamShakeRandomness, fadeOut: true);
+    public void TriggerChargeGroundSlam(float duration)
+    {
+        if (TiltTransform is not { } model)
+            return;
+        // One shake per model, started again each slam: slams are frequent in a busy room.
+        if (_slamShake is null || _slamShakeModel != model)
+        {
+            _slamShake?.Stop();
+            _slamShake = new TransformShake(model);
+            _slamShakeModel = model;
+        }
+
+        _slamShake.Start(duration, SlamShakeStrength, SlamShakeVibrato, SlamShakeRandomness, fadeOut: true);
+    }
+
+    /// <summary>The slam's charge shake, if one runs.</summary>
+    public bool IsShakingForSlam => _slamShake is { IsShaking: true };
+
+    public override void OnUpdate() => _slamShake?.Step(Time.DeltaTime);
+
+    /// <summary>A monster going back to its pool mid-shake comes out of it with its model at rest.</summary>
+    public override void OnDisable() => _slamShake?.Stop();
 
     /// <summary>
     /// One physics step of a knockback flight: the model turns towards a tilt against the flight's angle (as

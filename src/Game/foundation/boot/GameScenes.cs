@@ -26,7 +26,7 @@ namespace _Wickerby.Scripts.Boot;
 /// <item>Screens (boot, terms of use, kill switch, run loader, the placeholders): the screen's layout, then
 /// <see cref="SceneObjectsInstaller"/> alone.</item>
 /// <item>Run (<see cref="SceneNames.Core"/>): the camera, the shared sequences, the HUD's layout and the
-/// perk-up choice's (<see cref="PerkUpScreen"/>), then
+/// perk-up choice's (<see cref="PerkUpScreen"/>) and the layouts of <see cref="OstrandGame.RunScreenExtras"/>, then
 /// run (<see cref="CoreSceneInstaller"/>), run HUD (<see cref="CoreUIInstaller"/>), hero
 /// (<see cref="PlayerInstaller"/>: view, perks, weapon, special projectiles, revive, hits, the run's bus and
 /// wallet), the extra installers of <see cref="OstrandGame.RunSceneExtraInstallers"/> in the order added,
@@ -80,9 +80,12 @@ internal static class GameScenes
         }
 
         var camera = game.Runtime.CreateObject("Level Camera").AddComponent<LevelCameraController>();
+        camera.Apply(game.Content.Set.Single<CameraFramingSettings>());
         var timelines = CoreTimelineManager.Create(game.Runtime);
-        var hud = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        var hud = RunHudScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette), game.Content.Set.Single<RunHudSettings>());
         PerkUpScreen.Build(new ScreenKit(game.Runtime, game.Content.Palette));
+        foreach (var extra in game.RunScreenExtras)
+            extra(new ScreenKit(game.Runtime, game.Content.Palette), scene);
         game.BuildScene(
             scene,
             [

@@ -45,6 +45,9 @@ public sealed class OstrandGame
     /// <summary>Layouts the meta scene adds after its own screens, each on a canvas of its own (the developer goals panel).</summary>
     public List<Action<Game.UI.ScreenKit>> MetaScreenExtras { get; } = new();
 
+    /// <summary>Layouts the run scene adds after its HUD, given the scene being built (the developer cheat buttons).</summary>
+    public List<Action<Game.UI.ScreenKit, Scene>> RunScreenExtras { get; } = new();
+
     /// <summary>The scene the game starts in: the one asked for, else the boot scene.</summary>
     public string FirstScene => string.IsNullOrEmpty(Options.StartScene) ? SceneNames.Boot : Options.StartScene;
 

@@ -5,6 +5,7 @@ using _Wickerby.Scripts.Core.Tombstone;
 using _Wickerby.Scripts.Core.Tutorial;
 using _Wickerby.Scripts.Id;
 using _Wickerby.Scripts.KillSwitch.Data;
+using _Wickerby.Scripts.Meta.Data;
 using _Wickerby.Scripts.Meta.Data.Currency;
 using _Wickerby.Scripts.Physics;
 using _Wickerby.Scripts.TermsOfUse;
@@ -15,7 +16,7 @@ namespace _Wickerby.Scripts.Content;
 /// <summary>
 /// The content every area shares: the ids of foundation/ids, which the kinds of every area name, currencies
 /// and the wallet's settings, audio mutes, web pages and terms, the first-run tutorial's settings (its
-/// installer is a foundation one), the kill switches and the physics layers.
+/// installer is a foundation one), the kill switches, the physics layers and the developer presets of the stored state.
 /// </summary>
 public static class FoundationContent
 {
@@ -39,7 +40,6 @@ public static class FoundationContent
         loader.Register<PayloadId>("ids/payloads");
         loader.Register<TileActorId>("ids/tile-actors");
         loader.Register<TileActorSpawnType>("ids/tile-actor-spawn-types");
-        loader.Register<HelperSpawnType>("ids/helper-spawn-types");
         loader.Register<TileShockwaveId>("ids/shockwaves");
         loader.Register<BulletId>("ids/bullets");
         loader.Register<CurrencyConfig>("currencies", required: true);
@@ -52,5 +52,7 @@ public static class FoundationContent
         loader.RegisterSingle<TermsOfUseTexts>("screens/terms-of-use.json");
         loader.Register<KillSwitchConfigProvider>("killswitch");
         loader.RegisterSingle<PhysicsLayerSettings>("physics/collision-matrix.json");
+        loader.Register<RawGameStateProvider>("presets/states");
+        loader.RegisterSingle<RawGameStateProviderCollection>("presets/collection.json");
     }
 }

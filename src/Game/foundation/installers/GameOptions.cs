@@ -14,4 +14,10 @@ public sealed class GameOptions
 
     /// <summary>Seed of the game-wide random generator; null: left as the runtime seeded it.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>
+    /// Builds the developer screens (the debug form on the meta scene, the run's cheat buttons, the crosshair's
+    /// target names). The developer scenes reached by name are there either way.
+    /// </summary>
+    public bool Dev { get; init; }
 }

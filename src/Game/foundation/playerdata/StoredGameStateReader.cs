@@ -57,11 +57,23 @@ internal sealed class StoredGameStateReader
         return null;
     }
 
-    // Reads _version before the whole document: old documents hold dates in a form this one cannot read.
     private string? Problem(string text, out RawGameState? state)
     {
-        state = null;
         var repairs = new List<string>();
+        var problem = Inspect(text, out state, repairs);
+        if (problem == null && repairs.Count > 0)
+            _log.Warning($"The stored game state was repaired in memory (the stored text stays until the next save): {StoredGameStateCheck.Describe(repairs)}.");
+        return problem;
+    }
+
+    /// <summary>
+    /// What the reader finds in a stored text: why it cannot be used (null when it can), the state read and
+    /// repaired in memory, and each repair made into <paramref name="repairs"/>. Presets are held to the same rules.
+    /// </summary>
+    internal static string? Inspect(string text, out RawGameState? state, List<string> repairs)
+    {
+        // Reads _version before the whole document: old documents hold dates in a form this one cannot read.
+        state = null;
         try
         {
             using (var document = JsonDocument.Parse(text))
@@ -93,8 +105,6 @@ internal sealed class StoredGameStateReader
             return unusable;
         }
 
-        if (repairs.Count > 0)
-            _log.Warning($"The stored game state was repaired in memory (the stored text stays until the next save): {StoredGameStateCheck.Describe(repairs)}.");
         return null;
     }
 

@@ -28,5 +28,7 @@ public static class HeroContent
         loader.Register<PlayerCharacterConfiguration>("core-heroes");
         loader.Register<WeaponConfiguration>("weapons");
         loader.Register<WeaponBehaviourSettings>("weapon-behaviours");
+        loader.RegisterSingle<PlayerCharacterConfigurationCollection>("launch/heroes.json");
+        loader.RegisterSingle<WeaponConfigurationCollection>("launch/weapons.json");
     }
 }

@@ -163,10 +163,17 @@ public sealed partial class PlayerMovementController : FightingGameActor
 
     private float Now => Time.Time;
 
+    // Kept for developer commands of the hero's own; none uses it yet.
+    private CheatManager? _cheatManager;
+
+    /// <summary>The run's developer commands, as the hero was given them (null until injected into an active hero).</summary>
+    internal CheatManager? Cheats => _cheatManager;
+
     public void Construct(
         CoreGameManager coreGameManager,
         DamageManager damageManager,
         PlayerView playerView,
+        CheatManager cheatManager,
         PerkManager perkManager,
         PlayerCharacterMovementSettings settings,
         DeathAreaOfEffectManager deathAreaOfEffectManager,
@@ -184,6 +191,7 @@ public sealed partial class PlayerMovementController : FightingGameActor
             return;
         _perkManager = perkManager;
         _axeManager = axeManager;
+        _cheatManager = cheatManager;
         _coreGameManager = coreGameManager;
         _playerView = playerView;
         perkManager.Event.RegisterPerkGetListener(OnPerkGet);

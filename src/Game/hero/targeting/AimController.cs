@@ -18,7 +18,8 @@ public sealed class AimController : Component
 
     public TargetManager? TargetManager => _targetManager;
 
-    public void Construct(TargetManager targetManager) => _targetManager = targetManager;
+    /// <summary>A monster's arms in a room without the hero's targeting do without it.</summary>
+    public void Construct([Engine.Injection.InjectOptional] TargetManager? targetManager) => _targetManager = targetManager;
 
     public override void OnLateUpdate()
     {

@@ -4,6 +4,7 @@ using _Wickerby.Scripts.Id;
 using Engine.Behaviour;
 using Engine.Physics;
 using Engine.Runtime;
+using Engine.Sequencing;
 using Game.UI.Run;
 
 namespace _Wickerby.Scripts.Core.Player;
@@ -27,6 +28,15 @@ public sealed partial class PlayerView : Component, IPlayerView
     public PlayerAimTarget? _playerAimTarget;
     public BehaviourTreeOwner? _behaviourTreeOwner;
     public WeaponProp? _weaponProp;
+
+    /// <summary>The hero's own parts of the shared entry and exit sequences (<see cref="HeroTimelines"/>); none in a hero built without them.</summary>
+    public PlayableDirector? entryLevelDirector;
+    public PlayableDirector? exitLevelDirector;
+    public PlayableDirector? entryDungeonDirector;
+    public PlayableDirector? exitDungeonDirector;
+
+    /// <summary>Where the model is drawn into when the hero leaves through a door; the exit moves it to the door.</summary>
+    public Transform? teleportExitLocator;
 
     /// <summary>The perk-up choice; set by the run's perk-up controller (none: the perk-up ends at once).</summary>
     public Func<IEnumerator>? perkUpIntro;

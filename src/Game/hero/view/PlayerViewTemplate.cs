@@ -4,6 +4,7 @@ using Engine.Content;
 using Engine.Effects;
 using Engine.Physics;
 using Engine.Runtime;
+using _Wickerby.Scripts.Core.Level;
 using Game.UI;
 
 namespace _Wickerby.Scripts.Core.Player;
@@ -100,6 +101,16 @@ public sealed class PlayerViewTemplate
             PerkAbilityBuilder.BuildJumpBulletMaster(view.heroCharacterView.Transform, pmc, specialBulletMaster);
         if (powerShield is not null)
             PerkAbilityBuilder.BuildPowerShield(view, powerShield);
+
+        // The hero's parts of the entry and exit sequences move its model between these points.
+        var dropStart = Point(root, "Drop Start", new Vector3(0f, 4f, 0f));
+        var riseEnd = Point(root, "Rise End", new Vector3(0f, 9f, 0f));
+        view.teleportExitLocator = Point(root, "Teleport Exit Locator", Vector3.Zero);
+        var model = view.heroCharacterView.Transform;
+        view.entryDungeonDirector = HeroTimelines.CreateDirector(CoreTimelines.EntryDungeon, root, model, dropStart, view.teleportExitLocator, riseEnd);
+        view.entryLevelDirector = HeroTimelines.CreateDirector(CoreTimelines.EntryLevel, root, model, dropStart, view.teleportExitLocator, riseEnd);
+        view.exitLevelDirector = HeroTimelines.CreateDirector(CoreTimelines.ExitLevel, root, model, dropStart, view.teleportExitLocator, riseEnd);
+        view.exitDungeonDirector = HeroTimelines.CreateDirector(CoreTimelines.ExitDungeon, root, model, dropStart, view.teleportExitLocator, riseEnd);
 
         // The aim marker sits in the world, not under the hero: it stays where a target was set.
         var marker = runtime.CreateObject("Aim Target");

@@ -10,9 +10,11 @@ namespace _Wickerby.Scripts.Core;
 
 /// <summary>
 /// The run's camera director over its six virtual cameras. Exactly one is live (priority 1, the rest 0);
-/// the brain blends to it, or cuts when the switch must be instant. The action camera shows the whole room,
-/// the end-of-room cameras frame the hero and the exit door, the level-up and intro close-up cameras follow
-/// the hero; all stay inside the room's confining shape. Every kill's impulse shakes the view.
+/// the brain blends to it, or cuts when the switch must be instant. The action camera frames the hero, the
+/// live monsters and the helpers (<see cref="ActionCamAllActiveEnemies"/>), the end-of-room cameras frame the
+/// hero and the exit door, the level-up and intro close-up cameras follow the hero; each keeps its view inside
+/// the room's camera polygon (<see cref="ScreenEdgeConfiner3D"/>) and the room's rectangle. Their framing
+/// limits, field of view and damping come from content (<see cref="Apply"/>). Every kill's impulse shakes the view.
 /// </summary>
 public sealed class LevelCameraController : Component
 {
@@ -24,6 +26,8 @@ public sealed class LevelCameraController : Component
     public const string EndOfLevelCamWarp = "endOfLevelCamWarp";
     public const string ActionCameraName = ActionCam;
     public const string PerkUpCameraName = LevelUpCam;
+
+    public static readonly string[] CameraNames = [ActionCam, EndOfLevelCam, EndOfLevelCamNoise, LevelUpCam, IntroCloseUpCam, EndOfLevelCamWarp];
 
     /// <summary>World units kept around the room on its tighter side.</summary>
     public const float Margin = 1.5f;
@@ -38,6 +42,7 @@ public sealed class LevelCameraController : Component
     public readonly List<CameraTarget> exitDoorTargetGroup = [new(null, 1f, 3f), new(null, 1f, 3f)];
 
     private readonly List<VirtualCamera> _cameras = new();
+    private readonly List<ScreenEdgeConfiner3D> _confiners = new();
     private readonly CameraTarget heroTarget = new(null, 1f, 4f);
 
     public CameraBrain CameraBrain => cameraBrain;
@@ -59,6 +64,11 @@ public sealed class LevelCameraController : Component
 
     public IReadOnlyList<VirtualCamera> CameraSet => _cameras;
 
+    /// <summary>The action camera's group of live actors.</summary>
+    public ActionCamAllActiveEnemies ActionCamGroup { get; private set; } = null!;
+
+    public IReadOnlyList<ScreenEdgeConfiner3D> Confiners => _confiners;
+
     public override void OnCreate()
     {
         cameraBrain = SceneObject.AddComponent<CameraBrain>();
@@ -68,6 +78,24 @@ public sealed class LevelCameraController : Component
         levelUpCam = Camera(LevelUpCam, new Vector2(16f, 9f), [heroTarget]);
         introCloseUpCam = Camera(IntroCloseUpCam, new Vector2(14f, 8f), [heroTarget]);
         endOfLevelCamWarp = Camera(EndOfLevelCamWarp, new Vector2(30f, 17f), exitDoorTargetGroup);
+        ActionCamGroup = actionCam.SceneObject.AddComponent<ActionCamAllActiveEnemies>();
+        ActionCamGroup._targetGroup = actionCam.Targets;
+    }
+
+    /// <summary>Each camera's framing limits and field of view, and the confiners' damping.</summary>
+    public void Apply(CameraFramingSettings settings)
+    {
+        foreach (var camera in _cameras)
+        {
+            camera.FieldOfView = settings.fieldOfView;
+            if (settings.For(camera.Name) is not { } framing)
+                continue;
+            camera.MinViewSize = new Vector2(framing.minWidth, framing.minHeight);
+            camera.MaxViewSize = framing is { maxWidth: { } w, maxHeight: { } h } ? new Vector2(w, h) : null;
+        }
+
+        foreach (var confiner in _confiners)
+            confiner.Damping = settings.damping;
     }
 
     /// <summary>The hero is the first member of the door group and what the close cameras follow; its kills shake the view.</summary>
@@ -121,10 +149,15 @@ public sealed class LevelCameraController : Component
 
     public void InstantlyActivatePlayerIntroCloseUpCam() => InstantlyActivateCam(IntroCloseUpCam);
 
-    /// <summary>The shape's bounding rectangle confines every camera; none keeps the room's own rectangle.</summary>
+    /// <summary>
+    /// The shape confines every camera's view (through its confiner) and its bounding rectangle, with a margin,
+    /// is the rectangle the cameras keep inside; none keeps the room's own rectangle and no shape.
+    /// </summary>
     public void SetCameraBounds(PolygonCollider? bounds)
     {
         CameraBounds = bounds;
+        foreach (var confiner in _confiners)
+            confiner.m_BoundingShape2D = bounds is { Points.Count: > 0 } ? bounds : null;
         if (bounds is null || bounds.Points.Count == 0)
             return;
         var origin = bounds.Transform.Position2D;
@@ -141,10 +174,8 @@ public sealed class LevelCameraController : Component
 
     public void SetExitDoorTarget(Transform target) => exitDoorTargetGroup[1].Transform = target;
 
-    /// <summary>The action camera's fading placeholders go; they arrive with its target group of live actors (PENDING: loot and room extras).</summary>
-    public void CleanUpActionCam()
-    {
-    }
+    /// <summary>The action camera's fading placeholders go at once.</summary>
+    public void CleanUpActionCam() => ActionCamGroup.CleanUp();
 
     private VirtualCamera? Highest()
     {
@@ -168,6 +199,7 @@ public sealed class LevelCameraController : Component
     private VirtualCamera Camera(string name, Vector2 minView, List<CameraTarget>? targets = null)
     {
         var camera = Runtime.CreateObject(name, Transform).AddComponent<VirtualCamera>();
+        _confiners.Add(camera.SceneObject.AddComponent<ScreenEdgeConfiner3D>());
         camera.MinViewSize = minView;
         if (targets is not null)
             camera.Targets.AddRange(targets);

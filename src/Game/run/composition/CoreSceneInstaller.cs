@@ -9,13 +9,15 @@ using Engine.Injection;
 namespace _Wickerby.Scripts.Core;
 
 /// <summary>
-/// The run scene's own services, in order: run analytics, the run's clock, the rooms' services (the room
+/// The run scene's own services, in order: run analytics, the run's clock, the developer cheats
+/// (<see cref="CheatManager"/>: the hero takes it, only the developer buttons use it), the rooms' services (the room
 /// camera, the shared sequences and the exit door's pool: <see cref="RoomServicesInstaller"/>), the loot
 /// (<see cref="LevelLootItemInstaller"/>), the tombstones (<see cref="Tombstone.TombstoneInstaller"/>), the
 /// between-rooms interstitial, the world manager (created with the container; its initialisation builds
 /// every room and starts the first), the meta difficulty modifier, the world, the monsters, the destructible
-/// blocks (<see cref="TileActorInstaller"/>), the room and
-/// backdrop factories and the rooms' signals. Cheats join here later (PENDING: run HUD); the hit
+/// blocks (<see cref="TileActorInstaller"/>), the helpers with their activity screens
+/// (<see cref="HelperInstaller"/>), the room and
+/// backdrop factories and the rooms' signals. The hit
 /// services and the run's game manager come with the hero's composition.
 /// </summary>
 public sealed class CoreSceneInstaller : Engine.Injection.Installer
@@ -45,6 +47,7 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
 
         Container.Bind<CoreAnalyticsHelper>().AsSingle();
         Container.Bind<TimeManager>().AsSingle();
+        Container.Bind<CheatManager>().AsSingle();
         Container.Install(new RoomServicesInstaller(
             _levelCameraController,
             _coreTimelineManager,
@@ -59,6 +62,7 @@ public sealed class CoreSceneInstaller : Engine.Injection.Installer
             world.monsterManifest ?? new MonsterManifest { name = "none" },
             world.coreData?.monsterData ?? new MonsterData { name = "none" }));
         Container.Install(new TileActorInstaller());
+        Container.Install(new HelperInstaller());
         InstallLevelFactory(world);
         InstallBackgroundFactory(world);
         Container.Install(new RoomSignalsInstaller());

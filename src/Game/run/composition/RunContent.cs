@@ -17,6 +17,8 @@ namespace _Wickerby.Scripts.Core;
 /// </summary>
 public static class RunContent
 {
+    public const string CameraFramingFile = "camera/framing.json";
+
     public static void Register(ContentLoader loader)
     {
         loader.Register<DifficultySetting>("difficulty");
@@ -36,9 +38,11 @@ public static class RunContent
         loader.Register<MonoTombstoneTemplate>("tombstones/stones");
         loader.Register<TombstoneConfiguration>("tombstones/configs");
         loader.RegisterSingle<TombstoneConfigurationCollection>("tombstones/tombstone-collection.json");
+        loader.RegisterSingle<CameraFramingSettings>(CameraFramingFile);
         loader.Register<TileActorTemplate>("tile-actors/templates");
         loader.Register<TileActorData>("tile-actors/data");
         loader.Register<TileActorManifest>("tile-actors/manifests");
+        HelperContent.Register(loader);
         loader.Register<TileShape>("tiles/shapes");
         loader.Register<OstrandRuleTile>("tiles/rules");
         loader.Register<CompoundTile>("tiles/compound");

@@ -83,6 +83,13 @@ public sealed class UIHealthbar : Component, IHealthbar
         colorKeys = [new(Color.FromHex("#e0483e"), 0f), new(Color.FromHex("#f0b43c"), 0.5f), new(Color.FromHex("#5fd068"), 1f)],
     };
 
+    /// <summary>Every bar, a monster's too, takes the HUD's authored colours when the run has them.</summary>
+    public void Construct([Engine.Injection.InjectOptional] RunHudSettings? hud)
+    {
+        if (hud is { healthGradient.Length: > 0 })
+            healthbarGradient = hud.HealthGradient();
+    }
+
     public void OnHpChanged(float oldHpValue, float newHpValue, float maxHpValue)
     {
         SetHpText(newHpValue);
@@ -134,7 +141,12 @@ public sealed class UIHealthbar : Component, IHealthbar
             hpText.text = Format(hp);
     }
 
-    private static string Format(float hp) => MathF.Ceiling(hp).ToString("0", CultureInfo.InvariantCulture);
+    // Whole hit points below a thousand share the counter's made-once texts, so a hit writes no new string.
+    private static string Format(float hp)
+    {
+        var whole = MathF.Ceiling(hp);
+        return whole is >= 0f and < 1000f ? AmmoTexts.Of((int)whole) : whole.ToString("0", CultureInfo.InvariantCulture);
+    }
 
     private void SetFollowed(float fill)
     {

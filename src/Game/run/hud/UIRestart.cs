@@ -1,6 +1,16 @@
 using System.Collections;
+using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.Core.Player;
+using _Wickerby.Scripts.Core.Tombstone;
+using _Wickerby.Scripts.Meta.UI;
+using _Wickerby.Scripts.Services.Ads;
 using _Wickerby.Scripts.Services.Analytics;
+using Brindlecove.UI;
+using Brindlecove.UI.Events;
+using Engine.Injection;
+using Engine.Mathematics;
 using Engine.Runtime;
 using Engine.Runtime.Routines;
 using Engine.UI;
@@ -8,92 +18,243 @@ using Engine.UI;
 namespace Game.UI.Run;
 
 /// <summary>
-/// The revive-or-defeat screen, as far as the run's end needs it: the paid revive offer with its price,
-/// a 5 s countdown of real time that ends in defeat, and the defeat. The advertisement revive's button comes
-/// with the rest of the run's HUD (PENDING: run HUD; its rules live on <see cref="ReviveManager"/>, the ad on
-/// the ads service).
+/// The revive-or-defeat screen. Each opening rolls the advertisement button anew and reads the price anew, then
+/// counts <see cref="CountdownSeconds"/> of unscaled time down (the ring drains, the digit shows ceil(3t)) to the
+/// defeat. A bought or watched revive closes it; the back-to-meta button, the countdown's end and an advertisement
+/// that earned nothing lead to the defeat, which runs once per knock-out however it is reached: time back to 1,
+/// the tombstone's place stored, the run reported lost, the room number, touch input and pause hidden, then on
+/// the app-wide runner the pinhole closes, the loading indicator shows and after <see cref="DefeatHandBackDelay"/>
+/// seconds of game time the director takes the run back. The screen is a form that takes the back key and does
+/// nothing with it, so the pause page behind it cannot open over a knocked-out hero.
 /// </summary>
-public sealed class UIRestart : Component
+public sealed class UIRestart : UIForm, IBackHandler
 {
     public const float CountdownSeconds = 5f;
-    public const string BuyButtonName = "Buy Revive";
-    public const string AnalyticsScreenName = "Revive";
 
-    public SceneObject panel = null!;
-    public Text priceText = null!;
-    public Text countdownText = null!;
-    public Button buyButton = null!;
+    /// <summary>Seconds of game time between the loading indicator and the hand-back.</summary>
+    public const float DefeatHandBackDelay = 0.5f;
+
+    public const string BuyButtonName = "Buy Revive";
+    public const string AdButtonName = "Watch Ad Revive";
+    public const string BackToMetaButtonName = "Back To Meta";
+    public const string AnalyticsScreenName = CoreAnalyticsHelper.ReviveScreen;
+
+    private static readonly string[] Digits = ["0", "1", "2", "3"];
+
+    public SceneObject? loading;
+    public UIFormPinholeTransition? _uiFormPinhole;
+    public SceneObject? uiInput;
+    public SceneObject? uiRoomNumber;
+    public SceneObject? uiPause;
+    public Text? countdownText;
+    public Image? countdownImage;
+    public Gradient countdownGradient = new();
+    public Button? adReviveButton;
+    public Button? secondaryReviveButton;
+    public UIPrice? uiRevivePrice;
+    public Button? backToMetaButton;
 
     private ReviveManager _reviveManager = null!;
-    private CoreGameManager _coreGameManager = null!;
-    private AnalyticsManager _analytics = null!;
-    private Routine? _countdown;
+    private TombstoneManager? _tombstoneManager;
+    private IAdsService _adsService = null!;
+    private GameDirector _gameDirector = null!;
+    private CoreAnalyticsHelper _coreAnalyticsHelper = null!;
+    private PlayerMovementController _pmc = null!;
+    private IRoutineRunner _routineRunner = null!;
+    private WorldManager? _worldManager;
+    private Routine? _routine;
+    private bool wired;
+    private bool defeatStarted;
 
-    public bool IsShown => panel.ActiveSelf;
+    public UIRestart()
+    {
+        disableInputOnTransition = false;
+    }
 
+    public bool IsShown => IsVisible();
+
+    /// <summary>True once the defeat has begun; the run scene ends with it, so it never clears.</summary>
+    public bool IsDefeatUnderWay => defeatStarted;
+
+    /// <summary>How many defeats this screen has started.</summary>
     public int DefeatCount { get; private set; }
 
-    public void Construct(ReviveManager reviveManager, CoreGameManager coreGameManager, AnalyticsManager analytics)
+    /// <summary>The countdown's fraction left, 1 at the opening and 0 at its end.</summary>
+    public float CountdownFraction { get; private set; }
+
+    /// <summary>The countdown's digit at a fraction of its time left: 3 down to 1, and 0 only at the very end.</summary>
+    public static string CountdownDigit(float fractionLeft) => Digits[(int)MathF.Ceiling(3f * Math.Clamp(fractionLeft, 0f, 1f))];
+
+    public void Construct(
+        ReviveManager reviveManager,
+        [InjectOptional] TombstoneManager? tombstoneManager,
+        IAdsService adsService,
+        GameDirector gameDirector,
+        CoreAnalyticsHelper coreAnalyticsHelper,
+        PlayerMovementController pmc,
+        IRoutineRunner routineRunner,
+        [InjectOptional] WorldManager? worldManager)
     {
         _reviveManager = reviveManager;
-        _coreGameManager = coreGameManager;
-        _analytics = analytics;
-        buyButton.onClick.AddListener(OnBuyClicked);
+        _tombstoneManager = tombstoneManager;
+        _adsService = adsService;
+        _gameDirector = gameDirector;
+        _coreAnalyticsHelper = coreAnalyticsHelper;
+        _pmc = pmc;
+        _routineRunner = routineRunner;
+        _worldManager = worldManager;
+        if (wired)
+            return;
+        wired = true;
+        adReviveButton?.onClick.AddListener(OnAdReviveButtonPressed);
+        secondaryReviveButton?.onClick.AddListener(OnBuyReviveButtonPressed);
+        backToMetaButton?.onClick.AddListener(OnBackToMetaButtonPressed);
     }
 
     public void Show()
     {
         if (!_reviveManager.CanShowReviveScreen())
         {
-            Defeat();
+            HandlePlayerDefeat();
             return;
         }
 
-        _analytics.LogCoreScreen(AnalyticsScreenName);
-        panel.SetActive(true);
-        var price = _reviveManager.GetRevivePrice();
-        priceText.text = price is { } p ? string.Format(DisplayCulture.Culture, "{0} {1}", p.value, p.currencyId.name) : "";
-        buyButton.SceneObject.SetActive(price is not null);
-        buyButton.interactable = _reviveManager.CanAffordToBuyRevive();
-        _countdown = StartRoutine(CoCountdown());
+        _coreAnalyticsHelper.LogReviveScreenActive();
+        Refresh();
+        SetVisibility(true, false);
+        StopAndClearCountdown();
+        _routine = StartRoutine(CoCountdown(CountdownSeconds));
     }
 
-    private IEnumerator CoCountdown()
+    public void Refresh()
     {
-        var end = Time.RealtimeSinceStartup + CountdownSeconds;
-        while (Time.RealtimeSinceStartup < end)
+        adReviveButton?.SceneObject.SetActive(_reviveManager.RollForAdReviveButtonAvailability());
+        var price = _reviveManager.GetRevivePrice();
+        if (price is { } p)
+            uiRevivePrice?.SetPrice(p);
+        if (secondaryReviveButton is not null)
         {
-            countdownText.text = Math.Ceiling(end - Time.RealtimeSinceStartup).ToString(DisplayCulture.Culture);
+            // A world without prices offers no paid revive (its content check reports it).
+            secondaryReviveButton.SceneObject.SetActive(price is not null);
+            secondaryReviveButton.interactable = _reviveManager.CanAffordToBuyRevive();
+        }
+    }
+
+    private IEnumerator CoCountdown(float countdownDurationSeconds)
+    {
+        var remaining = countdownDurationSeconds;
+        while (true)
+        {
+            if (remaining <= 0f)
+            {
+                _routine = null;
+                HandlePlayerDefeat();
+                yield break;
+            }
+
+            remaining -= Time.UnscaledDeltaTime;
+            ShowCountdown(Math.Clamp(remaining / countdownDurationSeconds, 0f, 1f));
             yield return null;
         }
-
-        _countdown = null;
-        Close();
-        Defeat();
     }
 
-    public void OnBuyClicked()
+    private void ShowCountdown(float t)
     {
-        if (!_reviveManager.CanAffordToBuyRevive())
+        CountdownFraction = t;
+        var color = countdownGradient.Evaluate(t);
+        if (countdownImage is not null)
+        {
+            countdownImage.fillAmount = t;
+            countdownImage.color = color;
+        }
+
+        if (countdownText is not null)
+        {
+            countdownText.text = CountdownDigit(t);
+            countdownText.color = color;
+        }
+    }
+
+    public void OnAdReviveButtonPressed()
+    {
+        if (defeatStarted)
             return;
-        StopCountdown();
+        StopAndClearCountdown();
+        _reviveManager.RegisterWatchedAdForRevive();
+        _adsService.ShowReviveAd(OnAdComplete);
+    }
+
+    public void OnAdComplete(bool finished)
+    {
+        if (finished)
+            ReviveAndClose();
+        else
+            HandlePlayerDefeat();
+    }
+
+    public void OnBuyReviveButtonPressed()
+    {
+        if (defeatStarted || !_reviveManager.CanAffordToBuyRevive())
+            return;
+        StopAndClearCountdown();
         _reviveManager.PurchaseRevive();
+        ReviveAndClose();
+    }
+
+    public void OnBackToMetaButtonPressed() => HandlePlayerDefeat();
+
+    /// <summary>The screen takes the back key so that nothing behind it does; a knock-out is answered by its buttons.</summary>
+    public void OnBackEvent()
+    {
+    }
+
+    public void StopAndClearCountdown()
+    {
+        StopRoutine(_routine);
+        _routine = null;
+    }
+
+    private void ReviveAndClose()
+    {
+        // An answer that arrives after the defeat began cannot bring the hero back.
+        if (defeatStarted)
+            return;
+        _coreAnalyticsHelper.LogCoreScreenActive();
         _reviveManager.Revive();
-        Close();
-        _analytics.LogCoreScreen(_Wickerby.Scripts.Services.Analytics.CoreAnalyticsHelper.CoreMainScreen);
+        SetVisibility(false, true);
     }
 
-    private void StopCountdown()
+    public void HandlePlayerDefeat()
     {
-        StopRoutine(_countdown);
-        _countdown = null;
-    }
-
-    private void Close() => panel.SetActive(false);
-
-    private void Defeat()
-    {
+        if (defeatStarted)
+            return;
+        defeatStarted = true;
         DefeatCount++;
-        _coreGameManager.OnDefeat();
+        StopAndClearCountdown();
+        Runtime.Time.TimeScale = 1f;
+        _tombstoneManager?.SaveTombstoneLocation();
+        if (HeroRoom() is { } room)
+            _coreAnalyticsHelper.LogRunFinished(room, false);
+        uiRoomNumber?.SetActive(false);
+        uiInput?.SetActive(false);
+        uiPause?.SetActive(false);
+        _routineRunner.Run(CoHandlePlayerDefeat());
     }
+
+    private IEnumerator CoHandlePlayerDefeat()
+    {
+        if (_uiFormPinhole is not null)
+        {
+            _uiFormPinhole.SetVisibility(true, true);
+            yield return _uiFormPinhole.CoHide(_pmc.target);
+        }
+
+        loading?.SetActive(true);
+        yield return new WaitSeconds(DefeatHandBackDelay);
+        _gameDirector.OnCoreComplete(false);
+    }
+
+    // The room whose grid holds the hero; the world's current room when the hero stands in none.
+    private LevelController? HeroRoom() =>
+        _pmc.GetTileManager()?.Grid.SceneObject.GetComponentInParent<LevelController>(includeInactive: true) ?? _worldManager?.CurrentLevel;
 }

@@ -6,13 +6,13 @@ using Engine.UI;
 namespace _Wickerby.Scripts.UI.Core;
 
 /// <summary>
-/// Flashes the screen's edges when the hero is hit: the edge glow starts at <see cref="PeakAlpha"/> and fades over
-/// <see cref="FadeSeconds"/>; every hit starts it again from the top.
+/// Flashes the screen's edges when the hero is hit: the edge glow starts at <see cref="peakAlpha"/> and fades over
+/// <see cref="fadeSeconds"/> of game time; every hit starts it again from the top.
 /// </summary>
 public sealed class UITakeDamageVignette : Component
 {
-    public const float PeakAlpha = 0.6f;
-    public const float FadeSeconds = 0.45f;
+    public float peakAlpha = 0.6f;
+    public float fadeSeconds = 0.45f;
 
     public CanvasGroup group = null!;
 
@@ -21,7 +21,7 @@ public sealed class UITakeDamageVignette : Component
     private float left;
 
     /// <summary>Seconds since the last hit's flash began, or -1 when none runs.</summary>
-    public float Playing => left > 0f ? FadeSeconds - left : -1f;
+    public float Playing => left > 0f ? fadeSeconds - left : -1f;
 
     public void Construct([InjectOptional] PlayerView? playerView)
     {
@@ -32,8 +32,8 @@ public sealed class UITakeDamageVignette : Component
 
     public void OnPlayerTookDamage()
     {
-        left = FadeSeconds;
-        group.alpha = PeakAlpha;
+        left = fadeSeconds;
+        group.alpha = peakAlpha;
     }
 
     public override void OnUpdate()
@@ -41,7 +41,7 @@ public sealed class UITakeDamageVignette : Component
         if (left <= 0f)
             return;
         left = MathF.Max(0f, left - Time.DeltaTime);
-        group.alpha = PeakAlpha * (left / FadeSeconds);
+        group.alpha = peakAlpha * (left / fadeSeconds);
     }
 
     public override void OnDestroy()

@@ -46,6 +46,7 @@ public sealed class NullCoreLauncher : Component
             coreData = coreData ?? provider.coreData,
             monsterManifest = provider.monsterManifest,
             tileActorManifest = provider.tileActorManifest,
+            helperManifest = provider.helperManifest,
             reviveSettings = provider.reviveSettings,
             monsterDropTableCollection = provider.monsterDroptableCollection,
             roomCollections = BuildCollections(provider),

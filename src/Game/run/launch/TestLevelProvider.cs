@@ -8,7 +8,7 @@ namespace _Wickerby.Scripts.Core;
 
 /// <summary>
 /// The room test (content/launch/room-test.json): a whole world built of one room template, with its core
-/// data, revive rules, monster manifest and drop tables.
+/// data, revive rules, monster, block and helper manifests and drop tables.
 /// </summary>
 public sealed class TestLevelProvider : ContentAsset, IContentValidator
 {
@@ -22,6 +22,7 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
     public ExitDoorTemplate? exitTemplate;
     public _Wickerby.Scripts.Core.Enemy.MonsterManifest monsterManifest = null!;
     public _Wickerby.Scripts.Core.Level.TileActorManifest? tileActorManifest;
+    public _Wickerby.Scripts.Core.Level.HelperManifest? helperManifest;
     public _Wickerby.Scripts.Core.Data.Loot.MonsterDropTableCollection monsterDroptableCollection = null!;
 
     /// <summary>The test world's per-world data and revive rules.</summary>
@@ -40,6 +41,7 @@ public sealed class TestLevelProvider : ContentAsset, IContentValidator
         Enemy.MonsterRosterCheck.Check(validation, "", [levelController], monsterManifest, coreData.monsterData);
         LevelLoot.LootContentCheck.Check(validation, "", monsterDroptableCollection, coreData.lootData);
         Level.TileActorRosterCheck.Check(validation, "", [levelController], tileActorManifest, coreData.tileActorData);
+        Level.HelperRosterCheck.Check(validation, "", [levelController], helperManifest, coreData.helperData);
     }
 
     // The run finds a starting perk through its core data's perk table; one missing there would be dropped with only a log line.

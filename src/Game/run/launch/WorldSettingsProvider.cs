@@ -51,5 +51,6 @@ public sealed class WorldSettingsProvider : ContentAsset, IContentValidator
         Enemy.MonsterRosterCheck.Check(validation, "worldSettings.", templates, worldSettings.monsterManifest, worldSettings.coreData.monsterData);
         LevelLoot.LootContentCheck.Check(validation, "worldSettings.", worldSettings.monsterDropTableCollection, worldSettings.coreData.lootData);
         TileActorRosterCheck.Check(validation, "worldSettings.", templates, worldSettings.tileActorManifest, worldSettings.coreData.tileActorData);
+        HelperRosterCheck.Check(validation, "worldSettings.", templates, worldSettings.helperManifest, worldSettings.coreData.helperData);
     }
 }

@@ -11,17 +11,14 @@ namespace _Wickerby.Scripts.Core;
 
 /// <summary>
 /// The run's end. A knocked-out hero opens the revive-or-defeat screen 0.5 s of game time after it comes to
-/// rest (a hero that never rests never opens it); the wait runs on the app-wide runner, tied to no room.
-/// A defeat and a leave hand the run back to the game director without success; leaving inside the
-/// tutorial campaign closes the program instead.
+/// rest (a hero that never rests never opens it); the wait runs on the app-wide runner, tied to no room. The
+/// screen runs the defeat (<see cref="UIRestart.HandlePlayerDefeat"/>). A leave hands the run back to the game
+/// director without success; leaving inside the tutorial campaign closes the program instead.
 /// </summary>
 public sealed class CoreGameManager
 {
     /// <summary>Game-time seconds between the hero coming to rest and the revive screen.</summary>
     public const float RestartScreenDelay = 0.5f;
-
-    /// <summary>Seconds between the defeat's closing transition and the hand-back.</summary>
-    public const float DefeatHandBackDelay = 0.5f;
 
     private readonly UIManager _uiManager;
     private readonly IRoutineRunner _routineRunner;
@@ -30,11 +27,9 @@ public sealed class CoreGameManager
     private readonly WorldManager _worldManager;
     private readonly IPlatform _platform;
     private readonly GameTime _time;
-    private readonly Tombstone.TombstoneManager? _tombstoneManager;
 
-    public CoreGameManager(UIManager uiManager, IRoutineRunner routineRunner, GameDirector gameDirector, CoreAnalyticsHelper analytics, WorldManager worldManager, IPlatform platform, Engine.Runtime.Runtime runtime, [Engine.Injection.InjectOptional] Tombstone.TombstoneManager? tombstoneManager = null)
+    public CoreGameManager(UIManager uiManager, IRoutineRunner routineRunner, GameDirector gameDirector, CoreAnalyticsHelper analytics, WorldManager worldManager, IPlatform platform, Engine.Runtime.Runtime runtime)
     {
-        _tombstoneManager = tombstoneManager;
         _uiManager = uiManager;
         _routineRunner = routineRunner;
         _gameDirector = gameDirector;
@@ -52,23 +47,6 @@ public sealed class CoreGameManager
             yield return null;
         yield return new WaitSeconds(RestartScreenDelay);
         _uiManager.ShowRestartScreen();
-    }
-
-    /// <summary>The revive screen gave up: normal time, the tombstone's place stored, the run reported lost, the HUD's input hidden, then the hand-back.</summary>
-    public void OnDefeat()
-    {
-        _time.TimeScale = 1f;
-        _tombstoneManager?.SaveTombstoneLocation();
-        if (_worldManager.CurrentLevel is { } room)
-            _analytics.LogRunFinished(room, false);
-        _uiManager.HideRunControls();
-        _routineRunner.Run(CoDefeat());
-    }
-
-    private IEnumerator CoDefeat()
-    {
-        yield return new WaitSeconds(DefeatHandBackDelay);
-        _gameDirector.OnCoreComplete(false);
     }
 
     /// <summary>The pause page's quit: no tombstone on this path.</summary>

@@ -51,6 +51,8 @@ public sealed partial class LevelController : Component
     public PlayerRuleOverride? _playerRuleOverride;
     public string levelName = "";
 
+    // Made once: every summoned monster subscribes with it.
+    private Action<MonsterActorFacade>? _onSummonedKilled;
     private readonly List<WaveController> _activeWaves = new();
     private readonly List<MonsterActorFacade> _summonedMonsters = new();
     private readonly List<HelperController> _activeHelperControllers = new();
@@ -250,7 +252,7 @@ public sealed partial class LevelController : Component
             monster.SetTileManager(tileManager);
         if (_difficultySetting is not null)
             monster.ApplyDifficulty(_difficultySetting.MonsterModifiers);
-        monster._onKilled += OnSummonedMonsterKilled;
+        monster._onKilled += _onSummonedKilled ??= OnSummonedMonsterKilled;
         _summonedMonsters.Add(monster);
     }
 

@@ -8,8 +8,9 @@ namespace _Wickerby.Scripts.Core.Level;
 
 /// <summary>
 /// The hero as rooms and their sequences see it: a component on the hero's object that hands each call to
-/// the hero's view and movement controller. Firing and the controls go together. The hero's own sequence
-/// directors arrive with its animations (PENDING: loot and room extras); until then the door exit moves the hero straight to the door.
+/// the hero's view and movement controller. Firing and the controls go together. The shared sequences drive
+/// the hero's own directors (<see cref="HeroTimelines"/>): leaving through a door, the body stays kinematic
+/// where it stood while its model is drawn into the door.
 /// </summary>
 public sealed class PlayerRoomHero : Component, IRoomHero
 {
@@ -58,15 +59,22 @@ public sealed class PlayerRoomHero : Component, IRoomHero
 
     public void TriggerEndOfRoomPerks() => Pmc.TriggerEndOfRoomPerks();
 
-    public SceneObject? GetDirectorObject(string sequenceName) => null;
+    public SceneObject? GetDirectorObject(string sequenceName) => (sequenceName switch
+    {
+        CoreTimelines.EntryDungeon => view.entryDungeonDirector,
+        CoreTimelines.EntryLevel => view.entryLevelDirector,
+        CoreTimelines.ExitLevel => view.exitLevelDirector,
+        CoreTimelines.ExitDungeon => view.exitDungeonDirector,
+        _ => null,
+    })?.SceneObject;
 
     public void BeginExitThroughDoor(Vector3 teleportExitPosition)
     {
         view.levelCollisionController.DisableAllColliders();
+        if (view.teleportExitLocator is { } locator)
+            locator.Position = teleportExitPosition;
         view.Rigidbody.BodyType = PhysicsBodyType.Kinematic;
         view.Rigidbody.Velocity = Vector2.Zero;
-        view.Rigidbody.Teleport(new Vector2(teleportExitPosition.X, teleportExitPosition.Y));
-        view.Transform.Position = teleportExitPosition;
     }
 
     public void EndExitThroughDoor()

@@ -25,6 +25,8 @@ public sealed class WaveController : Component
     public WaveController[] skipSpawnDelayIfTheseAreComplete = [];
     public readonly List<MonsterActorFacade> monsters = new();
 
+    // Made once: every monster of the wave subscribes with it.
+    private Action<MonsterActorFacade>? _onMonsterKilled;
     private WaveState _waveState;
     private int _monstersKilled;
     private int _spawnPointsWithoutMonster;
@@ -100,12 +102,12 @@ public sealed class WaveController : Component
     public void RegisterMonster(MonsterActorFacade monster)
     {
         monsters.Add(monster);
-        monster._onKilled += OnMonsterKilled;
+        monster._onKilled += _onMonsterKilled ??= OnMonsterKilled;
     }
 
     public void UnregisterMonster(MonsterActorFacade monster)
     {
-        monster._onKilled -= OnMonsterKilled;
+        monster._onKilled -= _onMonsterKilled ??= OnMonsterKilled;
         monsters.Remove(monster);
     }
 

@@ -6,9 +6,8 @@ namespace _Wickerby.Scripts.Core.Level;
 
 /// <summary>
 /// Per-world data the run's installers read (monsters, helpers, perks, hit effects, damage over time, loot).
-/// Helpers fill their part later (PENDING: loot and room extras).
 /// </summary>
-public sealed class CoreData : ContentAsset
+public sealed class CoreData : ContentAsset, IContentValidator
 {
     /// <summary>Damage over time and the area effects of deaths and perks.</summary>
     public global::DamageOverTimeData damageOverTimeData = null!;
@@ -33,6 +32,11 @@ public sealed class CoreData : ContentAsset
     /// <summary>The world's destructible blocks, one pool each (content/tile-actors/data).</summary>
     public TileActorData? tileActorData;
 
+    /// <summary>The world's helpers and their three activity screens (content/helpers/data; none: no helpers).</summary>
+    public HelperData? helperData;
+
     /// <summary>The thrown axe the run keeps a pool of (content/axes).</summary>
     public _Wickerby.Scripts.Core.Player.AxeTemplate axePrefab = null!;
+
+    public void Validate(ContentValidation validation) => HelperPerkTablesCheck.Check(validation, helperData, perkData);
 }

@@ -6,7 +6,7 @@ namespace _Wickerby.Scripts.Core.Level;
 
 /// <summary>
 /// A world's configuration: its id, difficulty multiplier and room sets in play order, the exit door, the
-/// per-world data, the revive rules, the monster manifest and the monster drop tables.
+/// per-world data, the revive rules, the monster, block and helper manifests and the monster drop tables.
 /// </summary>
 public sealed class WorldSettings
 {
@@ -22,6 +22,9 @@ public sealed class WorldSettings
     public _Wickerby.Scripts.Core.Enemy.MonsterManifest monsterManifest = null!;
     /// <summary>Which destructible block each tile-actor spawn type gives in this world (none: a room's blocks are skipped, logged).</summary>
     public TileActorManifest? tileActorManifest;
+
+    /// <summary>Which helper each helper spawn type gives in this world, and its activity (none: a room's helpers are skipped, logged).</summary>
+    public HelperManifest? helperManifest;
 
     /// <summary>The world's revive rules (content/revive).</summary>
     public ReviveSettings reviveSettings = null!;

@@ -296,7 +296,7 @@ public static partial class MetaScreens
     }
 
     // A currency's icon: a disc in its colour with a darker ring and its glyph, shown when given its data.
-    private static UICurrencyIcon CurrencyIcon(ScreenKit kit, Component parent, Placement placement, float glyphSize = 18f)
+    internal static UICurrencyIcon CurrencyIcon(ScreenKit kit, Component parent, Placement placement, float glyphSize = 18f)
     {
         var ui = kit.Builder;
         var root = ui.Group(parent, "Icon", placement);

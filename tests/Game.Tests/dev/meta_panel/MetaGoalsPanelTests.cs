@@ -4,7 +4,7 @@ namespace Game.Tests.meta.devpanel;
 
 public sealed class MetaGoalsPanelTests : IDisposable
 {
-    private readonly MetaScene meta = new();
+    private readonly MetaScene meta = new(dev: true);
 
     public void Dispose() => meta.Dispose();
 

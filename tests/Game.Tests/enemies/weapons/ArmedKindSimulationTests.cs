@@ -5,6 +5,7 @@ using _Wickerby.Scripts.Core.Enemy.Bullet;
 using _Wickerby.Scripts.Core.Enemy.Grunt;
 using _Wickerby.Scripts.Core.Enemy.Summon;
 using _Wickerby.Scripts.Core.Enemy.Weapon;
+using _Wickerby.Scripts.Core.Player;
 using Game.Tests.Support;
 
 namespace Game.Tests.enemies.weapons;
@@ -80,6 +81,8 @@ public class ArmedKindSimulationTests
     [InlineData("turret", "fires homing, rocket, wave and curving bullets in turn")]
     [InlineData("summoner", "never has more than four summons, and its wave waits for them")]
     [InlineData("boss", "summons first, then rains bullets through one painted mask, and its room waits for its summons")]
+    [InlineData("rifleman", "turns to the hero and aims its arms at him, then fires three shots from its gun's muzzle, each with a flash")]
+    [InlineData("lunger", "throws itself at the hero as a launch, not a hit, stops, then fires its short volley")]
     public void Each_armed_kind_attacks_as_its_graph_says_in_the_flat_room(string kind, string does)
     {
         using var play = Start(kind);
@@ -99,6 +102,12 @@ public class ArmedKindSimulationTests
                 break;
             case "boss":
                 Boss(play);
+                break;
+            case "lunger":
+                Lunger(play);
+                break;
+            case "rifleman":
+                Rifleman(play);
                 break;
         }
 
@@ -120,16 +129,28 @@ public class ArmedKindSimulationTests
     private static void Sniper(Play play)
     {
         var prop = play.Monster.GetComponentInChildren<MonsterSniperWeaponPropAnimationController>(includeInactive: true)!;
-        int laserFrames = 0;
+        var laser = play.Monster.GetComponent<MonsterAimLine>()!;
+        int laserFrames = 0, drawnFrames = 0;
         play.Until("the sniper's laser is on", () => prop.IsLaserActive, 900);
+        play.Room.H.Sim.Step();
         play.Until("the shot leaves", () => play.Bullets.Count > 0, 120, () =>
         {
             if (prop.IsLaserActive)
                 laserFrames++;
+            if (!laser.IsShowing)
+                return;
+            drawnFrames++;
+            // The drawn laser runs from the gun's muzzle towards the hero.
+            var from = laser.line.GetPosition(0);
+            var along = laser.line.GetPosition(1) - from;
+            var toHero = play.Room.Pmc.targetPosition - from;
+            Assert.Equal(prop.FirePoint!.Position.X, from.X, 3);
+            Assert.True(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(along), System.Numerics.Vector3.Normalize(toHero)) > 0.99f, "towards the hero");
         });
 
         // One second of aiming at 60 frames a second, give or take the frame the wait ends in.
-        Assert.InRange(laserFrames, 58, 62);
+        Assert.InRange(laserFrames, 57, 61);
+        Assert.Equal(laserFrames, drawnFrames);
         Assert.False(prop.IsLaserActive);
         var shot = Assert.Single(play.Bullets);
         var toHero = System.Numerics.Vector2.Normalize(new System.Numerics.Vector2(play.Room.Pmc.targetPosition.X - shot.Position.X, play.Room.Pmc.targetPosition.Y - shot.Position.Y));
@@ -173,6 +194,76 @@ public class ArmedKindSimulationTests
         foreach (var summoned in play.Summons())
             MonsterShots.Shoot(summoned);
         play.Until("the room ends once its summons are dead", () => play.Room.Room.HasStartedEndOfLevel, 120);
+    }
+
+    private static void Rifleman(Play play)
+    {
+        var monster = play.Monster;
+        var rig = monster.legacyCharacterView!;
+        var flash = monster.GetComponentInChildren<HVEnemyWeaponProp>(includeInactive: true)!.particleSystem!;
+        play.Until("the rifleman aims at the hero", () => rig.IsIkAimEnabled() && rig.GetCurrentTarget() == play.Room.Pmc, 900);
+        play.Room.H.Sim.Step(2);
+        Assert.Equal(-1f, monster.GetFacingModifier());
+        Assert.True(rig.HasLiveTarget());
+
+        var seen = new List<(MonsterBullet Bullet, System.Numerics.Vector2 Start, System.Numerics.Vector2 ToHero)>();
+        int flashes = 0;
+        bool wasPlaying = false;
+        play.Until("three shots leave", () => seen.Count >= 3, 120, () =>
+        {
+            foreach (var b in play.Bullets.Where(b => seen.All(s => s.Bullet != b)))
+            {
+                var start = new System.Numerics.Vector2(b.Position.X, b.Position.Y);
+                var hero = new System.Numerics.Vector2(play.Room.Pmc.targetPosition.X, play.Room.Pmc.targetPosition.Y);
+                seen.Add((b, start, System.Numerics.Vector2.Normalize(hero - start)));
+            }
+
+            if (flash.IsPlaying && !wasPlaying)
+                flashes++;
+            wasPlaying = flash.IsPlaying;
+        });
+
+        // Each shot leaves the gun's muzzle, ahead of the body, along the arms' aim: at the hero.
+        Assert.All(seen, s =>
+        {
+            Assert.True(s.Start.X < monster.Transform.Position.X - 1f, "from the muzzle ahead of the body: " + s.Start);
+            Assert.True(System.Numerics.Vector2.Dot(s.ToHero, System.Numerics.Vector2.Normalize(s.Bullet.Velocity)) > 0.995f, "aimed at the hero: " + s.Bullet.Velocity);
+            Assert.Equal(26f, s.Bullet.Velocity.Length(), 2);
+        });
+        Assert.Equal(3, flashes);
+        var damage = monster.GetRangedDamage();
+        var before = play.HeroHp;
+        play.Until("the shots reach the hero", () => play.HeroHp < before, 300);
+        Assert.Equal(before - damage, play.HeroHp, 3);
+    }
+
+    private static void Lunger(Play play)
+    {
+        var monster = play.Monster;
+        var body = monster.body2D!;
+        float fastest = 0f;
+        play.Until("the lunger lunges", () => monster.KnockbackType == MonsterKnockbackType.IgnoreMonsters, 900);
+        float startX = monster.Transform.Position.X;
+        play.Until("the lunge ends", () => monster.KnockbackType == MonsterKnockbackType.None, 120, () =>
+        {
+            fastest = MathF.Min(fastest, body.Velocity.X);
+            // A launch keeps the monster on its own layer: it is not thrown as a hit is.
+            Assert.Equal(LayerConstants.Enemies, monster.SceneObject.Layer);
+        });
+
+        Assert.True(fastest < -15f, "thrown towards the hero: " + fastest);
+        Assert.True(startX - monster.Transform.Position.X > 3f, "covered ground: " + (startX - monster.Transform.Position.X));
+        Assert.Equal(0f, body.Velocity.X, 3);
+
+        // The attack goes on after the flight: the short volley leaves towards the hero.
+        var seen = new List<MonsterBullet>();
+        play.Until("the volley leaves", () => seen.Count >= 2, 60, () => seen.AddRange(play.Bullets.Where(b => !seen.Contains(b))));
+        Assert.All(seen, b => Assert.True(b.Velocity.X < 0f, "towards the hero: " + b.Velocity));
+        Assert.Equal(MonsterKnockbackType.None, monster.KnockbackType);
+        var damage = monster.GetRangedDamage();
+        var before = play.HeroHp;
+        play.Until("the volley reaches the hero", () => play.HeroHp < before, 300);
+        Assert.Equal(before - damage, play.HeroHp, 3);
     }
 
     private static void Boss(Play play)

@@ -44,6 +44,14 @@ public class ArsenalContentTests
             "an aim mode that does not exist", Gunner, j => j["weapons"]![0]!["weapon"]!["_fireConfig"]!["shots"]![0]!["aimMode"] = 7,
             Gunner, "weapons[0].weapon._fireConfig.shots[0].aimMode", "one of WorldDirection"
         },
+        {
+            "a humanoid holding a plain gun", "monsters/rifleman.json", j => j["weaponProp"]!["kind"] = "Plain",
+            "monsters/rifleman.json", "weaponProp", "a humanoid holds a humanoid's gun"
+        },
+        {
+            "a lunge read from a blackboard variable it does not name", "monsters/lunger.json", j => j["weapons"]![0]!["weapon"]!["fireConfigs"]![0]!["selfPropelConfig"]!["direction"]!["blackboardDirection"]!["variableName"] = "",
+            "monsters/lunger.json", "weapons[0].weapon.fireConfigs[0].selfPropelConfig.direction.blackboardDirection.variableName", "must name its variable"
+        },
     };
 
     [Theory]

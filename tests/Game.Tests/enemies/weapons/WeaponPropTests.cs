@@ -62,6 +62,41 @@ public class WeaponPropTests
         Assert.Equal(expected.W, held.W, 5);
     }
 
+    [Theory]
+    [InlineData(60f, 24f)]
+    [InlineData(60f, 6f)]
+    [InlineData(0f, 24f)]
+    [InlineData(4f, 3f)]
+    public void A_humanoid_rig_faces_its_aim_target_and_shoots_from_the_muzzle_ahead_of_its_hands_at_it(float targetX, float targetY)
+    {
+        var room = new ArmedRoom(t =>
+        {
+            t.facingProvider = MonsterActorFacade.FacingProvider.HalvaneCharacter;
+            t.weaponProp = new MonsterWeaponPropSettings { kind = MonsterWeaponPropSettings.PropKind.Humanoid, muzzle = new Vector2(1f, 0f) };
+            var shot = ArmedRoom.Shot();
+            (shot.aimMode, shot.useMonsterWeaponProp, shot.firePointPath) = (AimMode.HalvaneCharacterFirePointDirection, true, MonsterTemplate.FirePointPath);
+            t.fireConfig.shots = [shot];
+        });
+        room.Hero.Transform.Position = new Vector3(targetX, targetY, 0f);
+        var rig = room.Monster.legacyCharacterView!;
+        var hold = room.Monster.GetComponent<_Wickerby.Scripts.Core.Character.HumanoidGunHold>()!;
+        rig.SetIkAimEnabled(true);
+        rig.SetTarget(room.Hero);
+        room.Step(2);
+        room.Monster.StartFire();
+
+        room.Frame(room.Monster.UpdateFire);
+
+        float side = MathF.Sign(targetX - ArmedRoom.MonsterAt.X);
+        Assert.Equal(side, room.Monster.GetFacingModifier());
+        var bullet = Assert.Single(room.Bullets);
+        var start = new Vector2(bullet.Position.X, bullet.Position.Y);
+        var toTarget = Vector2.Normalize(new Vector2(room.Hero.targetPosition.X, room.Hero.targetPosition.Y) - start);
+        Assert.True(Vector2.Dot(toTarget, bullet.Velocity / 20f) > 0.999f, $"at the target: {bullet.Velocity}, wanted {toTarget * 20f}");
+        // The muzzle is one gun's length past the hands, along the arms.
+        Assert.Equal(1f, Vector2.Dot(start - hold.arms.Hands, hold.Aim), 2);
+    }
+
     [Fact]
     public void A_humanoids_shot_plays_the_muzzle_flash()
     {

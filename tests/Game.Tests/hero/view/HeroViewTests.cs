@@ -157,4 +157,38 @@ public class HeroViewTests
         Assert.Equal(0f, right.X, 4);
         Assert.Equal(1f, right.Y, 4);
     }
+
+    [Fact]
+    public void Leaving_through_the_door_plays_the_hero_s_part_the_model_is_drawn_into_the_door_while_the_body_stays()
+    {
+        using var room = new HeroRoom();
+        room.H.Sim.Step(10);
+        var exit = room.Container.Resolve<_Wickerby.Scripts.Core.Level.CoreTimelineManager>().ExitLevelTimelineController;
+        var door = room.Room.ExitDoor!;
+        exit.BindTeleporter(door);
+        var body = room.View.Transform.Position;
+        var model = room.View.HeroCharacterView.Transform;
+        var done = false;
+        IEnumerator Leave()
+        {
+            yield return room.View.StartRoutine(exit.CoHandleTransitionOutOfLevel());
+            done = true;
+        }
+
+        room.View.StartRoutine(Leave());
+        var seen = new List<float>();
+        room.Until("the exit sequence ends", () =>
+        {
+            seen.Add(System.Numerics.Vector3.Distance(model.Position, door.TeleportExitPosition));
+            return done;
+        }, 120);
+
+        var start = System.Numerics.Vector3.Distance(body, door.TeleportExitPosition);
+        Assert.Contains(seen, d => d > start * 0.3f && d < start * 0.7f);
+        Assert.Contains(seen, d => d < 0.01f);
+        Assert.Equal(body.X, room.View.Transform.Position.X, 3);
+        Assert.Equal(System.Numerics.Vector3.Zero, model.LocalPosition);
+        Assert.True(room.View.levelCollisionController.aliveCollider.Enabled);
+        Assert.Equal(PhysicsBodyType.Dynamic, room.View.Rigidbody.BodyType);
+    }
 }

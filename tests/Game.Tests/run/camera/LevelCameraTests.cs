@@ -33,7 +33,7 @@ public class LevelCameraTests
     }
 
     [Fact]
-    public void A_room_without_camera_bounds_is_logged_and_its_action_camera_still_shows_the_whole_room()
+    public void A_room_without_camera_bounds_is_logged_and_its_action_camera_still_keeps_inside_the_room()
     {
         var rig = new RoomRig();
         rig.Runtime.Camera = new Engine.Rendering.Camera2D(default, 1f, new System.Numerics.Vector2(640f, 360f));
@@ -42,7 +42,7 @@ public class LevelCameraTests
         Assert.Null(rig.Camera.CameraBounds);
         Assert.Contains(rig.Runtime.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Error && l.Text == _Wickerby.Scripts.Core.Level.LevelController.CameraBoundsErrorPrefix + room.Name);
         var view = rig.Runtime.Camera.VisibleWorldRect(1280f, 720f);
-        Assert.InRange(view.X, 300f - LevelCameraController.Margin - 0.01f, 300f);
-        Assert.True(view.Width >= room.Size.X);
+        Assert.InRange(view.X, 300f - LevelCameraController.Margin - 0.01f, 300f + room.Size.X);
+        Assert.True(view.X + view.Width <= 300f + room.Size.X + LevelCameraController.Margin + 0.01f);
     }
 }

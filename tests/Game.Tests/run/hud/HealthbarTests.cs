@@ -83,4 +83,16 @@ public class HealthbarTests
         bar.OnHpChanged(2000f, hp, 2000f);
         Assert.Equal(text, bar.HpText);
     }
+
+    [Fact]
+    public void Every_bar_of_the_run_the_heros_and_each_pooled_monsters_takes_the_authored_colours()
+    {
+        using var room = new HeroRoom(beforeTheRun: game =>
+            game.Content.Set.Single<Game.UI.Run.RunHudSettings>().healthGradient = [new() { color = "#123456", time = 0f }]);
+        var bars = room.H.Runtime.Scenes.GetScene(_Wickerby.Scripts.Boot.SceneNames.Core)!.FindAll<UIHealthbar>(includeInactive: true);
+
+        Assert.True(bars.Count > 1, "the hero's bar and the monsters' pooled bars");
+        var authored = Engine.Rendering.Color.FromHex("#123456");
+        Assert.All(bars, bar => Assert.Equal(authored, bar.healthbarGradient.Evaluate(0.5f)));
+    }
 }

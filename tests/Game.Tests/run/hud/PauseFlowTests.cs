@@ -79,12 +79,13 @@ public class PauseFlowTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_kill_in_the_frame_the_pause_opens_leaves_time_stopped(bool killFirst)
+    public void A_kill_in_the_frame_the_pause_opens_leaves_time_stopped_and_resuming_brings_it_back_to_full_speed(bool killFirst)
     {
         using var h = new GameHarness();
         var core = StartTutorialRun(h);
         var form = core.Resolve<UIFormPause>();
         var registry = core.Resolve<MonsterRegistry>();
+        var freezer = core.Resolve<DamageManager>().FrameFreezer;
         h.RunUntil("a monster is in", () => registry.Items.OfType<MonsterActorFacade>().Any(m => m.isEntryComplete), 600);
         var monster = registry.Items.OfType<MonsterActorFacade>().First(m => m.isEntryComplete);
 
@@ -93,11 +94,21 @@ public class PauseFlowTests
         form.OnPauseButtonClicked();
         if (!killFirst)
             MonsterShots.Shoot(monster);
+        Assert.True(freezer.CurrentFreeze > 0f, "the kill's hit-stop is under way");
         for (var i = 0; i < 60; i++)
             h.Step();
 
         Assert.Equal(0f, h.Runtime.Time.TimeScale);
         Assert.True(form.pagePauseMain!.IsVisible());
+        Assert.True(freezer.CurrentFreeze <= 0f, "the hit-stop ran out on unscaled time");
+
+        // The real page's resume, through the pointer: its hide runs on unscaled time and ends at full speed.
+        h.Click(RunButton(h, RunHudScreen.ResumeButtonName));
+        h.RunUntil("the page's hide ends and time runs again", () => h.Runtime.Time.TimeScale != 0f, 120);
+        Assert.Equal(1f, h.Runtime.Time.TimeScale);
+        for (var i = 0; i < 30; i++)
+            h.Step();
+        Assert.Equal(1f, h.Runtime.Time.TimeScale);
     }
 
     [Fact]

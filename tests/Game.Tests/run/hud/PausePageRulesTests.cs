@@ -28,14 +28,15 @@ public class PausePageRulesTests
         for (var i = 0; perks.CollectedPerksInCore.Count < gained && i < 10 * looks.Length; i++)
             perks.AddCollectedPerk(looks[(starting + i) % looks.Length].PerkId);
         var page = room.Container.Resolve<UIFormPause>().pagePauseMain!;
+        var slots = room.H.Game.Content.Set.Single<RunHudSettings>().pausePerkSlots;
 
         page.Refresh();
 
         Assert.Equal(roomText, page.progressText!.text);
         var shown = page.uiPerks.Where(p => p.SceneObject.ActiveSelf).Select(p => p.nameText.text);
-        var expected = perks.CollectedPerksInCore.Take(RunHudScreen.PausePerkSlots).Select(p => looks.Single(l => l.PerkId == p.PerkId).Name);
+        var expected = perks.CollectedPerksInCore.Take(slots).Select(p => looks.Single(l => l.PerkId == p.PerkId).Name);
         Assert.Equal(gained, perks.CollectedPerksInCore.Count);
         Assert.Equal(expected, shown);
-        Assert.Equal(RunHudScreen.PausePerkSlots, page.uiPerks.Length);
+        Assert.Equal(slots, page.uiPerks.Length);
     }
 }

@@ -83,12 +83,12 @@ public class PerkBannerAndVignetteTests
         vignette.group = vignette.SceneObject.AddComponent<CanvasGroup>();
         vignette.group.alpha = 0f;
         vignette.OnPlayerTookDamage();
-        Assert.Equal(UITakeDamageVignette.PeakAlpha, vignette.group.alpha);
+        Assert.Equal(vignette.peakAlpha, vignette.group.alpha);
         world.Sim.Step(8);
-        Assert.True(vignette.group.alpha < UITakeDamageVignette.PeakAlpha);
+        Assert.True(vignette.group.alpha < vignette.peakAlpha);
 
         vignette.OnPlayerTookDamage();
-        Assert.Equal(UITakeDamageVignette.PeakAlpha, vignette.group.alpha);
+        Assert.Equal(vignette.peakAlpha, vignette.group.alpha);
         world.Sim.Step(32);
         Assert.Equal(0f, vignette.group.alpha);
         Assert.Equal(-1f, vignette.Playing);

@@ -76,7 +76,7 @@ public class RunHudFlowTests
         Assert.Equal(0f, vignette.group.alpha);
 
         room.Pmc.TakeDamage(5f);
-        Assert.Equal(UITakeDamageVignette.PeakAlpha, vignette.group.alpha);
+        Assert.Equal(room.H.Game.Content.Set.Single<Game.UI.Run.RunHudSettings>().vignettePeakAlpha, vignette.group.alpha);
 
         var perks = room.Container.Resolve<_Wickerby.Scripts.Core.Perks.PerkManager>();
         perks.AddPerkAndNotify(room.H.Game.Content.Set.Get<_Wickerby.Data.Id.PerkId>("vitality-boost"), _Wickerby.Scripts.Core.Perks.PerkRewardLocation.PerkLevelUp);

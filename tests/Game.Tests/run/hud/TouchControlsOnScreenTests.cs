@@ -135,7 +135,8 @@ public class TouchControlsOnScreenTests
         var stick = room.View.uiInput!.movement;
         var baseLook = stick.rectBackground!.SceneObject.GetComponent<UIClipLook>()!;
         var knobLook = stick.rectButton!.SceneObject.GetComponent<UIClipLook>()!;
-        Assert.Equal(new ClipLook(RunHudScreen.RestingBaseAlpha, 1f), baseLook.Current);
+        var hud = room.H.Game.Content.Set.Single<RunHudSettings>();
+        Assert.Equal(new ClipLook(hud.restingBaseAlpha, 1f), baseLook.Current);
 
         room.H.Pointer.PointerPosition = stick.rectTransform.GetScreenRect().Center;
         room.H.Pointer.PointerHeld = true;
@@ -143,16 +144,16 @@ public class TouchControlsOnScreenTests
         Assert.Same(stick.clipBackgroundFadeIn, stick.animationBackground!.Clip);
         Assert.Same(stick.clipButtonDown, stick.animationButton!.Clip);
         room.H.Sim.Step(3);
-        Assert.InRange(baseLook.Current.Alpha, RunHudScreen.RestingBaseAlpha + 0.05f, 0.99f);
+        Assert.InRange(baseLook.Current.Alpha, hud.restingBaseAlpha + 0.05f, 0.99f);
         room.H.Sim.Step(20);
         Assert.Equal(new ClipLook(1f, 1f), baseLook.Current);
-        Assert.Equal(RunHudScreen.PressedKnobScale, knobLook.Current.Scale, 3);
+        Assert.Equal(hud.pressedKnobScale, knobLook.Current.Scale, 3);
 
         room.H.Pointer.PointerHeld = false;
         room.H.Sim.Step();
         Assert.Same(stick.clipBackgroundFadeOut, stick.animationBackground.Clip);
         room.H.Sim.Step(30);
-        Assert.Equal(RunHudScreen.RestingBaseAlpha, baseLook.Current.Alpha, 3);
+        Assert.Equal(hud.restingBaseAlpha, baseLook.Current.Alpha, 3);
         Assert.Equal(1f, knobLook.Current.Scale, 3);
 
         stick.ToggleBackground(false);
@@ -162,7 +163,7 @@ public class TouchControlsOnScreenTests
         stick.ToggleBackground(true);
         room.H.Sim.Step(30);
         Assert.Same(stick.clipBackgroundShow, stick.animationBackground.Clip);
-        Assert.Equal(RunHudScreen.RestingBaseAlpha, baseLook.Current.Alpha, 3);
+        Assert.Equal(hud.restingBaseAlpha, baseLook.Current.Alpha, 3);
     }
 
     // How far right of the press the knob sits after a drag of 50 px: the stick's radius caps it.

@@ -34,7 +34,7 @@ public class TombstoneTests
         {
             Assert.Empty(Stones(first));
             cell = first.Pmc.GetTilePosition();
-            first.Container.Resolve<CoreGameManager>().OnDefeat();
+            first.Container.Resolve<Game.UI.Run.UIRestart>().HandlePlayerDefeat();
             var stored = first.H.Game.Contexts.Container.Resolve<IPlayerDataService>().GetTombstoneDataForLevelInWorld(first.Room.levelName, "world_1");
             var record = Assert.Single(stored!.tombstoneData);
             Assert.Equal("t2", record.tombstoneIdentifier);

@@ -9,7 +9,7 @@ namespace _Wickerby.Scripts.Core.Character;
 /// Draws a humanoid rig from its view: a rounded body turned with the animated object and flipped with
 /// the view's facing, a head, and two arms as lines from the shoulders to the hands, the gun held at the
 /// hands. Aiming, the hands reach towards the aiming limbs' handle; at rest they hang by the body. The body
-/// takes the hit flash's tint.
+/// takes the hit flash's tint and, on a monster, whitens with the monster's hit strength.
 /// </summary>
 public sealed class LegacyCharacterShapeView : Component, IWorldDrawable, ITintedRenderer
 {
@@ -21,6 +21,9 @@ public sealed class LegacyCharacterShapeView : Component, IWorldDrawable, ITinte
     public Color body = Color.FromHex("#4f6d7a");
     public Color accent = Color.FromHex("#e8d5b7");
     public Color gunColor = Color.FromHex("#2b2d42");
+
+    /// <summary>The monster's own shape, whose hit strength whitens the body; none for a rig that is no monster.</summary>
+    public Enemy.MonsterShapeView? monsterShape;
 
     public int DrawOrder => 195;
 
@@ -45,13 +48,16 @@ public sealed class LegacyCharacterShapeView : Component, IWorldDrawable, ITinte
         }
     }
 
-    private Vector2 Shoulder => animated.Position2D + new Vector2(0f, size.Y * 0.25f);
+    /// <summary>Where the arms start.</summary>
+    public Vector2 Shoulder => animated.Position2D + new Vector2(0f, size.Y * 0.25f);
 
     public void Draw(IRenderer renderer)
     {
         var centre = animated.Position2D;
         var tint = Tint;
         var fill = new Color(body.r * tint.r, body.g * tint.g, body.b * tint.b, body.a);
+        if (monsterShape is { HitStrength: > 0f } shape)
+            fill = Color.Lerp(fill, Color.White, Math.Clamp(shape.HitStrength, 0f, 1f));
         var rect = new Rect(centre.X - (size.X * 0.5f), centre.Y - (size.Y * 0.5f), size.X, size.Y);
         renderer.FillRoundedRect(rect, size.X * 0.35f, fill);
         var facing = view.GetFacingModifier();

@@ -9,6 +9,7 @@ namespace _Wickerby.Scripts.Core.Enemy.Model;
 /// The drawn model is mirrored by the monster's facing rather than turned, so the slot follows the facing
 /// itself, as a mirrored rig would carry it: a left-facing monster holds the gun on its left, pointing left.
 /// <see cref="AimDegrees"/> turns the gun up from straight ahead in the model's own frame, before the mirror.
+/// A humanoid's arms hold the slot themselves (<see cref="followsFacing"/> off).
 /// </summary>
 public sealed class MonsterWeaponPropController : Component
 {
@@ -18,6 +19,9 @@ public sealed class MonsterWeaponPropController : Component
 
     public MonsterWeaponProp? weaponProp;
     public Transform? weaponPropContainer;
+
+    /// <summary>Off, the slot is left where whoever holds it put it (a humanoid's arms).</summary>
+    public bool followsFacing = true;
 
     private MonsterActorFacade? _monster;
     private Vector3? _slotRest;
@@ -42,7 +46,7 @@ public sealed class MonsterWeaponPropController : Component
 
     public void FollowFacing()
     {
-        if (WeaponPropContainer is not { } slot)
+        if (!followsFacing || WeaponPropContainer is not { } slot)
             return;
         _monster ??= GetComponent<MonsterActorFacade>();
         var rest = _slotRest ??= slot.LocalPosition;

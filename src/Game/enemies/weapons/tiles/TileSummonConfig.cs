@@ -15,11 +15,16 @@ public sealed class TileSummonConfig : TileFireWithVelocity<MonsterSpawnType>
     public MonsterActorFacade? _monster;
     public LateMonsterSpawner? _monsterSpawner;
 
+    // Made once: summons are frequent, and a new handler per summon would be garbage every time.
+    private Action<MonsterActorFacade>? _onSummonedKilled;
+    private Action<MonsterActorFacade>? _onHostKilled;
+
     public void Init(MonsterActorFacade monster, LateMonsterSpawner? monsterSpawner)
     {
         _monster = monster;
         _monsterSpawner = monsterSpawner;
         summonLimits.Init(monster.Runtime.Time);
+        (_onSummonedKilled, _onHostKilled) = (OnSummonedMonsterKilled, OnHostMonsterKilled);
         monster.onSpawned += OnHostMonsterSpawned;
     }
 
@@ -34,11 +39,11 @@ public sealed class TileSummonConfig : TileFireWithVelocity<MonsterSpawnType>
         host.InitSummonedMonster(summoned);
         summoned.Transform.Position = host.GetGrid().CellToWorld(new Vector3Int(cell.X, cell.Y, 0));
         summoned.HandleKnockback(speed, new Vector3(worldDiretion, 0f), MonsterKnockbackType.IgnoreMonsters);
-        summoned._onKilled += OnSummonedMonsterKilled;
+        summoned._onKilled += _onSummonedKilled ??= OnSummonedMonsterKilled;
         summonLimits.OnMonsterSummoned();
     }
 
-    public void OnHostMonsterSpawned(MonsterActorFacade host) => host._onKilled += OnHostMonsterKilled;
+    public void OnHostMonsterSpawned(MonsterActorFacade host) => host._onKilled += _onHostKilled ??= OnHostMonsterKilled;
 
     public void OnHostMonsterKilled(MonsterActorFacade host) => summonLimits.OnHostMonsterKilled();
 
