@@ -54,8 +54,9 @@ public static class RunContent
     }
 
     /// <summary>
-    /// Every tombstone item of the meta game has its configuration (by the same short id) in the collection, and
-    /// every hero the meta game lets a player pick has a view with a behaviour graph.
+    /// Every tombstone item of the meta game has its configuration (by the same short id) in the collection,
+    /// every hero the meta game lets a player pick has a view with a behaviour graph, and every room can be
+    /// crossed (<see cref="RoomReachabilityCheck"/>).
     /// </summary>
     public static void Check(ContentSet set)
     {
@@ -75,6 +76,7 @@ public static class RunContent
                 errors.Add(new ContentError($"core-heroes/{hero.name}.json", "coreSettings.playerViewPrefab.behaviourGraph", $"the meta game lets a player pick '{meta.name}', but this hero has no behaviour graph: it would neither aim nor fire", $"meta-heroes/{meta.name}.json: field 'coreCharacter'"));
         }
 
+        RoomReachabilityCheck.Check(set, errors);
         if (errors.Count > 0)
             throw new ContentException(errors);
     }

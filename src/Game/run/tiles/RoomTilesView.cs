@@ -22,7 +22,12 @@ public sealed class RoomTilesView : Component, IWorldDrawable
 
     public int DrawOrder => 0;
 
-    public void Construct(GameContent content) => palette = new TilePalette(content.Palette.World);
+    /// <summary>The colours the tiles are drawn in.</summary>
+    internal TilePalette Palette => palette;
+
+    // A world may draw its tiles in colours of its own.
+    public void Construct(GameContent content, [Engine.Injection.InjectOptional] _Wickerby.Scripts.Core.Level.WorldSettings? world) =>
+        palette = new TilePalette(world?.tileColors ?? content.Palette.World);
 
     public void Draw(IRenderer renderer)
     {

@@ -29,6 +29,9 @@ public sealed class WorldSettings
     /// <summary>The world's revive rules (content/revive).</summary>
     public ReviveSettings reviveSettings = null!;
 
+    /// <summary>The colours this world's tiles are drawn in; none: the palette's own.</summary>
+    public Game.UI.WorldColors? tileColors;
+
     /// <summary>What kills drop in this world (required in content; a world built without one drops only coins pickups).</summary>
     public _Wickerby.Scripts.Core.Data.Loot.MonsterDropTableCollection? monsterDropTableCollection;
 

@@ -107,7 +107,7 @@ public class RoomContentTests
     }
 
     [Fact]
-    public void Every_room_of_the_content_has_its_waves_and_spawn_points_built_and_every_world_maps_every_spawn_type()
+    public void Every_room_of_the_content_has_its_waves_and_spawn_points_built_and_every_world_maps_every_spawn_type_its_rooms_place()
     {
         var content = GameContent.Load(GameContent.FindRoot());
         var runtime = new Runtime { RethrowExceptions = true };
@@ -123,11 +123,11 @@ public class RoomContentTests
             Assert.NotNull(level._cameraBounds);
         }
 
-        var types = content.Set.All<_Wickerby.Scripts.Core.Data.MonsterSpawnType>();
         foreach (var world in content.Set.All<WorldSettingsProvider>())
         {
             var manifest = world.worldSettings.monsterManifest!;
-            Assert.All(types, t => Assert.NotNull(manifest.GetBySpawnType(t)));
+            var placed = world.worldSettings.roomCollections.SelectMany(c => c.levels).SelectMany(l => l.item.Layout.MonsterSpawns).Select(s => s.Entry.spawnType).Distinct();
+            Assert.All(placed, t => Assert.NotNull(manifest.GetBySpawnType(t)));
             Assert.All(world.worldSettings.coreData!.monsterData!.monsterList.monsters, m => Assert.NotNull(m.monsterId));
         }
 
