@@ -39,7 +39,8 @@ public sealed partial class PhysicsWorld
             for (var i = 0; i < colliders.Count; i++)
             {
                 var c = colliders[i];
-                if (c.Fixtures.Count > 0 && c.Fixtures[0].Body.BodyType != BodyType.Static)
+                // A collider's own body is always static.
+                if (c.OwnBody is null && c.Fixtures.Count > 0 && c.Fixtures[0].Body.BodyType != BodyType.Static)
                     movingLayers |= 1 << c.SceneObject.Layer;
             }
         }
