@@ -86,8 +86,11 @@ internal static class BusyRoomBench
         var world = PhysicsWorld.Of(runtime);
         var muzzles = Muzzles(world, new Vector3(room.Transform.Position.X + 50f, floorY + 12f, 0f));
         int next = 0;
+        var clear = new bool?[muzzles.Length];
         void KeepFlying()
         {
+            // A muzzle's answer holds for the whole refill: new bullets are on no layer the check looks at.
+            Array.Clear(clear);
             // A spent bullet goes back to the pool and may come out again for another slot: let go of every
             // spent one first, so each slot holds its own bullet.
             for (var i = 0; i < Bullets; i++)
@@ -103,7 +106,7 @@ internal static class BusyRoomBench
                 // A bullet fired inside a monster hits it in its first step: with a monster standing on a muzzle,
                 // every refill would die at once and throw an impact, some hundred a frame, and the impact pools
                 // would grow to that burst. So a spent bullet is fired again from a clear muzzle, or waits a frame.
-                if (ClearMuzzle(world, muzzles, next) is not { } muzzle)
+                if (ClearMuzzle(world, muzzles, clear, next) is not { } muzzle)
                     break;
                 float a = (next++ * 2.39996f) % (2f * MathF.PI);
                 bullets[i] = factory.Create();
@@ -218,13 +221,16 @@ internal static class BusyRoomBench
         return found.Count > 0 ? [.. found] : [middle];
     }
 
-    // The first muzzle, from the refill's own turn on, with no monster within reach of a new bullet.
-    private static Vector3? ClearMuzzle(PhysicsWorld world, Vector3[] muzzles, int turn)
+    // The first muzzle, from the refill's own turn on, with no monster within reach of a new bullet; each
+    // muzzle is checked once per refill (`clear` keeps its answers).
+    private static Vector3? ClearMuzzle(PhysicsWorld world, Vector3[] muzzles, bool?[] clear, int turn)
     {
         for (var k = 0; k < muzzles.Length; k++)
         {
-            var point = muzzles[(turn + k) % muzzles.Length];
-            if (!world.CheckCircle(new Vector2(point.X, point.Y), MuzzleClearance, LayerConstants.EnemiesMask | LayerConstants.KnockedbackEnemyMask))
+            var m = (turn + k) % muzzles.Length;
+            var point = muzzles[m];
+            clear[m] ??= !world.CheckCircle(new Vector2(point.X, point.Y), MuzzleClearance, LayerConstants.EnemiesMask | LayerConstants.KnockedbackEnemyMask);
+            if (clear[m] == true)
                 return point;
         }
 

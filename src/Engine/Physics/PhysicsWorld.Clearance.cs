@@ -19,6 +19,10 @@ public sealed partial class PhysicsWorld
     private int movingLayers;
     private bool boundsFound;
 
+    // The last token summed, for its mask, until a layer counts a change: every bullet asks each step.
+    private int summedMask;
+    private long summedToken = -1;
+
     /// <summary>
     /// A token for what casts and overlaps on <paramref name="layerMask"/> can meet: while two calls give the
     /// same token, nothing on those layers was added, switched on, moved or put on them in between. -1 when
@@ -35,13 +39,16 @@ public sealed partial class PhysicsWorld
             for (var i = 0; i < colliders.Count; i++)
             {
                 var c = colliders[i];
-                if (c.Fixtures.Count > 0 && c.Fixtures[0].Body.BodyType != BodyType.Static)
+                // A collider's own body is always static.
+                if (c.OwnBody is null && c.Fixtures.Count > 0 && c.Fixtures[0].Body.BodyType != BodyType.Static)
                     movingLayers |= 1 << c.SceneObject.Layer;
             }
         }
 
         if ((movingLayers & layerMask) != 0)
             return -1;
+        if (summedToken >= 0 && summedMask == layerMask)
+            return summedToken;
         long token = 0;
         for (var l = 0; l < layerVersions.Length; l++)
         {
@@ -49,6 +56,7 @@ public sealed partial class PhysicsWorld
                 token += layerVersions[l];
         }
 
+        (summedMask, summedToken) = (layerMask, token);
         return token;
     }
 
@@ -91,6 +99,7 @@ public sealed partial class PhysicsWorld
     // Every layer in the mask counts a change (a sum of these counters moves whenever one of them does).
     private void Bump(int layers)
     {
+        summedToken = -1;
         for (var l = 0; l < layerVersions.Length; l++)
         {
             if ((layers & (1 << l)) != 0)

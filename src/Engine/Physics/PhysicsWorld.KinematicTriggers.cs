@@ -26,6 +26,9 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
+            // A collider's own body is always static: the tiles, most of the list, are passed over unread.
+            if (c.OwnBody is not null)
+                continue;
             var fixtures = c.Fixtures;
             if (fixtures.Count == 0 || fixtures[0].Body is not { BodyType: BodyType.Kinematic, Enabled: true } body)
                 continue;

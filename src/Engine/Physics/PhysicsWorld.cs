@@ -58,14 +58,21 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         return world;
     }
 
-    /// <summary>The runtime's world (looking through wrappers); throws when none is installed.</summary>
+    /// <summary>
+    /// The runtime's world (looking through wrappers, whose inner stepper is fixed); throws when none is
+    /// installed. Found once per setting of the runtime's physics: colliders and bullets ask many times a step.
+    /// </summary>
     public static PhysicsWorld Of(Engine.Runtime.Runtime runtime)
     {
+        if (runtime.InnermostPhysics is PhysicsWorld known)
+            return known;
         var stepper = runtime.Physics;
         while (stepper is IPhysicsStepperDecorator decorator)
             stepper = decorator.Inner;
-        return stepper as PhysicsWorld
+        var world = stepper as PhysicsWorld
             ?? throw new InvalidOperationException("No physics world is installed: call PhysicsWorld.Install(runtime, matrix) first.");
+        runtime.InnermostPhysics = world;
+        return world;
     }
 
     public Engine.Runtime.Runtime Runtime { get; }

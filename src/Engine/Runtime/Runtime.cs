@@ -33,6 +33,7 @@ public sealed class Runtime : IDisposable
     private readonly HookList<ITickable> tickables = new();
     private readonly HookList<ILateTickable> lateTickables = new();
     private readonly List<Action> inputPhase = new();
+    private IPhysicsStepper? physics;
 
     public Runtime(IClock? clock = null, IPlatform? platform = null)
     {
@@ -88,7 +89,21 @@ public sealed class Runtime : IDisposable
 
     public RoutineScheduler Routines { get; }
 
-    public IPhysicsStepper? Physics { get; set; }
+    public IPhysicsStepper? Physics
+    {
+        get => physics;
+        set
+        {
+            physics = value;
+            InnermostPhysics = null;
+        }
+    }
+
+    /// <summary>
+    /// The stepper under <see cref="Physics"/>'s wrappers, kept by the physics world's look-up (asked for many
+    /// times a step); forgotten whenever <see cref="Physics"/> is set.
+    /// </summary>
+    internal IPhysicsStepper? InnermostPhysics { get; set; }
 
     /// <summary>When true, an exception in a callback or routine is rethrown after it is logged (tests).</summary>
     public bool RethrowExceptions { get; set; }

@@ -74,10 +74,22 @@ public sealed partial class PerkManager
             return sum;
         }
 
+        // Both sums in one walk (each still adds in list order): a shot asks for ten of these when it is fired.
         public static float Calculate<TBase, TModifier>(PerkCollection perks)
             where TBase : IFloatProvider
-            where TModifier : IFloatProvider =>
-            Get<TBase>(perks) * (1f + Get<TModifier>(perks));
+            where TModifier : IFloatProvider
+        {
+            float sum = 0f, modifier = 0f;
+            foreach (var perk in perks)
+            {
+                if (perk is TBase kind)
+                    sum += kind.Get();
+                if (perk is TModifier bonus)
+                    modifier += bonus.Get();
+            }
+
+            return sum * (1f + modifier);
+        }
 
         public static float GetWithId<TKind>(PerkCollection perks, AbstractId? id)
             where TKind : IFloatProviderWithId
