@@ -32,6 +32,9 @@ internal static class BusyRoomBench
     /// <summary>Impacts out at once at the bench's busiest (its pools reached some 140 in a three-minute warm-up).</summary>
     private const int ImpactPoolSize = 240;
 
+    /// <summary>Shockwave columns standing at once at the bench's busiest (two slams both ways overlapping).</summary>
+    private const int ShockwavePoolSize = 36;
+
     /// <summary>
     /// On the room test (world one's manifest, every record's pool): a first launch's tutorial run would map
     /// every spawn type to its two beginner monsters.
@@ -81,6 +84,7 @@ internal static class BusyRoomBench
         var bulletId = spare[0].BulletId;
         GrowImpacts(container.Resolve<BulletHitLevelFxSpawner>(), bulletId);
         GrowImpacts(container.Resolve<BulletHitCharacterFxSpawner>(), bulletId);
+        GrowShockwaves(container.Resolve<_Wickerby.Scripts.Core.Enemy.Shockwave.ShockwaveElementSpawner>(), container.Resolve<_Wickerby.Scripts.Content.GameContent>());
 
         var bullets = new Bullet[Bullets];
         var world = PhysicsWorld.Of(runtime);
@@ -175,6 +179,20 @@ internal static class BusyRoomBench
         // The HUD's own figures, with its bars, counter, circle and a banner busy.
         ok &= BusyHudLine.Measure(runtime, physics, monsters, KeepFlying, renderer, Goal);
         return ok ? 0 : 1;
+    }
+
+    // Two slammers of the thirty can slam together now and then, more columns at once than the pool starts
+    // with; like the impacts, the pool is grown once for the room's busiest moment.
+    private static void GrowShockwaves(_Wickerby.Scripts.Core.Enemy.Shockwave.ShockwaveElementSpawner spawner, _Wickerby.Scripts.Content.GameContent content)
+    {
+        foreach (var config in content.Set.All<_Wickerby.Scripts.Core.Enemy.Shockwave.TileShockwaveConfig>())
+        {
+            var elements = new _Wickerby.Scripts.Core.Enemy.Shockwave.ShockwaveElement?[ShockwavePoolSize];
+            for (var i = 0; i < elements.Length; i++)
+                elements[i] = spawner.Spawn(config.tileShockwaveId);
+            foreach (var element in elements)
+                element?.Dispose();
+        }
     }
 
     private static void GrowImpacts(BulletFxSpawner spawner, _Wickerby.Data.Id.BulletId? id)

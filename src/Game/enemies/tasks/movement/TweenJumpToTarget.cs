@@ -29,7 +29,10 @@ public sealed class TweenJumpToTarget : GameActorAction
     public Vector3 _worldPositionTarget;
     private PhysicsBody? _rb2d;
     private readonly MonsterCellMove _move = new();
-    private Action? onArrive;
+    private readonly Action onArrive;
+
+    // Made with the task: a pooled monster's first hop after a long wait would otherwise make it mid-fight.
+    public TweenJumpToTarget() => onArrive = OnArrive;
 
     /// <summary>The hop while it runs.</summary>
     public MonsterCellMove? ActiveTween => _move.IsActive ? _move : null;
@@ -48,7 +51,7 @@ public sealed class TweenJumpToTarget : GameActorAction
         body.IsKinematic = true;
         _worldPositionTarget = self.GetGrid().GetCellCenterWorld(jumpTarget.Value) + new Vector3(0f, -1f + characterHeightOffset.Value, 0f);
         Agent.SetLevelCollisionEnabled(false);
-        _move.BeginHop(body, _worldPositionTarget, JumpHeight, JumpDuration, Ease.Linear, onArrive ??= OnArrive);
+        _move.BeginHop(body, _worldPositionTarget, JumpHeight, JumpDuration, Ease.Linear, onArrive);
         self.DriveMove(_move);
     }
 

@@ -30,7 +30,10 @@ public sealed class TweenToTilePosition : GameActorAction
     public Vector3 _centerCellWorldPosition;
     private PhysicsBody? _rb2d;
     private readonly MonsterCellMove _move = new();
-    private Action? onArrive;
+    private readonly Action onArrive;
+
+    // Made with the task: a pooled monster's first hop after a long wait would otherwise make it mid-fight.
+    public TweenToTilePosition() => onArrive = OnArrive;
 
     /// <summary>The slide of the last start while it runs (also after an interruption).</summary>
     public MonsterCellMove? ActiveTween => _move.IsActive ? _move : null;
@@ -55,7 +58,7 @@ public sealed class TweenToTilePosition : GameActorAction
         body.IsKinematic = true;
         agent.SetLevelCollisionEnabled(false);
         _centerCellWorldPosition = agent.GetGrid().GetCellCenterWorld(tilePosition.Value + offset.Value);
-        _move.BeginSlide(body, _centerCellWorldPosition, duration.Value, easing, onArrive ??= OnArrive);
+        _move.BeginSlide(body, _centerCellWorldPosition, duration.Value, easing, onArrive);
         self.DriveMove(_move);
     }
 
