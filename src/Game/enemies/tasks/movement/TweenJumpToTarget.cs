@@ -29,10 +29,15 @@ public sealed class TweenJumpToTarget : GameActorAction
     public Vector3 _worldPositionTarget;
     private PhysicsBody? _rb2d;
     private readonly MonsterCellMove _move = new();
-    private readonly Action onArrive;
+    private Action? onArrive;
 
-    // Made with the task: a pooled monster's first hop after a long wait would otherwise make it mid-fight.
-    public TweenJumpToTarget() => onArrive = OnArrive;
+    // Made when the tree is built (each monster's tree is a copy, so not in a constructor): a first hop after a
+    // long wait would otherwise make it mid-fight.
+    protected override void OnBuilt()
+    {
+        base.OnBuilt();
+        onArrive = OnArrive;
+    }
 
     /// <summary>The hop while it runs.</summary>
     public MonsterCellMove? ActiveTween => _move.IsActive ? _move : null;
@@ -51,7 +56,7 @@ public sealed class TweenJumpToTarget : GameActorAction
         body.IsKinematic = true;
         _worldPositionTarget = self.GetGrid().GetCellCenterWorld(jumpTarget.Value) + new Vector3(0f, -1f + characterHeightOffset.Value, 0f);
         Agent.SetLevelCollisionEnabled(false);
-        _move.BeginHop(body, _worldPositionTarget, JumpHeight, JumpDuration, Ease.Linear, onArrive);
+        _move.BeginHop(body, _worldPositionTarget, JumpHeight, JumpDuration, Ease.Linear, onArrive ??= OnArrive);
         self.DriveMove(_move);
     }
 

@@ -30,10 +30,15 @@ public sealed class TweenToTilePosition : GameActorAction
     public Vector3 _centerCellWorldPosition;
     private PhysicsBody? _rb2d;
     private readonly MonsterCellMove _move = new();
-    private readonly Action onArrive;
+    private Action? onArrive;
 
-    // Made with the task: a pooled monster's first hop after a long wait would otherwise make it mid-fight.
-    public TweenToTilePosition() => onArrive = OnArrive;
+    // Made when the tree is built (each monster's tree is a copy, so not in a constructor): a first hop after a
+    // long wait would otherwise make it mid-fight.
+    protected override void OnBuilt()
+    {
+        base.OnBuilt();
+        onArrive = OnArrive;
+    }
 
     /// <summary>The slide of the last start while it runs (also after an interruption).</summary>
     public MonsterCellMove? ActiveTween => _move.IsActive ? _move : null;
@@ -58,7 +63,7 @@ public sealed class TweenToTilePosition : GameActorAction
         body.IsKinematic = true;
         agent.SetLevelCollisionEnabled(false);
         _centerCellWorldPosition = agent.GetGrid().GetCellCenterWorld(tilePosition.Value + offset.Value);
-        _move.BeginSlide(body, _centerCellWorldPosition, duration.Value, easing, onArrive);
+        _move.BeginSlide(body, _centerCellWorldPosition, duration.Value, easing, onArrive ??= OnArrive);
         self.DriveMove(_move);
     }
 
