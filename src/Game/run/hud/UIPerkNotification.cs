@@ -5,8 +5,8 @@ using Engine.UI;
 namespace _Wickerby.Scripts.UI.Core;
 
 /// <summary>
-/// The perk banner's content. Perks carry no icon or texts of their own yet, so the banner shows the perk's
-/// name and where it came from; the icon keeps its authored look.
+/// The perk banner's content: the perk's name from its perk-up card settings (a perk without a card, such as
+/// a hero's base perk, reads as its id made readable) and where it came from; the icon keeps its authored look.
 /// </summary>
 public sealed class UIPerkNotification : Component
 {
@@ -14,10 +14,14 @@ public sealed class UIPerkNotification : Component
     public Text? nameText;
     public Text? description;
 
+    private CorePerkUISettingsCollection? _cards;
+
+    public void Construct([Engine.Injection.InjectOptional] CorePerkUISettingsCollection? cards) => _cards = cards;
+
     public void Init(PerkEventManager.PerkInfo notificationData)
     {
         if (nameText is not null)
-            nameText.text = DisplayName(notificationData.perkId?.name ?? "");
+            nameText.text = _cards?.Get(notificationData.perkId) is { Name: { Length: > 0 } name } ? name : DisplayName(notificationData.perkId?.name ?? "");
         if (description is not null)
             description.text = "New perk";
     }

@@ -29,6 +29,24 @@ public class PerkBannerAndVignetteTests
     private static Perk NewPerk(string id) => new() { _perkId = new PerkId { name = id } };
 
     [Fact]
+    public void A_perk_with_a_card_shows_the_card_s_name_and_one_without_its_id_made_readable()
+    {
+        var (world, banner, events, name) = NewBanner();
+        var keen = NewPerk("crit-up");
+        var cards = new CorePerkUISettingsCollection { settings = [new CorePerkUISettings { _perkId = keen._perkId!, _name = "Keen Eye" }] };
+        banner._uiPerkNotification.Construct(cards);
+
+        events.OnPerkGet(keen, PerkRewardLocation.PerkLevelUp);
+        world.Sim.Step(2);
+        Assert.Equal("Keen Eye", name.text);
+        world.Sim.RunUntil("the banner has gone", () => banner.Showing is null, 400);
+
+        events.OnPerkGet(NewPerk("coin-up"), PerkRewardLocation.PerkLevelUp);
+        world.Sim.Step(2);
+        Assert.Equal("Coin Up", name.text);
+    }
+
+    [Fact]
     public void Three_perks_gained_within_a_second_show_in_order_each_with_its_own_name_the_last_gone_about_8_7_s_later()
     {
         var (world, banner, events, name) = NewBanner();
