@@ -7,13 +7,13 @@ using Engine.UI;
 using Engine.Runtime;
 using Engine.Storage;
 
-namespace Game.Tests.Support;
+namespace Game.Harness;
 
 /// <summary>
 /// Launches the whole game headless on a store and data folder that outlive one launch, playing the frozen
 /// <see cref="FixtureContent"/> set rather than the shipped content.
 /// </summary>
-internal sealed class GameHarness : IDisposable
+public sealed class GameHarness : IDisposable
 {
     /// <param name="store">The stored state's store; an in-memory one when none is given.</param>
     public GameHarness(IPreferenceStore? store = null)
