@@ -14,6 +14,8 @@ using Engine.Storage;
 // (no argument: the meta scene). Each prints time and bytes; exit code 1 when a case that must not allocate did.
 if (args.Length > 0 && args[0] is "run" or "pools" or "world" or "monsters" or "perception" or "movement")
     return RunBench.Run(args[0]);
+if (args.Length > 0 && args[0] == "sweep")
+    return SweepCommand.Run(args);
 if (args is ["busy"])
     return BusyRoomBench.Run();
 if (args is ["combat"])

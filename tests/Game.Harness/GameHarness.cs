@@ -36,6 +36,9 @@ public sealed class GameHarness : IDisposable
     /// <summary>The content folder each launch loads: the frozen fixture content unless a test names another.</summary>
     public string ContentRoot { get; set; } = FixtureContent.Root;
 
+    /// <summary>The seed of the game's random generator at each launch.</summary>
+    public int Seed { get; set; } = 7;
+
     public ManualClock Clock { get; } = new(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1));
 
     public Runtime Runtime { get; private set; } = null!;
@@ -59,7 +62,7 @@ public sealed class GameHarness : IDisposable
         Pointer = new ManualInput();
         Runtime.InputSource = Pointer;
         Sim = new Simulation(Runtime, 1f / 60f);
-        Game = OstrandGame.Start(Runtime, new GameOptions { DataDirectory = DataDirectory, StartScene = startScene, Seed = 7, ContentRoot = ContentRoot });
+        Game = OstrandGame.Start(Runtime, new GameOptions { DataDirectory = DataDirectory, StartScene = startScene, Seed = Seed, ContentRoot = ContentRoot });
         return Game;
     }
 
