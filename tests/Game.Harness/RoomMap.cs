@@ -51,7 +51,8 @@ public sealed class RoomMap
     }
 
     /// <summary>Every standable cell reached from <paramref name="start"/>, each with the first move of a shortest way there.</summary>
-    public Dictionary<(int X, int Y), RoomMove> Reach((int X, int Y) start)
+    /// <param name="banned">Moves (from, to) to leave out: those that failed the hero before.</param>
+    public Dictionary<(int X, int Y), RoomMove> Reach((int X, int Y) start, IReadOnlySet<((int, int), (int, int))>? banned = null)
     {
         var first = new Dictionary<(int, int), RoomMove> { [start] = RoomMove.Stay };
         var queue = new Queue<(int X, int Y)>([start]);
@@ -60,7 +61,7 @@ public sealed class RoomMap
             var at = queue.Dequeue();
             foreach (var move in Moves(at.X, at.Y))
             {
-                if (!Stand(move.To.X, move.To.Y) || first.ContainsKey(move.To))
+                if (!Stand(move.To.X, move.To.Y) || first.ContainsKey(move.To) || (banned?.Contains((move.From, move.To)) ?? false))
                     continue;
                 first[move.To] = at == start ? move : first[at];
                 queue.Enqueue(move.To);

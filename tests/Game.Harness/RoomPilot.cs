@@ -29,6 +29,8 @@ public sealed class RoomPilot(Random choices)
     private (int X, int Y)? wanderTo;
     private int monsterCount;
     private int airborne;
+    private readonly Dictionary<((int, int), (int, int)), int> failed = new();
+    private readonly HashSet<((int, int), (int, int))> banned = new();
     private float vy;
 
     /// <summary>What the pilot is heading for, for failure reports.</summary>
@@ -63,6 +65,8 @@ public sealed class RoomPilot(Random choices)
         if (map?.Room != room)
         {
             map = new RoomMap(room);
+            failed.Clear();
+            banned.Clear();
             framesSinceProgress = 0;
             wanderFor = 0;
             Release(keys);
@@ -102,8 +106,11 @@ public sealed class RoomPilot(Random choices)
             return;
         }
 
+        // A platform's surface lies inside its cell: a hero standing on it is in the cell above.
+        if (map.Platform(cell.X, cell.Y))
+            cell = (cell.X, cell.Y + 1);
         var start = map.Stand(cell.X, cell.Y) ? cell : map.Fall(cell.X, cell.Y);
-        var reach = map.Reach(start);
+        var reach = map.Reach(start, banned);
         if (wanderFor > 0)
         {
             wanderFor--;
@@ -117,6 +124,8 @@ public sealed class RoomPilot(Random choices)
             framesSinceProgress = 0;
             wanderFor = WanderFrames;
             wanderTo = null;
+            banned.Clear();
+            failed.Clear();
         }
 
         var target = Nearest(reach.Keys, goal!.Value);
@@ -200,7 +209,17 @@ public sealed class RoomPilot(Random choices)
         {
             Note($"end after {moveFrames} frames at {cell}, grounded {pmc.IsGrounded}, y {position.Y:0.00}");
             if (cell == m.To)
+            {
                 framesSinceProgress = Math.Min(framesSinceProgress, WanderAfterFrames / 2);
+            }
+            else if (m.Kind != RoomMoveKind.Walk)
+            {
+                // A jump or drop that missed twice is left out of later plans, so another way is tried.
+                var key = (m.From, m.To);
+                failed[key] = failed.GetValueOrDefault(key) + 1;
+                if (failed[key] >= 2)
+                    banned.Add(key);
+            }
             Release(keys);
         }
     }
@@ -228,6 +247,11 @@ public sealed class RoomPilot(Random choices)
         var way = MathF.Abs(aim - position.X) > 0.8f ? MathF.Sign(aim - position.X) : 0f;
         var dir = (int)way;
         var open = dir == 0 || (map.Free(feet.X + dir, feet.Y) || map.Platform(feet.X + dir, feet.Y)) && !map.Solid(feet.X + dir, feet.Y + 1);
+
+        // Into the landing column only once above its surface, while the jump still carries upward.
+        var landing = map.Grid.CellToWorld(new Vector3Int(m.To.X, m.To.Y, 0)).Y + 0.3f;
+        if (m.To.Y > m.From.Y && rising && position.Y < landing && (feet.X + dir == m.To.X || feet.X == m.To.X))
+            open = false;
         Hold(keys, (rose || left) && open ? way : 0f);
     }
 
