@@ -208,11 +208,7 @@ public sealed class RoomPilot(Random choices)
         if (done)
         {
             Note($"end after {moveFrames} frames at {cell}, grounded {pmc.IsGrounded}, y {position.Y:0.00}");
-            if (cell == m.To)
-            {
-                framesSinceProgress = Math.Min(framesSinceProgress, WanderAfterFrames / 2);
-            }
-            else if (m.Kind != RoomMoveKind.Walk)
+            if (cell != m.To && m.Kind != RoomMoveKind.Walk)
             {
                 // A jump or drop that missed twice is left out of later plans, so another way is tried.
                 var key = (m.From, m.To);
