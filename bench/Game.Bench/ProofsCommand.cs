@@ -3,7 +3,8 @@ using _Wickerby.Scripts.Content;
 using Game.Harness;
 
 /// <summary>
-/// "proofs": the full proofs outside CI. Every template x 50 seeds with no soft-lock; 20 whole runs per
+/// "proofs": the full proofs outside CI. Every template x 50 seeds with no soft-lock; new players from an
+/// empty data folder through the tutorial into the first campaign (a quarter as many as the runs); 20 whole runs per
 /// campaign, heroes in turn, each ending (wins and defeats counted); 100 replays of those runs' logs with
 /// identical hashes at every room end. Prints the results and the 10 slowest rooms; exit 1 when one fails.
 /// "proofs SEEDS RUNS REPLAYS" takes smaller counts.
@@ -27,6 +28,24 @@ internal static class ProofsCommand
         foreach (var f in faults)
             Console.WriteLine("  " + f.Replace("\n", "\n  ", StringComparison.Ordinal));
         failed |= faults.Count > 0;
+
+        var fresh = new string?[Math.Max(1, runsPerCampaign / 4)];
+        Parallel.For(0, fresh.Length, new ParallelOptions { MaxDegreeOfParallelism = parallel }, i =>
+        {
+            using var h = new GameHarness { ContentRoot = root };
+            try
+            {
+                WholeRun.FromFreshFolder(h, 2000 + i);
+            }
+            catch (TimeoutException e)
+            {
+                fresh[i] = $"seed {2000 + i}: {e.Message}";
+            }
+        });
+        Console.WriteLine($"fresh data folder to the first campaign: {fresh.Count(f => f is null)} of {fresh.Length} ({watch.Elapsed.TotalSeconds:0} s)");
+        foreach (var f in fresh.Where(f => f is not null))
+            Console.WriteLine("  NOT ENDED " + f!.Split('\n')[0]);
+        failed |= fresh.Any(f => f is not null);
 
         var content = GameContent.Load(root);
         var campaigns = RunPresets.Campaigns(content);

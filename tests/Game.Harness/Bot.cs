@@ -62,6 +62,9 @@ public sealed class Bot
 
     public PlayerView? Hero => Core() ? hero : null;
 
+    /// <summary>Why the bot last left the room's keys alone, for failure reports.</summary>
+    public string Idle { get; private set; } = "";
+
     /// <summary>One frame: look, set keys and pointer, log them, step.</summary>
     public void PlayFrame()
     {
@@ -81,7 +84,7 @@ public sealed class Bot
                 PlayFrame();
         }
 
-        throw new TimeoutException($"The bot timed out waiting for \"{description}\" after {maxFrames} frames (frame {H.Sim.Frame}, scene \"{H.Runtime.Scenes.ActiveSceneName}\", heading for {Room.Heading}; {Room.Seen}).{Environment.NewLine}  last moves: {string.Join("; ", Room.Trail)}");
+        throw new TimeoutException($"The bot timed out waiting for \"{description}\" after {maxFrames} frames (frame {H.Sim.Frame}, scene \"{H.Runtime.Scenes.ActiveSceneName}\", time scale {H.Runtime.Time.TimeScale}, heading for {Room.Heading}; {Room.Seen}; {Idle}; buttons in reach: {string.Join(", ", Screens.Pressable.Select(b => $"\"{b}\""))}).{Environment.NewLine}  last moves: {string.Join("; ", Room.Trail)}");
     }
 
     private void Decide()
@@ -107,6 +110,7 @@ public sealed class Bot
         var room = CurrentRoom;
         if (room is null || hero is null || !room.IsInActivePlay() || room.HasEnteredExitZone || Time0())
         {
+            Idle = $"not driving: room {room?.LevelName ?? "none"}, state {room?.State}, in exit {room?.HasEnteredExitZone}, time scale {H.Runtime.Time.TimeScale}";
             Room.Release(pointer);
             return;
         }

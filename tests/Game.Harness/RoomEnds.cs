@@ -23,6 +23,9 @@ public sealed class RoomEnds(GameHarness h)
     /// <summary>Each completed room's name and the frames from its start to its end.</summary>
     public List<(string Room, int Frames)> Rooms { get; } = new();
 
+    /// <summary>The room being played and the frames since it began; empty outside the run scene.</summary>
+    public (string Room, int Frames) Current => core is null ? ("", 0) : (room, h.Sim.Frame - roomStartFrame);
+
     /// <summary>The most rooms completed in one run scene so far.</summary>
     public int MostCompleted { get; private set; }
 

@@ -8,7 +8,8 @@ namespace Game.Harness;
 /// A room's cells as a player reads them off the screen: solid blocks (tiles and live tile actors), platforms
 /// (bridges and branches, stood on from above, passed from below and dropped through) and open air; and the
 /// ways a hero one cell in size gets between standable cells: walking off an edge, dropping through a platform,
-/// and jumping straight up at most <see cref="JumpUp"/> cells, then across at most <see cref="JumpAcross"/>.
+/// and jumping straight up at most <see cref="JumpUp"/> cells (with a cell of head room above), then across at
+/// most <see cref="JumpAcross"/>.
 /// Air and wall jumps are left out: they are perks a hero may not have.
 /// </summary>
 public sealed class RoomMap
@@ -82,10 +83,11 @@ public sealed class RoomMap
         if (Platform(x, y - 1))
             yield return new RoomMove(RoomMoveKind.Drop, (x, y), Fall(x, y - 1) is var below && Stand(below.X, below.Y) ? below : Fall(x, y - 2), 0, 0);
 
-        // Rises straight up (through platforms), moves across at the top, then drops.
+        // Rises straight up (through platforms), moves across at the top, then drops. The hero is most of a cell
+        // tall, so getting its feet up into a row takes the row above open too.
         for (var up = 1; up <= JumpUp; up++)
         {
-            if (Solid(x, y + up))
+            if (Solid(x, y + up) || Solid(x, y + up + 1))
                 break;
             if (Free(x, y + up) && Stand(x, y + up))
                 yield return new RoomMove(RoomMoveKind.Jump, (x, y), (x, y + up), 0, up);

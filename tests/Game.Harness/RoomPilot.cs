@@ -98,6 +98,15 @@ public sealed class RoomPilot(Random choices)
             return;
         }
 
+        // Held in the air (against a wall, on a corner) and not falling: step off it to either side.
+        if (airborne > 60 && MathF.Abs(vy) < 0.05f)
+        {
+            var side = choices.Next(2) == 0 ? -1 : 1;
+            Begin(new RoomMove(RoomMoveKind.Walk, cell, (cell.X + side, cell.Y), side, 0), keys);
+            airborne = 30;
+            return;
+        }
+
         var (goal, exactly) = Goal(room, position, monsters);
         if (goal is null)
         {
@@ -119,11 +128,19 @@ public sealed class RoomPilot(Random choices)
             goal = wanderTo;
             Heading = $"wandering to cell {goal}";
         }
-        else if (framesSinceProgress > WanderAfterFrames)
+        else if (framesSinceProgress > WanderAfterFrames && exactly is null)
         {
             framesSinceProgress = 0;
             wanderFor = WanderFrames;
             wanderTo = null;
+            banned.Clear();
+            failed.Clear();
+        }
+
+        else if (framesSinceProgress > WanderAfterFrames)
+        {
+            // On the way out, forget the missed jumps now and then rather than wander off.
+            framesSinceProgress = 0;
             banned.Clear();
             failed.Clear();
         }

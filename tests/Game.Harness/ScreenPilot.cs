@@ -34,6 +34,9 @@ public sealed class ScreenPilot(Random choices)
     /// <summary>True while the bot means to press the play button (a whole run's start); false in between.</summary>
     public bool Play { get; set; }
 
+    /// <summary>The names of the buttons a press would have reached at the last look, for failure reports.</summary>
+    public IReadOnlyList<string> Pressable { get; private set; } = [];
+
     /// <summary>The button to press now, or null when none is pressable.</summary>
     public Button? Choose(Engine.Runtime.Runtime runtime)
     {
@@ -59,6 +62,7 @@ public sealed class ScreenPilot(Random choices)
         lastSeen.Clear();
         foreach (var (b, r) in seen)
             lastSeen[b] = r;
+        Pressable = pressable.Select(b => b.Name).ToList();
         if (pressable.Count == 0)
             return null;
 

@@ -1,6 +1,8 @@
 using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.Meta.Campaigns;
+using Game.UI.Meta;
+using Engine.Injection;
 using Engine.Input;
 
 namespace Game.Harness;
@@ -28,6 +30,7 @@ public static class WholeRun
         var name = $"{RunPresets.Campaigns(content)[campaign]} with {hero}, seed {seed}";
         Play(bot, ends, "the run scene is built", () => h.Runtime.Scenes.GetScene(SceneNames.Core) is not null, 3_000);
         Play(bot, ends, "the run ends back in the meta game", () => h.InScene(SceneNames.Meta), MaxFrames);
+        PressClaimChain(bot, ends);
         bot.Log.Close();
         return new RunOutcome(name, seed, ends.MostCompleted >= CampaignManager.RoomsPerCampaign, ends.MostCompleted, h.Sim.Frame, ends.Hashes, ends.Rooms, bot.Log);
     }
@@ -42,8 +45,9 @@ public static class WholeRun
         Play(bot, ends, "the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 600);
         Play(bot, ends, "the tutorial run is built", () => h.Runtime.Scenes.GetScene(SceneNames.Core) is not null, 3_000);
         Play(bot, ends, "the tutorial run ends in the meta game", () => h.InScene(SceneNames.Meta), MaxFrames);
+        PressClaimChain(bot, ends);
         bot.Screens.Play = true;
-        Play(bot, ends, "the claim chain is done and the first campaign's run is built", () => h.Runtime.Scenes.GetScene(SceneNames.Core) is not null, 6_000);
+        Play(bot, ends, "the first campaign's run is built", () => h.Runtime.Scenes.GetScene(SceneNames.Core) is not null, 6_000);
         bot.Log.Close();
         return new RunOutcome($"fresh folder, seed {seed}", seed, ends.MostCompleted >= CampaignManager.RoomsPerCampaign, ends.MostCompleted, h.Sim.Frame, ends.Hashes, ends.Rooms, bot.Log);
     }
@@ -84,10 +88,35 @@ public static class WholeRun
         return expected.Count == actual.Count ? null : $"{expected.Count} room ends against {actual.Count}";
     }
 
+    /// <summary>
+    /// Plays on in the meta game until the claim chain has been pressed through: the run's claim pressed (when
+    /// offered within ten seconds) and no button of the chain offered for three seconds since.
+    /// </summary>
+    public static void PressClaimChain(Bot bot, RoomEnds ends)
+    {
+        string[] chain = [MetaScreens.ClaimCoreRewardsButtonName, MetaScreens.LevelUpClaimButtonName, MetaScreens.ClaimRewardsButtonName, MetaScreens.PopupOkButtonName];
+        var frames = 0;
+        var quiet = 0;
+        Play(bot, ends, "the claim chain is pressed through", () =>
+        {
+            frames++;
+            quiet = bot.Screens.Pressable.Any(chain.Contains) ? 0 : quiet + 1;
+            var claimed = bot.Presses.Any(p => p.Button == MetaScreens.ClaimCoreRewardsButtonName) || frames > 600;
+            return claimed && quiet > 180;
+        }, 6_000);
+    }
+
+    // Every room must end: one that runs past the sweep's bound fails the run, naming the room and what holds it.
     private static void Play(Bot bot, RoomEnds ends, string what, Func<bool> done, int maxFrames) =>
         bot.PlayUntil(what, () =>
         {
             ends.AfterFrame();
+            if (ends.Current.Frames > TemplateSweep.MaxFrames && bot.CurrentRoom is { } room)
+            {
+                var core = (DiContainer)bot.H.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
+                throw new TimeoutException($"room \"{ends.Current.Room}\" (room {bot.World?.NumberOfLevelsCompleted + 1}) did not end within {TemplateSweep.MaxFrames} frames: {RoomHold.Describe(room, core)}{Environment.NewLine}  bot: heading for {bot.Room.Heading}; {bot.Room.Seen}");
+            }
+
             return done();
         }, maxFrames);
 }

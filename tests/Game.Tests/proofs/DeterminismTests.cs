@@ -16,8 +16,8 @@ public class DeterminismTests
     public void Replays_of_a_runs_log_give_its_hashes_at_every_room_end()
     {
         using var h = new GameHarness { ContentRoot = Root };
-        var hero = RunPresets.Heroes(GameContent.Load(Root))[0];
-        var run = WholeRun.FromPreset(h, 0, hero, seed: 41);
+        var hero = RunPresets.Heroes(GameContent.Load(Root))[1];
+        var run = WholeRun.FromPreset(h, 0, hero, seed: 1001);
         Assert.NotEmpty(run.Hashes);
         var script = run.Log.Steps.ToList();
         var mismatches = new string?[3];
@@ -25,7 +25,7 @@ public class DeterminismTests
         {
             // The last replay reloads the stored state from its store at the first room boundary.
             Action<GameHarness, int>? reload = i == 2 ? (r, room) => { if (room == 1) ((LocalPlayerData)r.Boot<IPlayerDataService>()).Reload(); } : null;
-            var hashes = WholeRun.Replay(Root, 0, hero, 41, new Engine.Input.ScriptedInput(script), run.Frames, reload);
+            var hashes = WholeRun.Replay(Root, 0, hero, 1001, new Engine.Input.ScriptedInput(script), run.Frames, reload);
             mismatches[i] = WholeRun.FirstMismatch(run.Hashes, hashes);
         });
         Assert.Equal(new string?[3], mismatches);
