@@ -27,6 +27,9 @@ public class BotTests
         bot.Log.Close();
         Assert.Contains(bot.Log.Steps, s => s.Kind == Engine.Input.ScriptedStepKind.HoldKey);
         Assert.Contains(bot.Log.Steps, s => s.Kind == Engine.Input.ScriptedStepKind.PressPointer);
+
+        // Written as an input file, the log reads back step for step.
+        Assert.Equal(bot.Log.Steps, Engine.Input.ScriptedInputFile.Parse(bot.Log.ToJson(), "bot log").Steps);
     }
 
     [Fact]
