@@ -32,8 +32,10 @@ public sealed class Bot
     private Scene? core;
     private WorldManager? world;
     private MonsterRegistry? monsters;
+    private HelperRegistry? helpers;
     private PlayerView? hero;
     private readonly List<Vector3> monsterPositions = new();
+    private readonly List<Vector3> helperPositions = new();
 
     public Bot(GameHarness harness, int seed)
     {
@@ -101,9 +103,9 @@ public sealed class Bot
 
         if (pause > 0)
             pause--;
-        else if (H.Sim.Frame % 2 == 0 && Screens.Choose(H.Runtime) is { } button)
+        else if (H.Sim.Frame % 2 == 0 && Screens.Choose(H.Runtime) is { } press)
         {
-            Press(button);
+            Press(press);
             return;
         }
 
@@ -122,20 +124,31 @@ public sealed class Bot
                 monsterPositions.Add(m.Transform.Position);
         }
 
-        Room.Drive(room, hero, monsterPositions, pointer);
+        // A helper shows its bubble once it has walked on and waits to be touched.
+        helperPositions.Clear();
+        if (helpers is not null)
+        {
+            foreach (var helper in helpers.Items)
+            {
+                if (helper.IsWaitingForTouch && helper.isEntryComplete)
+                    helperPositions.Add(helper.Transform.Position);
+            }
+        }
+
+        Room.Drive(room, hero, monsterPositions, helperPositions, pointer);
     }
 
     // A screen over the room stops scaled time; the keys rest meanwhile.
     private bool Time0() => H.Runtime.Time.TimeScale == 0f;
 
-    private void Press(Button button)
+    private void Press(ScreenPress press)
     {
         Room.Release(H.Pointer);
-        H.Pointer.PointerPosition = ScreenPilot.PressPoint(button);
+        H.Pointer.PointerPosition = press.Point;
         H.Pointer.PointerHeld = true;
         pressLeft = PressFrames;
-        Presses.Add((H.Sim.Frame, button.Name));
-        if (button.Name == Game.UI.Meta.MetaScreens.PlayButtonName)
+        Presses.Add((H.Sim.Frame, press.Name));
+        if (press.Name == Game.UI.Meta.MetaScreens.PlayButtonName || press.Over == Game.UI.Meta.MetaScreens.PlayButtonName)
             Screens.Play = false;
     }
 
@@ -155,6 +168,7 @@ public sealed class Bot
             core = scene;
             world = w;
             monsters = container.Resolve<MonsterRegistry>();
+            helpers = container.TryResolve<HelperRegistry>();
             hero = scene.FindAll<PlayerView>().SingleOrDefault();
         }
 

@@ -7,9 +7,9 @@ using Engine.Input;
 namespace Game.Harness;
 
 /// <summary>
-/// The bot's hands in a room: it heads for the nearest monster, or for the exit once the door is open, along
-/// a shortest way over the room's standable cells, holding only the keys a player holds (left, right, jump,
-/// down). Each move runs to its end before the next is planned, and only from the ground; a move that takes
+/// The bot's hands in a room: it heads for the nearest monster, then for a helper waiting on stage (its bubble
+/// shown), then for the exit once the door is open, along a shortest way over the room's standable cells,
+/// holding only the keys a player holds (left, right, jump, down). Each move runs to its end before the next is planned, and only from the ground; a move that takes
 /// too long is given up. While a monster stays alive out of reach or out of sight, the pilot wanders to other
 /// cells its own generator picks. The hero's auto-fire does the shooting.
 /// </summary>
@@ -60,7 +60,7 @@ public sealed class RoomPilot(Random choices)
     }
 
     /// <summary>Sets the keys for this frame.</summary>
-    public void Drive(LevelController room, PlayerView hero, IReadOnlyList<Vector3> monsters, ManualInput keys)
+    public void Drive(LevelController room, PlayerView hero, IReadOnlyList<Vector3> monsters, IReadOnlyList<Vector3> helpers, ManualInput keys)
     {
         if (map?.Room != room)
         {
@@ -107,7 +107,7 @@ public sealed class RoomPilot(Random choices)
             return;
         }
 
-        var (goal, exactly) = Goal(room, position, monsters);
+        var (goal, exactly) = Goal(room, position, monsters, helpers);
         if (goal is null)
         {
             Heading = "nothing: waiting";
@@ -164,7 +164,7 @@ public sealed class RoomPilot(Random choices)
         return (c.X, c.Y);
     }
 
-    private ((int X, int Y)? Goal, float? ExactX) Goal(LevelController room, Vector3 hero, IReadOnlyList<Vector3> monsters)
+    private ((int X, int Y)? Goal, float? ExactX) Goal(LevelController room, Vector3 hero, IReadOnlyList<Vector3> monsters, IReadOnlyList<Vector3> helpers)
     {
         if (monsters.Count > 0)
         {
@@ -172,6 +172,15 @@ public sealed class RoomPilot(Random choices)
             var c = Cell(nearest + (Vector3.UnitY * 0.5f));
             Heading = $"the monster at ({nearest.X:0.0}, {nearest.Y:0.0})";
             return (map!.Fall(Math.Clamp(c.X, 0, map.Width - 1), Math.Clamp(c.Y, 0, map.Height - 1)), null);
+        }
+
+        if (helpers.Count > 0)
+        {
+            // A helper waiting on stage holds the room until the hero touches it.
+            var nearest = helpers.MinBy(m => Vector3.DistanceSquared(m, hero));
+            var c = Cell(nearest + (Vector3.UnitY * 0.5f));
+            Heading = $"the helper at ({nearest.X:0.0}, {nearest.Y:0.0})";
+            return (map!.Fall(Math.Clamp(c.X, 0, map.Width - 1), Math.Clamp(c.Y, 0, map.Height - 1)), nearest.X);
         }
 
         if (room.ExitDoor is { IsOpen: true } && room.ExitSpawnLocation is { } exit)
