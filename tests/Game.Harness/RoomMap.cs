@@ -53,7 +53,8 @@ public sealed class RoomMap
 
     /// <summary>Every standable cell reached from <paramref name="start"/>, each with the first move of a shortest way there.</summary>
     /// <param name="banned">Moves (from, to) to leave out: those that failed the hero before.</param>
-    public Dictionary<(int X, int Y), RoomMove> Reach((int X, int Y) start, IReadOnlySet<((int, int), (int, int))>? banned = null)
+    /// <param name="jumps">False where the hero cannot jump: walks and drops only.</param>
+    public Dictionary<(int X, int Y), RoomMove> Reach((int X, int Y) start, IReadOnlySet<((int, int), (int, int))>? banned = null, bool jumps = true)
     {
         var first = new Dictionary<(int, int), RoomMove> { [start] = RoomMove.Stay };
         var queue = new Queue<(int X, int Y)>([start]);
@@ -62,6 +63,8 @@ public sealed class RoomMap
             var at = queue.Dequeue();
             foreach (var move in Moves(at.X, at.Y))
             {
+                if (!jumps && move.Kind == RoomMoveKind.Jump)
+                    continue;
                 if (!Stand(move.To.X, move.To.Y) || first.ContainsKey(move.To) || (banned?.Contains((move.From, move.To)) ?? false))
                     continue;
                 first[move.To] = at == start ? move : first[at];
@@ -96,7 +99,9 @@ public sealed class RoomMap
                 for (var across = 1; across <= JumpAcross; across++)
                 {
                     var tx = x + (dir * across);
-                    if (!Free(tx, y + up))
+
+                    // Across at the top of the rise the head passes through the row above too.
+                    if (!Free(tx, y + up) || Solid(tx, y + up + 1))
                         break;
                     yield return new RoomMove(RoomMoveKind.Jump, (x, y), Fall(tx, y + up), dir, up);
                 }

@@ -32,6 +32,8 @@ public sealed class RoomPilot(Random choices)
     private readonly Dictionary<((int, int), (int, int)), int> failed = new();
     private readonly HashSet<((int, int), (int, int))> banned = new();
     private float vy;
+    private bool jumpless;
+    private int groundedJumpFrames;
 
     /// <summary>What the pilot is heading for, for failure reports.</summary>
     public string Heading { get; private set; } = "nothing";
@@ -69,6 +71,7 @@ public sealed class RoomPilot(Random choices)
             banned.Clear();
             framesSinceProgress = 0;
             wanderFor = 0;
+            jumpless = false;
             Release(keys);
         }
 
@@ -84,6 +87,10 @@ public sealed class RoomPilot(Random choices)
         }
 
         framesSinceProgress++;
+
+        // A wander lasts so many frames, not plans (a plan may take a move of many frames).
+        if (wanderFor > 0)
+            wanderFor--;
         if (move is not null)
         {
             Continue(pmc, position, cell, keys);
@@ -119,10 +126,12 @@ public sealed class RoomPilot(Random choices)
         if (map.Platform(cell.X, cell.Y))
             cell = (cell.X, cell.Y + 1);
         var start = map.Stand(cell.X, cell.Y) ? cell : map.Fall(cell.X, cell.Y);
-        var reach = map.Reach(start, banned);
+        var reach = map.Reach(start, banned, jumps: !jumpless);
+        // A helper or the open exit ends any wander: the way there is known.
+        if (exactly is not null)
+            wanderFor = 0;
         if (wanderFor > 0)
         {
-            wanderFor--;
             if (wanderTo is null || !reach.ContainsKey(wanderTo.Value) || wanderTo == start)
                 wanderTo = reach.Keys.ElementAt(choices.Next(reach.Count));
             goal = wanderTo;
@@ -202,6 +211,7 @@ public sealed class RoomPilot(Random choices)
         Note($"begin {next.Kind} {next.From}->{next.To} dir {next.Direction} up {next.Up}");
         move = next;
         moveFrames = 0;
+        groundedJumpFrames = 0;
         left = false;
         rose = false;
         Release(keys);
@@ -261,6 +271,18 @@ public sealed class RoomPilot(Random choices)
         rose |= position.Y >= top;
         var rising = vy > 0f;
         keys.SetKey(Key.Space, moveFrames < 60 && (rising || !left));
+
+        // Jump held on the ground for a while and the hero never rose: this room forbids jumping, so plan
+        // without jumps from now on.
+        groundedJumpFrames = !left && !rising && pmc.IsGrounded ? groundedJumpFrames + 1 : 0;
+        if (groundedJumpFrames > 20)
+        {
+            jumpless = true;
+            moveFrames = MoveFrameLimit + 1;
+            Note("jumping does nothing here");
+            Hold(keys, 0f);
+            return;
+        }
 
         // Across as soon as the way ahead at the feet's height is open, which carries further than the plan's
         // straight rise; never past the landing cell's centre.
