@@ -8,8 +8,8 @@ namespace Game.Harness;
 /// A room's cells as a player reads them off the screen: solid blocks (tiles and live tile actors), platforms
 /// (bridges and branches, stood on from above, passed from below and dropped through) and open air; and the
 /// ways a hero one cell in size gets between standable cells: walking off an edge, dropping through a platform,
-/// and jumping straight up at most <see cref="JumpUp"/> cells (with a cell of head room above), then across at
-/// most <see cref="JumpAcross"/>.
+/// and jumping straight up at most <see cref="JumpUp"/> cells (with a cell of head room above, and above the way
+/// across), then across at most <see cref="JumpAcross"/> (a cell less after a full-height rise).
 /// Air and wall jumps are left out: they are perks a hero may not have.
 /// </summary>
 public sealed class RoomMap
@@ -96,7 +96,8 @@ public sealed class RoomMap
                 yield return new RoomMove(RoomMoveKind.Jump, (x, y), (x, y + up), 0, up);
             foreach (var dir in new[] { -1, 1 })
             {
-                for (var across = 1; across <= JumpAcross; across++)
+                // A full-height rise has spent its lift by the top: it carries a cell less across.
+                for (var across = 1; across <= (up == JumpUp ? JumpAcross - 1 : JumpAcross); across++)
                 {
                     var tx = x + (dir * across);
 

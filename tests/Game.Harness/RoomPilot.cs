@@ -19,6 +19,9 @@ public sealed class RoomPilot(Random choices)
     private const int WanderAfterFrames = 480;
     private const int WanderFrames = 240;
 
+    // On the way out a wander is a few moves only: enough to try the way from elsewhere.
+    private const int WanderOutMoves = 6;
+
     private RoomMap? map;
     private RoomMove? move;
     private int moveFrames;
@@ -26,6 +29,7 @@ public sealed class RoomPilot(Random choices)
     private bool rose;
     private int framesSinceProgress;
     private int wanderFor;
+    private bool wanderOnTheWayOut;
     private (int X, int Y)? wanderTo;
     private int monsterCount;
     private int airborne;
@@ -87,10 +91,6 @@ public sealed class RoomPilot(Random choices)
         }
 
         framesSinceProgress++;
-
-        // A wander lasts so many frames, not plans (a plan may take a move of many frames).
-        if (wanderFor > 0)
-            wanderFor--;
         if (move is not null)
         {
             Continue(pmc, position, cell, keys);
@@ -127,29 +127,25 @@ public sealed class RoomPilot(Random choices)
             cell = (cell.X, cell.Y + 1);
         var start = map.Stand(cell.X, cell.Y) ? cell : map.Fall(cell.X, cell.Y);
         var reach = map.Reach(start, banned, jumps: !jumpless);
-        // A helper or the open exit ends any wander: the way there is known.
-        if (exactly is not null)
+        // A helper or the open exit ends a wander begun while hunting monsters: the way there is known.
+        if (exactly is not null && !wanderOnTheWayOut)
             wanderFor = 0;
         if (wanderFor > 0)
         {
+            wanderFor--;
             if (wanderTo is null || !reach.ContainsKey(wanderTo.Value) || wanderTo == start)
                 wanderTo = reach.Keys.ElementAt(choices.Next(reach.Count));
             goal = wanderTo;
             Heading = $"wandering to cell {goal}";
         }
-        else if (framesSinceProgress > WanderAfterFrames && exactly is null)
-        {
-            framesSinceProgress = 0;
-            wanderFor = WanderFrames;
-            wanderTo = null;
-            banned.Clear();
-            failed.Clear();
-        }
-
         else if (framesSinceProgress > WanderAfterFrames)
         {
-            // On the way out, forget the missed jumps now and then rather than wander off.
+            // Stuck, by a monster out of reach or on a way out that keeps failing: wander a while, then try
+            // again with the missed jumps forgotten.
             framesSinceProgress = 0;
+            wanderOnTheWayOut = exactly is not null;
+            wanderFor = wanderOnTheWayOut ? WanderOutMoves : WanderFrames;
+            wanderTo = null;
             banned.Clear();
             failed.Clear();
         }

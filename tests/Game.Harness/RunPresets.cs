@@ -7,7 +7,8 @@ namespace Game.Harness;
 
 /// <summary>
 /// The stored states whole runs start from: a player past the terms and the tutorial, owning and having
-/// selected one hero, with the campaigns before the chosen one complete and energy for a play. This is the one
+/// selected one hero, with the campaigns before the chosen one complete (and the tutorials leading into them
+/// done) and energy for a play. This is the one
 /// seam for them: point <see cref="Write"/> at the developer presets when they exist.
 /// </summary>
 public static class RunPresets
@@ -33,6 +34,16 @@ public static class RunPresets
         state.equippedWeaponIndex = 0;
         for (var i = 0; i < campaign; i++)
             state.campaignStats.Add(new RawCampaignStat { campaignId = campaigns[i], roomsCountCompleted = 30 });
+
+        // A player who has played a campaign has been through the tutorial that leads into it.
+        var played = campaigns.Take(campaign).ToHashSet();
+        foreach (var tutorial in content.Set.All<_Wickerby.Scripts.Meta.Tutorials.MetaTutorialConfiguration>())
+        {
+            var r = tutorial.requirements;
+            if (r.requiresUnplayedAvailableCampaign && r.unplayedAvailableCampaign.campaignId is { } into && played.Contains(into.ShortId))
+                state.completedMetaTutorials.Add(tutorial.metaTutorialId.ShortId);
+        }
+
         state.walletEntries.Add(new RawWalletEntry("energy", 30, null));
         RawGameState.Save(store, state);
     }
