@@ -9,7 +9,7 @@ namespace Game.Harness;
 /// (bridges and branches, stood on from above, passed from below and dropped through) and open air; and the
 /// ways a hero one cell in size gets between standable cells: walking off an edge, dropping through a platform,
 /// and jumping straight up at most <see cref="JumpUp"/> cells (with a cell of head room above, and above the way
-/// across), then across at most <see cref="JumpAcross"/> (a cell less after a full-height rise).
+/// across), then across at most <see cref="JumpAcross"/> (a cell less after a full-height rise, unless only the longer jump reaches the cell).
 /// Air and wall jumps are left out: they are perks a hero may not have.
 /// </summary>
 public sealed class RoomMap
@@ -58,10 +58,21 @@ public sealed class RoomMap
     {
         var first = new Dictionary<(int, int), RoomMove> { [start] = RoomMove.Stay };
         var queue = new Queue<(int X, int Y)>([start]);
+        Search(queue, first, start, banned, jumps, longJumps: false);
+
+        // The full-height jump at full reach often falls short: it is only taken to cells nothing else reaches.
+        foreach (var cell in first.Keys.ToList())
+            queue.Enqueue(cell);
+        Search(queue, first, start, banned, jumps, longJumps: true);
+        return first;
+    }
+
+    private void Search(Queue<(int X, int Y)> queue, Dictionary<(int, int), RoomMove> first, (int X, int Y) start, IReadOnlySet<((int, int), (int, int))>? banned, bool jumps, bool longJumps)
+    {
         while (queue.Count > 0)
         {
             var at = queue.Dequeue();
-            foreach (var move in Moves(at.X, at.Y))
+            foreach (var move in Moves(at.X, at.Y, longJumps))
             {
                 if (!jumps && move.Kind == RoomMoveKind.Jump)
                     continue;
@@ -71,11 +82,9 @@ public sealed class RoomMap
                 queue.Enqueue(move.To);
             }
         }
-
-        return first;
     }
 
-    private IEnumerable<RoomMove> Moves(int x, int y)
+    private IEnumerable<RoomMove> Moves(int x, int y, bool longJumps)
     {
         foreach (var dx in new[] { -1, 1 })
         {
@@ -96,8 +105,9 @@ public sealed class RoomMap
                 yield return new RoomMove(RoomMoveKind.Jump, (x, y), (x, y + up), 0, up);
             foreach (var dir in new[] { -1, 1 })
             {
-                // A full-height rise has spent its lift by the top: it carries a cell less across.
-                for (var across = 1; across <= (up == JumpUp ? JumpAcross - 1 : JumpAcross); across++)
+                // A full-height rise has spent its lift by the top: it carries a cell less across, unless
+                // nothing shorter reaches the cell (the second search).
+                for (var across = 1; across <= (up == JumpUp && !longJumps ? JumpAcross - 1 : JumpAcross); across++)
                 {
                     var tx = x + (dir * across);
 
