@@ -10,10 +10,16 @@ using Engine.Injection;
 using Engine.Runtime;
 using Engine.Storage;
 
-// Game benchmarks, run in Release: dotnet run -c Release --project bench/Game.Bench [-- run|pools|world|monsters|busy|perception|movement|combat|hero|abilities|hits|flash|monster-bullets|analytics|loot|helpers]
+// Game benchmarks, run in Release: dotnet run -c Release --project bench/Game.Bench [-- run|pools|world|monsters|busy|perception|movement|combat|hero|abilities|hits|flash|monster-bullets|analytics|loot|helpers|whole-run|proofs|sweep]
 // (no argument: the meta scene). Each prints time and bytes; exit code 1 when a case that must not allocate did.
 if (args.Length > 0 && args[0] is "run" or "pools" or "world" or "monsters" or "perception" or "movement")
     return RunBench.Run(args[0]);
+if (args.Length > 0 && args[0] == "whole-run")
+    return WholeRunBench.Run(args);
+if (args.Length > 0 && args[0] == "proofs")
+    return ProofsCommand.Run(args);
+if (args.Length > 0 && args[0] == "sweep")
+    return SweepCommand.Run(args);
 if (args is ["busy"])
     return BusyRoomBench.Run();
 if (args is ["combat"])

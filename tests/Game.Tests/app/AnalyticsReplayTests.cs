@@ -9,7 +9,7 @@ namespace Game.Tests.App;
 
 public class AnalyticsReplayTests
 {
-    private static readonly string AcceptTerms = Path.GetFullPath(Path.Combine(Support.FixtureContent.Root, "..", "app", "accept-terms.input.json"));
+    private static readonly string AcceptTerms = Path.GetFullPath(Path.Combine(Game.Harness.FixtureContent.Root, "..", "app", "accept-terms.input.json"));
 
     [Fact]
     public void A_headless_replay_into_the_first_run_leaves_its_screens_and_events_in_analytics_jsonl_in_order()

@@ -8,7 +8,7 @@ namespace Game.Tests.App;
 
 public class InputReplayTests
 {
-    private static readonly string AcceptTerms = Path.GetFullPath(Path.Combine(Support.FixtureContent.Root, "..", "app", "accept-terms.input.json"));
+    private static readonly string AcceptTerms = Path.GetFullPath(Path.Combine(Game.Harness.FixtureContent.Root, "..", "app", "accept-terms.input.json"));
 
     [Fact]
     public void A_headless_replay_that_accepts_the_terms_leaves_the_terms_scene()

@@ -126,7 +126,7 @@ internal sealed class MetaFixture
     // these tests read is looked up once here, before any test shares the set.
     private static GameContent LoadShared()
     {
-        var content = Game.Tests.Support.FixtureContent.Load();
+        var content = Game.Harness.FixtureContent.Load();
         _ = (content.Currencies, content.CurrencyBindings, content.MetaScene);
         var economy = content.MetaEconomy;
         _ = (economy.Campaigns, economy.PlayerXp, economy.UnlockLoadout, economy.PlayerUpgrades);

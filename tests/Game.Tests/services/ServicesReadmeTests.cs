@@ -10,7 +10,7 @@ public sealed class ServicesReadmeTests
     public void The_readme_says_where_the_analytics_record_and_the_notifications_live_and_how_to_make_ads_fail()
     {
         // The checkout's README, three folders above the test fixture content.
-        var readme = File.ReadAllText(Path.GetFullPath(Path.Combine(Support.FixtureContent.Root, "..", "..", "..", "README.md")));
+        var readme = File.ReadAllText(Path.GetFullPath(Path.Combine(Game.Harness.FixtureContent.Root, "..", "..", "..", "README.md")));
         Assert.Contains(AnalyticsFileWriter.FileName, readme);
         Assert.Contains(LocalNotificationCentre.StoreKey, readme);
         Assert.Contains("content/" + ServicesContent.AdsFile, readme);

@@ -91,6 +91,10 @@ public sealed class BootManager : IInitializable
         _attributionManager.Init();
         _killSwitchManager.Init();
         log.Info(WaitingForBackendLine);
+
+        // The check runs on a worker thread: looking on the next frame, not this one, lets a replay settle it
+        // between the two, so the boot moves on in the same frame however fast the worker was.
+        yield return null;
         yield return _analyticsBackendManager.WaitForInitializationToComplete();
         log.Info(BackendReadyLine);
         _gameDirector.OnBootComplete();

@@ -19,7 +19,7 @@ public sealed class AchievementsFlowTests : IDisposable
 
     public void Dispose() => meta?.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     [Theory]
     [InlineData("player-upgrades", "Upgrade Perma-mods <color=#d6f9ff>1</color> times", "2/1", 1f, "claimable")]

@@ -20,7 +20,7 @@ public sealed class ClaimChainFlowTests : IDisposable
 
     public void Dispose() => meta.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     // The mid-game player back from world one with 7 rooms, 35 coins, no gems, experience worth two levels and an item.
     private static string RunReturnFolder => Path.Combine(MidGame.Folder, "..", "run-return");

@@ -18,7 +18,7 @@ public sealed class ClaimRewardsFormTests : IDisposable
 
     public void Dispose() => meta.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     private UIFormClaimRewards Form => H.Runtime.Scenes.ActiveScene!.FindAll<UIFormClaimRewards>(includeInactive: true).Single();
 

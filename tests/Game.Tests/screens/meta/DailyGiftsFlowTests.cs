@@ -25,7 +25,7 @@ public sealed class DailyGiftsFlowTests : IDisposable
 
     public void Dispose() => meta?.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     public static TheoryData<int, int, int, bool> RoomCases => new()
     {

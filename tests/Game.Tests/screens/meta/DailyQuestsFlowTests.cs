@@ -23,7 +23,7 @@ public sealed class DailyQuestsFlowTests : IDisposable
 
     public void Dispose() => meta?.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     private static Action<RawGameState> With(params (string Id, int Value)[] entries) => state =>
     {

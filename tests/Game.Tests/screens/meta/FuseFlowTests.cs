@@ -17,7 +17,7 @@ public sealed class FuseFlowTests : IDisposable
 
     public void Dispose() => meta.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     private static void WithCommonGadgets(RawGameState state)
     {

@@ -18,7 +18,7 @@ public sealed class LoadoutFlowTests : IDisposable
 
     public void Dispose() => meta.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     [Fact]
     public void Inspect_upgrade_and_equip_a_bag_item_then_go_back_to_the_main_page_and_cancel_the_quit_question()

@@ -19,7 +19,7 @@ public sealed class LoadoutRulesTests : IDisposable
     // The cases that check a rule alone make no scene.
     public void Dispose() => meta?.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     [Theory]
     [InlineData(UIInventoryScrollView.SortMode.Rarity, 2, 3, 4, 5, 234005)]

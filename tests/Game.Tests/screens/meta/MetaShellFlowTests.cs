@@ -26,7 +26,7 @@ public sealed class MetaShellFlowTests : IDisposable
 
     public void Dispose() => meta.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     private CurrencyId Energy => meta.Currency("energy");
 

@@ -22,7 +22,7 @@ public sealed class MetaTutorialFlowTests : IDisposable
 
     public void Dispose() => meta.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     [Fact]
     public void The_loadout_dialogue_then_the_hole_over_heroes_open_the_hero_page_and_complete_the_tutorial()

@@ -24,7 +24,7 @@ public sealed class MetaTutorialRulesTests : IDisposable
 
     public void Dispose() => meta?.Dispose();
 
-    private Support.GameHarness H => meta!.Harness;
+    private Game.Harness.GameHarness H => meta!.Harness;
 
     [Fact]
     public void The_fuse_walk_through_guides_to_three_tiles_and_the_fuse_button_then_completes()

@@ -19,7 +19,7 @@ public sealed class PowerPageFlowTests : IDisposable
 
     public void Dispose() => meta.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     private static void AtPlayerLevel(RawGameState state, int levelIndex) =>
         state.walletEntries.Add(new RawWalletEntry { id = "player_level", value = levelIndex });

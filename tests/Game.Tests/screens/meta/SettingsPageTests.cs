@@ -13,7 +13,7 @@ public sealed class SettingsPageTests : IDisposable
 
     public void Dispose() => meta.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     [Fact]
     public void The_toggles_show_the_stored_switches_without_writing_them_back_and_a_press_sets_the_switch()

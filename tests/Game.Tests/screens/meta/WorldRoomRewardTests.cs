@@ -16,7 +16,7 @@ public sealed class WorldRoomRewardTests : IDisposable
 
     public void Dispose() => meta.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     // Per row (rooms 10, 20, 30): "claim", "claimed", "hidden", or the fill as a share of 585 shown with its text.
     public static TheoryData<int, string, string> Views => new()

@@ -19,7 +19,7 @@ public sealed class WorldSelectFlowTests : IDisposable
 
     public void Dispose() => meta.Dispose();
 
-    private Support.GameHarness H => meta.Harness;
+    private Game.Harness.GameHarness H => meta.Harness;
 
     [Fact]
     public void The_first_world_is_open_and_the_locked_second_shows_its_lock_and_no_enter_button()

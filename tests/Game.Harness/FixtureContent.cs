@@ -1,6 +1,6 @@
 using _Wickerby.Scripts.Content;
 
-namespace Game.Tests.Support;
+namespace Game.Harness;
 
 /// <summary>
 /// The frozen content set that behaviour tests play (tests/Game.Tests/fixture-content): rooms, monsters, hero
@@ -8,7 +8,7 @@ namespace Game.Tests.Support;
 /// the shipped content/ breaks no simulation. Tests of the shipped content itself (load, refusal, reachability)
 /// keep reading <see cref="GameContent.FindRoot"/>.
 /// </summary>
-internal static class FixtureContent
+public static class FixtureContent
 {
     /// <summary>The folder's name inside the test project.</summary>
     public const string FolderName = "fixture-content";

@@ -6,13 +6,13 @@ using _Wickerby.Scripts.Utils;
 using Engine.Physics;
 using Engine.Runtime;
 
-namespace Game.Tests.Support;
+namespace Game.Harness;
 
 /// <summary>
 /// A hero for room tests: a small dynamic body on the hero's layer that floats where it is put, answering
 /// the room's calls and writing each one into <see cref="Calls"/>. A test walks it by setting its position.
 /// </summary>
-internal sealed class ScriptedRoomHero : Component, IRoomHero
+public sealed class ScriptedRoomHero : Component, IRoomHero
 {
     public readonly List<string> Calls = new();
     public bool allowedToGetEndOfLevelPerks = true;

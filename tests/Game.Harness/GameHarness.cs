@@ -7,13 +7,13 @@ using Engine.UI;
 using Engine.Runtime;
 using Engine.Storage;
 
-namespace Game.Tests.Support;
+namespace Game.Harness;
 
 /// <summary>
 /// Launches the whole game headless on a store and data folder that outlive one launch, playing the frozen
 /// <see cref="FixtureContent"/> set rather than the shipped content.
 /// </summary>
-internal sealed class GameHarness : IDisposable
+public sealed class GameHarness : IDisposable
 {
     /// <param name="store">The stored state's store; an in-memory one when none is given.</param>
     public GameHarness(IPreferenceStore? store = null)
@@ -39,6 +39,9 @@ internal sealed class GameHarness : IDisposable
     /// <summary>Whether each launch builds the developer screens, as <c>--dev</c> does.</summary>
     public bool Dev { get; set; }
 
+    /// <summary>The seed of the game's random generator at each launch.</summary>
+    public int Seed { get; set; } = 7;
+
     public ManualClock Clock { get; } = new(new DateTime(2026, 3, 14, 9, 30, 0), TimeSpan.FromHours(1));
 
     public Runtime Runtime { get; private set; } = null!;
@@ -62,7 +65,7 @@ internal sealed class GameHarness : IDisposable
         Pointer = new ManualInput();
         Runtime.InputSource = Pointer;
         Sim = new Simulation(Runtime, 1f / 60f);
-        Game = OstrandGame.Start(Runtime, new GameOptions { DataDirectory = DataDirectory, StartScene = startScene, Seed = 7, ContentRoot = ContentRoot, Dev = Dev });
+        Game = OstrandGame.Start(Runtime, new GameOptions { DataDirectory = DataDirectory, StartScene = startScene, Seed = Seed, ContentRoot = ContentRoot, Dev = Dev });
         return Game;
     }
 

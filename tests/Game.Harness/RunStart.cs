@@ -1,10 +1,10 @@
 using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Core.Level;
 
-namespace Game.Tests.Support;
+namespace Game.Harness;
 
 /// <summary>Gets a launched game into its run scene as a player would: terms accepted, the run loaded and shown.</summary>
-internal static class RunStart
+public static class RunStart
 {
     /// <summary>Launches with the terms already accepted and waits until routing has put the game in a scene of its own.</summary>
     public static void StartAccepted(GameHarness h)

@@ -1,9 +1,9 @@
 using _Wickerby.Scripts.Core.Level;
 
-namespace Game.Tests.Support;
+namespace Game.Harness;
 
 /// <summary>Gives the run scene a <see cref="ScriptedRoomHero"/>, handed to <paramref name="made"/> as it is made.</summary>
-internal sealed class ScriptedHeroInstaller(Engine.Runtime.Runtime runtime, Action<ScriptedRoomHero> made) : Engine.Injection.Installer
+public sealed class ScriptedHeroInstaller(Engine.Runtime.Runtime runtime, Action<ScriptedRoomHero> made) : Engine.Injection.Installer
 {
     protected override void InstallBindings()
     {

@@ -1,0 +1,9 @@
+namespace Game.Harness;
+
+public enum RoomMoveKind
+{
+    Stay,
+    Walk,
+    Drop,
+    Jump,
+}
