@@ -12,9 +12,9 @@ using Engine.Storage;
 /// and "room_start" in turn through the manager, the back end and the local client, with its debug line. Then
 /// the game thread's part of a flush of a second's worth of lines (60 events): handing the buffer to the worker
 /// that writes analytics.jsonl. The previous write is waited for untimed first, as a second of play would give
-/// it time to end. Prints the median and p99 time and the
-/// bytes of one event and the median and p99 time of a flush, each beside its goal (event p99 at most 0.1 ms,
-/// flush p99 at most 1 ms); exits with 1 when one is missed.
+/// it time to end. Prints the median and p99 time and the bytes of one event and the median and p99 time of a
+/// flush, each beside its goal (event p99 at most 0.1 ms, flush p99 at most 1 ms); exits with 1 when one is
+/// missed.
 /// </summary>
 internal static class AnalyticsBench
 {
