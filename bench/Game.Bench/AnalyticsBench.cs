@@ -10,9 +10,11 @@ using Engine.Storage;
 /// <summary>
 /// One analytics event on the game thread, from the call to the buffered write: "run_finished" (19 parameters)
 /// and "room_start" in turn through the manager, the back end and the local client, with its debug line. Then
-/// the flush of a second's worth of lines (60 events) to analytics.jsonl. Prints the median and p99 time and the
-/// bytes of one event and the median and p99 time of a flush, each beside its goal (event p99 at most 0.1 ms,
-/// flush p99 at most 1 ms); exits with 1 when one is missed.
+/// the game thread's part of a flush of a second's worth of lines (60 events): handing the buffer to the worker
+/// that writes analytics.jsonl. The previous write is waited for untimed first, as a second of play would give
+/// it time to end. Prints the median and p99 time and the bytes of one event and the median and p99 time of a
+/// flush, each beside its goal (event p99 at most 0.1 ms, flush p99 at most 1 ms); exits with 1 when one is
+/// missed.
 /// </summary>
 internal static class AnalyticsBench
 {
@@ -62,11 +64,14 @@ internal static class AnalyticsBench
                 bytes += GC.GetAllocatedBytesForCurrentThread() - b;
                 if (i % EventsPerFlush == EventsPerFlush - 1)
                 {
+                    client.File.WaitUntilWritten();
                     var f = Stopwatch.GetTimestamp();
-                    client.Flush();
+                    client.BeginFlush();
                     flushTicks.Add(Stopwatch.GetTimestamp() - f);
                 }
             }
+
+            client.Flush();
 
             Array.Sort(eventTicks);
             flushTicks.Sort();
@@ -77,7 +82,7 @@ internal static class AnalyticsBench
             var eventMet = eventP99 <= EventGoalMicros;
             var flushMet = flushP99 <= FlushGoalMicros;
             Console.WriteLine($"analytics event (call to buffered write): median {eventMedian:0.0} us, p99 {eventP99:0.0} us (goal p99 <= {EventGoalMicros:0} us: {(eventMet ? "met" : "NOT MET")}), {(double)bytes / Events:0} bytes per event");
-            Console.WriteLine($"analytics flush of {EventsPerFlush} events: median {flushMedian:0.0} us, p99 {flushP99:0.0} us (goal p99 <= {FlushGoalMicros:0} us: {(flushMet ? "met" : "NOT MET")})");
+            Console.WriteLine($"analytics flush of {EventsPerFlush} events (game thread's hand-over): median {flushMedian:0.0} us, p99 {flushP99:0.0} us (goal p99 <= {FlushGoalMicros:0} us: {(flushMet ? "met" : "NOT MET")})");
             if (client.File.HasFailed)
             {
                 Console.WriteLine("the analytics file could not be written");

@@ -7,9 +7,10 @@ namespace _Wickerby.Scripts.Services.Analytics;
 /// <summary>
 /// The desktop's analytics client: nothing leaves the machine. Events and screens are kept in memory
 /// (<see cref="Records"/>, which tests read) and appended to analytics.jsonl in the data folder through a
-/// buffer that is flushed once a second of real time has passed (checked each frame), at every scene load and
-/// at exit (<see cref="Flush"/>). With collection off nothing is recorded. The dependency check runs on a
-/// worker thread, like a real client's, and always finds what it needs.
+/// buffer that is flushed once a second of real time has passed (checked each frame) and at every scene load:
+/// the game thread only hands the filled buffer to a worker thread, which writes it. At exit <see cref="Flush"/>
+/// waits for the write, so nothing is lost. With collection off nothing is recorded. The dependency check runs
+/// on a worker thread, like a real client's, and always finds what it needs.
 /// </summary>
 public sealed class LocalAnalyticsClient : IAnalyticsClient, ITickable, IDisposable
 {
@@ -21,11 +22,12 @@ public sealed class LocalAnalyticsClient : IAnalyticsClient, ITickable, IDisposa
     private readonly Engine.Runtime.Runtime runtime;
     private readonly List<AnalyticsRecord> records = new();
     private double lastFlush;
+    private bool flushRefused;
 
     public LocalAnalyticsClient(Engine.Runtime.Runtime runtime, GameOptions options)
     {
         this.runtime = runtime;
-        File = new AnalyticsFileWriter(options.DataDirectory, runtime.Log);
+        File = new AnalyticsFileWriter(options.DataDirectory, runtime.Log, startWorker: work => Task.Run(work));
         lastFlush = runtime.Time.RealtimeSinceStartup;
         runtime.Scenes.SceneLoaded += OnSceneLoaded;
     }
@@ -71,14 +73,26 @@ public sealed class LocalAnalyticsClient : IAnalyticsClient, ITickable, IDisposa
 
     public void Tick()
     {
-        if (runtime.Time.RealtimeSinceStartup - lastFlush >= FlushIntervalSeconds)
-            Flush();
+        if (flushRefused || runtime.Time.RealtimeSinceStartup - lastFlush >= FlushIntervalSeconds)
+            BeginFlush();
     }
 
-    /// <summary>Writes the buffered lines out now (the host calls it at exit).</summary>
+    /// <summary>
+    /// Hands the buffered lines to the writer's worker and returns at once. While the last write still runs the
+    /// lines stay buffered and the next frame tries again.
+    /// </summary>
+    public void BeginFlush()
+    {
+        flushRefused = !File.BeginFlush();
+        if (!flushRefused)
+            lastFlush = runtime.Time.RealtimeSinceStartup;
+    }
+
+    /// <summary>Writes the buffered lines out now and waits until they are written (the host calls it at exit).</summary>
     public void Flush()
     {
         lastFlush = runtime.Time.RealtimeSinceStartup;
+        flushRefused = false;
         File.Flush();
     }
 
@@ -88,7 +102,7 @@ public sealed class LocalAnalyticsClient : IAnalyticsClient, ITickable, IDisposa
         Flush();
     }
 
-    private void OnSceneLoaded(Scene scene) => Flush();
+    private void OnSceneLoaded(Scene scene) => BeginFlush();
 
     private void Record(AnalyticsRecord record)
     {

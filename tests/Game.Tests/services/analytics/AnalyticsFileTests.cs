@@ -35,8 +35,10 @@ public sealed class AnalyticsFileTests : IDisposable
         rig.Analytics.LogMetaScreen("Main");
         rig.Provider.LogRoomStart("world1", "room_a", 1, 100, 2, 1);
         rig.World.Sim.Step(31); // 31/32 s
+        rig.Client.File.WaitUntilWritten();
         Assert.Empty(Lines());
         rig.World.Sim.Step();
+        rig.Client.File.WaitUntilWritten();
         Assert.Equal(2, Lines().Length);
 
         rig.Analytics.LogAdFinished("reviveAd", _Wickerby.Scripts.Services.Ads.ShowResult.Finished);
@@ -59,7 +61,42 @@ public sealed class AnalyticsFileTests : IDisposable
         var rig = new ServicesRig(dataDirectory: folder);
         rig.Analytics.LogMetaScreen("Main");
         rig.World.Runtime.Scenes.LoadSceneNow("Test");
+        rig.Client.File.WaitUntilWritten();
         Assert.Single(Lines());
+    }
+
+    [Fact]
+    public void The_game_thread_only_hands_the_buffer_over_and_a_write_still_running_keeps_later_lines_buffered_in_order()
+    {
+        var worker = new HeldWorker();
+        var writer = new AnalyticsFileWriter(folder, new Log(), startWorker: worker.Start);
+        writer.Append(Screen("First"));
+        Assert.True(writer.BeginFlush());
+        Assert.True(writer.IsWriting);
+        Assert.Equal(0, writer.PendingBytes);
+        Assert.Empty(Lines());
+
+        writer.Append(Screen("Second"));
+        Assert.False(writer.BeginFlush());
+        Assert.NotEqual(0, writer.PendingBytes);
+
+        worker.Finish();
+        Assert.Equal(["First"], Names(Lines()));
+        writer.Append(Screen("Third"));
+        Assert.True(writer.BeginFlush());
+        worker.Finish();
+        Assert.Equal(["First", "Second", "Third"], Names(Lines()));
+    }
+
+    [Fact]
+    public void At_exit_the_client_waits_for_the_write_in_progress_and_writes_the_rest()
+    {
+        var rig = new ServicesRig(dataDirectory: folder);
+        rig.Analytics.LogMetaScreen("Main");
+        rig.World.Sim.Step(32); // the second's flush goes to the worker
+        rig.Analytics.LogMetaScreen("Shop");
+        rig.Client.Dispose();
+        Assert.Equal(["Main", "Shop"], Names(Lines()));
     }
 
     [Fact]
@@ -69,7 +106,7 @@ public sealed class AnalyticsFileTests : IDisposable
         var writer = new AnalyticsFileWriter(folder, log, rollOverBytes: 600);
         for (var i = 0; i < 30; i++)
         {
-            writer.Append(new AnalyticsRecord(new DateTime(2026, 1, 1), AnalyticsRecordKind.Screen, "Screen" + i, "", []));
+            writer.Append(Screen("Screen" + i));
             writer.Flush();
         }
 
@@ -78,7 +115,7 @@ public sealed class AnalyticsFileTests : IDisposable
         Assert.True(new FileInfo(FilePath).Length <= 600);
         Assert.NotEmpty(old);
         Assert.Equal(2, Directory.GetFiles(folder).Length);
-        var names = old.Concat(current).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()).ToList();
+        var names = Names(old.Concat(current));
         Assert.Equal(Enumerable.Range(30 - names.Count, names.Count).Select(i => "Screen" + i), names);
         Assert.Empty(log.Lines);
     }
@@ -125,6 +162,30 @@ public sealed class AnalyticsFileTests : IDisposable
         Assert.NotEqual(Environment.CurrentManagedThreadId, noting.CompletedOn);
         Assert.Equal(AnalyticsBackendManager.State.Succeeded, backend.CurrentState);
         Assert.True(client.CrashReportsEnabled);
+    }
+
+    private static AnalyticsRecord Screen(string name) => new(new DateTime(2026, 1, 1), AnalyticsRecordKind.Screen, name, "", []);
+
+    private static List<string?> Names(IEnumerable<string> lines) => lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()).ToList();
+
+    /// <summary>A worker that holds each write until the test lets it run, so a write can be caught in progress.</summary>
+    private sealed class HeldWorker
+    {
+        private Action? work;
+        private TaskCompletionSource? done;
+
+        public Task Start(Action write)
+        {
+            work = write;
+            done = new TaskCompletionSource();
+            return done.Task;
+        }
+
+        public void Finish()
+        {
+            work!();
+            done!.SetResult();
+        }
     }
 
     /// <summary>Notes the thread the real client's check completes on, before the back end hears of it.</summary>
