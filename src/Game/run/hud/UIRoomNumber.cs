@@ -7,7 +7,8 @@ namespace _Wickerby.Scripts.UI.Core;
 
 /// <summary>
 /// The room number and name of the run's HUD, written at every room start: the number from the loot manager
-/// (rooms cleared plus 1) as "03/30", the name as the room's template name. The labels
+/// (rooms cleared plus 1) as "03/30", the name as the room's template name (not its object's name, which the
+/// world flow marks with the room's place). The labels
 /// (<see cref="UIRoomNumberLabels"/>) show what it holds.
 /// </summary>
 public class UIRoomNumber : IDisposable
@@ -36,14 +37,10 @@ public class UIRoomNumber : IDisposable
         var n = _lootDropManager.GetCurrentRoomNumber();
         shown.Add(n);
         RoomNumberText = NumberText(n);
-        RoomNameText = NameText(levelController.SceneObject.Name, n);
+        RoomNameText = levelController.LevelName;
     }
 
     public static string NumberText(int n) => n.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + "/" + RoomsPerWorld;
-
-    /// <summary>The world flow writes each room's 0-based place in brackets before its name; the instance mark goes too.</summary>
-    public static string NameText(string objectName, int n) =>
-        objectName.Replace("(Clone)", "", StringComparison.Ordinal).Replace("[" + (n - 1) + "]", "", StringComparison.Ordinal);
 
     public void Dispose() => subscription.Dispose();
 }

@@ -91,7 +91,7 @@ public class RoomMomentsHudTests
     }
 
     // Only the room number is read: no tables, no loot to hand out.
-    private static LootDropManager NewLoot(TestWorld world)
+    internal static LootDropManager NewLoot(TestWorld world)
     {
         var data = new LocalPlayerData(world.Store, world.Clock, new Log());
         var levels = new _Wickerby.Scripts.Meta.Data.Currency.CurrencyBindings { playerLevel = new _Wickerby.Data.Id.CurrencyId { name = "player-level" } };
@@ -106,7 +106,7 @@ public class RoomMomentsHudTests
         return pause;
     }
 
-    private static SignalBus NewBus(TestWorld world)
+    internal static SignalBus NewBus(TestWorld world)
     {
         var bus = new SignalBus(world.Runtime);
         bus.DeclareSignal<CoreSignals.Level.OnLevelStarted>();

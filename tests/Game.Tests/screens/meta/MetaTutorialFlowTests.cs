@@ -50,10 +50,18 @@ public sealed class MetaTutorialFlowTests : IDisposable
         Assert.False(overlay.IsVisible());
     }
 
-    [Fact]
-    public void A_second_world_tutorial_follows_the_world_button_to_the_strip_and_enters_the_second_world()
+    // With the third world selected the strip starts at its card, and the second world's card lies off screen
+    // to the left until the tutorial brings it in.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("campaign_world_3")]
+    public void A_second_world_tutorial_follows_the_world_button_to_the_strip_and_enters_the_second_world(string? selected)
     {
-        meta = Launch("tutorial_play_new_campaign", s => s.campaignStats.Add(new RawCampaignStat("campaign_world_1", 30)));
+        meta = Launch("tutorial_play_new_campaign", s =>
+        {
+            s.campaignStats.Add(new RawCampaignStat("campaign_world_1", 30));
+            s.selectedCamapaignId = selected ?? s.selectedCamapaignId;
+        });
         var form = Form();
         var dialogue = form.descriptionPages.Single(d => d.MetaTutorialId!.name == "play-new-campaign");
         H.RunUntil("the dialogue shows", () => dialogue.IsVisible());
@@ -68,7 +76,11 @@ public sealed class MetaTutorialFlowTests : IDisposable
         Assert.Same(enter, pages[1]._buttonRelay!.buttonTarget);
         H.Step();
         H.Step();
-        ClickAt(enter.rectTransform.GetScreenRect().Center);
+        var hole = pages[1]._buttonRelay!.SceneObject.GetComponent<Engine.UI.RectTransform>()!.GetScreenRect().Center;
+        Assert.Equal(enter.rectTransform.GetScreenRect().Center, hole);
+        var view = worlds.SceneObject.GetComponentInChildren<Engine.UI.ScrollRect>()!.rectTransform.GetScreenRect();
+        Assert.True(view.Contains(hole), $"the hole at {hole} lies inside the strip's view {view}");
+        ClickAt(hole);
 
         Assert.Equal("campaign_world_2", meta.Stored.selectedCamapaignId);
         Assert.Contains("tutorial_play_new_campaign", meta.Stored.completedMetaTutorials);

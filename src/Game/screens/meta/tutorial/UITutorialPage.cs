@@ -37,6 +37,7 @@ public partial class UITutorialPage : UITrackedPage
 
     protected MetaAnalyticsHelper? _metaAnalyticsHelper;
     private bool _hasBeenInitialized;
+    private UIWorldElement? _worldCard;
 
     public MetaTutorialId? MetaTutorialId => metaTutorialId;
 
@@ -68,7 +69,11 @@ public partial class UITutorialPage : UITrackedPage
     {
         base.SetVisibility(visible, immediate);
         if (visible)
+        {
             Initialize();
+            BringWorldCardIntoView();
+        }
+
         _buttonRelay?.SnapToTarget();
     }
 
@@ -129,6 +134,14 @@ public partial class UITutorialPage : UITrackedPage
         return false;
     }
 
+    // The hole follows its button, but the world strip masks what the selected card pushed aside: the card
+    // of the guided button comes into view first.
+    private void BringWorldCardIntoView()
+    {
+        if (_worldCard is not null && tutorialObjects.uiPageTutorialTarget is UIPageWorldSelect worlds)
+            worlds.BringIntoView(_worldCard);
+    }
+
     private IEnumerator ScrollLater()
     {
         yield return new WaitSeconds(ScrollDelaySeconds);
@@ -154,8 +167,13 @@ public partial class UITutorialPage : UITrackedPage
                 }
 
                 if (mode == TutorialObjects.TutorialButtonMode.CampaignWorld2EnterButton)
-                    return worlds.GetUIWorldElementAtIndex(1) is { } second ? (second.EnterWorldButton, second.EnterWorldButtonTutorialTarget) : (null, null);
-                var reward = worlds.GetUIWorldElementAtIndex(0)?.GetUIRoomRewardAtIndex((int)mode - 1);
+                {
+                    _worldCard = worlds.GetUIWorldElementAtIndex(1);
+                    return _worldCard is { } second ? (second.EnterWorldButton, second.EnterWorldButtonTutorialTarget) : (null, null);
+                }
+
+                _worldCard = worlds.GetUIWorldElementAtIndex(0);
+                var reward = _worldCard?.GetUIRoomRewardAtIndex((int)mode - 1);
                 return (reward?.ClaimButton, reward?.TutorialMaskAnchorTarget);
             case TutorialObjects.TutorialButtonMode.LoadoutEquipableItem:
             case TutorialObjects.TutorialButtonMode.LoadoutUpgradableItem:

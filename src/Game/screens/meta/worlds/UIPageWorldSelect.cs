@@ -109,7 +109,29 @@ public sealed class UIPageWorldSelect : UIMetaPage
             RectTransform.GetOrAdd(_layoutGroup.SceneObject).anchoredPosition = new Vector2((_layoutGroup.spacing + SnapStep) * -index, 0f);
     }
 
+    /// <summary>
+    /// Moves the strip so that the card shows whole, its left edge at the view's, unless it already shows whole:
+    /// a guided press on a card the selection left off screen could not be made.
+    /// </summary>
+    public void BringIntoView(UIWorldElement card)
+    {
+        var index = _worldElements.IndexOf(card);
+        if (_layoutGroup is null || index < 0)
+            return;
+        var left = 0f;
+        for (var i = 0; i < index; i++)
+            left += Width(_worldElements[i]) + _layoutGroup.spacing;
+        var strip = RectTransform.GetOrAdd(_layoutGroup.SceneObject);
+        var viewWidth = _layoutGroup.Transform.Parent?.SceneObject.GetComponent<RectTransform>()?.sizeDelta.X ?? 0f;
+        var shownFrom = -strip.anchoredPosition.X;
+        if (left >= shownFrom && left + Width(card) <= shownFrom + viewWidth)
+            return;
+        strip.anchoredPosition = strip.anchoredPosition with { X = -left };
+    }
+
     public UIWorldElement? GetUIWorldElementAtIndex(int index) => index >= 0 && index < _worldElements.Count ? _worldElements[index] : null;
+
+    private static float Width(UIWorldElement card) => card.rectTransform?.sizeDelta.X ?? card.closedWidth;
 
     /// <summary>Off and on again: the group lays the cards out anew before the next draw.</summary>
     public void RefreshHorizontalLayoutGroup()
