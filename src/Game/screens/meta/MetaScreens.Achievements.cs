@@ -1,8 +1,6 @@
 using System.Numerics;
 using _Wickerby.Scripts.Meta.UI;
 using _Wickerby.Scripts.Meta.UI.Pages;
-using Brindlecove.UI;
-using Brindlecove.UI.Events;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.UI;
@@ -22,16 +20,7 @@ public static partial class MetaScreens
     {
         var ui = kit.Builder;
         var v = sources.Settings.achievements;
-        var page = ui.Group(meta, "UIPageAchievements", Placement.Fill()).SceneObject.AddComponent(new UIPageAchievements
-        {
-            trackingName = v.trackingName,
-            _returnPage = main,
-            _showWallet = true,
-            settingsVisible = sources.Transitions,
-            settingsInvisible = sources.Transitions,
-        });
-        Backdrop(kit, page);
-        BackButton(kit, page, AchievementsBackButtonName, sources.Settings.texts.back, main);
+        var page = SubPage(kit, meta, sources, main, new UIPageAchievements(), v.trackingName, AchievementsBackButtonName);
         ui.Label(page, "Title", v.title, Placement.At(Alignment.TopLeft, 400f, 56f, 196f, 28f), 38f, Alignment.MiddleLeft);
 
         var panel = ui.Panel(page, "List Panel", Placement.At(Alignment.TopLeft, 1232f, 592f, 24f, 104f));
@@ -96,9 +85,7 @@ public static partial class MetaScreens
     // The main page's way in, under the gifts button.
     private static void AchievementsEntry(ScreenKit kit, UIPageMain main, UIPageAchievements achievements, Sources sources)
     {
-        var button = kit.SecondaryButton(main, OpenAchievementsButtonName, sources.Settings.achievements.open, Placement.At(Alignment.TopRight, 200f, 64f, -32f, 284f));
-        button.SceneObject.AddComponent(new UIPopItem());
-        button.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [achievements] });
+        var button = EntryButton(kit, main, OpenAchievementsButtonName, sources.Settings.achievements.open, Placement.At(Alignment.TopRight, 200f, 64f, -32f, 284f), achievements);
         Dot(kit, button, "Dot").AddComponent(new UIBreadcrumb { checkForAchievements = true });
     }
 }

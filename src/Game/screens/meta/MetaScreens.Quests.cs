@@ -2,7 +2,6 @@ using System.Numerics;
 using _Wickerby.Scripts.Meta.UI;
 using _Wickerby.Scripts.Meta.UI.Objects.DailyQuests;
 using Brindlecove.UI;
-using Brindlecove.UI.Events;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.UI;
@@ -26,16 +25,7 @@ public static partial class MetaScreens
     {
         var ui = kit.Builder;
         var v = sources.Settings.dailyQuests;
-        var page = ui.Group(meta, "UIPageDailyQuests", Placement.Fill()).SceneObject.AddComponent(new UIPageDailyQuests
-        {
-            trackingName = v.trackingName,
-            _returnPage = main,
-            _showWallet = true,
-            settingsVisible = sources.Transitions,
-            settingsInvisible = sources.Transitions,
-        });
-        Backdrop(kit, page);
-        BackButton(kit, page, QuestsBackButtonName, sources.Settings.texts.back, main);
+        var page = SubPage(kit, meta, sources, main, new UIPageDailyQuests(), v.trackingName, QuestsBackButtonName);
         ui.Label(page, "Title", v.title, Placement.At(Alignment.TopLeft, 300f, 56f, 196f, 28f), 38f, Alignment.MiddleLeft);
         page.progressRoad = Road(kit, page, v);
         page.timeLeftText = page.progressRoad.SceneObject.FindChild("Time Left")!.FindChild("Time")!.GetComponent<Text>();
@@ -192,9 +182,7 @@ public static partial class MetaScreens
     // The main page's way in, at the top of the column under the wallet.
     private static void QuestsEntry(ScreenKit kit, UIPageMain main, UIPageDailyQuests quests, Sources sources)
     {
-        var button = kit.SecondaryButton(main, OpenQuestsButtonName, sources.Settings.dailyQuests.open, Placement.At(Alignment.TopRight, 200f, 64f, -32f, 132f));
-        button.SceneObject.AddComponent(new UIPopItem());
-        button.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [quests] });
+        var button = EntryButton(kit, main, OpenQuestsButtonName, sources.Settings.dailyQuests.open, Placement.At(Alignment.TopRight, 200f, 64f, -32f, 132f), quests);
         var dot = Dot(kit, button, "Dot");
         dot.AddComponent(new UIBreadcrumb { checkForDailyLoginQuests = true });
     }
