@@ -48,11 +48,7 @@ public static partial class MetaScreens
         plate.raycastTarget = false;
         var description = ui.Label(root, "Description", "", Placement.At(Alignment.TopLeft, 700f, 34f, 28f, 12f), 24f, Alignment.MiddleLeft);
         description.richText = true;
-        var track = ui.Image(root, "Bar Track", Placement.At(Alignment.TopLeft, 420f, 16f, 28f, 60f), kit.Palette.Background, 8f);
-        track.raycastTarget = false;
-        var fill = ui.Image(track, "Bar", Placement.Fill(), kit.Palette.Accent, 8f);
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.raycastTarget = false;
+        var fill = FillBar(kit, root, Placement.At(Alignment.TopLeft, 420f, 16f, 28f, 60f), 8f, kit.Palette.Background);
         var progress = ui.Label(root, "Progress", "", Placement.At(Alignment.TopLeft, 120f, 28f, 464f, 54f), 20f, Alignment.MiddleLeft);
 
         var rewardSlot = ui.Group(root, "Reward", Placement.At(Alignment.MiddleRight, 160f, 82f, -230f, 0f));

@@ -130,11 +130,7 @@ public static partial class MetaScreens
         disc.raycastTarget = false;
         var number = ui.Label(disc, "Level", "", Placement.Fill(), 22f, Alignment.MiddleCenter);
         number.color = kit.Palette.AccentText;
-        var track = ui.Image(plate, "Bar Track", Placement.Stretch(58f, 15f, 16f, 15f), kit.Palette.Background, 7f);
-        track.raycastTarget = false;
-        var fill = ui.Image(track, "Bar", Placement.Fill(), kit.Palette.Accent, 7f);
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.raycastTarget = false;
+        var fill = FillBar(kit, plate, Placement.Stretch(58f, 15f, 16f, 15f), 7f, kit.Palette.Background);
         plate.SceneObject.AddComponent(new UIPlayerLevel { levelNumberText = number, progressFill = fill });
     }
 

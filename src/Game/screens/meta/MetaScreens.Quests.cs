@@ -121,11 +121,7 @@ public static partial class MetaScreens
         var plate = ui.Panel(RectOf(parent), "Quest", Placement.At(Alignment.TopLeft, 608f, QuestRowHeight));
         plate.raycastTarget = false;
         var caption = ui.Label(plate, "Caption", "", Placement.At(Alignment.TopLeft, 330f, 36f, 28f, 18f), 24f, Alignment.MiddleLeft);
-        var track = ui.Image(plate, "Bar Track", Placement.At(Alignment.TopLeft, 240f, 18f, 28f, 74f), kit.Palette.Background, 9f);
-        track.raycastTarget = false;
-        var bar = ui.Image(track, "Bar", Placement.Fill(), kit.Palette.Accent, 9f);
-        bar.fillMethod = FillMethod.Horizontal;
-        bar.raycastTarget = false;
+        var bar = FillBar(kit, plate, Placement.At(Alignment.TopLeft, 240f, 18f, 28f, 74f), 9f, kit.Palette.Background);
         var progress = ui.Label(plate, "Progress", "", Placement.At(Alignment.TopLeft, 80f, 30f, 280f, 68f), 22f, Alignment.MiddleLeft);
         var icon = CurrencyIcon(kit, plate, Placement.At(Alignment.MiddleLeft, 40f, 40f, 372f, 0f), 20f);
         var amount = ui.Label(plate, "Amount", "", Placement.At(Alignment.MiddleLeft, 64f, 36f, 418f, 0f), 24f, Alignment.MiddleLeft);
