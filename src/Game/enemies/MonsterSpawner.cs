@@ -1,3 +1,4 @@
+using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Core.Data;
 using Engine.Diagnostics;
 
@@ -10,37 +11,20 @@ namespace _Wickerby.Scripts.Core.Enemy;
 /// </summary>
 public sealed class MonsterSpawner
 {
+    public const string NullIdError = "Monster id was null!";
+
+    private const string KindLabel = "Monster id";
+
     private readonly MonsterManifest _monsterManifest;
-    private readonly IReadOnlyList<MonsterId> _ids;
-    private readonly IReadOnlyList<MonsterFactory> _factories;
-    private readonly Log log;
+    private readonly KindPools<MonsterId, MonsterFactory> _pools;
 
     public MonsterSpawner(MonsterManifest monsterManifest, List<MonsterId> ids, List<MonsterFactory> factories, Log log)
     {
         _monsterManifest = monsterManifest;
-        _ids = ids;
-        _factories = factories;
-        this.log = log;
+        _pools = new KindPools<MonsterId, MonsterFactory>(ids, factories, log, NullIdError, KindLabel);
     }
 
-    public int FactoryCount => Math.Min(_ids.Count, _factories.Count);
+    public int FactoryCount => _pools.Count;
 
-    public MonsterActorFacade? Spawn(MonsterSpawnType? spawnType)
-    {
-        var id = _monsterManifest.GetBySpawnType(spawnType);
-        if (id is null)
-        {
-            log.Error("Monster id was null!");
-            return null;
-        }
-
-        for (var i = 0; i < FactoryCount; i++)
-        {
-            if (_ids[i] == id)
-                return _factories[i].Create();
-        }
-
-        log.Error("Monster id " + id.name + " did not have corresponding factory");
-        return null;
-    }
+    public MonsterActorFacade? Spawn(MonsterSpawnType? spawnType) => _pools.Find(_monsterManifest.GetBySpawnType(spawnType))?.Create();
 }

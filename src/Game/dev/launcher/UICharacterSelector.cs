@@ -1,40 +1,17 @@
-using _Wickerby.Scripts.Core;
 using _Wickerby.Scripts.Core.Player;
 using Engine.Runtime;
-using Engine.UI;
 
 /// <summary>The launcher's list of heroes: a pick is written straight into the run configuration; nothing is picked on opening.</summary>
-public sealed class UICharacterSelector : Component
+public sealed class UICharacterSelector : UILauncherSelector<PlayerCharacterConfiguration>
 {
     public PlayerCharacterConfigurationCollection? characters;
     public Func<Transform, UICharacterElement>? characterElementTemplate;
-    public RectTransform? content;
-    public Text? selectedItemText;
 
-    private CoreLaunchConfig? _coreLaunchConfig;
+    protected override IEnumerable<PlayerCharacterConfiguration> Items => characters?.characters ?? [];
 
-    public void Construct(CoreLaunchConfig coreLaunchConfig) => _coreLaunchConfig = coreLaunchConfig;
+    protected override void AddElement(Transform parent, PlayerCharacterConfiguration character) =>
+        characterElementTemplate?.Invoke(parent).Init(character, OnCharacterSelected);
 
-    public override void OnStart() => PopulateList();
-
-    public void PopulateList()
-    {
-        foreach (var character in characters?.characters ?? [])
-            AddListElement(character);
-    }
-
-    public void AddListElement(PlayerCharacterConfiguration character)
-    {
-        if (characterElementTemplate is null || content is null)
-            return;
-        characterElementTemplate(content.Transform).Init(character, OnCharacterSelected);
-    }
-
-    public void OnCharacterSelected(PlayerCharacterConfiguration character)
-    {
-        if (_coreLaunchConfig is not null)
-            _coreLaunchConfig.playerCharacterConfiguration = character;
-        if (selectedItemText is not null)
-            selectedItemText.text = character.name;
-    }
+    public void OnCharacterSelected(PlayerCharacterConfiguration character) =>
+        Pick(character.name, config => config.playerCharacterConfiguration = character);
 }

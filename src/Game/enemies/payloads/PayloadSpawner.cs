@@ -10,37 +10,16 @@ public sealed class PayloadSpawner : Weapon.IMonsterPayloadSpawner
 {
     public const string NullIdError = "Payload id was null!";
 
-    private readonly List<PayloadId> _payloadIds;
-    private readonly List<BasePayloadFactory> _factories;
-    private readonly Engine.Diagnostics.Log _log;
+    private const string KindLabel = "PayloadId";
 
-    public PayloadSpawner(List<PayloadId> payloadIds, List<BasePayloadFactory> factories, Engine.Runtime.Runtime runtime)
-    {
-        _payloadIds = payloadIds;
-        _factories = factories;
-        _log = runtime.Log;
-    }
+    private readonly KindPools<PayloadId, BasePayloadFactory> _pools;
 
-    public static string NoFactoryError(PayloadId id) => "PayloadId " + id.name + " did not have corresponding factory";
+    public PayloadSpawner(List<PayloadId> payloadIds, List<BasePayloadFactory> factories, Engine.Runtime.Runtime runtime) =>
+        _pools = new KindPools<PayloadId, BasePayloadFactory>(payloadIds, factories, runtime.Log, NullIdError, KindLabel);
 
-    public BaseMonsterPayload? Spawn(PayloadId? id)
-    {
-        if (id is null)
-        {
-            _log.Error(NullIdError);
-            return null;
-        }
+    public static string NoFactoryError(PayloadId id) => KindLabel + " " + id.name + " did not have corresponding factory";
 
-        var count = Math.Min(_payloadIds.Count, _factories.Count);
-        for (var i = 0; i < count; i++)
-        {
-            if (_payloadIds[i] == id)
-                return _factories[i].Create();
-        }
-
-        _log.Error(NoFactoryError(id));
-        return null;
-    }
+    public BaseMonsterPayload? Spawn(PayloadId? id) => _pools.Find(id)?.Create();
 
     /// <summary>A payload of the id placed at the point, or none.</summary>
     public BaseMonsterPayload? SpawnAt(PayloadId? id, System.Numerics.Vector3 position)

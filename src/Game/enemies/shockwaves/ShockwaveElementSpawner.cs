@@ -7,35 +7,14 @@ public sealed class ShockwaveElementSpawner
 {
     public const string NullIdError = "TileShockwave id was null!";
 
-    private readonly List<TileShockwaveId> _shockwaveIds;
-    private readonly List<ShockwaveElement.Factory> _factories;
-    private readonly Engine.Diagnostics.Log _log;
+    private const string KindLabel = "TileShockwaveId";
 
-    public ShockwaveElementSpawner(List<TileShockwaveId> shockwaveIds, List<ShockwaveElement.Factory> factories, Engine.Runtime.Runtime runtime)
-    {
-        _shockwaveIds = shockwaveIds;
-        _factories = factories;
-        _log = runtime.Log;
-    }
+    private readonly KindPools<TileShockwaveId, ShockwaveElement.Factory> _pools;
 
-    public static string NoFactoryError(TileShockwaveId id) => "TileShockwaveId " + id.name + " did not have corresponding factory";
+    public ShockwaveElementSpawner(List<TileShockwaveId> shockwaveIds, List<ShockwaveElement.Factory> factories, Engine.Runtime.Runtime runtime) =>
+        _pools = new KindPools<TileShockwaveId, ShockwaveElement.Factory>(shockwaveIds, factories, runtime.Log, NullIdError, KindLabel);
 
-    public ShockwaveElement? Spawn(TileShockwaveId? id)
-    {
-        if (id is null)
-        {
-            _log.Error(NullIdError);
-            return null;
-        }
+    public static string NoFactoryError(TileShockwaveId id) => KindLabel + " " + id.name + " did not have corresponding factory";
 
-        var count = Math.Min(_shockwaveIds.Count, _factories.Count);
-        for (var i = 0; i < count; i++)
-        {
-            if (_shockwaveIds[i] == id)
-                return _factories[i].Create();
-        }
-
-        _log.Error(NoFactoryError(id));
-        return null;
-    }
+    public ShockwaveElement? Spawn(TileShockwaveId? id) => _pools.Find(id)?.Create();
 }

@@ -33,6 +33,12 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     /// <summary>How many steps ahead a flight through open air looks before it casts again.</summary>
     public const int ClearSteps = 10;
 
+    /// <summary>Level contacts one physics step may turn a shot off (two at an inner corner).</summary>
+    public const int MaxContactsPerStep = 4;
+
+    /// <summary>World units a bounced shot restarts back along its path and off the face it met.</summary>
+    public const float BounceClearance = 0.05f;
+
     public BulletId? _bulletId;
     public PhysicsBody rb2d = null!;
     public Engine.Rendering.Color bulletColor = Engine.Rendering.Color.FromHex("#ffe08a");
@@ -173,15 +179,23 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         FaceDirection();
         float step = _speed * Time.FixedDeltaTime;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y);
-        if (MeetsLevel(from, from + Direction * step, out var hit))
+        var contacts = 0;
+        while (MeetsLevel(from, from + Direction * step, out var hit))
         {
+            // Still walled in after as many turns as a step allows: it waits where it is, outside the level.
+            if (++contacts > MaxContactsPerStep)
+                break;
             var contact = new CollisionInfo(GetComponent<Collider>()!, hit.Collider, hit.Normal, hit.Point);
             _damageManager.HandlePlayerBulletCollidedWithLevel(this, contact);
             if (!IsLive)
                 return;
 
-            // A bounce: the shot turns off the wall at the contact and flies on at its speed.
-            Launch(new Vector3(hit.Point + (hit.Normal * 0.05f), Transform.Position.Z), Vector2.Reflect(Direction, hit.Normal));
+            // A bounce: the shot turns off the wall at the contact and flies on at its speed. It restarts a
+            // little back along its path and off the face, clear of both faces of a corner, and the turned
+            // path is cast before it moves: in a corner it meets the other face instead of flying into it.
+            var back = hit.Point + ((hit.Normal - Direction) * BounceClearance);
+            Launch(new Vector3(back, Transform.Position.Z), Vector2.Reflect(Direction, hit.Normal));
+            from = back;
         }
 
         _distance += step;
@@ -193,7 +207,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
 
         FindMonsters();
         var p = Transform.Position;
-        var moved = rb2d.Velocity * Time.FixedDeltaTime;
+        var moved = contacts > MaxContactsPerStep ? Vector2.Zero : rb2d.Velocity * Time.FixedDeltaTime;
         Transform.Position = new Vector3(p.X + moved.X, p.Y + moved.Y, p.Z);
     }
 

@@ -12,39 +12,20 @@ public sealed partial class HelperSpawner : IHelperSpawner
 {
     public const string NullIdError = "Helper id was null!";
 
+    private const string KindLabel = "HelperId id";
+
     private readonly HelperManifest _helperManifest;
-    private readonly List<HelperId> _helperIds;
-    private readonly List<HelperFactory> _factories;
-    private readonly Log _log;
+    private readonly KindPools<HelperId, HelperFactory> _pools;
 
     public HelperSpawner(HelperManifest helperManifest, List<HelperId> helperIds, List<HelperFactory> factories, Log log)
     {
         _helperManifest = helperManifest;
-        _helperIds = helperIds;
-        _factories = factories;
-        _log = log;
+        _pools = new KindPools<HelperId, HelperFactory>(helperIds, factories, log, NullIdError, KindLabel);
     }
 
-    public static string NoFactoryError(HelperId id) => "HelperId id " + id.name + " did not have corresponding factory";
+    public static string NoFactoryError(HelperId id) => KindLabel + " " + id.name + " did not have corresponding factory";
 
-    public HelperActor? Spawn(HelperSpawnType? spawnType)
-    {
-        var id = _helperManifest.GetHelperIdBySpawnType(spawnType);
-        if (id is null)
-        {
-            _log.Error(NullIdError);
-            return null;
-        }
-
-        var index = _helperIds.IndexOf(id);
-        if (index < 0 || index >= _factories.Count)
-        {
-            _log.Error(NoFactoryError(id));
-            return null;
-        }
-
-        return _factories[index].Create();
-    }
+    public HelperActor? Spawn(HelperSpawnType? spawnType) => _pools.Find(_helperManifest.GetHelperIdBySpawnType(spawnType))?.Create();
 
     IRoomHelper? IHelperSpawner.Spawn(HelperSpawnType? spawnType) => Spawn(spawnType);
 }

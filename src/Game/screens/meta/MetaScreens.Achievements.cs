@@ -1,8 +1,6 @@
 using System.Numerics;
 using _Wickerby.Scripts.Meta.UI;
 using _Wickerby.Scripts.Meta.UI.Pages;
-using Brindlecove.UI;
-using Brindlecove.UI.Events;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.UI;
@@ -22,16 +20,7 @@ public static partial class MetaScreens
     {
         var ui = kit.Builder;
         var v = sources.Settings.achievements;
-        var page = ui.Group(meta, "UIPageAchievements", Placement.Fill()).SceneObject.AddComponent(new UIPageAchievements
-        {
-            trackingName = v.trackingName,
-            _returnPage = main,
-            _showWallet = true,
-            settingsVisible = sources.Transitions,
-            settingsInvisible = sources.Transitions,
-        });
-        Backdrop(kit, page);
-        BackButton(kit, page, AchievementsBackButtonName, sources.Settings.texts.back, main);
+        var page = SubPage(kit, meta, sources, main, new UIPageAchievements(), v.trackingName, AchievementsBackButtonName);
         ui.Label(page, "Title", v.title, Placement.At(Alignment.TopLeft, 400f, 56f, 196f, 28f), 38f, Alignment.MiddleLeft);
 
         var panel = ui.Panel(page, "List Panel", Placement.At(Alignment.TopLeft, 1232f, 592f, 24f, 104f));
@@ -59,11 +48,7 @@ public static partial class MetaScreens
         plate.raycastTarget = false;
         var description = ui.Label(root, "Description", "", Placement.At(Alignment.TopLeft, 700f, 34f, 28f, 12f), 24f, Alignment.MiddleLeft);
         description.richText = true;
-        var track = ui.Image(root, "Bar Track", Placement.At(Alignment.TopLeft, 420f, 16f, 28f, 60f), kit.Palette.Background, 8f);
-        track.raycastTarget = false;
-        var fill = ui.Image(track, "Bar", Placement.Fill(), kit.Palette.Accent, 8f);
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.raycastTarget = false;
+        var fill = FillBar(kit, root, Placement.At(Alignment.TopLeft, 420f, 16f, 28f, 60f), 8f, kit.Palette.Background);
         var progress = ui.Label(root, "Progress", "", Placement.At(Alignment.TopLeft, 120f, 28f, 464f, 54f), 20f, Alignment.MiddleLeft);
 
         var rewardSlot = ui.Group(root, "Reward", Placement.At(Alignment.MiddleRight, 160f, 82f, -230f, 0f));
@@ -96,9 +81,7 @@ public static partial class MetaScreens
     // The main page's way in, under the gifts button.
     private static void AchievementsEntry(ScreenKit kit, UIPageMain main, UIPageAchievements achievements, Sources sources)
     {
-        var button = kit.SecondaryButton(main, OpenAchievementsButtonName, sources.Settings.achievements.open, Placement.At(Alignment.TopRight, 200f, 64f, -32f, 284f));
-        button.SceneObject.AddComponent(new UIPopItem());
-        button.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [achievements] });
+        var button = EntryButton(kit, main, OpenAchievementsButtonName, sources.Settings.achievements.open, Placement.At(Alignment.TopRight, 200f, 64f, -32f, 284f), achievements);
         Dot(kit, button, "Dot").AddComponent(new UIBreadcrumb { checkForAchievements = true });
     }
 }

@@ -24,19 +24,12 @@ public static partial class MetaScreens
     {
         var ui = kit.Builder;
         var v = sources.Settings.fusePage;
-        var page = ui.Group(meta, "UIPageFuse", Placement.Fill()).SceneObject.AddComponent(new UIPageFuse
+        var page = SubPage(kit, meta, sources, main, new UIPageFuse
         {
-            trackingName = v.trackingName,
-            _returnPage = main,
-            _showWallet = true,
-            settingsVisible = sources.Transitions,
-            settingsInvisible = sources.Transitions,
             fuseAudioEventStart = v.startEvent,
             fuseAudioEventStartMultiple = v.startMultipleEvent,
             fuseAudioEventStop = v.stopEvent,
-        });
-        Backdrop(kit, page);
-        BackButton(kit, page, FuseBackButtonName, sources.Settings.texts.back, main);
+        }, v.trackingName, FuseBackButtonName);
         ui.Label(page, "Title", v.title, Placement.At(Alignment.TopLeft, 300f, 56f, 196f, 28f), 38f, Alignment.MiddleLeft);
 
         var left = ui.Panel(page, "Grid Panel", Placement.At(Alignment.TopLeft, 792f, 592f, 24f, 104f));
@@ -194,8 +187,6 @@ public static partial class MetaScreens
     // The main page's way in: a button beside the heroes button.
     private static void FuseEntry(ScreenKit kit, UIPageMain main, UIPageFuse fuse, Sources sources)
     {
-        var button = kit.SecondaryButton(main, OpenFuseButtonName, sources.Settings.fusePage.title, Placement.At(Alignment.BottomLeft, 200f, 64f, 464f, -52f));
-        button.SceneObject.AddComponent(new UIPopItem());
-        button.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [fuse] });
+        EntryButton(kit, main, OpenFuseButtonName, sources.Settings.fusePage.title, Placement.At(Alignment.BottomLeft, 200f, 64f, 464f, -52f), fuse);
     }
 }

@@ -4,7 +4,6 @@ using _Wickerby.Scripts.Meta.UI.Objects.AccountBalance;
 using _Wickerby.Scripts.Meta.UI.Objects.Day2Gift;
 using _Wickerby.Scripts.Meta.UI.Pages;
 using Brindlecove.UI;
-using Brindlecove.UI.Events;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.UI;
@@ -28,16 +27,7 @@ public static partial class MetaScreens
     {
         var ui = kit.Builder;
         var v = sources.Settings.gifts;
-        var page = ui.Group(meta, "UIPageDailyLoginGifts", Placement.Fill()).SceneObject.AddComponent(new UIPageDailyLoginGifts
-        {
-            trackingName = v.trackingName,
-            _returnPage = main,
-            _showWallet = true,
-            settingsVisible = sources.Transitions,
-            settingsInvisible = sources.Transitions,
-        });
-        Backdrop(kit, page);
-        BackButton(kit, page, GiftsBackButtonName, sources.Settings.texts.back, main);
+        var page = SubPage(kit, meta, sources, main, new UIPageDailyLoginGifts(), v.trackingName, GiftsBackButtonName);
         ui.Label(page, "Title", v.title, Placement.At(Alignment.TopLeft, 300f, 56f, 196f, 28f), 38f, Alignment.MiddleLeft);
 
         var panel = ui.Panel(page, "Calendar Panel", Placement.At(Alignment.TopCenter, GiftRowWidth + 80f, 592f, 0f, 104f));
@@ -111,9 +101,7 @@ public static partial class MetaScreens
     // The main page's way in, under the quests button.
     private static void GiftsEntry(ScreenKit kit, UIPageMain main, UIPageDailyLoginGifts gifts, Sources sources)
     {
-        var button = kit.SecondaryButton(main, OpenGiftsButtonName, sources.Settings.gifts.open, Placement.At(Alignment.TopRight, 200f, 64f, -32f, 208f));
-        button.SceneObject.AddComponent(new UIPopItem());
-        button.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [gifts] });
+        var button = EntryButton(kit, main, OpenGiftsButtonName, sources.Settings.gifts.open, Placement.At(Alignment.TopRight, 200f, 64f, -32f, 208f), gifts);
         Dot(kit, button, "Dot").AddComponent(new UIBreadcrumb { checkForDailyLoginGift = true });
     }
 

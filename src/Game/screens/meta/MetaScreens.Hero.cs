@@ -35,19 +35,12 @@ public static partial class MetaScreens
         var ui = kit.Builder;
         var s = sources.Settings;
         var texts = s.texts;
-        var page = ui.Group(meta, "UIPageCharacterSelect", Placement.Fill()).SceneObject.AddComponent(new UIPageCharacterSelect
+        var page = SubPage(kit, meta, sources, main, new UIPageCharacterSelect
         {
-            trackingName = s.trackingNames.characterSelect,
-            _returnPage = main,
-            _showWallet = true,
-            settingsVisible = sources.Transitions,
-            settingsInvisible = sources.Transitions,
             itemInspectionPage = item,
             upgradeCharacterStartEvent = s.heroPage.upgradeStartEvent,
             upgradeCharacterStopEvent = s.heroPage.upgradeStopEvent,
-        });
-        Backdrop(kit, page);
-        BackButton(kit, page, HeroBackButtonName, texts.back, main);
+        }, s.trackingNames.characterSelect, HeroBackButtonName);
         ui.Label(page, "Title", texts.heroes, Placement.At(Alignment.TopLeft, 320f, 56f, 196f, 28f), 36f, Alignment.MiddleLeft);
 
         HeroPanel(kit, page, sources, tiles);

@@ -80,11 +80,7 @@ public static partial class MetaScreens
         material.raycastTarget = false;
         page.materialLine = material.SceneObject;
         page.upgradeMaterialIcon = CurrencyIcon(kit, material, Placement.At(Alignment.MiddleLeft, 44f, 44f, 20f, 0f));
-        var track = ui.Image(material, "Bar Track", Placement.Stretch(84f, 30f, 180f, 30f), kit.Palette.Panel, 12f);
-        track.raycastTarget = false;
-        page.upgradeMaterialProgressBar = ui.Image(track, "Bar", Placement.Fill(), kit.Palette.Accent, 12f);
-        page.upgradeMaterialProgressBar.fillMethod = FillMethod.Horizontal;
-        page.upgradeMaterialProgressBar.raycastTarget = false;
+        page.upgradeMaterialProgressBar = FillBar(kit, material, Placement.Stretch(84f, 30f, 180f, 30f), 12f, kit.Palette.Panel);
         page.upgradeMaterialsAvailableCount = ui.Label(material, "Held", "", Placement.At(Alignment.MiddleRight, 80f, 40f, -96f, 0f), 26f, Alignment.MiddleRight);
         Caption(kit, material, "Slash", "/", Placement.At(Alignment.MiddleRight, 16f, 40f, -78f, 0f), 26f, Alignment.MiddleCenter);
         page.upgradeMaterialsRequiredCount = Caption(kit, material, "Required", "", Placement.At(Alignment.MiddleRight, 60f, 40f, -16f, 0f), 26f);

@@ -20,17 +20,10 @@ public static partial class MetaScreens
     {
         var ui = kit.Builder;
         var v = sources.Settings.powerPage;
-        var page = ui.Group(meta, "UIPagePlayerPowerLevel", Placement.Fill()).SceneObject.AddComponent(new UIPagePlayerPowerLevel
+        var page = SubPage(kit, meta, sources, main, new UIPagePlayerPowerLevel
         {
-            trackingName = v.trackingName,
-            _returnPage = main,
-            _showWallet = true,
-            settingsVisible = sources.Transitions,
-            settingsInvisible = sources.Transitions,
             rouletteAudioStart = v.rouletteStartEvent,
-        });
-        Backdrop(kit, page);
-        BackButton(kit, page, PowerBackButtonName, sources.Settings.texts.back, main);
+        }, v.trackingName, PowerBackButtonName);
         ui.Label(page, "Title", v.title, Placement.At(Alignment.TopLeft, 140f, 56f, 196f, 28f), 38f, Alignment.MiddleLeft);
         var powerLevel = ui.Label(page, "Power Level", "", Placement.At(Alignment.TopLeft, 120f, 56f, 336f, 28f), 38f, Alignment.MiddleLeft);
         powerLevel.color = kit.Palette.Accent;
@@ -137,20 +130,14 @@ public static partial class MetaScreens
         disc.raycastTarget = false;
         var number = ui.Label(disc, "Level", "", Placement.Fill(), 22f, Alignment.MiddleCenter);
         number.color = kit.Palette.AccentText;
-        var track = ui.Image(plate, "Bar Track", Placement.Stretch(58f, 15f, 16f, 15f), kit.Palette.Background, 7f);
-        track.raycastTarget = false;
-        var fill = ui.Image(track, "Bar", Placement.Fill(), kit.Palette.Accent, 7f);
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.raycastTarget = false;
+        var fill = FillBar(kit, plate, Placement.Stretch(58f, 15f, 16f, 15f), 7f, kit.Palette.Background);
         plate.SceneObject.AddComponent(new UIPlayerLevel { levelNumberText = number, progressFill = fill });
     }
 
     // The main page's way in: a button beside the fuse button.
     private static void PowerEntry(ScreenKit kit, UIPageMain main, UIPagePlayerPowerLevel power, Sources sources)
     {
-        var button = kit.SecondaryButton(main, OpenPowerButtonName, sources.Settings.powerPage.open, Placement.At(Alignment.BottomLeft, 200f, 64f, 680f, -52f));
-        button.SceneObject.AddComponent(new UIPopItem());
-        button.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [power] });
+        EntryButton(kit, main, OpenPowerButtonName, sources.Settings.powerPage.open, Placement.At(Alignment.BottomLeft, 200f, 64f, 680f, -52f), power);
         PlayerLevelWidget(kit, main);
     }
 }

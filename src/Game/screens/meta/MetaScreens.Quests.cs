@@ -2,7 +2,6 @@ using System.Numerics;
 using _Wickerby.Scripts.Meta.UI;
 using _Wickerby.Scripts.Meta.UI.Objects.DailyQuests;
 using Brindlecove.UI;
-using Brindlecove.UI.Events;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.UI;
@@ -26,16 +25,7 @@ public static partial class MetaScreens
     {
         var ui = kit.Builder;
         var v = sources.Settings.dailyQuests;
-        var page = ui.Group(meta, "UIPageDailyQuests", Placement.Fill()).SceneObject.AddComponent(new UIPageDailyQuests
-        {
-            trackingName = v.trackingName,
-            _returnPage = main,
-            _showWallet = true,
-            settingsVisible = sources.Transitions,
-            settingsInvisible = sources.Transitions,
-        });
-        Backdrop(kit, page);
-        BackButton(kit, page, QuestsBackButtonName, sources.Settings.texts.back, main);
+        var page = SubPage(kit, meta, sources, main, new UIPageDailyQuests(), v.trackingName, QuestsBackButtonName);
         ui.Label(page, "Title", v.title, Placement.At(Alignment.TopLeft, 300f, 56f, 196f, 28f), 38f, Alignment.MiddleLeft);
         page.progressRoad = Road(kit, page, v);
         page.timeLeftText = page.progressRoad.SceneObject.FindChild("Time Left")!.FindChild("Time")!.GetComponent<Text>();
@@ -131,11 +121,7 @@ public static partial class MetaScreens
         var plate = ui.Panel(RectOf(parent), "Quest", Placement.At(Alignment.TopLeft, 608f, QuestRowHeight));
         plate.raycastTarget = false;
         var caption = ui.Label(plate, "Caption", "", Placement.At(Alignment.TopLeft, 330f, 36f, 28f, 18f), 24f, Alignment.MiddleLeft);
-        var track = ui.Image(plate, "Bar Track", Placement.At(Alignment.TopLeft, 240f, 18f, 28f, 74f), kit.Palette.Background, 9f);
-        track.raycastTarget = false;
-        var bar = ui.Image(track, "Bar", Placement.Fill(), kit.Palette.Accent, 9f);
-        bar.fillMethod = FillMethod.Horizontal;
-        bar.raycastTarget = false;
+        var bar = FillBar(kit, plate, Placement.At(Alignment.TopLeft, 240f, 18f, 28f, 74f), 9f, kit.Palette.Background);
         var progress = ui.Label(plate, "Progress", "", Placement.At(Alignment.TopLeft, 80f, 30f, 280f, 68f), 22f, Alignment.MiddleLeft);
         var icon = CurrencyIcon(kit, plate, Placement.At(Alignment.MiddleLeft, 40f, 40f, 372f, 0f), 20f);
         var amount = ui.Label(plate, "Amount", "", Placement.At(Alignment.MiddleLeft, 64f, 36f, 418f, 0f), 24f, Alignment.MiddleLeft);
@@ -192,9 +178,7 @@ public static partial class MetaScreens
     // The main page's way in, at the top of the column under the wallet.
     private static void QuestsEntry(ScreenKit kit, UIPageMain main, UIPageDailyQuests quests, Sources sources)
     {
-        var button = kit.SecondaryButton(main, OpenQuestsButtonName, sources.Settings.dailyQuests.open, Placement.At(Alignment.TopRight, 200f, 64f, -32f, 132f));
-        button.SceneObject.AddComponent(new UIPopItem());
-        button.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [quests] });
+        var button = EntryButton(kit, main, OpenQuestsButtonName, sources.Settings.dailyQuests.open, Placement.At(Alignment.TopRight, 200f, 64f, -32f, 132f), quests);
         var dot = Dot(kit, button, "Dot");
         dot.AddComponent(new UIBreadcrumb { checkForDailyLoginQuests = true });
     }

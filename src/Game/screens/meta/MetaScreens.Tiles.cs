@@ -100,6 +100,18 @@ public static partial class MetaScreens
         return label;
     }
 
+    // A progress bar: the accent fill over a rounded track, filled from the left. Neither takes the pointer.
+    private static Image FillBar(ScreenKit kit, Component parent, Placement placement, float radius, Color track)
+    {
+        var ui = kit.Builder;
+        var back = ui.Image(parent, "Bar Track", placement, track, radius);
+        back.raycastTarget = false;
+        var fill = ui.Image(back, "Bar", Placement.Fill(), kit.Palette.Accent, radius);
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.raycastTarget = false;
+        return fill;
+    }
+
     private static void Slide(Component panel, float x) =>
         panel.SceneObject.AddComponent(new UITweenFadeMove { offset = new System.Numerics.Vector2(x, 0f), scaleFactor = 0.96f });
 

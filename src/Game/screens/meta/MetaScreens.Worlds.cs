@@ -6,8 +6,6 @@ using _Wickerby.Scripts.Meta.Rewards;
 using _Wickerby.Scripts.Meta.Items;
 using _Wickerby.Scripts.Meta.UI;
 using _Wickerby.Scripts.Meta.UI.Objects.WorldSelect;
-using Brindlecove.UI;
-using Brindlecove.UI.Events;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.UI;
@@ -28,16 +26,7 @@ public static partial class MetaScreens
     {
         var ui = kit.Builder;
         var v = sources.Settings.worldSelect;
-        var page = ui.Group(meta, "UIPageWorldSelect", Placement.Fill()).SceneObject.AddComponent(new UIPageWorldSelect
-        {
-            trackingName = v.trackingName,
-            _returnPage = main,
-            _showWallet = true,
-            settingsVisible = sources.Transitions,
-            settingsInvisible = sources.Transitions,
-        });
-        Backdrop(kit, page);
-        BackButton(kit, page, WorldSelectBackButtonName, sources.Settings.texts.back, main);
+        var page = SubPage(kit, meta, sources, main, new UIPageWorldSelect(), v.trackingName, WorldSelectBackButtonName);
         ui.Label(page, "Title", v.title, Placement.At(Alignment.TopLeft, 300f, 56f, 196f, 28f), 38f, Alignment.MiddleLeft);
 
         const float viewWidth = 1232f;
@@ -216,11 +205,9 @@ public static partial class MetaScreens
     // The main page's way in: under the world's name plate, the selected world's name on a button.
     private static void WorldSelectEntry(ScreenKit kit, UIPageMain main, UIPageWorldSelect worlds)
     {
-        var button = kit.SecondaryButton(main, OpenWorldSelectButtonName, "", Placement.At(Alignment.TopLeft, 260f, 52f, 32f, 132f));
-        button.SceneObject.AddComponent(new UIPopItem());
+        var button = EntryButton(kit, main, OpenWorldSelectButtonName, "", Placement.At(Alignment.TopLeft, 260f, 52f, 32f, 132f), worlds);
         var label = button.SceneObject.FindChild("Label")!.GetComponent<Text>()!;
         label.fontSize = 22f;
         button.SceneObject.AddComponent(new CurrentSelectedWorldNameText { text = label });
-        button.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [worlds] });
     }
 }

@@ -66,9 +66,9 @@ public static partial class MetaScreens
         var meta = metaRoot.SceneObject.AddComponent(new UIFormMeta { visibleOnStart = true, settingsVisible = t, settingsInvisible = t });
         var main = MainPage(kit, meta, sources);
         var settingsPage = SettingsPage(kit, meta, sources, main);
-        var shop = EmptyPage<UIPageShop>(ui, meta, "UIPageShop", sources.Settings.trackingNames.shop, t, main);
-        var missions = EmptyPage<UIPageMissions>(ui, meta, "UIPageMissions", sources.Settings.trackingNames.missions, t, main);
-        var loadout = EmptyPage<UIPageLoadout>(ui, meta, "UIPageLoadout", sources.Settings.trackingNames.loadout, t, main);
+        var shop = Page(ui, meta, new UIPageShop(), sources.Settings.trackingNames.shop, t, main);
+        var missions = Page(ui, meta, new UIPageMissions(), sources.Settings.trackingNames.missions, t, main);
+        var loadout = Page(ui, meta, new UIPageLoadout(), sources.Settings.trackingNames.loadout, t, main);
         shop._showWalletWithFarOffset = missions._showWalletWithFarOffset = true;
         var chooser = SlotChooser(kit, canvas, sources);
         var item = ItemPage(kit, meta, sources, tiles);
@@ -105,12 +105,8 @@ public static partial class MetaScreens
 
         meta.defaultPage = main;
 
-        var settingsButton = kit.SecondaryButton(main, SettingsButtonName, sources.Settings.texts.settings, Placement.At(Alignment.BottomLeft, 200f, 64f, 32f, -52f));
-        settingsButton.SceneObject.AddComponent(new UIPopItem());
-        settingsButton.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [settingsPage] });
-        var heroesButton = kit.SecondaryButton(main, HeroesButtonName, sources.Settings.texts.heroes, Placement.At(Alignment.BottomLeft, 200f, 64f, 248f, -52f));
-        heroesButton.SceneObject.AddComponent(new UIPopItem());
-        heroesButton.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [hero] });
+        EntryButton(kit, main, SettingsButtonName, sources.Settings.texts.settings, Placement.At(Alignment.BottomLeft, 200f, 64f, 32f, -52f), settingsPage);
+        var heroesButton = EntryButton(kit, main, HeroesButtonName, sources.Settings.texts.heroes, Placement.At(Alignment.BottomLeft, 200f, 64f, 248f, -52f), hero);
 
         // Page elements: the main page's ways in that appear as tutorials and progress allow.
         PageElements(main, sources);
@@ -262,16 +258,37 @@ public static partial class MetaScreens
         toggle.SceneObject.AddComponent(new UIMuteButton { audioType = type, toggle = toggle });
     }
 
-    private static T EmptyPage<T>(UiBuilder ui, UIFormMeta meta, string name, string tracking, UITransitionSettings t, UIMetaPage main)
-        where T : UIMetaPage, new() =>
-        ui.Group(meta, name, Placement.Fill()).SceneObject.AddComponent(new T
-        {
-            trackingName = tracking,
-            _returnPage = main,
-            _showWallet = true,
-            settingsVisible = t,
-            settingsInvisible = t,
-        });
+    // A page of the meta frame that shows the wallet and goes back to the main page, on an object named after
+    // its type.
+    private static T Page<T>(UiBuilder ui, UIFormMeta meta, T page, string tracking, UITransitionSettings t, UIMetaPage main)
+        where T : UIMetaPage
+    {
+        page.trackingName = tracking;
+        page._returnPage = main;
+        page._showWallet = true;
+        page.settingsVisible = t;
+        page.settingsInvisible = t;
+        return ui.Group(meta, typeof(T).Name, Placement.Fill()).SceneObject.AddComponent(page);
+    }
+
+    // Such a page over its own backdrop, with the back button to the main page at the top left.
+    private static T SubPage<T>(ScreenKit kit, UIFormMeta meta, Sources sources, UIMetaPage main, T page, string tracking, string backButtonName)
+        where T : UIMetaPage
+    {
+        Page(kit.Builder, meta, page, tracking, sources.Transitions, main);
+        Backdrop(kit, page);
+        BackButton(kit, page, backButtonName, sources.Settings.texts.back, main);
+        return page;
+    }
+
+    // A way in on the main page: a button that pops in with the page and opens its target.
+    private static Button EntryButton(ScreenKit kit, UIPageMain main, string name, string text, Placement placement, UIPage target)
+    {
+        var button = kit.SecondaryButton(main, name, text, placement);
+        button.SceneObject.AddComponent(new UIPopItem());
+        button.SceneObject.AddComponent(new EventObjectTrigger { type = EventObjectTrigger.EType.Page, pages = [target] });
+        return button;
+    }
 
     // The wallet bar: one chip per currency, the balance on a label that both widgets write, and under a
     // regenerating currency the time to its next unit.

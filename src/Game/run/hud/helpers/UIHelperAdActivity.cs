@@ -1,11 +1,8 @@
-using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.Perks;
-using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Services.Ads;
 using _Wickerby.Scripts.Services.Analytics;
 using Engine.Mathematics;
-using Engine.Runtime;
 using Engine.UI;
 
 namespace Game.UI.Run;
@@ -15,10 +12,8 @@ namespace Game.UI.Run;
 /// watched advertisement grants the perk and moves its family on; any other answer (not ready, skipped,
 /// failed, a network error) closes without a perk and leaves the drop in the table. Either way it closes.
 /// </summary>
-public sealed class UIHelperAdActivity : Component, IHelperActivity
+public sealed class UIHelperAdActivity : UIHelperActivity
 {
-    public HelperActivityId _helperActivityId = null!;
-    public SceneObject screen = null!;
     public UIShapeIcon perkRewardIcon = null!;
     public Text perkNameText = null!;
     public Button watchButton = null!;
@@ -28,13 +23,9 @@ public sealed class UIHelperAdActivity : Component, IHelperActivity
     private CoreAnalyticsHelper _coreAnalyticsHelper = null!;
     private PerkManager _perkManager = null!;
     private UIPerkSettingLibrary _uiSettings = null!;
-    private PlayerView _playerView = null!;
     private PerkLevelUpDropTable _droptable = null!;
     private PerkDropTableSettings.PerkDrop? _perkReward;
-    private Action? _onCompleteCallback;
     private bool _isWaitingForAd;
-
-    public bool IsOpen => screen.ActiveSelf;
 
     public PerkDropTableSettings.PerkDrop? PerkReward => _perkReward;
 
@@ -47,33 +38,27 @@ public sealed class UIHelperAdActivity : Component, IHelperActivity
         AdHelperSettings settings,
         UIPerkSettingLibrary uiSettings,
         HelperManager helperManager,
-        PlayerView playerView,
         GameRandom random)
     {
         _adService = adService;
         _coreAnalyticsHelper = coreAnalyticsHelper;
         _perkManager = perkManager;
         _uiSettings = uiSettings;
-        _playerView = playerView;
         _droptable = new PerkLevelUpDropTable(settings.dropTableSettings, perkManager, random);
         watchButton.onClick.AddListener(OnWatchAdButtonClicked);
         exitButton.onClick.AddListener(OnExitButtonClicked);
         helperManager.RegisterActivity(this);
     }
 
-    public HelperActivityId GetHelperActivityId() => _helperActivityId;
-
-    public void StartActivity(Action onCompleteCallback)
+    public override void StartActivity(Action onCompleteCallback)
     {
-        _playerView.DisablePlayerInput();
-        _onCompleteCallback = onCompleteCallback;
         _isWaitingForAd = false;
         _perkReward = _droptable.GetOne(null);
         var looks = _perkReward is { } drop ? _uiSettings.Get(drop.PerkId) : null;
         perkRewardIcon.icon = looks?.Icon;
         perkNameText.text = looks?.Name ?? _perkReward?.PerkId.name ?? "";
         watchButton.interactable = _perkReward is not null;
-        screen.SetActive(true);
+        Open(onCompleteCallback);
         _coreAnalyticsHelper.LogAdHelperStart();
     }
 
@@ -110,13 +95,7 @@ public sealed class UIHelperAdActivity : Component, IHelperActivity
 
     public void CloseActivity()
     {
-        if (!IsOpen)
-            return;
-        screen.SetActive(false);
-        var callback = _onCompleteCallback;
-        _onCompleteCallback = null;
-        callback?.Invoke();
-        _playerView.ActivatePlayerInput();
-        _coreAnalyticsHelper.LogAdHelperFinish();
+        if (Close())
+            _coreAnalyticsHelper.LogAdHelperFinish();
     }
 }

@@ -1,10 +1,8 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Core.Level;
 using _Wickerby.Scripts.Core.Perks;
-using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Services.Analytics;
 using Engine.Mathematics;
-using Engine.Runtime;
 
 namespace Game.UI.Run;
 
@@ -13,29 +11,22 @@ namespace Game.UI.Run;
 /// the pressed card's perk is granted and the screen closes. With neither card holding a perk the screen
 /// closes at once, so the helper is not left waiting for a choice that cannot be made.
 /// </summary>
-public sealed class UIHelperHealth : Component, IHelperActivity, IPerkButtonClickedHandler
+public sealed class UIHelperHealth : UIHelperActivity, IPerkButtonClickedHandler
 {
     public const string NothingToOfferWarning = "The two-perk helper has no perk left to offer; its screen closes.";
 
-    public HelperActivityId _helperActivityId = null!;
-    public SceneObject screen = null!;
     public UIPerkButton _button1 = null!;
     public UIPerkButton _button2 = null!;
 
     private PerkLevelUpDropTable _option1Droptable = null!;
     private PerkLevelUpDropTable _option2Droptable = null!;
     private PerkManager _perkManager = null!;
-    private PlayerView _playerView = null!;
     private CoreAnalyticsHelper _coreAnalyticsHelper = null!;
-    private Action? _onCompleteCallback;
 
-    public bool IsOpen => screen.ActiveSelf;
-
-    public void Construct(PerkManager perkManager, CoreAnalyticsHelper coreAnalyticsHelper, HealthHelperSettings settings, HelperManager helperManager, PlayerView playerView, GameRandom random)
+    public void Construct(PerkManager perkManager, CoreAnalyticsHelper coreAnalyticsHelper, HealthHelperSettings settings, HelperManager helperManager, GameRandom random)
     {
         _perkManager = perkManager;
         _coreAnalyticsHelper = coreAnalyticsHelper;
-        _playerView = playerView;
         _option1Droptable = new PerkLevelUpDropTable(settings.option1, perkManager, random);
         _option2Droptable = new PerkLevelUpDropTable(settings.option2, perkManager, random);
         _button1.onClickHandler = this;
@@ -43,20 +34,16 @@ public sealed class UIHelperHealth : Component, IHelperActivity, IPerkButtonClic
         helperManager.RegisterActivity(this);
     }
 
-    public HelperActivityId GetHelperActivityId() => _helperActivityId;
-
-    public void StartActivity(Action onCompleteCallback)
+    public override void StartActivity(Action onCompleteCallback)
     {
-        _playerView.DisablePlayerInput();
-        _onCompleteCallback = onCompleteCallback;
         _button1.Init(_option1Droptable);
         _button2.Init(_option2Droptable);
-        screen.SetActive(true);
+        Open(onCompleteCallback);
         _coreAnalyticsHelper.LogHealthHelperStart();
         if (_button1.CurrentDrop is null && _button2.CurrentDrop is null)
         {
             Runtime.Log.Warning(NothingToOfferWarning);
-            Close();
+            CloseActivity();
         }
     }
 
@@ -65,16 +52,12 @@ public sealed class UIHelperHealth : Component, IHelperActivity, IPerkButtonClic
         if (!IsOpen)
             return;
         _perkManager.AddPerkAndNotify(perkId, PerkRewardLocation.VozeHealth);
-        Close();
+        CloseActivity();
     }
 
-    private void Close()
+    private void CloseActivity()
     {
-        screen.SetActive(false);
-        var callback = _onCompleteCallback;
-        _onCompleteCallback = null;
-        callback?.Invoke();
-        _playerView.ActivatePlayerInput();
-        _coreAnalyticsHelper.LogHealthHelperFinish();
+        if (Close())
+            _coreAnalyticsHelper.LogHealthHelperFinish();
     }
 }

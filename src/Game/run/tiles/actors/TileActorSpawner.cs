@@ -12,38 +12,18 @@ public sealed partial class TileActorSpawner
 {
     public const string NullIdError = "TileActor id was null!";
 
+    private const string KindLabel = "TileActor id";
+
     private readonly TileActorManifest _tileActorManifest;
-    private readonly List<TileActorId> _tileActorIds;
-    private readonly List<TileActorFactory> _tileActorFactories;
-    private readonly Log _log;
+    private readonly KindPools<TileActorId, TileActorFactory> _pools;
 
     public TileActorSpawner(TileActorManifest tileActorManifest, List<TileActorId> tileActorIds, List<TileActorFactory> tileActorFactories, Log log)
     {
         _tileActorManifest = tileActorManifest;
-        _tileActorIds = tileActorIds;
-        _tileActorFactories = tileActorFactories;
-        _log = log;
+        _pools = new KindPools<TileActorId, TileActorFactory>(tileActorIds, tileActorFactories, log, NullIdError, KindLabel);
     }
 
-    public static string NoFactoryError(TileActorId id) => "TileActor id " + id.name + " did not have corresponding factory";
+    public static string NoFactoryError(TileActorId id) => KindLabel + " " + id.name + " did not have corresponding factory";
 
-    public TileActor? Spawn(TileActorSpawnType? tileActorSpawnType)
-    {
-        var id = _tileActorManifest.GetBySpawnType(tileActorSpawnType);
-        if (id is null)
-        {
-            _log.Error(NullIdError);
-            return null;
-        }
-
-        var count = Math.Min(_tileActorIds.Count, _tileActorFactories.Count);
-        for (var i = 0; i < count; i++)
-        {
-            if (_tileActorIds[i] == id)
-                return _tileActorFactories[i].Create();
-        }
-
-        _log.Error(NoFactoryError(id));
-        return null;
-    }
+    public TileActor? Spawn(TileActorSpawnType? tileActorSpawnType) => _pools.Find(_tileActorManifest.GetBySpawnType(tileActorSpawnType))?.Create();
 }
