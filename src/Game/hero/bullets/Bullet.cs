@@ -171,9 +171,13 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
             Direction = Vector2.Normalize(v);
         rb2d.Velocity = Direction * _speed;
         FaceDirection();
-        float step = _speed * Time.FixedDeltaTime;
-        var from = new Vector2(Transform.Position.X, Transform.Position.Y);
-        if (MeetsLevel(from, from + Direction * step, out var hit))
+        var dt = Time.FixedDeltaTime;
+        float step = _speed * dt;
+        var world = PhysicsWorld.Of(Runtime);
+        // The pose is read once: nothing but a bounce moves the bullet before it moves itself.
+        var p = Transform.Position;
+        var from = new Vector2(p.X, p.Y);
+        if (MeetsLevel(world, from, from + Direction * step, out var hit))
         {
             var contact = new CollisionInfo(GetComponent<Collider>()!, hit.Collider, hit.Normal, hit.Point);
             _damageManager.HandlePlayerBulletCollidedWithLevel(this, contact);
@@ -182,6 +186,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
 
             // A bounce: the shot turns off the wall at the contact and flies on at its speed.
             Launch(new Vector3(hit.Point + (hit.Normal * 0.05f), Transform.Position.Z), Vector2.Reflect(Direction, hit.Normal));
+            p = Transform.Position;
         }
 
         _distance += step;
@@ -191,9 +196,8 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
             return;
         }
 
-        FindMonsters();
-        var p = Transform.Position;
-        var moved = rb2d.Velocity * Time.FixedDeltaTime;
+        FindMonsters(world, new Vector2(p.X, p.Y));
+        var moved = rb2d.Velocity * dt;
         Transform.Position = new Vector3(p.X + moved.X, p.Y + moved.Y, p.Z);
     }
 
@@ -201,14 +205,13 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     /// The trigger's overlaps with colliders on the monster layers it meets, where it stands now: new ones
     /// are reported as enters, then those it left as exits.
     /// </summary>
-    private void FindMonsters()
+    private void FindMonsters(PhysicsWorld world, Vector2 position)
     {
         _trigger ??= GetComponent<CircleCollider>();
         if (_trigger is null || !_trigger.IsActiveAndEnabled)
             return;
-        var world = PhysicsWorld.Of(Runtime);
         var mask = world.Matrix.MaskOf(SceneObject.Layer) & (LayerConstants.EnemiesMask | LayerConstants.KnockedbackEnemyMask);
-        _touching.Find(world, _trigger, Transform.Position2D + _trigger.Offset, _trigger.Radius, mask);
+        _touching.Find(world, _trigger, position + _trigger.Offset, _trigger.Radius, mask);
     }
 
     /// <summary>A bullet leaving the flight leaves every trigger it was in.</summary>
@@ -223,10 +226,9 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     /// it: after a cast that met nothing, a box over the next <see cref="ClearSteps"/> steps' path that no level
     /// collider reaches is kept, and a step inside it meets nothing for as long as the level is unchanged.
     /// </summary>
-    private bool MeetsLevel(Vector2 from, Vector2 to, out RaycastHit hit)
+    private bool MeetsLevel(PhysicsWorld world, Vector2 from, Vector2 to, out RaycastHit hit)
     {
         hit = default;
-        var world = PhysicsWorld.Of(Runtime);
         var token = world.ClearanceToken(LayerConstants.LevelMask);
         if (token >= 0 && token == _clearToken && Inside(from) && Inside(to))
             return false;
