@@ -223,8 +223,9 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
 
     /// <summary>
     /// The step's line cast against the level, hit at more than its start. A flight through open air skips
-    /// it: after a cast that met nothing, a box over the next <see cref="ClearSteps"/> steps' path that no level
-    /// collider reaches is kept, and a step inside it meets nothing for as long as the level is unchanged.
+    /// it: after a cast that met nothing, a box over the next <see cref="ClearSteps"/> steps' path (or half as
+    /// many) that no level collider reaches is kept, and a step inside it meets nothing for as long as the
+    /// level is unchanged.
     /// </summary>
     private bool MeetsLevel(PhysicsWorld world, Vector2 from, Vector2 to, out RaycastHit hit)
     {
@@ -235,16 +236,23 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         _clearToken = -1;
         if (world.Linecast(from, to, LayerConstants.LevelMask, out hit))
             return hit.Fraction > 0f;
-        // Near the level a box would not come clear: look again only every few steps there.
+        // Near the level the long box would not come clear, but half of it may (a wall some steps ahead);
+        // when neither does, look again only every few steps there.
         if (token < 0 || --_clearWait > 0)
             return false;
-        var ahead = from + ((to - from) * ClearSteps);
-        var min = Vector2.Min(from, ahead);
-        var max = Vector2.Max(from, ahead);
-        if (world.AnyBoundsOverlap(min, max, LayerConstants.LevelMask))
-            _clearWait = ClearSteps / 2;
-        else
-            (_clearMin, _clearMax, _clearToken) = (min, max, token);
+        for (var steps = ClearSteps; steps >= ClearSteps / 2; steps /= 2)
+        {
+            var ahead = from + ((to - from) * steps);
+            var min = Vector2.Min(from, ahead);
+            var max = Vector2.Max(from, ahead);
+            if (!world.AnyBoundsOverlap(min, max, LayerConstants.LevelMask))
+            {
+                (_clearMin, _clearMax, _clearToken) = (min, max, token);
+                return false;
+            }
+        }
+
+        _clearWait = ClearSteps / 2;
         return false;
     }
 
