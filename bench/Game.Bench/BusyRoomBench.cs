@@ -139,7 +139,9 @@ internal static class BusyRoomBench
         const int measured = 3_000;
         var times = new long[measured];
         long steps = 0, touching = 0, inFlight = 0;
+        long refillTicks = 0, stepTicks = 0;
         physics.Bytes = 0;
+        physics.Ticks = 0;
         trees.Ticks = 0;
         trees.Bytes = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -147,9 +149,13 @@ internal static class BusyRoomBench
         {
             var start = Stopwatch.GetTimestamp();
             KeepFlying();
+            var refilled = Stopwatch.GetTimestamp();
             runtime.Step(RunBench.Dt);
+            var stepped = Stopwatch.GetTimestamp();
             runtime.Draw(renderer);
             times[i] = Stopwatch.GetTimestamp() - start;
+            refillTicks += refilled - start;
+            stepTicks += stepped - refilled;
 
             // Counted between the timed frames; the counts allocate nothing.
             steps += runtime.Time.PhysicsStepsThisFrame;
@@ -169,6 +175,9 @@ internal static class BusyRoomBench
         Console.WriteLine($"busy room: {Monsters} monsters, {(double)inFlight / measured:0} of {Bullets} bench bullets in flight on average, {measured} frames (step and draw)");
         // The 60x real-time goal is the monsters' weapons' to meet; until then the factor is printed, not judged.
         Console.WriteLine($"simulated seconds per wall second: {speed:0}x (goal >= 60x with the monsters' weapons, not judged yet)");
+        double Micros(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency / measured;
+        var drawTicks = times.Sum() - refillTicks - stepTicks;
+        Console.WriteLine($"per frame: refill {Micros(refillTicks):0.0} us, step {Micros(stepTicks):0.0} us (physics world {Micros(physics.Ticks):0.0} us, behaviour trees {Micros(trees.Ticks):0.0} us, callbacks and the rest {Micros(stepTicks - physics.Ticks - trees.Ticks):0.0} us), draw {Micros(drawTicks):0.0} us");
         var ok = Goal($"time per frame: median {median:0.0} us, p99 {p99:0.0} us", p99 <= 3 * median, "p99 <= 3x median");
         ok &= Goal($"bytes per frame outside the physics step: {perFrame:0.##}", outside == 0, "0");
         ok &= Goal($"physics step: {(double)physics.Bytes / Math.Max(1, steps):0.##} B per step, {(double)touching / Math.Max(1, steps):0} touching bodies, {perBody:0.##} B per touching body", perBody <= 128, "<= 128 B");

@@ -76,7 +76,11 @@ public sealed partial class PhysicsWorld
     /// <summary>Called where a body's fixtures start to count for queries or move outside the integration.</summary>
     internal void NoteGeometry(Body body)
     {
-        treeEpoch++;
+        // A body out of the world has no proxies in the tree, so the scan's copy of it stays true: bodies kept
+        // out of the simulation (the bullets) are placed every step, and each bump would copy it again. The scan
+        // passes over the fixtures of a body switched off since its copy; switching one on notes it.
+        if (body.Enabled)
+            treeEpoch++;
         var list = body.FixtureList;
         if (body.BodyType == BodyType.Static)
         {

@@ -29,6 +29,12 @@ public sealed partial class PhysicsWorld
     private int scanMask;
     private int scanCount = -1;
 
+    // The copied bounds are kept sorted by their left edge, with the widest one's width (a little more, for
+    // rounding): an overlap tests only those that start close enough to reach it, every bullet each step.
+    // A NaN bound cannot be placed, so then every bound is tested.
+    private float scanWidest;
+    private bool scanSorted;
+
     private void List(Collider c, int layer)
     {
         var list = layerLists[layer];
@@ -107,7 +113,55 @@ public sealed partial class PhysicsWorld
         }
 
         Array.Clear(scanFixtures, scanCount, ScanLimit - scanCount);
+        SortScanByLeftEdge();
         return scanCount;
+    }
+
+    private void SortScanByLeftEdge()
+    {
+        scanSorted = true;
+        var widest = 0f;
+        for (var i = 0; i < scanCount; i++)
+        {
+            var b = scanBounds[i];
+            var f = scanFixtures[i];
+            var width = b.UpperBound.X - b.LowerBound.X;
+            if (float.IsNaN(width))
+                scanSorted = false;
+            widest = MathF.Max(widest, width);
+            var j = i - 1;
+            while (j >= 0 && scanBounds[j].LowerBound.X > b.LowerBound.X)
+            {
+                scanBounds[j + 1] = scanBounds[j];
+                scanFixtures[j + 1] = scanFixtures[j];
+                j--;
+            }
+
+            scanBounds[j + 1] = b;
+            scanFixtures[j + 1] = f;
+        }
+
+        scanWidest = (widest * 1.01f) + 0.1f;
+    }
+
+    // The first copied bound that may reach a box whose left edge is `left`: those starting further left than
+    // the widest width end before it.
+    private int FirstScanReaching(float left)
+    {
+        if (!scanSorted || !float.IsFinite(left))
+            return 0;
+        var edge = left - scanWidest;
+        int lo = 0, hi = scanCount;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >> 1;
+            if (scanBounds[mid].LowerBound.X < edge)
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+
+        return lo;
     }
 
     /// <summary>
@@ -121,8 +175,11 @@ public sealed partial class PhysicsWorld
             return -1;
         var box = Box(center, radius);
         Collider? found = null;
-        for (var i = 0; i < count; i++)
+        for (var i = FirstScanReaching(box.LowerBound.X); i < count; i++)
         {
+            // Sorted by left edge: from here on every bound starts right of the box.
+            if (scanSorted && scanBounds[i].LowerBound.X > box.UpperBound.X)
+                break;
             if (!AABB.TestOverlap(ref scanBounds[i], ref box))
                 continue;
             var f = scanFixtures[i];

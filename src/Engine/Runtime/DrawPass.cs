@@ -18,10 +18,14 @@ internal sealed class DrawPass
 
     public DrawPass(ListSlotTable slots)
     {
-        world = new(slots, static (a, b) =>
-            Compare(Unsafe.As<IWorldDrawable>(a).DrawOrder, Unsafe.As<IWorldDrawable>(b).DrawOrder, a, b));
-        screen = new(slots, static (a, b) =>
-            Compare(Unsafe.As<IScreenDrawable>(a).DrawOrder, Unsafe.As<IScreenDrawable>(b).DrawOrder, a, b));
+        world = new(
+            slots,
+            static (a, b) => Compare(Unsafe.As<IWorldDrawable>(a).DrawOrder, Unsafe.As<IWorldDrawable>(b).DrawOrder, a, b),
+            static c => Unsafe.As<IWorldDrawable>(c).DrawOrder);
+        screen = new(
+            slots,
+            static (a, b) => Compare(Unsafe.As<IScreenDrawable>(a).DrawOrder, Unsafe.As<IScreenDrawable>(b).DrawOrder, a, b),
+            static c => Unsafe.As<IScreenDrawable>(c).DrawOrder);
     }
 
     public void Add(Component c)

@@ -15,6 +15,9 @@ internal sealed class OrderedComponentList
 {
     private readonly ListSlotTable rows;
     private readonly Comparison<Component> compare;
+    // The order's key where it is an int then the creation index (draw orders): the per-frame order check
+    // reads each item's key once instead of twice.
+    private readonly Func<Component, int>? orderKey;
     private readonly List<Component?> items = new();
     private readonly List<Component?> pending = new();
     private int walking;
@@ -25,10 +28,11 @@ internal sealed class OrderedComponentList
     // Each component's place here, by its row (see ListSlotTable).
     private ListSlot[] slots = new ListSlot[64];
 
-    public OrderedComponentList(ListSlotTable rows, Comparison<Component> compare)
+    public OrderedComponentList(ListSlotTable rows, Comparison<Component> compare, Func<Component, int>? orderKey = null)
     {
         this.rows = rows;
         this.compare = compare;
+        this.orderKey = orderKey;
         rows.Register(this);
     }
 
@@ -181,6 +185,27 @@ internal sealed class OrderedComponentList
         return true;
     }
 
+    // The same answer as IsSorted over the flushed items (no holes) when the order is the key then creation.
+    private bool IsSortedByKey()
+    {
+        var span = CollectionsMarshal.AsSpan(items);
+        if (span.Length < 2)
+            return true;
+        var previous = span[0]!;
+        var previousKey = orderKey!(previous);
+        for (var i = 1; i < span.Length; i++)
+        {
+            var c = span[i]!;
+            var key = orderKey!(c);
+            if (previousKey > key || (previousKey == key && previous.CreationIndex > c.CreationIndex))
+                return false;
+            previous = c;
+            previousKey = key;
+        }
+
+        return true;
+    }
+
     // The first index in items[0, end) (which has no holes) whose item goes after c.
     private int LowerBound(Component c, int end) => UpperBound(CollectionsMarshal.AsSpan(items), 0, end, c);
 
@@ -205,7 +230,7 @@ internal sealed class OrderedComponentList
         if (walking > 0)
             return;
         Flush();
-        if (IsSorted(items))
+        if (orderKey is null ? IsSorted(items) : IsSortedByKey())
             return;
         InsertionSort(items);
         for (var k = 0; k < items.Count; k++)

@@ -82,4 +82,29 @@ public class LayerScanTests
         s.Sim.Step(3);
         SameAsTree(s, Few);
     }
+
+    [Fact]
+    public void A_scan_finds_what_the_tree_finds_for_wide_colliders_reordered_ones_and_bodies_switched_on_and_off()
+    {
+        var s = Room(out var walker, out _, out _, out _);
+        var shelf = s.Ground(new Vector2(5f, 1.5f), new Vector2(12f, 0.2f), layer: 19);
+        shelf.SceneObject.Name = "shelf";
+        var sleeper = s.Box(new Vector2(11f, 0.5f), new Vector2(0.8f, 0.8f), layer: 9, name: "late sleeper");
+        sleeper.Simulated = false;
+        SameAsTree(s, Few);
+
+        // Moved left of everything, then switched on and off again after the scan has its copy.
+        walker.Transform.Position = new Vector3(-0.5f, 0.5f, 0f);
+        SameAsTree(s, Few);
+        sleeper.Simulated = true;
+        SameAsTree(s, Few);
+        sleeper.Transform.Position = new Vector3(1f, 0.5f, 0f);
+        s.Sim.Step(1);
+        SameAsTree(s, Few);
+        sleeper.Simulated = false;
+        sleeper.Transform.Position = new Vector3(8f, 0.5f, 0f);
+        SameAsTree(s, Few);
+        s.Sim.Step(2);
+        SameAsTree(s, Few);
+    }
 }

@@ -87,9 +87,9 @@ internal static class CanvasWalker
                 continue;
 
             // A disabled nested canvas hides its subtree; one that overrides sorting is walked on its own.
-            if (child.GetComponent<Canvas>() is { } nested && (!nested.Enabled || nested.overrideSorting))
+            FirstCanvasAndRect(child, out var nested, out var rect);
+            if (nested is not null && (!nested.Enabled || nested.overrideSorting))
                 continue;
-            var rect = child.GetComponent<RectTransform>();
             if (rect is null)
                 Visit(child, frame, state, canvas, ref visitor);
             else
@@ -100,5 +100,24 @@ internal static class CanvasWalker
             visitor.EndClip();
         if (maskGraphic is not null)
             visitor.StencilGraphic(maskGraphic, frame, outside);
+    }
+
+    // GetComponent's answers for both kinds in one pass over the components, with the sealed types tested
+    // directly: every walk asks this of every child, for the hover test and the drawing each frame.
+    private static void FirstCanvasAndRect(SceneObject o, out Canvas? canvas, out RectTransform? rect)
+    {
+        canvas = null;
+        rect = null;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed)
+                continue;
+            if (canvas is null && c is Canvas found)
+                canvas = found;
+            else if (rect is null && c is RectTransform r)
+                rect = r;
+        }
     }
 }

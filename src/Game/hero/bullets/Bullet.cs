@@ -177,10 +177,14 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
             Direction = Vector2.Normalize(v);
         rb2d.Velocity = Direction * _speed;
         FaceDirection();
-        float step = _speed * Time.FixedDeltaTime;
-        var from = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var dt = Time.FixedDeltaTime;
+        float step = _speed * dt;
+        var world = PhysicsWorld.Of(Runtime);
+        // The pose is read once: nothing but a bounce moves the bullet before it moves itself.
+        var p = Transform.Position;
+        var from = new Vector2(p.X, p.Y);
         var contacts = 0;
-        while (MeetsLevel(from, from + Direction * step, out var hit))
+        while (MeetsLevel(world, from, from + Direction * step, out var hit))
         {
             // Still walled in after as many turns as a step allows: it waits where it is, outside the level.
             if (++contacts > MaxContactsPerStep)
@@ -194,7 +198,8 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
             // little back along its path and off the face, clear of both faces of a corner, and the turned
             // path is cast before it moves: in a corner it meets the other face instead of flying into it.
             var back = hit.Point + ((hit.Normal - Direction) * BounceClearance);
-            Launch(new Vector3(back, Transform.Position.Z), Vector2.Reflect(Direction, hit.Normal));
+            Launch(new Vector3(back, p.Z), Vector2.Reflect(Direction, hit.Normal));
+            p = Transform.Position;
             from = back;
         }
 
@@ -205,9 +210,8 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
             return;
         }
 
-        FindMonsters();
-        var p = Transform.Position;
-        var moved = contacts > MaxContactsPerStep ? Vector2.Zero : rb2d.Velocity * Time.FixedDeltaTime;
+        FindMonsters(world, new Vector2(p.X, p.Y));
+        var moved = contacts > MaxContactsPerStep ? Vector2.Zero : rb2d.Velocity * dt;
         Transform.Position = new Vector3(p.X + moved.X, p.Y + moved.Y, p.Z);
     }
 
@@ -215,14 +219,13 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     /// The trigger's overlaps with colliders on the monster layers it meets, where it stands now: new ones
     /// are reported as enters, then those it left as exits.
     /// </summary>
-    private void FindMonsters()
+    private void FindMonsters(PhysicsWorld world, Vector2 position)
     {
         _trigger ??= GetComponent<CircleCollider>();
         if (_trigger is null || !_trigger.IsActiveAndEnabled)
             return;
-        var world = PhysicsWorld.Of(Runtime);
         var mask = world.Matrix.MaskOf(SceneObject.Layer) & (LayerConstants.EnemiesMask | LayerConstants.KnockedbackEnemyMask);
-        _touching.Find(world, _trigger, Transform.Position2D + _trigger.Offset, _trigger.Radius, mask);
+        _touching.Find(world, _trigger, position + _trigger.Offset, _trigger.Radius, mask);
     }
 
     /// <summary>A bullet leaving the flight leaves every trigger it was in.</summary>
@@ -234,29 +237,36 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
 
     /// <summary>
     /// The step's line cast against the level, hit at more than its start. A flight through open air skips
-    /// it: after a cast that met nothing, a box over the next <see cref="ClearSteps"/> steps' path that no level
-    /// collider reaches is kept, and a step inside it meets nothing for as long as the level is unchanged.
+    /// it: after a cast that met nothing, a box over the next <see cref="ClearSteps"/> steps' path (or half as
+    /// many) that no level collider reaches is kept, and a step inside it meets nothing for as long as the
+    /// level is unchanged.
     /// </summary>
-    private bool MeetsLevel(Vector2 from, Vector2 to, out RaycastHit hit)
+    private bool MeetsLevel(PhysicsWorld world, Vector2 from, Vector2 to, out RaycastHit hit)
     {
         hit = default;
-        var world = PhysicsWorld.Of(Runtime);
         var token = world.ClearanceToken(LayerConstants.LevelMask);
         if (token >= 0 && token == _clearToken && Inside(from) && Inside(to))
             return false;
         _clearToken = -1;
         if (world.Linecast(from, to, LayerConstants.LevelMask, out hit))
             return hit.Fraction > 0f;
-        // Near the level a box would not come clear: look again only every few steps there.
+        // Near the level the long box would not come clear, but half of it may (a wall some steps ahead);
+        // when neither does, look again only every few steps there.
         if (token < 0 || --_clearWait > 0)
             return false;
-        var ahead = from + ((to - from) * ClearSteps);
-        var min = Vector2.Min(from, ahead);
-        var max = Vector2.Max(from, ahead);
-        if (world.AnyBoundsOverlap(min, max, LayerConstants.LevelMask))
-            _clearWait = ClearSteps / 2;
-        else
-            (_clearMin, _clearMax, _clearToken) = (min, max, token);
+        for (var steps = ClearSteps; steps >= ClearSteps / 2; steps /= 2)
+        {
+            var ahead = from + ((to - from) * steps);
+            var min = Vector2.Min(from, ahead);
+            var max = Vector2.Max(from, ahead);
+            if (!world.AnyBoundsOverlap(min, max, LayerConstants.LevelMask))
+            {
+                (_clearMin, _clearMax, _clearToken) = (min, max, token);
+                return false;
+            }
+        }
+
+        _clearWait = ClearSteps / 2;
         return false;
     }
 

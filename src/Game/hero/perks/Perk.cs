@@ -11,7 +11,26 @@ public class Perk
 {
     public PerkId? _perkId;
 
+    // The kind interfaces of this perk's class, looked up once: a shot asks ten kinds of every perk.
+    private Type[]? _kinds;
+
     public PerkId? PerkId => _perkId;
+
+    /// <summary>
+    /// Whether the perk is of the kind (a kind interface): the same answer as a type test, without the generic
+    /// cast a shared caller would pay for on every perk it walks.
+    /// </summary>
+    public bool IsOfKind(Type kind)
+    {
+        var kinds = _kinds ??= GetType().GetInterfaces();
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            if (ReferenceEquals(kinds[i], kind))
+                return true;
+        }
+
+        return false;
+    }
 
     public void SetPerkIdFromEditor(PerkId perkId) => _perkId = perkId;
 }

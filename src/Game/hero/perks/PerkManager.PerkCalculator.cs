@@ -61,14 +61,17 @@ public sealed partial class PerkManager
             GetWithId<TBase>(perks, id) * (1f + GetWithId<TModifier>(perks, id));
 
         // The run's collection walks with a struct enumerator: these overloads keep every query allocation-free.
+        // Kinds are interfaces, told apart by Perk.IsOfKind; a number kind's Get is IFloatProvider's and a
+        // switch kind's IBoolProvider's, so the value is read through those.
         public static float Get<TKind>(PerkCollection perks)
             where TKind : IFloatProvider
         {
+            var kind = typeof(TKind);
             var sum = 0f;
             foreach (var perk in perks)
             {
-                if (perk is TKind kind)
-                    sum += kind.Get();
+                if (perk.IsOfKind(kind))
+                    sum += ((IFloatProvider)perk).Get();
             }
 
             return sum;
@@ -79,13 +82,15 @@ public sealed partial class PerkManager
             where TBase : IFloatProvider
             where TModifier : IFloatProvider
         {
+            var baseKind = typeof(TBase);
+            var modifierKind = typeof(TModifier);
             float sum = 0f, modifier = 0f;
             foreach (var perk in perks)
             {
-                if (perk is TBase kind)
-                    sum += kind.Get();
-                if (perk is TModifier bonus)
-                    modifier += bonus.Get();
+                if (perk.IsOfKind(baseKind))
+                    sum += ((IFloatProvider)perk).Get();
+                if (perk.IsOfKind(modifierKind))
+                    modifier += ((IFloatProvider)perk).Get();
             }
 
             return sum * (1f + modifier);
@@ -112,9 +117,10 @@ public sealed partial class PerkManager
         public static bool HasOneTrue<TKind>(PerkCollection perks)
             where TKind : IBoolProvider
         {
+            var kind = typeof(TKind);
             foreach (var perk in perks)
             {
-                if (perk is TKind kind && kind.Get())
+                if (perk.IsOfKind(kind) && ((IBoolProvider)perk).Get())
                     return true;
             }
 
