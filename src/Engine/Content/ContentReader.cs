@@ -40,6 +40,16 @@ internal sealed class ContentReader
     private readonly Dictionary<ContentAsset, string> fileOf = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, string> referrers = new(StringComparer.Ordinal);
 
+    // What reflection says of a type or a field is asked once per load, not once per object read: a load
+    // reads thousands of objects of a few hundred types, and attribute and nullability look-ups are slow.
+    private readonly Dictionary<Type, FieldInfo[]> fieldsOf = new();
+    private readonly Dictionary<(Type Type, string Name), FieldInfo?> settable = new();
+    private readonly Dictionary<FieldInfo, NullabilityInfo> nullabilityOf = new();
+    private readonly Dictionary<FieldInfo, (JsonConverterAttribute? Own, bool Required, bool NotBlank, NamesAssetAttribute? Names, bool Colour, bool Numbers)> marksOf = new();
+    private readonly Dictionary<FieldInfo, JsonSerializerOptions?> ownOptions = new();
+    private readonly Dictionary<Type, (bool Plain, bool StructWithReferences, bool NestedBase, bool Record)> shapeOf = new();
+    private readonly Dictionary<Type, HashSet<string>> enumNames = new();
+
     private string file = "";
 
     public ContentReader(ContentSet set, List<ContentError> errors, ContentTypeKeys? typeKeys = null)
@@ -81,27 +91,27 @@ internal sealed class ContentReader
             if (property.Name == ContentTypeKeys.Key)
                 continue;
 
-            var field = SettableField(type, property.Name);
+            var field = Settable(type, property.Name);
             if (field == null)
                 Error(at, target is ContentAsset && property.Name == nameof(ContentAsset.name)
                     ? "an asset's name comes from its file's path and cannot be set"
                     : $"unknown key ({type.Name} has no such field)");
-            else if (field.GetCustomAttribute<JsonConverterAttribute>() is { } own)
+            else if (Marks(field).Own is { } own)
             {
-                if (TryReadWith(own, property.Value, field.FieldType, at, out object? read))
+                if (TryReadWith(field, own, property.Value, field.FieldType, at, out object? read))
                     field.SetValue(target, read);
                 else
                     failed.Add(property.Name);
             }
-            else if (TryRead(property.Value, field.FieldType, nullability.Create(field), at, out object? value))
+            else if (TryRead(property.Value, field.FieldType, Nullability(field), at, out object? value))
                 field.SetValue(target, value);
             else
                 failed.Add(property.Name);
         }
 
-        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var field in FieldsOf(type))
         {
-            if (SettableField(type, field.Name) == field && !failed.Contains(field.Name))
+            if (Settable(type, field.Name) == field && !failed.Contains(field.Name))
                 CheckField(target, field, seen.Contains(field.Name), At(path, field.Name));
         }
     }
@@ -110,33 +120,35 @@ internal sealed class ContentReader
     private void CheckField(object target, FieldInfo field, bool present, string at)
     {
         object? value = field.GetValue(target);
-        if (!present && field.IsDefined(typeof(RequiredAttribute)))
+        var marks = Marks(field);
+        if (!present && marks.Required)
         {
             Error(at, "the key is missing; it is required");
             return;
         }
 
-        if (!present && value is null && !field.FieldType.IsValueType && nullability.Create(field).ReadState == NullabilityState.NotNull)
+        if (!present && value is null && !field.FieldType.IsValueType && Nullability(field).ReadState == NullabilityState.NotNull)
         {
             Error(at, $"the key is missing; a {TypeName(field.FieldType)} is required");
             return;
         }
 
-        if (field.IsDefined(typeof(NotBlankAttribute)) && value is string text && string.IsNullOrWhiteSpace(text))
+        if (marks.NotBlank && value is string text && string.IsNullOrWhiteSpace(text))
             Error(at, "must not be blank");
-        if (field.GetCustomAttribute<NamesAssetAttribute>() is { } names)
+        if (marks.Names is { } names)
             CheckName(names.Type, value as string, at);
         CheckValue(field, value, at);
-        if (!present && value is not null && IsRecord(value.GetType()))
+        if (!present && value is not null && Shape(value.GetType()).Record)
             CheckDefaults(value, at, depth: 0);
     }
 
     // The checks a value must pass wherever it came from: the file, or the code's default.
     private void CheckValue(FieldInfo field, object? value, string at)
     {
-        if (field.IsDefined(typeof(ColorTextAttribute)) && value is string colour && !Rendering.Color.TryFromHex(colour, out _))
+        var marks = Marks(field);
+        if (marks.Colour && value is string colour && !Rendering.Color.TryFromHex(colour, out _))
             Error(at, $"expected a colour as #RRGGBB or #RRGGBBAA, found \"{Shorten(colour)}\"");
-        if (NumberRules.Apply(field))
+        if (marks.Numbers)
         {
             foreach (var (path, problem) in NumberRules.Check(field, value, at))
                 Error(path, problem);
@@ -164,18 +176,18 @@ internal sealed class ContentReader
     {
         if (depth > 8)
             return;
-        foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var field in FieldsOf(record.GetType()))
         {
             object? value = field.GetValue(record);
             string at = At(path, field.Name);
-            if (value is null && !field.FieldType.IsValueType && nullability.Create(field).ReadState == NullabilityState.NotNull)
+            if (value is null && !field.FieldType.IsValueType && Nullability(field).ReadState == NullabilityState.NotNull)
             {
                 Error(at, $"the key is missing; a {TypeName(field.FieldType)} is required");
                 continue;
             }
 
             CheckValue(field, value, at);
-            if (value is not null && IsRecord(value.GetType()))
+            if (value is not null && Shape(value.GetType()).Record)
                 CheckDefaults(value, at, depth + 1);
         }
     }
@@ -202,7 +214,7 @@ internal sealed class ContentReader
             return TryResolve(json, type, path, out value);
         if (ListElementType(type) is { } elementType)
             return TryReadList(json, type, elementType, ElementInfo(info), path, out value);
-        if (IsPlainClass(type) || IsStructWithReferences(type) || IsNestedBase(type))
+        if (Shape(type) is { Plain: true } or { StructWithReferences: true } or { NestedBase: true })
         {
             if (json.ValueKind == JsonValueKind.Null)
                 return true;
@@ -226,6 +238,8 @@ internal sealed class ContentReader
             return true;
         }
 
+        if (TryReadPlain(json, type, out value))
+            return true;
         try
         {
             value = json.Deserialize(type, valueOptions);
@@ -244,20 +258,70 @@ internal sealed class ContentReader
         }
     }
 
-    // A field that names its own converter is read by it alone, as System.Text.Json would read it; the
-    // converter's message says what is wrong with the value.
-    private bool TryReadWith(JsonConverterAttribute own, JsonElement json, Type type, string path, out object? value)
+    // The commonest values are taken straight from the element, as System.Text.Json reads them: the serializer
+    // would first compile its reading code for each enum and number type, a large part of a cold start. Anything
+    // else, and every value the serializer would refuse, still goes through it, so its errors stay the same.
+    private bool TryReadPlain(JsonElement json, Type type, out object? value)
     {
         value = null;
-        var converter = own.ConverterType is { } converterType ? (JsonConverter?)Activator.CreateInstance(converterType) : own.CreateConverter(type);
-        if (converter is null)
+        switch (json.ValueKind)
+        {
+            case JsonValueKind.String when type == typeof(string):
+                value = json.GetString();
+                return true;
+            case JsonValueKind.String when type.IsEnum && EnumNames(type).Contains(json.GetString()!):
+                value = Enum.Parse(type, json.GetString()!);
+                return true;
+            case JsonValueKind.True or JsonValueKind.False when type == typeof(bool):
+                value = json.GetBoolean();
+                return true;
+            case JsonValueKind.Number when type == typeof(int) && json.TryGetInt32(out int i):
+                value = i;
+                return true;
+            case JsonValueKind.Number when type == typeof(float) && json.TryGetSingle(out float f):
+                value = f;
+                return true;
+            case JsonValueKind.Number when type == typeof(double) && json.TryGetDouble(out double d):
+                value = d;
+                return true;
+            case JsonValueKind.Number when type == typeof(long) && json.TryGetInt64(out long l):
+                value = l;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private HashSet<string> EnumNames(Type type)
+    {
+        if (!enumNames.TryGetValue(type, out var names))
+            enumNames[type] = names = new HashSet<string>(Enum.GetNames(type), StringComparer.Ordinal);
+        return names;
+    }
+
+    // A field that names its own converter is read by it alone, as System.Text.Json would read it; the
+    // converter's message says what is wrong with the value.
+    private bool TryReadWith(FieldInfo field, JsonConverterAttribute own, JsonElement json, Type type, string path, out object? value)
+    {
+        value = null;
+        if (!ownOptions.TryGetValue(field, out var options))
+        {
+            var converter = own.ConverterType is { } converterType ? (JsonConverter?)Activator.CreateInstance(converterType) : own.CreateConverter(type);
+            if (converter is not null)
+            {
+                options = new JsonSerializerOptions(valueOptions);
+                options.Converters.Insert(0, converter);
+            }
+
+            ownOptions[field] = options;
+        }
+
+        if (options is null)
         {
             Error(path, $"the field's converter cannot read {Describe(type)}");
             return false;
         }
 
-        var options = new JsonSerializerOptions(valueOptions);
-        options.Converters.Insert(0, converter);
         try
         {
             value = json.Deserialize(type, options);
@@ -344,6 +408,13 @@ internal sealed class ContentReader
         return false;
     }
 
+    private FieldInfo? Settable(Type type, string name)
+    {
+        if (!settable.TryGetValue((type, name), out var found))
+            settable[(type, name)] = found = SettableField(type, name);
+        return found;
+    }
+
     private static FieldInfo? SettableField(Type type, string name)
     {
         var field = type.GetField(name, BindingFlags.Public | BindingFlags.Instance)
@@ -351,6 +422,39 @@ internal sealed class ContentReader
                 f.GetCustomAttributes<FormerlySerializedAsAttribute>().Any(a => a.oldName == name));
         bool settable = field is { IsInitOnly: false, IsLiteral: false } && field.DeclaringType != typeof(ContentAsset);
         return settable ? field : null;
+    }
+
+    private FieldInfo[] FieldsOf(Type type)
+    {
+        if (!fieldsOf.TryGetValue(type, out var fields))
+            fieldsOf[type] = fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance);
+        return fields;
+    }
+
+    private NullabilityInfo Nullability(FieldInfo field)
+    {
+        if (!nullabilityOf.TryGetValue(field, out var info))
+            nullabilityOf[field] = info = nullability.Create(field);
+        return info;
+    }
+
+    private (JsonConverterAttribute? Own, bool Required, bool NotBlank, NamesAssetAttribute? Names, bool Colour, bool Numbers) Marks(FieldInfo field)
+    {
+        if (!marksOf.TryGetValue(field, out var marks))
+        {
+            marks = (field.GetCustomAttribute<JsonConverterAttribute>(), field.IsDefined(typeof(RequiredAttribute)), field.IsDefined(typeof(NotBlankAttribute)),
+                field.GetCustomAttribute<NamesAssetAttribute>(), field.IsDefined(typeof(ColorTextAttribute)), NumberRules.Apply(field));
+            marksOf[field] = marks;
+        }
+
+        return marks;
+    }
+
+    private (bool Plain, bool StructWithReferences, bool NestedBase, bool Record) Shape(Type type)
+    {
+        if (!shapeOf.TryGetValue(type, out var shape))
+            shapeOf[type] = shape = (IsPlainClass(type), IsStructWithReferences(type), IsNestedBase(type), IsRecord(type));
+        return shape;
     }
 
     private static NullabilityInfo? ElementInfo(NullabilityInfo? list) =>

@@ -135,6 +135,22 @@ public sealed class ContentLoaderTests : IDisposable
             "items/potion.json: field 'rarity': expected one of Common, Rare, Epic (or its number), found \"Legendary\""
         },
         {
+            "currencies/coins.json", """{ "serialNumber": 1.5 }""",
+            "currencies/coins.json: field 'serialNumber': expected Int32, found 1.5"
+        },
+        {
+            "currencies/coins.json", """{ "serialNumber": 3000000000 }""",
+            "currencies/coins.json: field 'serialNumber': expected Int32, found 3000000000"
+        },
+        {
+            "items/potion.json", """{ "rarity": "rare" }""",
+            "items/potion.json: field 'rarity': expected one of Common, Rare, Epic (or its number), found \"rare\""
+        },
+        {
+            "items/potion.json", """{ "rarity": 7 }""",
+            "items/potion.json: field 'rarity': expected one of Common, Rare, Epic (or its number), found 7"
+        },
+        {
             "items/potion.json", """{ "drops": { "item": "potion" } }""",
             "items/potion.json: field 'drops': expected a list of Drop, found { \"item\": \"potion\" }"
         },
