@@ -114,7 +114,7 @@ public static class WholeRun
             if (ends.Current.Frames > TemplateSweep.MaxFrames && bot.CurrentRoom is { } room)
             {
                 var core = (DiContainer)bot.H.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
-                throw new TimeoutException($"room \"{ends.Current.Room}\" (room {bot.World?.NumberOfLevelsCompleted + 1}) did not end within {TemplateSweep.MaxFrames} frames: {RoomHold.Describe(room, core)}{Environment.NewLine}  bot: heading for {bot.Room.Heading}; {bot.Room.Seen}");
+                throw new TimeoutException($"room \"{ends.Current.Room}\" (room {bot.World?.NumberOfLevelsCompleted + 1}) did not end within {TemplateSweep.MaxFrames} frames: {RoomHold.Describe(room, core)}{Environment.NewLine}  bot: heading for {bot.Room.Heading}; {bot.Room.Seen}{Environment.NewLine}  last moves: {string.Join("; ", bot.Room.Trail)}");
             }
 
             return done();
