@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Engine.Input;
 
@@ -27,5 +28,31 @@ public static class ReplayProgram
         foreach (var hash in hashes)
             Console.WriteLine(hash.ToLine());
         return 0;
+    }
+
+    /// <summary>
+    /// Replays a preset run's log in another process (this assembly run by the same dotnet host, when the host
+    /// says which) and returns the hashes it printed; the log is written beside <paramref name="inputFile"/>'s name.
+    /// </summary>
+    public static async Task<List<StateHash>> InAnotherProcess(string contentRoot, int campaign, string hero, int seed, int frames, InputLog log, string inputFile, CancellationToken cancel)
+    {
+        await File.WriteAllTextAsync(inputFile, log.ToJson(), cancel);
+        var c = CultureInfo.InvariantCulture;
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { typeof(ReplayProgram).Assembly.Location, Command, contentRoot, campaign.ToString(c), hero, seed.ToString(c), frames.ToString(c), inputFile })
+            start.ArgumentList.Add(a);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The replay process did not start.");
+        var printed = process.StandardOutput.ReadToEndAsync(cancel);
+        var errors = process.StandardError.ReadToEndAsync(cancel);
+        await process.WaitForExitAsync(cancel);
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"The replay process failed with exit code {process.ExitCode}: {await errors}");
+        return (await printed).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(l => l.StartsWith("hash ", StringComparison.Ordinal)).Select(l => StateHash.FromLine(l, "the other process")).ToList();
     }
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.Meta.Managers;
 
@@ -23,12 +21,9 @@ public class DeterminismTests
         var run = WholeRun.FromPreset(h, 0, hero, seed: 1001);
         Assert.NotEmpty(run.Hashes);
 
-        // The other process starts first and replays while this one does.
-        var file = Path.Combine(h.DataDirectory, "run.input.json");
-        File.WriteAllText(file, run.Log.ToJson());
-        using var other = StartReplay(hero, 1001, run.Frames, file);
-        var printed = other.StandardOutput.ReadToEndAsync();
-        var errors = other.StandardError.ReadToEndAsync();
+        // The other process replays while this one does.
+        using var bound = new CancellationTokenSource(TimeSpan.FromMinutes(10));
+        var elsewhere = ReplayProgram.InAnotherProcess(Root, 0, hero, 1001, run.Frames, run.Log, Path.Combine(h.DataDirectory, "run.input.json"), bound.Token);
 
         var script = run.Log.Steps.ToList();
         var mismatches = new string?[3];
@@ -40,27 +35,6 @@ public class DeterminismTests
             mismatches[i] = WholeRun.FirstMismatch(run.Hashes, hashes);
         });
         Assert.Equal(new string?[3], mismatches);
-
-        using var bound = new CancellationTokenSource(TimeSpan.FromMinutes(10));
-        await other.WaitForExitAsync(bound.Token);
-        Assert.True(other.ExitCode == 0, $"the replay in another process failed ({other.ExitCode}): {await errors}");
-        var elsewhere = (await printed).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Where(l => l.StartsWith("hash ", StringComparison.Ordinal)).Select(l => StateHash.FromLine(l, "the other process")).ToList();
-        Assert.Null(WholeRun.FirstMismatch(run.Hashes, elsewhere));
-    }
-
-    // The harness run on its own: the same dotnet host this test runs under, when it says which.
-    private static Process StartReplay(string hero, int seed, int frames, string file)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        string[] args = [typeof(ReplayProgram).Assembly.Location, ReplayProgram.Command, Root, "0", hero, seed.ToString(CultureInfo.InvariantCulture), frames.ToString(CultureInfo.InvariantCulture), file];
-        foreach (var a in args)
-            start.ArgumentList.Add(a);
-        return Process.Start(start) ?? throw new InvalidOperationException("the replay process did not start");
+        Assert.Null(WholeRun.FirstMismatch(run.Hashes, await elsewhere));
     }
 }
