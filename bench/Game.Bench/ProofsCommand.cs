@@ -4,7 +4,7 @@ using Game.Harness;
 
 /// <summary>
 /// "proofs": the full proofs outside CI. Every template x 50 seeds with no soft-lock; new players from an
-/// empty data folder through the tutorial into the first campaign (a quarter as many as the runs); 20 whole runs per
+/// empty data folder through the tutorial and world one into a campaign (a quarter as many as the runs); 20 whole runs per
 /// campaign, heroes in turn, each ending (wins and defeats counted); 100 replays of those runs' logs with
 /// identical hashes at every room end, every tenth in another process. Prints the results and the 10 slowest rooms; exit 1 when one fails.
 /// "proofs SEEDS RUNS REPLAYS" takes smaller counts.
@@ -54,7 +54,7 @@ internal static class ProofsCommand
                 fresh[i] = $"seed {2000 + i}: {Why(e)}";
             }
         });
-        Console.WriteLine($"fresh data folder to the first campaign: {fresh.Count(f => f is null)} of {fresh.Length} ({watch.Elapsed.TotalSeconds:0} s)");
+        Console.WriteLine($"new players, empty data folder through the tutorial into a campaign: {fresh.Count(f => f is null)} of {fresh.Length} ({watch.Elapsed.TotalSeconds:0} s)");
         foreach (var f in fresh.Where(f => f is not null))
             Console.WriteLine("  NOT ENDED " + f!.Replace("\n", "\n  ", StringComparison.Ordinal));
         failed |= fresh.Any(f => f is not null);

@@ -16,7 +16,7 @@ public class NewPlayerTests
     public void A_new_player_goes_from_an_empty_data_folder_through_the_tutorial_and_the_meta_game_into_a_campaign()
     {
         using var h = new GameHarness { ContentRoot = Root };
-        var run = WholeRun.FromFreshFolder(h, seed: 2003);
+        var run = WholeRun.FromFreshFolder(h, seed: 2011);
 
         // The tutorial's thirty rooms were played before any campaign's.
         Assert.True(run.Rooms.Count > 30, $"only {run.Rooms.Count} rooms were played");
