@@ -110,9 +110,11 @@ public sealed class Bot
         }
 
         var room = CurrentRoom;
-        if (room is null || hero is null || !room.IsInActivePlay() || room.HasEnteredExitZone || Time0())
+        // While the room holds the controls (the last kill's hold before the door opens) keys do nothing: a
+        // jump tried then would read as a room where jumping does nothing.
+        if (room is null || hero is null || !room.IsInActivePlay() || room.HasEnteredExitZone || Time0() || !hero.IsPlayerInputEnabled())
         {
-            Idle = $"not driving: room {room?.LevelName ?? "none"}, state {room?.State}, in exit {room?.HasEnteredExitZone}, time scale {H.Runtime.Time.TimeScale}";
+            Idle = $"not driving: room {room?.LevelName ?? "none"}, state {room?.State}, in exit {room?.HasEnteredExitZone}, time scale {H.Runtime.Time.TimeScale}, controls {(hero?.IsPlayerInputEnabled() ?? false ? "on" : "off")}";
             Room.Release(pointer);
             return;
         }

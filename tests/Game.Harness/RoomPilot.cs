@@ -32,6 +32,7 @@ public sealed class RoomPilot(Random choices)
     private bool wanderOnTheWayOut;
     private (int X, int Y)? wanderTo;
     private int monsterCount;
+    private int lastGoalKind;
     private int airborne;
     private readonly Dictionary<((int, int), (int, int)), int> failed = new();
     private readonly HashSet<((int, int), (int, int))> banned = new();
@@ -84,9 +85,13 @@ public sealed class RoomPilot(Random choices)
         var cell = Cell(position + Vector3.UnitY);
         vy = hero.Rigidbody.Velocity.Y;
         Seen = $"hero at ({position.X:0.0}, {position.Y:0.0}), cell {cell}, grounded {pmc.IsGrounded}, move {move?.ToString() ?? "none"}";
-        if (monsters.Count != monsterCount)
+        // A kill is progress, and so is a new kind of goal (a helper waiting, the door open): the way there
+        // gets its full time before a wander.
+        var goalKind = monsters.Count > 0 ? 0 : helpers.Count > 0 ? 1 : room.ExitDoor is { IsOpen: true } ? 2 : 3;
+        if (monsters.Count != monsterCount || goalKind != lastGoalKind)
         {
             monsterCount = monsters.Count;
+            lastGoalKind = goalKind;
             framesSinceProgress = 0;
         }
 
@@ -132,7 +137,9 @@ public sealed class RoomPilot(Random choices)
             wanderFor = 0;
         if (wanderFor > 0)
         {
-            wanderFor--;
+            // The way tried after a wander gets its full time too.
+            if (--wanderFor == 0)
+                framesSinceProgress = 0;
             if (wanderTo is null || !reach.ContainsKey(wanderTo.Value) || wanderTo == start)
                 wanderTo = reach.Keys.ElementAt(choices.Next(reach.Count));
             goal = wanderTo;

@@ -14,7 +14,8 @@ namespace Game.Harness;
 /// In order: the terms' accept; the simulated advertisement's close; a perk card, picked by the bot's own
 /// generator; a helper's screen (<see cref="HelperButtons"/>); the paid revive when it can pay, else the
 /// advertisement revive when offered; a meta tutorial's Continue, then the hole it opens over the real button;
-/// the meta game's claim chain; and the play button when asked to play.
+/// the meta game's claim chain; and the play button when asked to play (the world strip's back button first
+/// when a tutorial left the strip showing).
 /// Anything else (pause, leave, the meta pages) is never pressed, so a revive nobody can pay runs out into
 /// the defeat and the meta game's other pages stay shut.
 /// </summary>
@@ -99,7 +100,8 @@ public sealed class ScreenPilot(Random choices)
             return null;
         if (FirstOf([MetaScreens.ClaimCoreRewardsButtonName, MetaScreens.LevelUpClaimButtonName, MetaScreens.ClaimRewardsButtonName, MetaScreens.PopupOkButtonName]) is { } claim)
             return claim;
-        return Play ? Named(MetaScreens.PlayButtonName) : null;
+        // A tutorial may leave the world strip showing (the second world entered): back to the play button.
+        return Play ? Named(MetaScreens.PlayButtonName) ?? Named(MetaScreens.WorldSelectBackButtonName) : null;
     }
 
     // A tutorial's hole: the undimmed spot ringed over the button it wants pressed. Like a button, it counts once

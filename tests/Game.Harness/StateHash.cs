@@ -68,6 +68,19 @@ public sealed class StateHash
         return new StateHash(world.NumberOfLevelsCompleted, texts.Select(Fnv).ToArray(), texts);
     }
 
+    /// <summary>One line for another process to read back: "hash ROOM" and each component in hex.</summary>
+    public string ToLine() => string.Create(CultureInfo.InvariantCulture, $"hash {Room} {string.Join(" ", Components.Select(x => x.ToString("x16", CultureInfo.InvariantCulture)))}");
+
+    /// <summary>A hash read back from <see cref="ToLine"/>; its texts only say where it came from.</summary>
+    public static StateHash FromLine(string line, string source)
+    {
+        var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != ComponentNames.Length + 2 || parts[0] != "hash" || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var room))
+            throw new FormatException($"Not a state hash line: \"{line}\".");
+        var components = parts[2..].Select(x => ulong.Parse(x, NumberStyles.HexNumber, CultureInfo.InvariantCulture)).ToArray();
+        return new StateHash(room, components, Enumerable.Repeat($"(hash only, from {source})", components.Length).ToArray());
+    }
+
     /// <summary>The first component that differs, or null when all agree.</summary>
     public string? FirstDifference(StateHash other)
     {

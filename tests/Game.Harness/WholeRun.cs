@@ -11,7 +11,8 @@ namespace Game.Harness;
 /// Whole runs played by the bot through the whole program, and their replays. A preset run starts from the
 /// stored state <see cref="RunPresets"/> writes, presses through the meta game's claim chain to the play button,
 /// plays every room, and ends back in the meta game by winning or by the defeat. A fresh run starts from an empty
-/// data folder: terms, the tutorial run, the meta game, its claim chain and the first campaign's start.
+/// data folder: terms, the tutorial run (launched again while lost), world one (launched by the won tutorial), the
+/// meta game, its claim chain and the start of the campaign selected then.
 /// </summary>
 public static class WholeRun
 {
@@ -35,7 +36,7 @@ public static class WholeRun
         return new RunOutcome(name, seed, ends.MostCompleted >= CampaignManager.RoomsPerCampaign, ends.MostCompleted, h.Sim.Frame, ends.Hashes, ends.Rooms, bot.Log);
     }
 
-    /// <summary>From an empty data folder to the first campaign's run scene; the harness is left there.</summary>
+    /// <summary>From an empty data folder to the run scene of the campaign the meta game starts; the harness is left there.</summary>
     public static RunOutcome FromFreshFolder(GameHarness h, int seed)
     {
         h.Seed = seed;
@@ -44,10 +45,10 @@ public static class WholeRun
         var ends = new RoomEnds(h);
         Play(bot, ends, "the terms scene is shown", () => h.InScene(SceneNames.TermsOfUse), 600);
         Play(bot, ends, "the tutorial run is built", () => h.Runtime.Scenes.GetScene(SceneNames.Core) is not null, 3_000);
-        Play(bot, ends, "the tutorial run ends in the meta game", () => h.InScene(SceneNames.Meta), MaxFrames);
+        Play(bot, ends, "the tutorial run and world one end in the meta game", () => h.InScene(SceneNames.Meta), 2 * MaxFrames);
         PressClaimChain(bot, ends);
         bot.Screens.Play = true;
-        Play(bot, ends, "the first campaign's run is built", () => h.Runtime.Scenes.GetScene(SceneNames.Core) is not null, 6_000);
+        Play(bot, ends, "the campaign's run is built", () => h.Runtime.Scenes.GetScene(SceneNames.Core) is not null, 6_000);
         bot.Log.Close();
         return new RunOutcome($"fresh folder, seed {seed}", seed, ends.MostCompleted >= CampaignManager.RoomsPerCampaign, ends.MostCompleted, h.Sim.Frame, ends.Hashes, ends.Rooms, bot.Log);
     }
@@ -114,7 +115,7 @@ public static class WholeRun
             if (ends.Current.Frames > TemplateSweep.MaxFrames && bot.CurrentRoom is { } room)
             {
                 var core = (DiContainer)bot.H.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
-                throw new TimeoutException($"room \"{ends.Current.Room}\" (room {bot.World?.NumberOfLevelsCompleted + 1}) did not end within {TemplateSweep.MaxFrames} frames: {RoomHold.Describe(room, core)}{Environment.NewLine}  bot: heading for {bot.Room.Heading}; {bot.Room.Seen}");
+                throw new TimeoutException($"room \"{ends.Current.Room}\" (room {bot.World?.NumberOfLevelsCompleted + 1}) did not end within {TemplateSweep.MaxFrames} frames: {RoomHold.Describe(room, core)}{Environment.NewLine}  bot: heading for {bot.Room.Heading}; {bot.Room.Seen}{Environment.NewLine}  last moves: {string.Join("; ", bot.Room.Trail)}");
             }
 
             return done();

@@ -85,6 +85,12 @@ public sealed class MetaTutorialFlowTests : IDisposable
         Assert.Equal("campaign_world_2", meta.Stored.selectedCamapaignId);
         Assert.Contains("tutorial_play_new_campaign", meta.Stored.completedMetaTutorials);
         Assert.Equal(["play-new-campaign_DialogueClickContinue", "play-new-campaign_ClickOpenWorlds", "play-new-campaign_ClickEnterWorld2"], Steps());
+
+        // Its last step leaves the strip showing: the finished tutorial's form lets presses through to it again.
+        H.RunUntil("the tutorial form hides", () => !form.IsVisible());
+        H.Click(H.Button(MetaScreens.WorldSelectBackButtonName));
+        var main = H.Runtime.Scenes.ActiveScene!.FindAll<UIPageMain>(includeInactive: true).Single();
+        H.RunUntil("the main page shows again", () => main.IsVisible());
     }
 
     [Fact]

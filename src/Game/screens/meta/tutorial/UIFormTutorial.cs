@@ -73,16 +73,18 @@ public sealed class UIFormTutorial : UIForm, IBackHandler
     {
     }
 
-    public void CheckForTutorial()
+    /// <summary>Shows the tutorial page that fits the screen, if any; true when one shows.</summary>
+    public bool CheckForTutorial()
     {
         if (GetCurrentTutorialId(null) is not { } tutorial)
-            return;
+            return false;
         UIPage? page = GetUnfinishedDescriptionPageForTutorial(null);
         page ??= tutorials.GetValueOrDefault(tutorial)?.FirstOrDefault(p => !p.IsBlockedByForm() && p.UITutorialObjects.uiPageTutorialTarget is { } target && target.IsVisible());
         if (page is null)
-            return;
+            return false;
         SetVisibility(true, false);
         page.SetVisibility(true, false);
+        return true;
     }
 
     public void OnFormChangedPage(UIPage? to, UIPage? from)
@@ -156,6 +158,10 @@ public sealed class UIFormTutorial : UIForm, IBackHandler
         _tutorialManager?.SetTutorialAsCompleted(id);
         if (UIActivityList.GetFirst(typeof(UIFormClaimRewards)) is { } claim && claim.IsVisible())
             return;
-        CheckForTutorial();
+
+        // A last step whose button changes no page (entering a world on the strip) leaves nothing to show:
+        // the form goes too, or its backdrop would keep catching every press.
+        if (!CheckForTutorial())
+            SetVisibility(false, false);
     }
 }
