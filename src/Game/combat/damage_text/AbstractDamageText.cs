@@ -22,7 +22,13 @@ public abstract class AbstractDamageText : Component, IPoolable, IScreenDrawable
 
     public bool IsSpawned => _memoryPool is not null;
 
-    public int DrawOrder => 500;
+    /// <summary>
+    /// Over the world but under every run screen: the HUD's canvas (10) and the helper screens (25) sort
+    /// above it, so a number never covers an open card or the HUD.
+    /// </summary>
+    public const int ScreenDrawOrder = 5;
+
+    public int DrawOrder => ScreenDrawOrder;
 
     public void Configure(string text, Color color, float size)
     {

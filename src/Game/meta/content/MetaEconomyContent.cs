@@ -1,5 +1,6 @@
 using _Wickerby.Data.Id;
 using _Wickerby.Scripts.Core;
+using _Wickerby.Scripts.Core.Perks;
 using _Wickerby.Scripts.Core.Player;
 using _Wickerby.Scripts.Meta.Campaigns;
 using _Wickerby.Scripts.Meta.Characters;
@@ -118,10 +119,47 @@ public sealed class MetaEconomyContent
 
         foreach (var weapon in set.All<MetaWeapon>())
         {
-            if (!set.TryGet<WeaponConfiguration>(weapon.CoreWeaponConfigAssetReference, out _))
+            if (!set.TryGet<WeaponConfiguration>(weapon.CoreWeaponConfigAssetReference, out var run))
                 errors.Add(new ContentError($"meta-weapons/{weapon.name}.json", nameof(MetaWeapon.coreWeaponConfigAssetReference), $"names no run weapon: '{weapon.CoreWeaponConfigAssetReference}' is not in weapons/"));
+            else
+                CheckOfferedWeaponFires(weapon, run, errors);
         }
     }
+
+    // A weapon the meta game offers is one a player can take into a run: without a behaviour, a gun, a launcher
+    // that shoots from the start, a fire rate or a clip, its hero would stand in the room and never fire.
+    private static void CheckOfferedWeaponFires(MetaWeapon weapon, WeaponConfiguration run, List<ContentError> errors)
+    {
+        var file = $"weapons/{run.name}.json";
+        var from = $"meta-weapons/{weapon.name}.json: field '{nameof(MetaWeapon.coreWeaponConfigAssetReference)}'";
+        void Fault(string field, string message) =>
+            errors.Add(new ContentError(file, field, message + ": the meta game offers this weapon, and a hero with it would never fire", from));
+
+        if (run.behaviour is null)
+            Fault(nameof(WeaponConfiguration.behaviour), "names no behaviour (content/weapon-behaviours)");
+        if (run.gfx is null)
+        {
+            Fault(nameof(WeaponConfiguration.gfx), "has no gun");
+            return;
+        }
+
+        if (!run.gfx.launchers.Any(CanFireWithoutPerks))
+            Fault("gfx.launchers", "has no launcher that fires before any perk is gained (one with a fire point and only MustNotHave requirements)");
+        if (run.behaviour is not { } behaviour)
+            return;
+
+        var own = behaviour.specificPerkProviders.Select(p => p?.GetPerk()).ToList();
+        var behaviourFile = $"weapon-behaviours/{behaviour.name}.json";
+        if (own.OfType<FireRateBasePerk>().Sum(p => p.value) <= 0f)
+            errors.Add(new ContentError(behaviourFile, nameof(WeaponBehaviourSettings.specificPerkProviders), "gives no fire rate above 0 (a FireRateBasePerkProvider): the weapon would never fire", $"{file}: field 'behaviour'"));
+        if (own.OfType<ClipSizeBasePerk>().Sum(p => p.value) < 1f)
+            errors.Add(new ContentError(behaviourFile, nameof(WeaponBehaviourSettings.specificPerkProviders), "gives no clip of at least 1 shot (a ClipSizeBasePerkProvider): the weapon would never fire", $"{file}: field 'behaviour'"));
+    }
+
+    private static bool CanFireWithoutPerks(WeaponLauncherSettings launcher) =>
+        launcher.firePoints.Count > 0
+        && launcher.fireRequirements.Count > 0
+        && launcher.fireRequirements.All(r => r.requirementType == PerkRequirementType.MustNotHave);
 
     // The allowance is read at the player's level index, which can reach the level table's entry count.
     private static void CheckUpgradeAllowanceCoversEveryLevel(ContentSet set, List<ContentError> errors)

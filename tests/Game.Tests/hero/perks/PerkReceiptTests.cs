@@ -27,7 +27,7 @@ public class PerkReceiptTests
         using var room = new HeroRoom(startingPerks: [], beforeTheRun: game =>
         {
             var set = game.Content.Set;
-            grantable = Grantable(set);
+            grantable = Grantable(set, game.Content.RoomTest.weaponConfiguration!);
             foreach (var table in set.All<PerkProviderTable>())
             {
                 var missing = grantable.Where(p => table.GetPerkById(p.PerkId) is null);
@@ -92,12 +92,24 @@ public class PerkReceiptTests
         Assert.Equal(0.25f * max, perks.CalculateHpGivenFromHealthPerk(), 3);
     }
 
-    /// <summary>The perks of every perk table (perk-ups and the meta's grants go through them), hero and weapon.</summary>
-    private static List<AbstractPerkProvider> Grantable(ContentSet set) =>
-        set.All<PerkProviderTable>().SelectMany(t => t.perkProviders)
+    /// <summary>
+    /// The perks of every perk table (perk-ups and the meta's grants go through them), every hero's, and the room
+    /// test's weapon's. A hero carries one weapon: the other weapons' own perks are of the kinds that weapon
+    /// brings (checked here), read the same way, and all of them at once would add up to no weapon at all.
+    /// </summary>
+    private static List<AbstractPerkProvider> Grantable(ContentSet set, WeaponConfiguration carried)
+    {
+        static IEnumerable<AbstractPerkProvider> Own(WeaponConfiguration w) =>
+            w.behaviour is { } b ? b.specificPerkProviders.Concat(b.sharedPerksProviders).Where(p => p?.Perk is not null) : [];
+        var kinds = Own(carried).Select(p => p.GetType()).ToHashSet();
+        foreach (var weapon in set.All<WeaponConfiguration>())
+            Assert.All(Own(weapon), p => Assert.True(kinds.Contains(p.GetType()), $"{p.name} of {weapon.name} is a {p.GetType().Name}, a kind the room test's weapon does not bring"));
+
+        return set.All<PerkProviderTable>().SelectMany(t => t.perkProviders)
             .Concat(set.All<PlayerCharacterConfiguration>().SelectMany(h => h.attributes is { } a ? a.specificPerkProviders.Concat(a.sharedPerksProviders) : []))
-            .Concat(set.All<WeaponConfiguration>().SelectMany(w => w.behaviour is { } b ? b.specificPerkProviders.Concat(b.sharedPerksProviders) : []))
+            .Concat(Own(carried))
             .Where(p => p?.Perk is not null)
             .Distinct()
             .ToList();
+    }
 }
