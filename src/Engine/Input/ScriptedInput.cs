@@ -19,6 +19,15 @@ public sealed class ScriptedInput : IInputSource
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     private readonly List<ScriptedStep> steps = new();
+
+    // The steps by first frame (ties in the order added), a cursor past those already begun, and of those the
+    // ones that had not ended at the last frame read, in the order added: a frame's read touches only these.
+    private readonly List<Entry> byStart = new();
+    private readonly List<Entry> begun = new();
+    private readonly Predicate<Entry> endedBefore;
+    private int nextToBegin;
+    private int readFrame = -1;
+    private Entry? lastFinishedPress;
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] tapped = new bool[KeyCount];
     private readonly List<Touch> touches = new();
@@ -31,9 +40,11 @@ public sealed class ScriptedInput : IInputSource
 
     public ScriptedInput()
     {
+        endedBefore = EndedBefore;
     }
 
     public ScriptedInput(IEnumerable<ScriptedStep> steps)
+        : this()
     {
         foreach (var step in steps)
             Add(step);
@@ -84,8 +95,19 @@ public sealed class ScriptedInput : IInputSource
             throw new ArgumentException($"A scripted key step needs a real key, got {step.Key}.", nameof(step));
         if (!Enum.IsDefined(step.Kind))
             throw new ArgumentException($"Unknown scripted step kind {step.Kind}.", nameof(step));
+        var entry = new Entry(step, steps.Count);
         steps.Add(step);
         LastFrame = Math.Max(LastFrame, step.ToFrame);
+        if (byStart.Count == 0 || byStart[^1].Step.FromFrame <= step.FromFrame)
+        {
+            byStart.Add(entry);
+        }
+        else
+        {
+            byStart.Insert(FirstStartingAfter(step.FromFrame), entry);
+            Rewind();
+        }
+
         stale = true;
         return this;
     }
@@ -146,56 +168,108 @@ public sealed class ScriptedInput : IInputSource
         if (!stale)
             return;
         stale = false;
+        if (frame < readFrame)
+            Rewind();
+        readFrame = frame;
+        while (nextToBegin < byStart.Count && byStart[nextToBegin].Step.FromFrame <= frame)
+            Begin(byStart[nextToBegin++]);
+        begun.RemoveAll(endedBefore);
+
         Array.Clear(held);
         Array.Clear(tapped);
         touches.Clear();
         pointerHeld = false;
         pointerTapped = false;
         pointerPosition = RestingPointer;
-        ScriptedStep? placing = null;
-        var placingIsCurrent = false;
-        foreach (var step in steps)
+        Entry? placing = null;
+        foreach (var entry in begun)
         {
+            var step = entry.Step;
             switch (step.Kind)
             {
                 case ScriptedStepKind.HoldKey:
-                    if (step.Covers(frame))
-                        held[(int)step.Key] = true;
+                    held[(int)step.Key] = true;
                     continue;
                 case ScriptedStepKind.TapKey:
-                    if (step.Covers(frame))
-                        tapped[(int)step.Key] = true;
+                    tapped[(int)step.Key] = true;
                     continue;
                 case ScriptedStepKind.TapTouch:
-                    if (step.Covers(frame))
-                        touches.Add(new Touch(step.TouchId, step.PointerAt(frame), Ended: true));
+                    touches.Add(new Touch(step.TouchId, step.PointerAt(frame), Ended: true));
                     continue;
+                case ScriptedStepKind.TapPointer:
+                    pointerTapped = true;
+                    break;
+                default:
+                    pointerHeld = true;
+                    break;
             }
 
-            if (step.Covers(frame))
-            {
-                if (step.Kind == ScriptedStepKind.TapPointer)
-                    pointerTapped = true;
-                else
-                    pointerHeld = true;
-                if (!placingIsCurrent || step.FromFrame >= placing!.FromFrame)
-                    placing = step;
-                placingIsCurrent = true;
-            }
-            else if (!placingIsCurrent && step.ToFrame < frame && (placing is null || EndsLater(step, placing)))
-            {
-                placing = step;
-            }
+            if (placing is null || step.FromFrame >= placing.Step.FromFrame)
+                placing = entry;
         }
 
+        placing ??= lastFinishedPress;
         if (placing is not null)
-            pointerPosition = placing.PointerAt(frame);
+            pointerPosition = placing.Step.PointerAt(frame);
         if (touchBuffer.Length < touches.Count)
             touchBuffer = new Touch[Math.Max(touches.Count, touchBuffer.Length * 2)];
         touches.CopyTo(touchBuffer);
     }
 
-    // Of two finished presses, the one that placed the pointer on the later of their last frames.
-    private static bool EndsLater(ScriptedStep step, ScriptedStep than) =>
-        step.ToFrame > than.ToFrame || (step.ToFrame == than.ToFrame && step.FromFrame >= than.FromFrame);
+    // Begun steps stay in the order added, which orders the touches and breaks ties between presses.
+    private void Begin(Entry entry)
+    {
+        var at = begun.Count;
+        while (at > 0 && begun[at - 1].Order > entry.Order)
+            at--;
+        begun.Insert(at, entry);
+    }
+
+    private bool EndedBefore(Entry entry)
+    {
+        if (entry.Step.ToFrame >= frame)
+            return false;
+        if (entry.Step.Kind is ScriptedStepKind.PressPointer or ScriptedStepKind.TapPointer
+            && (lastFinishedPress is null || EndsLater(entry, lastFinishedPress)))
+            lastFinishedPress = entry;
+        return true;
+    }
+
+    // Reads from the first frame again: for a frame earlier than the last read or a step that starts before one already read.
+    private void Rewind()
+    {
+        begun.Clear();
+        nextToBegin = 0;
+        readFrame = -1;
+        lastFinishedPress = null;
+    }
+
+    private int FirstStartingAfter(int fromFrame)
+    {
+        int low = 0, high = byStart.Count;
+        while (low < high)
+        {
+            var mid = (low + high) / 2;
+            if (byStart[mid].Step.FromFrame <= fromFrame)
+                low = mid + 1;
+            else
+                high = mid;
+        }
+
+        return low;
+    }
+
+    // Of two finished presses, the one that placed the pointer on the later of their last frames; of two with the
+    // same frames, the one added later.
+    private static bool EndsLater(Entry entry, Entry than)
+    {
+        var (step, other) = (entry.Step, than.Step);
+        if (step.ToFrame != other.ToFrame)
+            return step.ToFrame > other.ToFrame;
+        if (step.FromFrame != other.FromFrame)
+            return step.FromFrame > other.FromFrame;
+        return entry.Order > than.Order;
+    }
+
+    private sealed record Entry(ScriptedStep Step, int Order);
 }

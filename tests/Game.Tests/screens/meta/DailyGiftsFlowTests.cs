@@ -99,6 +99,31 @@ public sealed class DailyGiftsFlowTests : IDisposable
     }
 
     [Fact]
+    public void After_a_claim_the_countdown_shows_the_time_to_the_next_token_with_hours_and_follows_the_clock()
+    {
+        meta = MidGame.Launch();
+        var calendar = OpenGiftsPage().uiDailyLoginGifts!;
+        H.Click(calendar.Items[0].ClaimButton!);
+        H.RunUntil("the countdown to the next token shows", () => calendar.countdown!.SceneObject.ActiveSelf, 10);
+        var token = meta.Currency("daily-login-gift-token");
+        var shown = new List<string>();
+        for (var i = 0; i < 150; i++)
+        {
+            if (i % 50 == 0)
+                H.Clock.Advance(TimeSpan.FromSeconds(61));
+            H.Sim.Step();
+            var seconds = (int)Math.Floor(Math.Round(meta.Wallet.GetSecondsUntilNextRegenTick(token), 3));
+            var expected = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:%h}h {0:%m}m {0:%s}s", TimeSpan.FromSeconds(seconds));
+            Assert.Equal(expected, calendar.countdown!.text!.text);
+            if (!shown.Contains(expected))
+                shown.Add(expected);
+        }
+
+        Assert.Matches(@"^\d+h \d+m \d+s$", shown[0]);
+        Assert.Equal(3, shown.Count);
+    }
+
+    [Fact]
     public void Showing_the_calendar_scrolls_to_the_row_of_the_first_unclaimed_day_and_with_every_day_claimed_it_does_not_scroll()
     {
         meta = MidGame.Launch(state => state.claimedRewardIds.AddRange(Enumerable.Range(1, 6).Select(d => "reward_login_gift_day_" + d)));

@@ -9,11 +9,16 @@ namespace _Wickerby.Scripts.Meta.UI.Objects.AccountBalance;
 /// <summary>
 /// The time until the next regenerated unit of a currency, refreshed every frame while shown. It hides itself
 /// while the currency is full or cannot regenerate, and comes back only on an outside <see cref="Refresh"/>.
-/// The format drops hours ("{0:%m}m {0:%s}s"). The text of every whole second up to one regeneration
-/// interval is made once, at injection, so the running countdown allocates nothing.
+/// The format drops hours ("{0:%m}m {0:%s}s"). A text is made when its second comes and kept while the second
+/// lasts. A currency that regenerates within the hour (the wallet bar's, always running) has the texts of its
+/// whole interval made once, at injection, so its countdown allocates nothing; a slower one (a day's gift) would
+/// need tens of thousands, most never shown, so it makes one text a second while shown instead.
 /// </summary>
 public sealed class NextRegenUnitCountdown : Component
 {
+    // Seconds of one regeneration interval up to which every text is made ahead.
+    private const int PreparedSeconds = 3_600;
+
     public CurrencyId? currencyId;
     public Text? text;
     public string timeToRegenFormat = "{0:%m}m {0:%s}s";
@@ -29,7 +34,7 @@ public sealed class NextRegenUnitCountdown : Component
         _currencyConfigCollection = currencyConfigCollection;
         _walletService = walletService;
         _currencyConfig = currencyId is null ? null : currencyConfigCollection.Get(currencyId);
-        if (_currencyConfig is { CanRegenerate: true, RegenUnitsPerDay: > 0 } config)
+        if (_currencyConfig is { CanRegenerate: true, RegenUnitsPerDay: > 0 } config && Math.Ceiling(86400d / config.RegenUnitsPerDay) <= PreparedSeconds)
         {
             texts = new string[(int)Math.Ceiling(86400d / config.RegenUnitsPerDay) + 1];
             for (var second = 0; second < texts.Length; second++)
