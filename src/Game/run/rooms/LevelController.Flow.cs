@@ -122,7 +122,6 @@ public sealed partial class LevelController
         _playerView.SetEntryComplete(false);
         _playerView.SetProtectedFromDamage(false);
         ApplyRuleOverrides();
-        PutTilesIntoWorld();
         RefreshTileMaps();
         SpawnBackground();
         SpawnAndBindExit();
