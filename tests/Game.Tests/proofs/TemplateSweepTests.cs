@@ -1,4 +1,6 @@
 using _Wickerby.Scripts.Content;
+using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.LevelEditor;
 
 namespace Game.Tests.proofs;
 
@@ -27,5 +29,47 @@ public class TemplateSweepTests
         Parallel.For(0, Seeds.Length, i => results[i] = TemplateSweep.Play(root, template, Seeds[i], heroes[Seeds[i] % heroes.Count]));
         var faults = TemplateSweep.Faults(results);
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>
+    /// No template has a place the hero reaches from its start (dropping through a platform, say) and can
+    /// never leave for the exit, by the ground jump of the weakest selectable hero: a hero there would hold
+    /// the room open for good. Each such place is named by its row and column (from 0, the top row first).
+    /// </summary>
+    [Fact]
+    public void No_template_has_a_place_the_hero_reaches_but_cannot_leave()
+    {
+        var root = GameContent.FindRoot();
+        var set = GameContent.Load(root).Set;
+        var jump = RoomReachabilityCheck.HeroJump(set, set.Single<RoomGridSettings>().cellSize);
+        var solid = set.Single<TileSet>().groundTile;
+        var traps = new List<string>();
+        foreach (var template in TemplateSweep.Templates(root))
+        {
+            var room = set.Get<RoomTemplate>(template);
+            var layout = room.Layout;
+            var roomJump = room.hasRuleOverride && room.playerRuleOverride is { canJump: false } ? new JumpReach(0, []) : jump;
+            var fromStart = new RoomReachability(layout, solid, roomJump);
+            foreach (var cell in Cells(layout).Where(c => fromStart.CanReach(c.X, c.Y)).Select(c => fromStart.Settle(c.X, c.Y)).Distinct())
+            {
+                if (!new RoomReachability(StartingAt(layout, cell), solid, roomJump).CanReach(layout.Exit.X, layout.Exit.Y))
+                    traps.Add($"rooms/{template}.json: row {layout.Height - 1 - cell.Y}, column {cell.X}");
+            }
+        }
+
+        Assert.True(traps.Count == 0, "The exit cannot be reached from:" + Environment.NewLine + string.Join(Environment.NewLine, traps));
+    }
+
+    private static IEnumerable<(int X, int Y)> Cells(RoomLayout layout) =>
+        Enumerable.Range(0, layout.Width).SelectMany(x => Enumerable.Range(0, layout.Height).Select(y => (x, y)));
+
+    // The same room with the hero starting at the cell.
+    private static RoomLayout StartingAt(RoomLayout layout, (int X, int Y) cell)
+    {
+        var copy = new RoomLayout(layout.Width, layout.Height) { HeroStart = cell, Exit = layout.Exit };
+        foreach (var (x, y) in Cells(layout))
+            copy[x, y] = layout[x, y];
+        copy.TileActorSpawns.AddRange(layout.TileActorSpawns);
+        return copy;
     }
 }
