@@ -38,6 +38,8 @@ public sealed class RoomPilot(Random choices)
     private int wanderFor;
     private bool wanderOnTheWayOut;
     private (int X, int Y)? wanderTo;
+    private (int X, int Y)? closestGoal;
+    private int closest = int.MaxValue;
     private int monsterCount;
     private float monsterHp;
     private int airborne;
@@ -151,6 +153,19 @@ public sealed class RoomPilot(Random choices)
         // A helper or the open exit ends a wander begun while hunting monsters: the way there is known.
         if (exactly is not null && !wanderOnTheWayOut)
             wanderFor = 0;
+
+        // On the way out, progress is coming nearer than ever to the helper or the exit.
+        if (exactly is not null && wanderFor == 0)
+        {
+            var near = Nearest(reach.Keys, goal.Value);
+            var left = reach[near].Steps + Math.Abs(near.X - goal.Value.X) + Math.Abs(near.Y - goal.Value.Y);
+            if (goal != closestGoal || left < closest)
+            {
+                (closestGoal, closest) = (goal, left);
+                framesSinceProgress = 0;
+            }
+        }
+
         if (wanderFor > 0)
         {
             if (wanderOnTheWayOut)
@@ -168,6 +183,7 @@ public sealed class RoomPilot(Random choices)
             wanderOnTheWayOut = exactly is not null;
             wanderFor = wanderOnTheWayOut ? WanderOutMoves : WanderFrames;
             wanderTo = null;
+            closest = int.MaxValue;
             banned.Clear();
             failed.Clear();
         }
