@@ -34,7 +34,7 @@ public sealed class Bot
     private MonsterRegistry? monsters;
     private HelperRegistry? helpers;
     private PlayerView? hero;
-    private readonly List<Vector3> monsterPositions = new();
+    private readonly List<RoomMonster> seenMonsters = new();
     private readonly List<Vector3> helperPositions = new();
 
     public Bot(GameHarness harness, int seed)
@@ -119,11 +119,11 @@ public sealed class Bot
             return;
         }
 
-        monsterPositions.Clear();
+        seenMonsters.Clear();
         foreach (var m in monsters!.Items)
         {
             if (m.IsAlive())
-                monsterPositions.Add(m.Transform.Position);
+                seenMonsters.Add(new RoomMonster(m.Transform.Position, m.targetPosition, m.hp));
         }
 
         // A helper shows its bubble once it has walked on and waits to be touched.
@@ -137,7 +137,7 @@ public sealed class Bot
             }
         }
 
-        Room.Drive(room, hero, monsterPositions, helperPositions, pointer);
+        Room.Drive(room, hero, seenMonsters, helperPositions, pointer);
     }
 
     // A screen over the room stops scaled time; the keys rest meanwhile.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Mathematics;
 using _Wickerby.Scripts.Core.Level;
 using Engine.Tiles;
@@ -51,12 +52,12 @@ public sealed class RoomMap
         return (x, y);
     }
 
-    /// <summary>Every standable cell reached from <paramref name="start"/>, each with the first move of a shortest way there.</summary>
+    /// <summary>Every standable cell reached from <paramref name="start"/>, each with the first move of a shortest way there and that way's moves.</summary>
     /// <param name="banned">Moves (from, to) to leave out: those that failed the hero before.</param>
     /// <param name="jumps">False where the hero cannot jump: walks and drops only.</param>
-    public Dictionary<(int X, int Y), RoomMove> Reach((int X, int Y) start, IReadOnlySet<((int, int), (int, int))>? banned = null, bool jumps = true)
+    public Dictionary<(int X, int Y), RoomStep> Reach((int X, int Y) start, IReadOnlySet<((int, int), (int, int))>? banned = null, bool jumps = true)
     {
-        var first = new Dictionary<(int, int), RoomMove> { [start] = RoomMove.Stay };
+        var first = new Dictionary<(int X, int Y), RoomStep> { [start] = new(RoomMove.Stay, 0) };
         var queue = new Queue<(int X, int Y)>([start]);
         Search(queue, first, start, banned, jumps, longJumps: false);
 
@@ -67,7 +68,28 @@ public sealed class RoomMap
         return first;
     }
 
-    private void Search(Queue<(int X, int Y)> queue, Dictionary<(int, int), RoomMove> first, (int X, int Y) start, IReadOnlySet<((int, int), (int, int))>? banned, bool jumps, bool longJumps)
+    /// <summary>
+    /// Whether a straight line between two points crosses no solid cell, as the hero's sight and shots pass:
+    /// platforms hide nothing.
+    /// </summary>
+    public bool Sees(Vector3 from, Vector3 to)
+    {
+        var length = Vector3.Distance(from, to);
+        var samples = Math.Max(2, (int)MathF.Ceiling(length / 0.5f));
+
+        // The ends are left out: a body stands in its own cell, even one pressed against a wall.
+        for (var i = 1; i < samples; i++)
+        {
+            var at = Vector3.Lerp(from, to, (float)i / samples);
+            var c = Grid.WorldToCell(at);
+            if (Solid(c.X, c.Y))
+                return false;
+        }
+
+        return true;
+    }
+
+    private void Search(Queue<(int X, int Y)> queue, Dictionary<(int X, int Y), RoomStep> first, (int X, int Y) start, IReadOnlySet<((int, int), (int, int))>? banned, bool jumps, bool longJumps)
     {
         while (queue.Count > 0)
         {
@@ -78,7 +100,7 @@ public sealed class RoomMap
                     continue;
                 if (!Stand(move.To.X, move.To.Y) || first.ContainsKey(move.To) || (banned?.Contains((move.From, move.To)) ?? false))
                     continue;
-                first[move.To] = at == start ? move : first[at];
+                first[move.To] = new RoomStep(at == start ? move : first[at].First, first[at].Steps + 1);
                 queue.Enqueue(move.To);
             }
         }

@@ -7,17 +7,24 @@ using Engine.Input;
 namespace Game.Harness;
 
 /// <summary>
-/// The bot's hands in a room: it heads for the nearest monster, then for a helper waiting on stage (its bubble
-/// shown), then for the exit once the door is open, along a shortest way over the room's standable cells,
-/// holding only the keys a player holds (left, right, jump, down). Each move runs to its end before the next is planned, and only from the ground; a move that takes
-/// too long is given up. While a monster stays alive out of reach or out of sight, the pilot wanders to other
-/// cells its own generator picks. The hero's auto-fire does the shooting.
+/// The bot's hands in a room: while a monster is in the hero's sight it stands and lets the hero's auto-fire
+/// work; otherwise it heads for the nearest cell from which a monster is in sight, then for a helper waiting on
+/// stage (its bubble shown), then for the exit once the door is open, along a shortest way over the room's
+/// standable cells, holding only the keys a player holds (left, right, jump, down). Each move runs to its end
+/// before the next is planned, and only from the ground; a move that takes too long is given up. While no
+/// monster falls and no health bar drops for a while, the pilot wanders to other cells its own generator picks.
 /// </summary>
 public sealed class RoomPilot(Random choices)
 {
     private const int MoveFrameLimit = 150;
     private const int WanderAfterFrames = 480;
     private const int WanderFrames = 240;
+
+    // A shot from nearer than this may start inside the monster's body and miss it.
+    private const float NearestShot = 2.5f;
+
+    // Beyond this the bot closes in: spread shots miss more the farther they fly (world units: five cells).
+    private const float FarthestShot = 15f;
 
     // On the way out a wander is a few moves only: enough to try the way from elsewhere.
     private const int WanderOutMoves = 6;
@@ -31,8 +38,11 @@ public sealed class RoomPilot(Random choices)
     private int wanderFor;
     private bool wanderOnTheWayOut;
     private (int X, int Y)? wanderTo;
+    private (int X, int Y)? closestGoal;
+    private int closest = int.MaxValue;
     private int monsterCount;
     private int lastGoalKind;
+    private float monsterHp;
     private int airborne;
     private readonly Dictionary<((int, int), (int, int)), int> failed = new();
     private readonly HashSet<((int, int), (int, int))> banned = new();
@@ -67,7 +77,7 @@ public sealed class RoomPilot(Random choices)
     }
 
     /// <summary>Sets the keys for this frame.</summary>
-    public void Drive(LevelController room, PlayerView hero, IReadOnlyList<Vector3> monsters, IReadOnlyList<Vector3> helpers, ManualInput keys)
+    public void Drive(LevelController room, PlayerView hero, IReadOnlyList<RoomMonster> monsters, IReadOnlyList<Vector3> helpers, ManualInput keys)
     {
         if (map?.Room != room)
         {
@@ -85,17 +95,20 @@ public sealed class RoomPilot(Random choices)
         var cell = Cell(position + Vector3.UnitY);
         vy = hero.Rigidbody.Velocity.Y;
         Seen = $"hero at ({position.X:0.0}, {position.Y:0.0}), cell {cell}, grounded {pmc.IsGrounded}, move {move?.ToString() ?? "none"}";
-        // A kill is progress, and so is a new kind of goal (a helper waiting, the door open): the way there
-        // gets its full time before a wander.
+        // Progress is what a player watches: a monster falling or a health bar dropping; and a new kind of goal
+        // (a helper waiting, the door open) gives the way there its full time before a wander.
+        var hp = 0f;
+        foreach (var m in monsters)
+            hp += m.Hp;
         var goalKind = monsters.Count > 0 ? 0 : helpers.Count > 0 ? 1 : room.ExitDoor is { IsOpen: true } ? 2 : 3;
-        if (monsters.Count != monsterCount || goalKind != lastGoalKind)
-        {
-            monsterCount = monsters.Count;
-            lastGoalKind = goalKind;
+        if (monsters.Count != monsterCount || hp < monsterHp - 0.01f || goalKind != lastGoalKind)
             framesSinceProgress = 0;
-        }
-
+        (monsterCount, monsterHp, lastGoalKind) = (monsters.Count, hp, goalKind);
         framesSinceProgress++;
+
+        // A wander while hunting lasts a number of frames; on the way out, a number of moves.
+        if (wanderFor > 0 && !wanderOnTheWayOut)
+            wanderFor--;
         if (move is not null)
         {
             Continue(pmc, position, cell, keys);
@@ -119,10 +132,11 @@ public sealed class RoomPilot(Random choices)
             return;
         }
 
-        var (goal, exactly) = Goal(room, position, monsters, helpers);
-        if (goal is null)
+        // A monster in sight: stand and let the hero's fire work, unless that has stopped bringing it down.
+        var eye = pmc.targetPosition - position;
+        if (wanderFor == 0 && monsters.FirstOrDefault(m => InShot(position + eye, m.Body)) is { Hp: > 0f } seen)
         {
-            Heading = "nothing: waiting";
+            Heading = $"firing at the monster at ({seen.Position.X:0.0}, {seen.Position.Y:0.0})";
             Release(keys);
             return;
         }
@@ -132,13 +146,33 @@ public sealed class RoomPilot(Random choices)
             cell = (cell.X, cell.Y + 1);
         var start = map.Stand(cell.X, cell.Y) ? cell : map.Fall(cell.X, cell.Y);
         var reach = map.Reach(start, banned, jumps: !jumpless);
+        var (goal, exactly) = Goal(room, position, eye, reach, monsters, helpers);
+        if (goal is null)
+        {
+            Heading = "nothing: waiting";
+            Release(keys);
+            return;
+        }
         // A helper or the open exit ends a wander begun while hunting monsters: the way there is known.
         if (exactly is not null && !wanderOnTheWayOut)
             wanderFor = 0;
+
+        // On the way out, progress is coming nearer than ever to the helper or the exit.
+        if (exactly is not null && wanderFor == 0)
+        {
+            var near = Nearest(reach.Keys, goal.Value);
+            var left = reach[near].Steps + Math.Abs(near.X - goal.Value.X) + Math.Abs(near.Y - goal.Value.Y);
+            if (goal != closestGoal || left < closest)
+            {
+                (closestGoal, closest) = (goal, left);
+                framesSinceProgress = 0;
+            }
+        }
+
         if (wanderFor > 0)
         {
-            // The way tried after a wander gets its full time too.
-            if (--wanderFor == 0)
+            // The way tried after a wander on the way out gets its full time too.
+            if (wanderOnTheWayOut && --wanderFor == 0)
                 framesSinceProgress = 0;
             if (wanderTo is null || !reach.ContainsKey(wanderTo.Value) || wanderTo == start)
                 wanderTo = reach.Keys.ElementAt(choices.Next(reach.Count));
@@ -153,6 +187,7 @@ public sealed class RoomPilot(Random choices)
             wanderOnTheWayOut = exactly is not null;
             wanderFor = wanderOnTheWayOut ? WanderOutMoves : WanderFrames;
             wanderTo = null;
+            closest = int.MaxValue;
             banned.Clear();
             failed.Clear();
         }
@@ -167,7 +202,13 @@ public sealed class RoomPilot(Random choices)
             return;
         }
 
-        Begin(reach[target], keys);
+        Begin(reach[target].First, keys);
+    }
+
+    private bool InShot(Vector3 eye, Vector3 body)
+    {
+        var d = Vector3.Distance(eye, body);
+        return d is >= NearestShot and <= FarthestShot && map!.Sees(eye, body);
     }
 
     private (int X, int Y) Cell(Vector3 world)
@@ -176,14 +217,40 @@ public sealed class RoomPilot(Random choices)
         return (c.X, c.Y);
     }
 
-    private ((int X, int Y)? Goal, float? ExactX) Goal(LevelController room, Vector3 hero, IReadOnlyList<Vector3> monsters, IReadOnlyList<Vector3> helpers)
+    private ((int X, int Y)? Goal, float? ExactX) Goal(LevelController room, Vector3 hero, Vector3 eye, Dictionary<(int X, int Y), RoomStep> reach, IReadOnlyList<RoomMonster> monsters, IReadOnlyList<Vector3> helpers)
     {
         if (monsters.Count > 0)
         {
-            var nearest = monsters.MinBy(m => Vector3.DistanceSquared(m, hero));
-            var c = Cell(nearest + (Vector3.UnitY * 0.5f));
-            Heading = $"the monster at ({nearest.X:0.0}, {nearest.Y:0.0})";
-            return (map!.Fall(Math.Clamp(c.X, 0, map.Width - 1), Math.Clamp(c.Y, 0, map.Height - 1)), null);
+            // The cell fewest moves away from which some monster is in sight; the monster's own cell when
+            // none is.
+            (int X, int Y)? best = null;
+            RoomMonster aim = default;
+            var bestSteps = int.MaxValue;
+            var bestDistance = float.MaxValue;
+            foreach (var (c, step) in reach)
+            {
+                if (step.Steps > bestSteps)
+                    continue;
+                var at = new Vector3(map!.Grid.GetCellCenterWorld(new Vector3Int(c.X, c.Y, 0)).X, map.Grid.CellToWorld(new Vector3Int(c.X, c.Y, 0)).Y, 0f) + eye;
+                foreach (var m in monsters)
+                {
+                    var d = Vector3.Distance(at, m.Body);
+                    if ((step.Steps == bestSteps && d >= bestDistance) || !InShot(at, m.Body))
+                        continue;
+                    (best, aim, bestSteps, bestDistance) = (c, m, step.Steps, d);
+                }
+            }
+
+            if (best is { } view)
+            {
+                Heading = $"a shot at the monster at ({aim.Position.X:0.0}, {aim.Position.Y:0.0}) from cell {view}";
+                return (view, null);
+            }
+
+            var nearest = monsters.MinBy(m => Vector3.DistanceSquared(m.Position, hero)).Position;
+            var n = Cell(nearest + (Vector3.UnitY * 0.5f));
+            Heading = $"the monster at ({nearest.X:0.0}, {nearest.Y:0.0}), in sight from nowhere";
+            return (map!.Fall(Math.Clamp(n.X, 0, map.Width - 1), Math.Clamp(n.Y, 0, map.Height - 1)), null);
         }
 
         if (helpers.Count > 0)

@@ -8,8 +8,9 @@ using Engine.Injection;
 namespace Game.Harness;
 
 /// <summary>
-/// Every room template played by the bot as the only room of the room test's world, with the hero's damage
-/// switched off through the safe-room rule, so the sweep tests the rooms and not the bot's skill. A room ends
+/// Every room template played by the bot as the only room of the room test's world, with the monsters, blocks
+/// and helpers of a world that uses it and the hero's damage switched off through the safe-room rule, so the
+/// sweep tests the rooms and not the bot's skill. A room ends
 /// when its waves are cleared, the door opens and the hero is in the exit. The templates are the files
 /// directly in content/rooms (those under rooms/test belong to no world), found at each run.
 /// </summary>
@@ -36,6 +37,22 @@ public static class TemplateSweep
         var game = h.Launch(startScene: NullCoreLauncher.SceneName);
         var roomTest = game.Content.RoomTest;
         roomTest.levelController = game.Content.Set.Get<RoomTemplate>(template);
+
+        // The room meets the monsters, blocks and helpers of a world it is played in (seeds take turns
+        // when several worlds use it), and the hero starts without the room test's extra perks: air and wall
+        // jumps are perks a hero may not have.
+        var worlds = Worlds(game.Content, roomTest.levelController);
+        var played = "no world";
+        if (worlds.Count > 0)
+        {
+            var world = worlds[seed / Heroes(contentRoot).Count % worlds.Count];
+            played = $"{world.worldId?.name}'s monsters";
+            roomTest.monsterManifest = world.monsterManifest;
+            roomTest.tileActorManifest = world.tileActorManifest;
+            roomTest.helperManifest = world.helperManifest;
+        }
+
+        roomTest.extraStartingPerks = [];
         var config = game.Contexts.Container.Resolve<CoreLaunchConfig>();
         NullCoreLauncher.Fill(config, roomTest, roomTest.coreData);
         config.playerCharacterConfiguration = game.Content.Set.Get<PlayerCharacterConfiguration>(hero);
@@ -54,9 +71,17 @@ public static class TemplateSweep
         catch (TimeoutException e)
         {
             var held = room is not null && scene is not null ? RoomHold.Describe(room, scene) : "no room was built";
-            return new SweepResult(template, seed, hero, h.Sim.Frame, $"{template}, seed {seed}, {hero}: frame {h.Sim.Frame}: {e.Message}\n  {held}");
+            return new SweepResult(template, seed, hero, h.Sim.Frame, $"{template}, seed {seed}, {hero}, {played}: frame {h.Sim.Frame}: {e.Message}\n  {held}");
         }
     }
+
+    /// <summary>The worlds whose room sets hold the template, in name order.</summary>
+    public static List<WorldSettings> Worlds(GameContent content, RoomTemplate template) =>
+        content.Set.All<WorldSettingsProvider>()
+            .Where(w => w.worldSettings.roomCollections.Any(c => c is not null && c.levels.Any(l => l?.item == template)))
+            .OrderBy(w => w.name, StringComparer.Ordinal)
+            .Select(w => w.worldSettings)
+            .ToList();
 
     /// <summary>
     /// Plays every template <paramref name="seeds"/> times (seeds 1 to N, heroes in turn), templates side by

@@ -1,6 +1,7 @@
 using _Wickerby.Scripts.Boot;
 using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.Meta.Campaigns;
+using _Wickerby.Scripts.Meta.UI;
 using Game.UI.Meta;
 using Engine.Injection;
 using Engine.Input;
@@ -91,7 +92,9 @@ public static class WholeRun
 
     /// <summary>
     /// Plays on in the meta game until the claim chain has been pressed through: the run's claim pressed (when
-    /// offered within ten seconds) and no button of the chain offered for three seconds since.
+    /// offered within ten seconds), the claim screens gone, and no button of the chain offered for three seconds
+    /// since. While a claim screen shows (its flourish flying, the next level page coming in) the chain is not
+    /// done, however long that takes: a player waits for its next button.
     /// </summary>
     public static void PressClaimChain(Bot bot, RoomEnds ends)
     {
@@ -101,11 +104,15 @@ public static class WholeRun
         Play(bot, ends, "the claim chain is pressed through", () =>
         {
             frames++;
-            quiet = bot.Screens.Pressable.Any(chain.Contains) ? 0 : quiet + 1;
+            quiet = bot.Screens.Pressable.Any(chain.Contains) || ClaimScreenShown(bot.H) ? 0 : quiet + 1;
             var claimed = bot.Presses.Any(p => p.Button == MetaScreens.ClaimCoreRewardsButtonName) || frames > 600;
             return claimed && quiet > 180;
         }, 6_000);
     }
+
+    private static bool ClaimScreenShown(GameHarness h) =>
+        h.Runtime.Scenes.ActiveScene is { } scene
+        && (scene.FindAll<UIFormClaimCoreRewards>().Any(f => f.IsVisible()) || scene.FindAll<UIFormClaimRewards>().Any(f => f.IsVisible()));
 
     // Every room must end: one that runs past the sweep's bound fails the run, naming the room and what holds it.
     private static void Play(Bot bot, RoomEnds ends, string what, Func<bool> done, int maxFrames) =>

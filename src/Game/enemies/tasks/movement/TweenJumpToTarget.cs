@@ -28,15 +28,17 @@ public sealed class TweenJumpToTarget : GameActorAction
 
     public Vector3 _worldPositionTarget;
     private PhysicsBody? _rb2d;
-    private readonly MonsterCellMove _move = new();
+    private MonsterCellMove _move = new();
     private Action? onArrive;
 
     // Made when the tree is built (each monster's tree is a copy, so not in a constructor): a first hop after a
-    // long wait would otherwise make it mid-fight.
+    // long wait would otherwise make it mid-fight. The move too is the copy's own: a shared one would be taken
+    // over by the next monster to move, leaving the first kinematic where it stood.
     protected override void OnBuilt()
     {
         base.OnBuilt();
         onArrive = OnArrive;
+        _move = new MonsterCellMove();
     }
 
     /// <summary>The hop while it runs.</summary>

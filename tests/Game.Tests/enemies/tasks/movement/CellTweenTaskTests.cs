@@ -197,6 +197,32 @@ public class CellTweenTaskTests
         Assert.True(again.IsGrounded);
     }
 
+    [Theory]
+    [InlineData(Move.Hop)]
+    [InlineData(Move.Slide)]
+    public void Two_monsters_of_one_graph_moving_at_once_each_land_on_their_own_goal(Move move)
+    {
+        var room = new CellRoom(Floor);
+        var first = room.Monster(1, 1);
+        var second = room.Monster(6, 1);
+        room.Settle(first);
+        ActionTask task = move == Move.Hop
+            ? new TweenJumpToTarget { jumpTarget = BlackboardParameter<Vector3Int>.Bound("goal"), characterHeightOffset = 0.5f }
+            : new TweenToTilePosition { tilePosition = BlackboardParameter<Vector3Int>.Bound("goal"), offset = Vector3Int.Zero, duration = 0.75f };
+        var graph = new BehaviourGraph { root = new Sequence { children = { task, new Wait { time = 10f } } } };
+        first.Blackboard!.Set("goal", new Vector3Int(3, 1));
+        second.Blackboard!.Set("goal", new Vector3Int(8, 1));
+        first.behaviourTreeOwner!.Graph = graph;
+        second.behaviourTreeOwner!.Graph = graph;
+
+        room.Step(30);
+        foreach (var (monster, x) in new[] { (first, 10.5f), (second, 25.5f) })
+        {
+            Assert.Equal(x, monster.Transform.Position.X, 2);
+            Assert.False(monster.body2D!.IsKinematic);
+        }
+    }
+
     [Fact]
     public void A_slide_fails_at_once_without_an_agent()
     {
