@@ -123,8 +123,7 @@ public sealed class AnalyticsFileWriter
         }
 
         (filling, handedOver) = (handedOver, filling);
-        var lines = handedOver;
-        writing = startWorker(() => WriteOut(lines));
+        StartWrite(handedOver);
         return true;
     }
 
@@ -165,6 +164,10 @@ public sealed class AnalyticsFileWriter
 
     private string FailureText(Exception e) =>
         $"Analytics could not be written to {FilePath} ({e.Message}); it is kept in memory only for the rest of this session.";
+
+    // Apart from BeginFlush: the lambda's captured buffer would make its closure at every call, even one with
+    // nothing to write (once a second, all session long).
+    private void StartWrite(ArrayBufferWriter<byte> lines) => writing = startWorker(() => WriteOut(lines));
 
     private static Task RunInline(Action work)
     {
