@@ -48,6 +48,21 @@ public sealed class TriggerOverlaps
         Array.Clear(found, 0, n);
     }
 
+    /// <summary>Whether a <see cref="Find"/> here would enter a collider not met yet; raises nothing.</summary>
+    public bool WouldEnter(PhysicsWorld world, Collider trigger, Vector2 center, float radius, int mask)
+    {
+        var n = mask == 0 ? 0 : world.OverlapCircle(center, radius, mask, found);
+        var enters = false;
+        for (var i = 0; i < n && !enters; i++)
+        {
+            var other = found[i];
+            enters = other != trigger && !touching.Contains(other) && !world.IsIgnoringCollision(trigger, other);
+        }
+
+        Array.Clear(found, 0, n);
+        return enters;
+    }
+
     public void LeaveAll(PhysicsWorld world, Collider trigger)
     {
         for (var i = touching.Count - 1; i >= 0; i--)

@@ -22,7 +22,8 @@ namespace _Wickerby.Scripts.Core.Player;
 /// trigger's overlaps. Each step, after the level cast, it tests its circle where it stands against the
 /// monsters' colliders (where the world's own step would have tested it), reports the trigger enters and
 /// exits through the world, so they reach both sides with the step's other contact events (enters first,
-/// as the world finds new contacts first), and then moves by velocity × step.
+/// as the world finds new contacts first), and then moves by velocity × step. A shot that would meet the level
+/// while it stands in a monster it has not met yet meets the monster first and the level a step later.
 /// </summary>
 public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListener, Engine.Rendering.IWorldDrawable
 {
@@ -184,8 +185,19 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         var p = Transform.Position;
         var from = new Vector2(p.X, p.Y);
         var contacts = 0;
+        var waitsForMonster = false;
         while (MeetsLevel(world, from, from + Direction * step, out var hit))
         {
+            // A shot standing in a monster it has not met yet meets that monster before the wall, as the world's
+            // own step reports the overlaps where a body stands before what it runs into: it stays where it is
+            // this step, and the wall waits for the next. Otherwise a shot fired from inside a monster at the
+            // floor would never hurt it.
+            if (contacts == 0 && StandsInNewMonster(world, from))
+            {
+                waitsForMonster = true;
+                break;
+            }
+
             // Still walled in after as many turns as a step allows: it waits where it is, outside the level.
             if (++contacts > MaxContactsPerStep)
                 break;
@@ -211,7 +223,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         }
 
         FindMonsters(world, new Vector2(p.X, p.Y));
-        var moved = contacts > MaxContactsPerStep ? Vector2.Zero : rb2d.Velocity * dt;
+        var moved = contacts > MaxContactsPerStep || waitsForMonster ? Vector2.Zero : rb2d.Velocity * dt;
         Transform.Position = new Vector3(p.X + moved.X, p.Y + moved.Y, p.Z);
     }
 
@@ -224,9 +236,19 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         _trigger ??= GetComponent<CircleCollider>();
         if (_trigger is null || !_trigger.IsActiveAndEnabled)
             return;
-        var mask = world.Matrix.MaskOf(SceneObject.Layer) & (LayerConstants.EnemiesMask | LayerConstants.KnockedbackEnemyMask);
-        _touching.Find(world, _trigger, position + _trigger.Offset, _trigger.Radius, mask);
+        _touching.Find(world, _trigger, position + _trigger.Offset, _trigger.Radius, MonsterMask(world));
     }
+
+    private bool StandsInNewMonster(PhysicsWorld world, Vector2 position)
+    {
+        _trigger ??= GetComponent<CircleCollider>();
+        if (_trigger is null || !_trigger.IsActiveAndEnabled)
+            return false;
+        return _touching.WouldEnter(world, _trigger, position + _trigger.Offset, _trigger.Radius, MonsterMask(world));
+    }
+
+    private int MonsterMask(PhysicsWorld world) =>
+        world.Matrix.MaskOf(SceneObject.Layer) & (LayerConstants.EnemiesMask | LayerConstants.KnockedbackEnemyMask);
 
     /// <summary>A bullet leaving the flight leaves every trigger it was in.</summary>
     private void LeaveMonsters()

@@ -122,6 +122,7 @@ public sealed partial class LevelController
         _playerView.SetEntryComplete(false);
         _playerView.SetProtectedFromDamage(false);
         ApplyRuleOverrides();
+        PutTilesIntoWorld();
         RefreshTileMaps();
         SpawnBackground();
         SpawnAndBindExit();

@@ -1,10 +1,44 @@
 using System.Numerics;
+using Engine.Physics;
 
 namespace _Wickerby.Scripts.Core.Level;
 
 // The pieces a room sets up and takes down around its routines.
 public sealed partial class LevelController
 {
+    // The tile colliders a waiting room switched off, switched on again when it starts.
+    private readonly List<Collider> _tileCollidersOutOfWorld = new();
+
+    /// <summary>
+    /// Takes the room's tile colliders out of the physics world until the room starts: every room of a run is
+    /// built at once, and the waiting rooms' hundreds of tiles would otherwise weigh on every step and cast
+    /// of the room in play, which never reaches them. Only colliders that are on now are switched off, and
+    /// only those come back.
+    /// </summary>
+    public void HoldTilesOutOfWorldUntilStart()
+    {
+        if (tileManager?.TileMap is not { } map)
+            return;
+        foreach (var collider in map.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
+        {
+            if (!collider.Enabled)
+                continue;
+            collider.Enabled = false;
+            _tileCollidersOutOfWorld.Add(collider);
+        }
+    }
+
+    private void PutTilesIntoWorld()
+    {
+        foreach (var collider in _tileCollidersOutOfWorld)
+        {
+            if (!collider.IsDestroyed)
+                collider.Enabled = true;
+        }
+
+        _tileCollidersOutOfWorld.Clear();
+    }
+
     private void ApplyRuleOverrides()
     {
         if (hasRuleOverride && _playerRuleOverride is not null)

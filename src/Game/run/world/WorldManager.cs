@@ -114,6 +114,7 @@ public sealed class WorldManager : IInitializable
             room.Transform.Position = new Vector3(RoomX(i, template.Grid.cellSize), 0f, 0f);
             i++;
             room.RoomNumber = i;
+            room.HoldTilesOutOfWorldUntilStart();
             _levels.Enqueue(room);
         }
     }

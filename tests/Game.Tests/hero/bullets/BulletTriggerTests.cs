@@ -59,6 +59,28 @@ public class BulletTriggerTests
     }
 
     [Fact]
+    public void A_shot_fired_from_inside_a_monster_down_at_the_floor_hits_the_monster_before_the_floor()
+    {
+        using var room = Room(null);
+        var monster = Place(room, room.X + 6f, room.Y + 10f);
+        Settle(room);
+        var world = PhysicsWorld.Of(room.H.Runtime);
+        var t = monster.targetPosition;
+        Assert.True(world.Linecast(new Vector2(t.X, t.Y), new Vector2(t.X, t.Y - 30f), LayerConstants.LevelMask, out var floor));
+
+        // The monster hangs just above the floor: a shot from its middle straight down meets the floor in its first step.
+        monster.Transform.Position += new Vector3(0f, floor.Point.Y + 0.3f - t.Y, 0f);
+        room.H.Sim.Step();
+        var before = monster.hp;
+        var bullet = Fire(room, monster.targetPosition, -Vector2.UnitY);
+        Assert.True(monster.targetPosition.Y - floor.Point.Y < bullet.Speed * room.H.Runtime.Time.FixedDeltaTime);
+        room.H.Sim.Step(2);
+
+        Assert.Equal(Damage, before - monster.hp, 3);
+        Assert.False(bullet.IsLive);
+    }
+
+    [Fact]
     public void The_monster_a_shot_chained_from_is_spared_until_the_bullet_leaves_it()
     {
         using var room = Room("run/piercing-shot");

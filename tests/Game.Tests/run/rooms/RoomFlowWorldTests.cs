@@ -8,6 +8,7 @@ using _Wickerby.Scripts.Meta.Managers;
 using _Wickerby.Scripts.Services.Analytics;
 using _Wickerby.Scripts.UI.Core;
 using Engine.Injection;
+using Engine.Physics;
 using Game.Tests.Support;
 
 namespace Game.Tests.run.rooms;
@@ -149,5 +150,48 @@ public class RoomFlowWorldTests
             return room.RoomNumber == 4;
         }, 60 * 60);
         Assert.Equal(3, core.Resolve<LootDropManager>().CommittedRooms.Count);
+    }
+
+    [Fact]
+    public void A_waiting_room_keeps_its_tiles_out_of_the_physics_world_until_it_starts()
+    {
+        using var h = new GameHarness();
+        RunStart.StartAccepted(h);
+        var rooms = RunStart.RunUntilRoomsBuilt(h);
+        var core = (DiContainer)h.Runtime.Scenes.GetScene(SceneNames.Core)!.Context!;
+        var world = core.Resolve<WorldManager>();
+        var registry = core.Resolve<MonsterRegistry>();
+        var view = core.Resolve<_Wickerby.Scripts.Core.Player.PlayerView>();
+        var physics = PhysicsWorld.Of(h.Runtime);
+        var cell = h.Game.Content.RoomGrid.cellSize;
+
+        // The ground under the hero start: the start cell's bottom edge stands on it.
+        bool GroundUnderStart(LevelController room)
+        {
+            var p = room.PlayerSpawnLocation!.Position;
+            var above = new Vector2(p.X + (cell / 2f), p.Y + (cell / 2f));
+            return physics.Linecast(above, above - new Vector2(0f, cell), _Wickerby.Scripts.Core.Player.LayerConstants.GroundMask, out _);
+        }
+
+        Assert.True(GroundUnderStart(rooms[0]));
+        Assert.All(rooms.Skip(1), r => Assert.False(GroundUnderStart(r), r.Name));
+
+        h.RunUntil("the second room starts", () =>
+        {
+            var room = world.CurrentLevel!;
+            foreach (var monster in registry.Items.OfType<MonsterActorFacade>().Where(m => m.isEntryComplete).ToList())
+                MonsterShots.Shoot(monster);
+            if (room.ExitDoor is { IsOpen: true } door && !room.HasEnteredExitZone)
+            {
+                var at = door.Transform.Position + new Vector3(1.5f, 1.5f, 0f);
+                view.Rigidbody.Teleport(new Vector2(at.X, at.Y));
+            }
+
+            return room.RoomNumber == 2;
+        }, 60 * 60);
+        Assert.True(GroundUnderStart(rooms[1]));
+        Assert.All(rooms.Skip(2), r => Assert.False(GroundUnderStart(r), r.Name));
+        h.RunUntil("the hero stands in the second room", () => rooms[1].IsInActivePlay() && view.Controller.isEntryComplete, 60 * 10);
+        Assert.True(view.Controller.IsGrounded);
     }
 }
