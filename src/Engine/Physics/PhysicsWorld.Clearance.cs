@@ -30,18 +30,25 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public long ClearanceToken(int layerMask)
     {
-        var changed = Runtime.ChangedLayers;
-        if (changed != 0)
+        TakeLayerChanges();
+        if (layersToBump != 0)
         {
-            Runtime.ChangedLayers = 0;
-            Bump(changed);
+            Bump(layersToBump);
+            layersToBump = 0;
+            // The layers of colliders on bodies that are not static, switched on or not (a collider's own body
+            // is always static).
             movingLayers = 0;
-            for (var i = 0; i < colliders.Count; i++)
+            for (var i = 0; i < bodies.Count; i++)
             {
-                var c = colliders[i];
-                // A collider's own body is always static.
-                if (c.OwnBody is null && c.Fixtures.Count > 0 && c.Fixtures[0].Body.BodyType != BodyType.Static)
-                    movingLayers |= 1 << c.SceneObject.Layer;
+                var native = bodies[i].Native!;
+                if (native.BodyType == BodyType.Static)
+                    continue;
+                var fixtures = native.FixtureList;
+                for (var k = 0; k < fixtures.Count; k++)
+                {
+                    if (fixtures[k].Tag is Collider c)
+                        movingLayers |= 1 << c.SceneObject.Layer;
+                }
             }
         }
 
