@@ -57,11 +57,8 @@ public sealed partial class PhysicsWorld
         if (summedToken >= 0 && summedMask == layerMask)
             return summedToken;
         long token = 0;
-        for (var l = 0; l < layerVersions.Length; l++)
-        {
-            if ((layerMask & (1 << l)) != 0)
-                token += layerVersions[l];
-        }
+        for (var m = (uint)layerMask; m != 0; m &= m - 1)
+            token += layerVersions[BitOperations.TrailingZeroCount(m)];
 
         (summedMask, summedToken) = (layerMask, token);
         return token;
@@ -73,9 +70,11 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public bool AnyBoundsOverlap(Vector2 min, Vector2 max, int layerMask)
     {
+        var box = new AABB(new AVector2(min.X, min.Y), new AVector2(max.X, max.Y));
+        if (AnyStillBounds(in box, layerMask) is { } still)
+            return still;
         queryMask = layerMask;
         boundsFound = false;
-        var box = new AABB(new AVector2(min.X, min.Y), new AVector2(max.X, max.Y));
         Native.QueryAABB(boundsCallback, ref box);
         return boundsFound;
     }

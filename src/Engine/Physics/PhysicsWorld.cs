@@ -196,6 +196,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         last.ListIndex = c.ListIndex;
         colliders.RemoveAt(colliders.Count - 1);
         c.ListIndex = -1;
+        NoteRemoval(c);
         Unlist(c);
         UntrackOwn(c);
         passing.RemoveWhere(contact => contact.FixtureA?.Tag == c || contact.FixtureB?.Tag == c);
