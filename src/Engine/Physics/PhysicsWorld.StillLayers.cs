@@ -9,8 +9,8 @@ namespace Engine.Physics;
 // layer. The grid is copied again whenever the clearance token of its layers moves or a collider leaves the
 // world (removals do not move the token). It tests the same bounds with the same checks and the same exact
 // shape tests, so it finds the same colliders; where the answer would depend on the order the tree reports
-// in (two hits at the same nearest fraction, or a cast starting inside a shape, which the point query
-// picks), the tree answers instead.
+// in (two hits at the same nearest fraction, or a cast starting inside two shapes, of which the point query
+// picks one), the tree answers instead.
 public sealed partial class PhysicsWorld
 {
     private readonly StillLayerGrid[] stillGrids = [new(), new(), new(), new()];
@@ -127,8 +127,9 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// The nearest hit on the segment (not a point) by the grid: true with it, false when nothing is hit, null
-    /// when the tree must decide.
+    /// The segment's (not a point's) first hit by the grid, as <see cref="Linecast"/> gives it: the one shape
+    /// containing the start, else the nearest along it; true with it, false when nothing is hit, null when
+    /// the tree must decide.
     /// </summary>
     private bool? CastStill(Vector2 start, Vector2 end, int layerMask, out RaycastHit hit)
     {
@@ -143,6 +144,7 @@ public sealed partial class PhysicsWorld
         queryMask = layerMask;
         var input = new RayCastInput { Point1 = p1, Point2 = p2, MaxFraction = 1f };
         Collider? nearest = null;
+        Collider? inside = null;
         RayCastOutput best = default;
         var tied = false;
         foreach (var i in grid.Found(n))
@@ -151,7 +153,13 @@ public sealed partial class PhysicsWorld
             if (!Accept(f, out var c))
                 continue;
             if (f.TestPoint(ref p1))
-                return null;
+            {
+                if (inside is not null && inside != c)
+                    return null;
+                inside = c;
+                continue;
+            }
+
             // A shape's fraction does not depend on how far the cast reaches, only whether it counts.
             if (!f.RayCast(out var output, ref input, grid.ChildIndexAt(i)))
                 continue;
@@ -163,6 +171,12 @@ public sealed partial class PhysicsWorld
             {
                 tied = true;
             }
+        }
+
+        if (inside is not null)
+        {
+            hit = new RaycastHit(inside, start, Vector2.Normalize(start - end), 0f, 0f);
+            return true;
         }
 
         if (tied)

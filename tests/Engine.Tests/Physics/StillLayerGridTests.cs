@@ -88,8 +88,10 @@ public class StillLayerGridTests
         s.Sim.Step(2);
         SameAsTree(s, Still);
 
-        // Along a seam between two floor tiles both are met at the same fraction: the tree's order decides.
-        Assert.Equal(Cast(s, new Vector2(3f, 2f), new Vector2(3f, -0.5f), Still, grid: false), Cast(s, new Vector2(3f, 2f), new Vector2(3f, -0.5f), Still, grid: true));
+        // Along a seam between two floor tiles both are met at the same fraction, and a cast starting on a
+        // seam starts inside both: the tree's order decides.
+        foreach (var (from, to) in new[] { (new Vector2(3f, 2f), new Vector2(3f, -0.5f)), (new Vector2(3f, -1f), new Vector2(3f, 1f)), (new Vector2(4f, -1f), new Vector2(4f, 1f)) })
+            Assert.Equal(Cast(s, from, to, Still, grid: false), Cast(s, from, to, Still, grid: true));
     }
 
     [Fact]
