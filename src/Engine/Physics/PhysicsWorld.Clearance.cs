@@ -101,8 +101,11 @@ public sealed partial class PhysicsWorld
 
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i].Tag is Collider c)
+            if (list[i].Tag is Collider c && (movingLayers & (1 << c.SceneObject.Layer)) == 0)
+            {
                 movingLayers |= 1 << c.SceneObject.Layer;
+                stillVersion++;
+            }
         }
     }
 
@@ -110,6 +113,7 @@ public sealed partial class PhysicsWorld
     private void Bump(int layers)
     {
         summedToken = -1;
+        stillVersion++;
         for (var l = 0; l < layerVersions.Length; l++)
         {
             if ((layers & (1 << l)) != 0)

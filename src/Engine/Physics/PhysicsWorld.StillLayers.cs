@@ -15,6 +15,10 @@ public sealed partial class PhysicsWorld
 {
     private readonly StillLayerGrid[] stillGrids = [new(), new(), new(), new()];
     private int nextStillGrid;
+
+    // Moves whenever a token or removal count of any layer may have moved, or the moving layers grew: a grid
+    // checked since then still holds.
+    private long stillVersion;
     // Colliders that left the world, per layer they were listed on.
     private readonly long[] layerRemovals = new long[32];
 
@@ -26,6 +30,16 @@ public sealed partial class PhysicsWorld
     {
         if (!UseStillGrids)
             return null;
+        if (Runtime.ChangedLayers == 0 && layersToBump == 0)
+        {
+            for (var i = 0; i < stillGrids.Length; i++)
+            {
+                var g = stillGrids[i];
+                if (g.LayerMask == layerMask && g.CheckedVersion == stillVersion)
+                    return g.Usable ? g : null;
+            }
+        }
+
         var token = ClearanceToken(layerMask);
         if (token < 0)
             return null;
@@ -39,7 +53,11 @@ public sealed partial class PhysicsWorld
             if (g.LayerMask != layerMask)
                 continue;
             if (g.Token == token && g.Removals == removals)
+            {
+                g.CheckedVersion = stillVersion;
                 return g.Usable ? g : null;
+            }
+
             slot = g;
         }
 
@@ -50,6 +68,7 @@ public sealed partial class PhysicsWorld
         }
 
         CopyBounds(slot, layerMask, token, removals);
+        slot.CheckedVersion = stillVersion;
         return slot.Usable ? slot : null;
     }
 
@@ -87,6 +106,7 @@ public sealed partial class PhysicsWorld
         if (c.ListedLayer >= 0)
             layerRemovals[c.ListedLayer]++;
         layerRemovals[c.SceneObject.Layer]++;
+        stillVersion++;
     }
 
     /// <summary>Whether any accepted fixture's bounds overlap the box; null when the grid cannot answer.</summary>

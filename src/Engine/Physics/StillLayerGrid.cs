@@ -37,6 +37,9 @@ internal sealed class StillLayerGrid
 
     public long Removals { get; private set; } = -1;
 
+    /// <summary>The world's still version when the grid was last found current (-1: never).</summary>
+    public long CheckedVersion { get; set; } = -1;
+
     /// <summary>False when a bound could not be placed (not finite): the world walks its tree then.</summary>
     public bool Usable { get; private set; }
 
