@@ -51,8 +51,8 @@ public abstract class Collider : Component
 
     internal float OwnSyncedAngle { get; set; }
 
-    /// <summary>The transform's pose stamp when the step last compared the own body with it (-1: compare).</summary>
-    internal int OwnSyncedStamp { get; set; } = -1;
+    /// <summary>Where the world keeps this collider's own body among those it checks for moves (-1: none).</summary>
+    internal int OwnSlot { get; set; } = -1;
 
     public bool IsTrigger
     {
@@ -205,7 +205,6 @@ public abstract class Collider : Component
             OwnBody = body;
             OwnSyncedPosition = bodyPosition;
             OwnSyncedAngle = bodyAngle;
-            OwnSyncedStamp = -1;
         }
 
         Matrix3x2.Invert(Matrix3x2.CreateRotation(bodyAngle) * Matrix3x2.CreateTranslation(bodyPosition), out var worldToBody);

@@ -192,7 +192,7 @@ public sealed class PhysicsBody : Component
                 Native.LinearVelocity = velocity.ToAether();
             if (IsActiveAndEnabled)
             {
-                Native.Enabled = value;
+                SetNativeEnabled(value);
                 World?.NoteGeometry(Native);
                 if (resumed)
                     World?.SyncFromObject(this, force: true);
@@ -282,7 +282,7 @@ public sealed class PhysicsBody : Component
         Native.FixedRotation = fixedRotation;
         Native.SleepingAllowed = sleepingAllowed;
         Native.IsBullet = isBullet;
-        Native.Enabled = simulated && IsActiveAndEnabled;
+        SetNativeEnabled(simulated && IsActiveAndEnabled);
         SyncedPosition = pose.Position;
         SyncedAngle = pose.Angle;
         world.Track(this);
@@ -308,9 +308,18 @@ public sealed class PhysicsBody : Component
     {
         if (Native is not null)
         {
-            Native.Enabled = simulated && live;
+            SetNativeEnabled(simulated && live);
             World?.NoteGeometry(Native);
         }
+    }
+
+    // The world steps only the bodies that are in it, so it hears of every switch.
+    private void SetNativeEnabled(bool enabled)
+    {
+        if (Native!.Enabled == enabled)
+            return;
+        Native.Enabled = enabled;
+        World?.NoteBodySwitched();
     }
 
     internal void ReleaseNative()

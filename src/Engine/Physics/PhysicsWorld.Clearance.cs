@@ -30,18 +30,25 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public long ClearanceToken(int layerMask)
     {
-        var changed = Runtime.ChangedLayers;
-        if (changed != 0)
+        TakeLayerChanges();
+        if (layersToBump != 0)
         {
-            Runtime.ChangedLayers = 0;
-            Bump(changed);
+            Bump(layersToBump);
+            layersToBump = 0;
+            // The layers of colliders on bodies that are not static, switched on or not (a collider's own body
+            // is always static).
             movingLayers = 0;
-            for (var i = 0; i < colliders.Count; i++)
+            for (var i = 0; i < bodies.Count; i++)
             {
-                var c = colliders[i];
-                // A collider's own body is always static.
-                if (c.OwnBody is null && c.Fixtures.Count > 0 && c.Fixtures[0].Body.BodyType != BodyType.Static)
-                    movingLayers |= 1 << c.SceneObject.Layer;
+                var native = bodies[i].Native!;
+                if (native.BodyType == BodyType.Static)
+                    continue;
+                var fixtures = native.FixtureList;
+                for (var k = 0; k < fixtures.Count; k++)
+                {
+                    if (fixtures[k].Tag is Collider c)
+                        movingLayers |= 1 << c.SceneObject.Layer;
+                }
             }
         }
 
@@ -50,11 +57,8 @@ public sealed partial class PhysicsWorld
         if (summedToken >= 0 && summedMask == layerMask)
             return summedToken;
         long token = 0;
-        for (var l = 0; l < layerVersions.Length; l++)
-        {
-            if ((layerMask & (1 << l)) != 0)
-                token += layerVersions[l];
-        }
+        for (var m = (uint)layerMask; m != 0; m &= m - 1)
+            token += layerVersions[BitOperations.TrailingZeroCount(m)];
 
         (summedMask, summedToken) = (layerMask, token);
         return token;
@@ -66,9 +70,11 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public bool AnyBoundsOverlap(Vector2 min, Vector2 max, int layerMask)
     {
+        var box = new AABB(new AVector2(min.X, min.Y), new AVector2(max.X, max.Y));
+        if (AnyStillBounds(in box, layerMask) is { } still)
+            return still;
         queryMask = layerMask;
         boundsFound = false;
-        var box = new AABB(new AVector2(min.X, min.Y), new AVector2(max.X, max.Y));
         Native.QueryAABB(boundsCallback, ref box);
         return boundsFound;
     }
@@ -95,8 +101,11 @@ public sealed partial class PhysicsWorld
 
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i].Tag is Collider c)
+            if (list[i].Tag is Collider c && (movingLayers & (1 << c.SceneObject.Layer)) == 0)
+            {
                 movingLayers |= 1 << c.SceneObject.Layer;
+                stillVersion++;
+            }
         }
     }
 
@@ -104,6 +113,7 @@ public sealed partial class PhysicsWorld
     private void Bump(int layers)
     {
         summedToken = -1;
+        stillVersion++;
         for (var l = 0; l < layerVersions.Length; l++)
         {
             if ((layers & (1 << l)) != 0)

@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<long, (Collider A, Collider B)> kinematicPairs = new();
     private readonly HashSet<long> kinematicFound = new();
     private readonly List<long> kinematicEnded = new();
+    private readonly List<Collider> kinematicColliders = new();
     private readonly QueryReportFixtureDelegate kinematicCallback;
     private Collider? kinematicCollider;
     private Fixture? kinematicFixture;
@@ -19,19 +20,16 @@ public sealed partial class PhysicsWorld
     private void FindKinematicTriggers()
     {
         // Kinematic fixtures belong to bodies: with none of them kinematic and no pair left to end, there is
-        // nothing to look for (the common case, which then skips the walk over every collider).
-        if (kinematicPairs.Count == 0 && !AnyKinematicBody())
+        // nothing to look for (the common case).
+        CollectKinematicColliders();
+        if (kinematicPairs.Count == 0 && kinematicColliders.Count == 0)
             return;
         kinematicFound.Clear();
-        for (var i = 0; i < colliders.Count; i++)
+        for (var i = 0; i < kinematicColliders.Count; i++)
         {
-            var c = colliders[i];
-            // A collider's own body is always static: the tiles, most of the list, are passed over unread.
-            if (c.OwnBody is not null)
-                continue;
+            var c = kinematicColliders[i];
             var fixtures = c.Fixtures;
-            if (fixtures.Count == 0 || fixtures[0].Body is not { BodyType: BodyType.Kinematic, Enabled: true } body)
-                continue;
+            var body = fixtures[0].Body;
             body.GetTransform(out var xf);
             kinematicCollider = c;
             for (var j = 0; j < fixtures.Count; j++)
@@ -44,6 +42,7 @@ public sealed partial class PhysicsWorld
 
         kinematicCollider = null;
         kinematicFixture = null;
+        kinematicColliders.Clear();
         kinematicEnded.Clear();
         foreach (var (key, pair) in kinematicPairs)
         {
@@ -58,15 +57,26 @@ public sealed partial class PhysicsWorld
             kinematicPairs.Remove(key);
     }
 
-    private bool AnyKinematicBody()
+    // The colliders of the switched-on kinematic bodies, in the world's collider order (the order their
+    // events have always come in).
+    private void CollectKinematicColliders()
     {
-        for (var i = 0; i < bodies.Count; i++)
+        kinematicColliders.Clear();
+        var live = LiveBodies();
+        for (var i = 0; i < live.Count; i++)
         {
-            if (bodies[i].Native is { BodyType: BodyType.Kinematic, Enabled: true })
-                return true;
+            if (live[i].Native is not { BodyType: BodyType.Kinematic, Enabled: true } native)
+                continue;
+            var fixtures = native.FixtureList;
+            for (var k = 0; k < fixtures.Count; k++)
+            {
+                if (fixtures[k].Tag is Collider { ListIndex: >= 0 } c && !kinematicColliders.Contains(c))
+                    kinematicColliders.Add(c);
+            }
         }
 
-        return false;
+        if (kinematicColliders.Count > 1)
+            kinematicColliders.Sort(ByListIndex);
     }
 
     private bool ReportKinematicOverlap(Fixture other)

@@ -19,7 +19,6 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider>[] layerLists = NewLayerLists();
     private readonly AABB[] scanBounds = new AABB[ScanLimit];
     private readonly Fixture[] scanFixtures = new Fixture[ScanLimit];
-    private int listedStamp;
 
     /// <summary>Whether overlaps on few colliders scan them (tests turn it off to get the tree walk's answer).</summary>
     internal bool ScanFewColliders { get; set; } = true;
@@ -58,18 +57,31 @@ public sealed partial class PhysicsWorld
         treeEpoch++;
     }
 
+    // An object that changes layer marks the layer it leaves, which is the one its colliders are listed on:
+    // only the lists of marked layers are read again.
     private void RelistChangedLayers()
     {
-        var stamp = Runtime.LayerStamp;
-        if (stamp == listedStamp)
+        TakeLayerChanges();
+        var layers = layersToRelist;
+        if (layers == 0)
             return;
-        listedStamp = stamp;
-        for (var i = 0; i < colliders.Count; i++)
+        layersToRelist = 0;
+        for (var l = 0; l < layerLists.Length; l++)
         {
-            var c = colliders[i];
-            var layer = c.SceneObject.Layer;
-            if (c.ListedLayer != layer)
+            if ((layers & (1 << l)) == 0)
+                continue;
+            var list = layerLists[l];
+            for (var i = 0; i < list.Count;)
             {
+                var c = list[i];
+                var layer = c.SceneObject.Layer;
+                if (layer == l)
+                {
+                    i++;
+                    continue;
+                }
+
+                // Unlisting moves the list's last collider into this slot, which is read next.
                 Unlist(c);
                 List(c, layer);
             }

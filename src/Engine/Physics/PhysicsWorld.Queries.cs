@@ -38,6 +38,8 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public bool Linecast(Vector2 start, Vector2 end, int layerMask, out RaycastHit hit)
     {
+        if (start != end && CastStill(start, end, layerMask, out hit) is { } still)
+            return still;
         hit = default;
         // One walk along the segment tests the start point too (every shape containing the start is on
         // the walk), so the separate point query runs only when the start is inside something: it picks
@@ -126,7 +128,8 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Whether anything on the layers overlaps the circle.</summary>
-    public bool CheckCircle(Vector2 center, float radius, int layerMask) => OverlapCircle(center, radius, layerMask) is not null;
+    public bool CheckCircle(Vector2 center, float radius, int layerMask) =>
+        AnyStillCircle(center, radius, layerMask) ?? OverlapCircle(center, radius, layerMask) is not null;
 
     /// <summary>The first collider found containing the point, or null.</summary>
     public Collider? OverlapPoint(Vector2 point, int layerMask)

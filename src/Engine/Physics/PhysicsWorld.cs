@@ -24,11 +24,20 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     private const int MaxDeliveryRounds = 16;
 
     private readonly List<PhysicsBody> bodies = new();
+    // The bodies in the world (switched on), in the order of `bodies`: only they are placed and read back.
+    private readonly List<PhysicsBody> liveBodies = new();
     private readonly List<Collider> colliders = new();
     private readonly List<PhysicsEvent> events = new();
     private readonly List<PhysicsChange> changes = new();
     private readonly HashSet<Body> touchingScratch = new(ReferenceEqualityComparer.Instance);
     private long nextColliderId = 1;
+    private bool liveBodiesStale;
+    private int filteredMatrixVersion = -1;
+
+    // Layers objects left or joined since each reader last looked (the runtime's mask is taken once for all).
+    private int layersToRelist;
+    private int layersToFilter;
+    private int layersToBump;
     private bool delivering;
     private bool queriesHitTriggers = true;
 
@@ -174,6 +183,8 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         c.ListIndex = colliders.Count;
         colliders.Add(c);
         List(c, c.SceneObject.Layer);
+        if (c.OwnBody is not null)
+            TrackOwn(c);
     }
 
     internal void Untrack(Collider c)
@@ -185,7 +196,9 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         last.ListIndex = c.ListIndex;
         colliders.RemoveAt(colliders.Count - 1);
         c.ListIndex = -1;
+        NoteRemoval(c);
         Unlist(c);
+        UntrackOwn(c);
         passing.RemoveWhere(contact => contact.FixtureA?.Tag == c || contact.FixtureB?.Tag == c);
     }
 
@@ -195,6 +208,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             return;
         b.ListIndex = bodies.Count;
         bodies.Add(b);
+        liveBodiesStale = true;
     }
 
     internal void Untrack(PhysicsBody b)
@@ -206,7 +220,11 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         last.ListIndex = b.ListIndex;
         bodies.RemoveAt(bodies.Count - 1);
         b.ListIndex = -1;
+        liveBodiesStale = true;
     }
+
+    /// <summary>A tracked body was switched into or out of the world.</summary>
+    internal void NoteBodySwitched() => liveBodiesStale = true;
 
     /// <summary>Writes the collider's layer and the matrix's mask for it into its fixture.</summary>
     internal void ApplyFilter(Collider c)
@@ -237,31 +255,13 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
 
     private void PrepareStep()
     {
-        var version = Matrix.Version;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (c.AppliedLayer != c.SceneObject.Layer || c.AppliedMatrixVersion != version)
-                ApplyFilter(c);
-            // A collider's own (static) body follows its object only when the object's pose has moved.
-            if (c.OwnBody is { } own && c.Transform.PoseStamp != c.OwnSyncedStamp)
-            {
-                var (position, angle) = PhysicsBody.PoseOf(c.Transform);
-                c.OwnSyncedStamp = c.Transform.PoseStamp;
-                if (position != c.OwnSyncedPosition || angle != c.OwnSyncedAngle)
-                {
-                    own.SetTransform(position.ToAether(), angle);
-                    NoteGeometry(own);
-                    c.OwnSyncedPosition = position;
-                    c.OwnSyncedAngle = angle;
-                }
-            }
-        }
-
+        ApplyChangedFilters();
+        FollowMovedOwnBodies();
         var g = Native.Gravity;
-        for (var i = 0; i < bodies.Count; i++)
+        var live = LiveBodies();
+        for (var i = 0; i < live.Count; i++)
         {
-            var b = bodies[i];
+            var b = live[i];
             var native = b.Native!;
             // A body out of the world (off, or not simulated) is placed again when it comes back.
             if (!native.Enabled)
@@ -273,11 +273,80 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         }
     }
 
-    private void WriteBack()
+    /// <summary>
+    /// Re-reads the filter of colliders whose object changed layer (found through the layer index, on the layers
+    /// that saw a change), or of every collider once the matrix changed.
+    /// </summary>
+    private void ApplyChangedFilters()
     {
+        var version = Matrix.Version;
+        TakeLayerChanges();
+        if (filteredMatrixVersion != version)
+        {
+            filteredMatrixVersion = version;
+            layersToFilter = 0;
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                if (c.AppliedLayer != c.SceneObject.Layer || c.AppliedMatrixVersion != version)
+                    ApplyFilter(c);
+            }
+
+            return;
+        }
+
+        if (layersToFilter == 0)
+            return;
+        // Listed afresh, a collider that changed layer is on its new layer's list, and that layer saw a change.
+        RelistChangedLayers();
+        var layers = layersToFilter;
+        layersToFilter = 0;
+        for (var l = 0; l < layerLists.Length; l++)
+        {
+            if ((layers & (1 << l)) == 0)
+                continue;
+            var list = layerLists[l];
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i].AppliedLayer != l)
+                    ApplyFilter(list[i]);
+            }
+        }
+    }
+
+    /// <summary>Takes the runtime's mask of layers that objects left or joined, for each reader here.</summary>
+    private void TakeLayerChanges()
+    {
+        var changed = Runtime.ChangedLayers;
+        if (changed == 0)
+            return;
+        Runtime.ChangedLayers = 0;
+        layersToRelist |= changed;
+        layersToFilter |= changed;
+        layersToBump |= changed;
+    }
+
+    private List<PhysicsBody> LiveBodies()
+    {
+        if (!liveBodiesStale)
+            return liveBodies;
+        liveBodiesStale = false;
+        liveBodies.Clear();
         for (var i = 0; i < bodies.Count; i++)
         {
-            var b = bodies[i];
+            if (bodies[i].Native!.Enabled)
+                liveBodies.Add(bodies[i]);
+        }
+
+        return liveBodies;
+    }
+
+    private void WriteBack()
+    {
+        var live = LiveBodies();
+        for (var i = 0; i < live.Count; i++)
+        {
+            var b = live[i];
             var native = b.Native!;
             if (native.BodyType == BodyType.Static || !native.Awake || !native.Enabled)
                 continue;

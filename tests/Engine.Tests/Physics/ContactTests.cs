@@ -65,6 +65,26 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_static_collider_s_layer_changed_at_run_time_is_read_before_the_next_step()
+    {
+        var s = new PhysicsScene();
+        s.World.Matrix.Set(4, 5, false);
+        var floor = s.Ground(new Vector2(0f, -0.5f), new Vector2(20f, 1f), layer: 3);
+        var shelf = s.Ground(new Vector2(0f, -5.5f), new Vector2(20f, 1f), layer: 3);
+        var box = s.Box(new Vector2(0f, 0.6f), Vector2.One, layer: 4);
+        s.Sim.Step(30);
+        Assert.Equal(0.5f, box.Transform.Position.Y, 1);
+
+        // Away and back again between two steps: the shelf still holds the box that falls through the floor.
+        floor.SceneObject.Layer = 5;
+        shelf.SceneObject.Layer = 5;
+        shelf.SceneObject.Layer = 3;
+        s.Sim.Step(90);
+
+        Assert.Equal(-4.5f, box.Transform.Position.Y, 1);
+    }
+
+    [Fact]
     public void Ignored_pairs_pass_through_each_other_and_others_still_collide()
     {
         var s = new PhysicsScene();
