@@ -248,12 +248,27 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         if (token >= 0 && token == _clearToken && Inside(from) && Inside(to))
             return false;
         _clearToken = -1;
+        // The box is looked for before the cast: a clear box holds this step's path too, so the cast would
+        // meet nothing and is skipped. Near the level the long box would not come clear, but half of it may
+        // (a wall some steps ahead); when neither does, look again only every few steps there.
+        var looking = token >= 0 && _clearWait <= 1;
+        if (looking && FindClearBox(world, from, to, token))
+        {
+            _clearWait--;
+            return false;
+        }
+
         if (world.Linecast(from, to, LayerConstants.LevelMask, out hit))
             return hit.Fraction > 0f;
-        // Near the level the long box would not come clear, but half of it may (a wall some steps ahead);
-        // when neither does, look again only every few steps there.
         if (token < 0 || --_clearWait > 0)
             return false;
+        _clearWait = ClearSteps / 2;
+        return false;
+    }
+
+    // Keeps the longest box over the path ahead (all the steps or half of them) that no level collider reaches.
+    private bool FindClearBox(PhysicsWorld world, Vector2 from, Vector2 to, long token)
+    {
         for (var steps = ClearSteps; steps >= ClearSteps / 2; steps /= 2)
         {
             var ahead = from + ((to - from) * steps);
@@ -262,11 +277,10 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
             if (!world.AnyBoundsOverlap(min, max, LayerConstants.LevelMask))
             {
                 (_clearMin, _clearMax, _clearToken) = (min, max, token);
-                return false;
+                return true;
             }
         }
 
-        _clearWait = ClearSteps / 2;
         return false;
     }
 
