@@ -149,16 +149,17 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         _perkManager = perkManager;
         _factor = factor;
         _dots = dots;
-        CanPierce = perkManager.CanBulletPierceEnemies();
-        MaxWallBounceCount = perkManager.CalculateMaxWallBounceCount();
-        _maxChainCount = perkManager.CalculateMaxChainShotCount();
-        _damage = perkManager.CalculateBaseDamage() * factor;
-        _knockback = perkManager.CalculateBulletKnockbackPower() * factor;
-        _critChance = perkManager.CalculateCriticalHitChance();
-        _critBonus = perkManager.CalculateCriticalHitDamageBonus();
-        _headShotChance = perkManager.CalculateHeadshotChance();
-        _speed = perkManager.CalculateBulletSpeed();
-        _maxDistance = perkManager.CalculateBulletMaxDistance();
+        var shot = perkManager.CalculateShotPerks();
+        CanPierce = shot.CanPierce;
+        MaxWallBounceCount = shot.MaxWallBounceCount;
+        _maxChainCount = shot.MaxChainShotCount;
+        _damage = shot.BaseDamage * factor;
+        _knockback = shot.KnockbackPower * factor;
+        _critChance = shot.CriticalHitChance;
+        _critBonus = shot.CriticalHitDamageBonus;
+        _headShotChance = shot.HeadshotChance;
+        _speed = shot.BulletSpeed;
+        _maxDistance = shot.BulletMaxDistance;
         Launch(position, direction);
     }
 
