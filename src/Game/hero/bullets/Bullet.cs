@@ -69,6 +69,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     private Vector2 _clearMax;
     private long _clearToken = -1;
     private int _clearWait;
+    private int _boxSteps = ClearSteps;
     private Quaternion _turnedTo;
     private CircleCollider? _trigger;
     // One shared buffer: bullets step one at a time.
@@ -200,6 +201,9 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
             // path is cast before it moves: in a corner it meets the other face instead of flying into it.
             var back = hit.Point + ((hit.Normal - Direction) * BounceClearance);
             Launch(new Vector3(back, p.Z), Vector2.Reflect(Direction, hit.Normal));
+            // It restarts closer to the face than the broad-phase's margin, so no box about it comes clear
+            // for a few steps: they are cast without looking.
+            _clearWait = ClearSteps / 2;
             p = Transform.Position;
             from = back;
         }
@@ -268,9 +272,11 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     }
 
     // Keeps the longest box over the path ahead (all the steps or half of them) that no level collider reaches.
+    // A flight that found only the short one clear, or none, starts from the short one next time: the long
+    // one over the path on to the same wall would not come clear either. A new flight starts long again.
     private bool FindClearBox(PhysicsWorld world, Vector2 from, Vector2 to, long token)
     {
-        for (var steps = ClearSteps; steps >= ClearSteps / 2; steps /= 2)
+        for (var steps = _boxSteps; steps >= ClearSteps / 2; steps /= 2)
         {
             var ahead = from + ((to - from) * steps);
             var min = Vector2.Min(from, ahead);
@@ -278,10 +284,12 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
             if (!world.AnyBoundsOverlap(min, max, LayerConstants.LevelMask))
             {
                 (_clearMin, _clearMax, _clearToken) = (min, max, token);
+                _boxSteps = steps;
                 return true;
             }
         }
 
+        _boxSteps = ClearSteps / 2;
         return false;
     }
 
@@ -354,6 +362,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
 
     private void Launch(Vector3 position, Vector2 direction)
     {
+        _boxSteps = ClearSteps;
         Transform.Position = position;
         rb2d.Teleport(new Vector2(position.X, position.Y));
         SetMovementDirection(direction);
