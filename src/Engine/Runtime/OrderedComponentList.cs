@@ -19,6 +19,9 @@ internal sealed class OrderedComponentList
     // reads each item's key once instead of twice.
     private readonly Func<Component, int>? orderKey;
     private readonly List<Component?> items = new();
+    // Each item's row, side by side with the items: a pass that renumbers places reads these in order instead
+    // of every component's own field (a hole keeps the row of the component that left it).
+    private readonly List<int> itemRows = new();
     private readonly List<Component?> pending = new();
     private int walking;
     private int holes;
@@ -135,19 +138,31 @@ internal sealed class OrderedComponentList
         if (pending.Count > 0)
             start = LowerBound(pending[0]!, start);
         var span = CollectionsMarshal.AsSpan(items);
+        var rowSpan = CollectionsMarshal.AsSpan(itemRows);
         var kept = start;
         for (var k = start; k < span.Length; k++)
         {
             if (span[k] is { } c)
+            {
+                rowSpan[kept] = rowSpan[k];
                 span[kept++] = c;
+            }
         }
 
         var total = kept + pending.Count;
         if (total < items.Count)
+        {
             items.RemoveRange(total, items.Count - total);
+            itemRows.RemoveRange(total, itemRows.Count - total);
+        }
         else
+        {
             CollectionsMarshal.SetCount(items, total);
+            CollectionsMarshal.SetCount(itemRows, total);
+        }
+
         span = CollectionsMarshal.AsSpan(items);
+        rowSpan = CollectionsMarshal.AsSpan(itemRows);
         int end = kept, write = total;
         for (var j = pending.Count - 1; j >= 0; j--)
         {
@@ -155,15 +170,17 @@ internal sealed class OrderedComponentList
             var at = UpperBound(span, start, end, added);
             var run = end - at;
             span.Slice(at, run).CopyTo(span.Slice(write - run, run));
-            write -= run;
-            span[--write] = added;
+            rowSpan.Slice(at, run).CopyTo(rowSpan.Slice(write - run, run));
+            write -= run + 1;
+            span[write] = added;
+            rowSpan[write] = added.SlotRow;
             end = at;
         }
 
         // Items before the first hole and before the first addition kept their places.
         for (var k = Math.Min(end, firstHole); k < total; k++)
         {
-            ref var slot = ref slots[span[k]!.SlotRow];
+            ref var slot = ref slots[rowSpan[k]];
             slot.State = ListSlotState.Listed;
             slot.Index = k;
         }
@@ -234,7 +251,11 @@ internal sealed class OrderedComponentList
             return;
         InsertionSort(items);
         for (var k = 0; k < items.Count; k++)
-            slots[items[k]!.SlotRow].Index = k;
+        {
+            var row = items[k]!.SlotRow;
+            itemRows[k] = row;
+            slots[row].Index = k;
+        }
         generation++;
     }
 

@@ -55,6 +55,13 @@ public sealed class TileMap : Component
     /// <summary>Number of painted cells.</summary>
     public int TileCount => cells.Count;
 
+    /// <summary>
+    /// Moves on whenever a cell's tile, placed object or transform may have changed, so a reader that kept
+    /// what it looked up knows it still holds while this stays. A placed object destroyed from outside does
+    /// not move it: check the object.
+    /// </summary>
+    public int Version { get; private set; }
+
     /// <summary>The smallest box holding every painted cell (empty when none is painted).</summary>
     public BoundsInt CellBounds
     {
@@ -95,6 +102,7 @@ public sealed class TileMap : Component
         {
             if (ReferenceEquals(existing.Tile, tile))
                 return;
+            Version++;
             Release(existing.Tile);
             if (tile is null)
             {
@@ -114,6 +122,7 @@ public sealed class TileMap : Component
 
         if (tile is null)
             return;
+        Version++;
         var fresh = new TileCell(tile);
         cells.Add(cell, fresh);
         Use(tile);
@@ -130,6 +139,7 @@ public sealed class TileMap : Component
                 Runtime.Destroy(c.Placed);
         }
 
+        Version++;
         cells.Clear();
         tileUse.Clear();
         usedTiles.Clear();
@@ -261,7 +271,10 @@ public sealed class TileMap : Component
     public void SetTransformMatrix(Vector3Int cell, Matrix4x4 matrix)
     {
         if (cells.TryGetValue(cell, out var c))
+        {
             c.Matrix = matrix;
+            Version++;
+        }
     }
 
     /// <summary>Calls <paramref name="visit"/> for each painted cell, in no fixed order. Do not paint from it.</summary>
@@ -297,6 +310,7 @@ public sealed class TileMap : Component
 
     private void Compute(Vector3Int cell, TileCell c)
     {
+        Version++;
         c.Marked = false;
         c.DataValid = false;
         EnsureData(cell, c);

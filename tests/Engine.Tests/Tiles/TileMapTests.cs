@@ -210,4 +210,28 @@ public class TileMapTests
             tileData.Flags = Flags;
         }
     }
+
+    [Fact]
+    public void The_version_moves_with_every_change_of_a_cell_and_stays_while_cells_are_only_read()
+    {
+        var (_, _, map) = Build();
+        var tile = new NeighbourTile();
+        var steps = new List<(string What, Action Act, bool Moves)>
+        {
+            ("paint", () => map.SetTile(new Vector3Int(0, 0), tile), true),
+            ("refresh", () => map.RefreshAllTiles(), true),
+            ("read", () => _ = (map.GetPlacedObject(new Vector3Int(0, 0)), map.GetTransformMatrix(new Vector3Int(0, 0)), map.GetTileData(new Vector3Int(0, 0))), false),
+            ("paint the same tile", () => map.SetTile(new Vector3Int(0, 0), tile), false),
+            ("turn the cell", () => map.SetTransformMatrix(new Vector3Int(0, 0), Matrix4x4.CreateRotationZ(1f)), true),
+            ("paint a neighbour and refresh it", () => { map.SetTile(new Vector3Int(1, 0), tile); map.RefreshTile(new Vector3Int(1, 0)); }, true),
+            ("erase", () => map.SetTile(new Vector3Int(1, 0), null), true),
+            ("clear", () => map.ClearAllTiles(), true),
+        };
+        foreach (var (what, act, moves) in steps)
+        {
+            var before = map.Version;
+            act();
+            Assert.True((map.Version != before) == moves, $"{what}: version {before} -> {map.Version}");
+        }
+    }
 }

@@ -50,11 +50,10 @@ public sealed class BulletHitFxChainShot : BulletHitFxProvider, BulletHitFxProvi
                 continue;
             var to = new Vector2(other.targetPosition.X, other.targetPosition.Y);
             float d = Vector2.Distance(p, to);
-            if (d > best || d > radius)
+            // The cheap tests first: the line cast is the dear one.
+            if (d > best || d > radius || AngleDegrees(to - p, bullet.Facing) > MaxAngleDegrees)
                 continue;
             if (!LeavesThroughStruckMonster(world, p, to, monster.BulletCollider))
-                continue;
-            if (AngleDegrees(to - p, bullet.Facing) > MaxAngleDegrees)
                 continue;
             candidate = other;
             best = d;

@@ -196,17 +196,26 @@ public sealed class MonsterBullet : Component, IMonsterBullet, IPoolable, ITrigg
         if (token >= 0 && token == _clearToken && Inside(from) && Inside(to))
             return false;
         _clearToken = -1;
+        // The box is looked for before the cast: a clear box holds this step's path too, so the cast would
+        // meet nothing and is skipped.
+        if (token >= 0 && _clearWait <= 1)
+        {
+            var ahead = from + ((to - from) * ClearSteps);
+            var min = Vector2.Min(from, ahead);
+            var max = Vector2.Max(from, ahead);
+            if (!world.AnyBoundsOverlap(min, max, mask))
+            {
+                (_clearMin, _clearMax, _clearToken) = (min, max, token);
+                _clearWait--;
+                return false;
+            }
+        }
+
         if (world.Linecast(from, to, mask, out hit))
             return hit.Fraction > 0f;
         if (token < 0 || --_clearWait > 0)
             return false;
-        var ahead = from + ((to - from) * ClearSteps);
-        var min = Vector2.Min(from, ahead);
-        var max = Vector2.Max(from, ahead);
-        if (world.AnyBoundsOverlap(min, max, mask))
-            _clearWait = ClearSteps / 2;
-        else
-            (_clearMin, _clearMax, _clearToken) = (min, max, token);
+        _clearWait = ClearSteps / 2;
         return false;
     }
 

@@ -70,6 +70,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
     private Vector2 _clearMax;
     private long _clearToken = -1;
     private int _clearWait;
+    private int _boxSteps = ClearSteps;
     private Quaternion _turnedTo;
     private CircleCollider? _trigger;
     // One shared buffer: bullets step one at a time.
@@ -150,16 +151,17 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         _perkManager = perkManager;
         _factor = factor;
         _dots = dots;
-        CanPierce = perkManager.CanBulletPierceEnemies();
-        MaxWallBounceCount = perkManager.CalculateMaxWallBounceCount();
-        _maxChainCount = perkManager.CalculateMaxChainShotCount();
-        _damage = perkManager.CalculateBaseDamage() * factor;
-        _knockback = perkManager.CalculateBulletKnockbackPower() * factor;
-        _critChance = perkManager.CalculateCriticalHitChance();
-        _critBonus = perkManager.CalculateCriticalHitDamageBonus();
-        _headShotChance = perkManager.CalculateHeadshotChance();
-        _speed = perkManager.CalculateBulletSpeed();
-        _maxDistance = perkManager.CalculateBulletMaxDistance();
+        var shot = perkManager.CalculateShotPerks();
+        CanPierce = shot.CanPierce;
+        MaxWallBounceCount = shot.MaxWallBounceCount;
+        _maxChainCount = shot.MaxChainShotCount;
+        _damage = shot.BaseDamage * factor;
+        _knockback = shot.KnockbackPower * factor;
+        _critChance = shot.CriticalHitChance;
+        _critBonus = shot.CriticalHitDamageBonus;
+        _headShotChance = shot.HeadshotChance;
+        _speed = shot.BulletSpeed;
+        _maxDistance = shot.BulletMaxDistance;
         Launch(position, direction);
     }
 
@@ -211,6 +213,9 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
             // path is cast before it moves: in a corner it meets the other face instead of flying into it.
             var back = hit.Point + ((hit.Normal - Direction) * BounceClearance);
             Launch(new Vector3(back, p.Z), Vector2.Reflect(Direction, hit.Normal));
+            // It restarts closer to the face than the broad-phase's margin, so no box about it comes clear
+            // for a few steps: they are cast without looking.
+            _clearWait = ClearSteps / 2;
             p = Transform.Position;
             from = back;
         }
@@ -270,13 +275,30 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
         if (token >= 0 && token == _clearToken && Inside(from) && Inside(to))
             return false;
         _clearToken = -1;
+        // The box is looked for before the cast: a clear box holds this step's path too, so the cast would
+        // meet nothing and is skipped. Near the level the long box would not come clear, but half of it may
+        // (a wall some steps ahead); when neither does, look again only every few steps there.
+        var looking = token >= 0 && _clearWait <= 1;
+        if (looking && FindClearBox(world, from, to, token))
+        {
+            _clearWait--;
+            return false;
+        }
+
         if (world.Linecast(from, to, LayerConstants.LevelMask, out hit))
             return hit.Fraction > 0f;
-        // Near the level the long box would not come clear, but half of it may (a wall some steps ahead);
-        // when neither does, look again only every few steps there.
         if (token < 0 || --_clearWait > 0)
             return false;
-        for (var steps = ClearSteps; steps >= ClearSteps / 2; steps /= 2)
+        _clearWait = ClearSteps / 2;
+        return false;
+    }
+
+    // Keeps the longest box over the path ahead (all the steps or half of them) that no level collider reaches.
+    // A flight that found only the short one clear, or none, starts from the short one next time: the long
+    // one over the path on to the same wall would not come clear either. A new flight starts long again.
+    private bool FindClearBox(PhysicsWorld world, Vector2 from, Vector2 to, long token)
+    {
+        for (var steps = _boxSteps; steps >= ClearSteps / 2; steps /= 2)
         {
             var ahead = from + ((to - from) * steps);
             var min = Vector2.Min(from, ahead);
@@ -284,11 +306,12 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
             if (!world.AnyBoundsOverlap(min, max, LayerConstants.LevelMask))
             {
                 (_clearMin, _clearMax, _clearToken) = (min, max, token);
-                return false;
+                _boxSteps = steps;
+                return true;
             }
         }
 
-        _clearWait = ClearSteps / 2;
+        _boxSteps = ClearSteps / 2;
         return false;
     }
 
@@ -361,6 +384,7 @@ public sealed class Bullet : Component, IPlayerBullet, IPoolable, ITriggerListen
 
     private void Launch(Vector3 position, Vector2 direction)
     {
+        _boxSteps = ClearSteps;
         Transform.Position = position;
         rb2d.Teleport(new Vector2(position.X, position.Y));
         SetMovementDirection(direction);

@@ -105,6 +105,64 @@ public sealed partial class PerkManager
             ? PerkCalculator.Calculate<IBulletKnockbackPowerBase, INulletKnockbackPowerModifier>(perks)
             : 0f;
 
+    /// <summary>
+    /// The shot's ten values, each the same as its own query (<see cref="CanBulletPierceEnemies"/>,
+    /// <see cref="CalculateMaxWallBounceCount"/> and the rest): one walk over the perks instead of ten, each sum
+    /// still added in list order. A shot is fired many times a second.
+    /// </summary>
+    public ShotPerks CalculateShotPerks()
+    {
+        bool pierce = false, knockbackOn = false;
+        float bounces = 0f, bouncesModifier = 0f, chains = 0f, chainsModifier = 0f, damage = 0f, damageModifier = 0f;
+        float knockback = 0f, knockbackModifier = 0f, crit = 0f, critModifier = 0f, critBonus = 0f, critBonusModifier = 0f;
+        float headShot = 0f, headShotModifier = 0f, speed = 0f, speedModifier = 0f, distance = 0f, distanceModifier = 0f;
+        foreach (var perk in perks)
+        {
+            pierce |= IsOn(perk, typeof(IPierceBulletProvider));
+            knockbackOn |= IsOn(perk, typeof(IBulletKnockbackActivatorBase));
+            Add(perk, typeof(IBulletMaxWallBounceCountBase), ref bounces);
+            Add(perk, typeof(IBulletMaxWallBounceCountModifier), ref bouncesModifier);
+            Add(perk, typeof(IChainShotBase), ref chains);
+            Add(perk, typeof(IChainShotModifier), ref chainsModifier);
+            Add(perk, typeof(IDamageBase), ref damage);
+            Add(perk, typeof(IDamageModifier), ref damageModifier);
+            Add(perk, typeof(IBulletKnockbackPowerBase), ref knockback);
+            Add(perk, typeof(INulletKnockbackPowerModifier), ref knockbackModifier);
+            Add(perk, typeof(ICriticalHitChanceBase), ref crit);
+            Add(perk, typeof(ICriticalHitChanceModifier), ref critModifier);
+            Add(perk, typeof(ICriticalHitDamageBonusBase), ref critBonus);
+            Add(perk, typeof(ICriticalHitDamageBonusModifier), ref critBonusModifier);
+            Add(perk, typeof(IHeadShotChanceBase), ref headShot);
+            Add(perk, typeof(IHeadShotChanceModifier), ref headShotModifier);
+            Add(perk, typeof(IBulletSpeedBase), ref speed);
+            Add(perk, typeof(IBulletSpeedModifier), ref speedModifier);
+            Add(perk, typeof(IBulletMaxDistanceBase), ref distance);
+            Add(perk, typeof(IBulletMaxDistanceModifier), ref distanceModifier);
+        }
+
+        return new ShotPerks(
+            pierce,
+            RoundHalfToEven(bounces * (1f + bouncesModifier)),
+            RoundHalfToEven(chains * (1f + chainsModifier)),
+            damage * (1f + damageModifier),
+            knockbackOn ? knockback * (1f + knockbackModifier) : 0f,
+            crit * (1f + critModifier),
+            critBonus * (1f + critBonusModifier),
+            headShot * (1f + headShotModifier),
+            speed * (1f + speedModifier),
+            distance * (1f + distanceModifier));
+    }
+
+    // A number kind's value is read through IFloatProvider and a switch kind's through IBoolProvider, as the
+    // single queries read them.
+    private static void Add(Perk perk, Type kind, ref float sum)
+    {
+        if (perk.IsOfKind(kind))
+            sum += ((IFloatProvider)perk).Get();
+    }
+
+    private static bool IsOn(Perk perk, Type kind) => perk.IsOfKind(kind) && ((IBoolProvider)perk).Get();
+
     /// <summary>The damage modifiers alone, without any base.</summary>
     public float CalculatePlasmaLanceDamageModifier() => 1f + PerkCalculator.Get<IDamageModifier>(perks);
 

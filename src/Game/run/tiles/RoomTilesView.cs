@@ -10,7 +10,8 @@ namespace _Wickerby.Scripts.LevelEditor;
 
 /// <summary>
 /// Draws a room's tiles: the cells the camera sees, each from the object its rule placed there and the
-/// cell's matrix. One drawable per room, so rooms out of view cost one test a frame.
+/// cell's matrix. One drawable per room, so rooms out of view cost one test a frame. Each cell's look is
+/// painted once and drawn again as recorded until its cell, block or shape changes or the room moves.
 /// </summary>
 public sealed class RoomTilesView : Component, IWorldDrawable
 {
@@ -19,6 +20,12 @@ public sealed class RoomTilesView : Component, IWorldDrawable
     public int height;
 
     private TilePalette palette = new(new WorldColors());
+    private TileMap? cellsFor;
+    private int cellsVersion;
+    private Vector2 drawnAt;
+    private float drawnCell;
+    private DrawnCell[] cells = [];
+    private RecordingRenderer? recorder;
 
     public int DrawOrder => 0;
 
@@ -39,17 +46,83 @@ public sealed class RoomTilesView : Component, IWorldDrawable
         var y0 = Math.Max(0, (int)MathF.Floor((view.Y - origin.Y) / cell) - 2);
         var x1 = Math.Min(width - 1, (int)MathF.Floor((view.X + view.Width - origin.X) / cell) + 1);
         var y1 = Math.Min(height - 1, (int)MathF.Floor((view.Y + view.Height - origin.Y) / cell) + 1);
+        if (x0 > x1 || y0 > y1)
+            return;
+        if (cellsFor != tileMap || cellsVersion != tileMap.Version || cells.Length != width * height || drawnAt != origin || drawnCell != cell)
+            ReadCells(origin, cell);
         for (var y = y0; y <= y1; y++)
         {
             for (var x = x0; x <= x1; x++)
             {
-                if (!tileMap.TryGetPlacedObject(new Vector3Int(x, y), out var placed, out var matrix) || placed.GetComponent<TileBlock>() is not { } block)
+                ref var c = ref cells[(y * width) + x];
+                if (c.Placed is null || c.Placed.IsDestroyed)
                     continue;
-                var shape = block.shape;
-                var min = origin + new Vector2(x * cell, y * cell);
-                var painter = new TileShapePainter(renderer, min, cell, new Vector2(shape.widthCells, shape.heightCells), matrix);
-                painter.Draw(shape, palette);
+                // The block found is kept while it stands (a component is only ever added after it).
+                if (c.Block is null || c.Block.IsDestroyed)
+                {
+                    c.Block = c.Placed.GetComponent<TileBlock>();
+                    c.Look = null;
+                    if (c.Block is null)
+                        continue;
+                }
+
+                var shape = c.Block.shape;
+                if (c.Look is null || !c.Drew(shape))
+                    Paint(ref c, shape, origin + new Vector2(x * cell, y * cell), cell);
+                foreach (var primitive in c.Look!)
+                    primitive.Draw(renderer);
             }
         }
+    }
+
+    // Each cell's placed object, block, matrix and look, read again whenever the map says a cell changed: a
+    // still room's cells cost their draw calls alone.
+    private void ReadCells(Vector2 origin, float cell)
+    {
+        // A moved room paints every look again; otherwise a cell that kept its object and matrix keeps its look.
+        var moved = cellsFor != tileMap || drawnAt != origin || drawnCell != cell;
+        if (cells.Length != width * height)
+            cells = new DrawnCell[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                ref var c = ref cells[(y * width) + x];
+                var found = tileMap.TryGetPlacedObject(new Vector3Int(x, y), out var placed, out var matrix);
+                var block = found ? placed.GetComponent<TileBlock>() : null;
+                if (moved || c.Placed != (found ? placed : null) || c.Block != block || c.Matrix != matrix)
+                    c = new DrawnCell { Placed = found ? placed : null, Block = block, Matrix = matrix };
+            }
+        }
+
+        (cellsFor, cellsVersion, drawnAt, drawnCell) = (tileMap, tileMap.Version, origin, cell);
+    }
+
+    private void Paint(ref DrawnCell c, TileShape shape, Vector2 min, float cell)
+    {
+        recorder ??= new RecordingRenderer();
+        recorder.Clear();
+        new TileShapePainter(recorder, min, cell, new Vector2(shape.widthCells, shape.heightCells), c.Matrix).Draw(shape, palette);
+        var look = new TilePrimitive[recorder.Calls.Count];
+        for (var i = 0; i < look.Length; i++)
+            look[i] = TilePrimitive.From(recorder.Calls[i]);
+        recorder.Clear();
+        c.Look = look;
+        c.Shape = shape;
+        c.Key = (shape.style, shape.variant, shape.widthCells, shape.heightCells);
+    }
+
+    private struct DrawnCell
+    {
+        public SceneObject? Placed;
+        public TileBlock? Block;
+        public Matrix4x4 Matrix;
+        public TilePrimitive[]? Look;
+        public TileShape? Shape;
+        public (TileShapeStyle Style, int Variant, int Width, int Height) Key;
+
+        // The look holds while the block shows the same shape, unchanged.
+        public readonly bool Drew(TileShape shape) =>
+            ReferenceEquals(shape, Shape) && Key == (shape.style, shape.variant, shape.widthCells, shape.heightCells);
     }
 }

@@ -51,6 +51,56 @@ public class PerkValueTests
         Assert.Equal(expected, value, 4);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_shot_s_perks_found_in_one_walk_are_its_single_queries(bool pierce, bool knockback)
+    {
+        var off = new PiercingShotProvider { name = "pierce-off" };
+        off.perk.value = false;
+        var perks = new List<AbstractPerkProvider>
+        {
+            off,
+            P<BulletWallBounceBasePerkProvider, BulletWallBounceBasePerk>(1.25f),
+            P<BulletWallBounceBasePerkProvider, BulletWallBounceBasePerk>(0.25f, "second-bounce"),
+            P<ChainShotBasePerkProvider, ChainShotBasePerk>(2.5f),
+            P<DamageBasePerkProvider, DamageBasePerk>(10f),
+            P<DamageModifierPerkProvider, DamageModifierPerk>(0.2f),
+            P<KnockbackPowerBasePerkProvider, BulletKnockbackPowerBasePerk>(5f),
+            P<KnockbackPowerModifierPerkProvider, NulletKnockbackPowerModifierPerk>(0.1f),
+            P<CriticalHitChanceBasePerkProvider, CriticalHitChanceBasePerk>(0.1f),
+            P<CriticalHitChanceModifierPerkProvider, CriticalHitChanceModifierPerk>(0.3f),
+            P<CriticalHitDamageBonusBasePerkProvider, CriticalHitDamageBonusBasePerk>(2f),
+            P<CriticalHitDamageBonusModifierPerkProvider, CriticalHitDamageBonusModifierPerk>(0.7f),
+            P<HeadShotChanceBasePerkProvider, HeadShotChanceBasePerk>(0.05f),
+            P<BulletSpeedBasePerkProvider, BulletSpeedBasePerk>(40f),
+            P<BulletSpeedModifierPerkProvider, BulletSpeedModifierPerk>(0.15f),
+            P<BulletMaxDistanceBasePerkProvider, BulletMaxDistanceBasePerk>(30f),
+            P<BulletMaxDistanceModifierPerkProvider, BulletMaxDistanceModifierPerk>(-0.2f),
+        };
+        if (pierce)
+            perks.Add(new PiercingShotProvider { name = "pierce" });
+        if (knockback)
+            perks.Add(new BulletKnockbackActivatorBasePerkProvider { name = "knockback" });
+        var manager = Rig([.. perks]).Perks;
+
+        var expected = new ShotPerks(
+            manager.CanBulletPierceEnemies(),
+            manager.CalculateMaxWallBounceCount(),
+            manager.CalculateMaxChainShotCount(),
+            manager.CalculateBaseDamage(),
+            manager.CalculateBulletKnockbackPower(),
+            manager.CalculateCriticalHitChance(),
+            manager.CalculateCriticalHitDamageBonus(),
+            manager.CalculateHeadshotChance(),
+            manager.CalculateBulletSpeed(),
+            manager.CalculateBulletMaxDistance());
+        Assert.Equal(expected, manager.CalculateShotPerks());
+        Assert.Equal((pierce, knockback), (expected.CanPierce, expected.KnockbackPower > 0f));
+    }
+
     [Fact]
     public void Switches_need_one_true_perk_and_a_false_one_never_blocks()
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using _Wickerby.Scripts.Content;
 using _Wickerby.Scripts.Core.Level;
+using _Wickerby.Scripts.LevelEditor;
+using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Runtime;
 using Game.Tests.Support;
@@ -36,5 +38,69 @@ public class RoomTilesViewTests
         runtime.Draw(renderer);
         Assert.All(renderer.Calls, c => Assert.Contains(c.Kind, new[] { DrawKind.BeginFrame, DrawKind.EndFrame, DrawKind.BeginWorld, DrawKind.EndWorld }));
         Assert.True(view.Width > room.Size.X);
+    }
+
+    [Fact]
+    public void A_room_draws_its_cells_as_they_stand_after_a_block_breaks_and_a_cell_is_painted()
+    {
+        var content = FixtureContent.Load();
+        var runtime = new Runtime { RethrowExceptions = true };
+        Engine.Physics.PhysicsWorld.Install(runtime);
+        runtime.Scenes.Register("Room", _ => { });
+        runtime.Scenes.LoadSceneNow("Room");
+        var room = runtime.Instantiate(content.Set.Get<RoomTemplate>("ruins").Template).GetComponent<LevelController>()!;
+        var view = room.SceneObject.GetComponentInChildren<RoomTilesView>(includeInactive: true)!;
+        var map = view.tileMap;
+        var renderer = new RecordingRenderer();
+        runtime.Camera = Camera2D.Centered(room.Size * 0.5f, 10f, renderer.Width, renderer.Height);
+        var whole = Drawn(runtime, renderer);
+
+        // A block broken from outside the map, then an empty cell painted with a neighbour's tile.
+        var (broken, empty) = (FirstCell(view, painted: true), FirstCell(view, painted: false));
+        var tile = map.GetTile(broken);
+        runtime.Destroy(map.GetPlacedObject(broken)!);
+        var afterBreak = Drawn(runtime, renderer);
+        map.SetTile(empty, tile);
+        map.RefreshTile(empty);
+        var afterPaint = Drawn(runtime, renderer);
+
+        Assert.True(afterBreak.Count < whole.Count, "the broken block is still drawn");
+        Assert.True(afterPaint.Count > afterBreak.Count, "the painted cell is not drawn");
+
+        // A block given another shape, and the whole room moved.
+        var block = map.GetPlacedObject(FirstCell(view, painted: true))!.GetComponent<TileBlock>()!;
+        block.shape = content.Set.All<TileShape>().First(s => s.style != block.shape.style);
+        var reshaped = Drawn(runtime, renderer);
+        room.Transform.Position += new Vector3(1.5f, -3f, 0f);
+        var afterMove = Drawn(runtime, renderer);
+        Assert.NotEqual(afterPaint, reshaped);
+        Assert.NotEqual(reshaped, afterMove);
+
+        // A view made now, which never drew before, draws the same.
+        view.Enabled = false;
+        room.SceneObject.AddComponent(new RoomTilesView { tileMap = map, width = view.width, height = view.height });
+        Assert.Equal(afterMove, Drawn(runtime, renderer));
+    }
+
+    private static List<string> Drawn(Runtime runtime, RecordingRenderer renderer)
+    {
+        renderer.Clear();
+        runtime.Draw(renderer);
+        return renderer.Calls.Select(c => $"{c.Kind} {c.Rect} {string.Join(";", c.Points)} {c.Color} {c.Radius} {c.Thickness}").ToList();
+    }
+
+    private static Vector3Int FirstCell(RoomTilesView view, bool painted)
+    {
+        for (var y = 0; y < view.height; y++)
+        {
+            for (var x = 0; x < view.width; x++)
+            {
+                var cell = new Vector3Int(x, y);
+                if ((view.tileMap.GetPlacedObject(cell) is not null) == painted && (painted || view.tileMap.GetTile(cell) is null))
+                    return cell;
+            }
+        }
+
+        throw new InvalidOperationException("no such cell");
     }
 }
