@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine.Runtime;
 
@@ -16,6 +18,9 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 world = Matrix4x4.Identity;
     private bool dirty;
+    // The world matrix is the identity bit for bit (a pool's group, a scene's holder): a child's pose then needs
+    // no product and no inverse (see IdentityPlus).
+    private bool worldIsIdentity = true;
     // The inverse lives apart, made for the few transforms that are asked for it: a transform sits on every
     // walk's path, and 64 more bytes each spread the walks over more memory.
     private StrongBox<Matrix4x4>? inverse;
@@ -78,7 +83,17 @@ public sealed class Transform
             if (dirty)
             {
                 var local = LocalMatrix();
-                world = Parent is null ? local : local * Parent.LocalToWorld;
+                if (Parent is null)
+                {
+                    world = local;
+                }
+                else
+                {
+                    var parentWorld = Parent.LocalToWorld;
+                    world = Parent.worldIsIdentity && AllFinite(local) ? IdentityPlus(local) : local * parentWorld;
+                }
+
+                worldIsIdentity = IsIdentityBits(world);
                 dirty = false;
                 inverseKnown = false;
             }
@@ -151,6 +166,8 @@ public sealed class Transform
         // The inverse is kept with the matrix it inverts: pooled objects under a still parent are placed by it
         // every step.
         var m = LocalToWorld;
+        if (worldIsIdentity && float.IsFinite(worldPoint.X) && float.IsFinite(worldPoint.Y) && float.IsFinite(worldPoint.Z))
+            return worldPoint + Vector3.Zero;
         if (!inverseKnown)
         {
             inverse ??= new StrongBox<Matrix4x4>();
@@ -274,6 +291,26 @@ public sealed class Transform
         }
 
         return false;
+    }
+
+    // What a product with the exact identity gives for finite values: every element plus one positive zero term,
+    // so the same bits, with a negative zero turned positive. Infinities and NaN take the product (they spread).
+    private static Matrix4x4 IdentityPlus(Matrix4x4 m) => m + default(Matrix4x4);
+
+    private static bool AllFinite(in Matrix4x4 m)
+    {
+        var rows = MemoryMarshal.Cast<Matrix4x4, Vector128<int>>(new ReadOnlySpan<Matrix4x4>(in m));
+        var exponent = Vector128.Create(0x7f800000);
+        return !Vector128.EqualsAny(rows[0] & exponent, exponent) && !Vector128.EqualsAny(rows[1] & exponent, exponent)
+            && !Vector128.EqualsAny(rows[2] & exponent, exponent) && !Vector128.EqualsAny(rows[3] & exponent, exponent);
+    }
+
+    private static bool IsIdentityBits(in Matrix4x4 m)
+    {
+        var rows = MemoryMarshal.Cast<Matrix4x4, Vector128<int>>(new ReadOnlySpan<Matrix4x4>(in m));
+        var identity = Matrix4x4.Identity;
+        var ids = MemoryMarshal.Cast<Matrix4x4, Vector128<int>>(new ReadOnlySpan<Matrix4x4>(in identity));
+        return rows[0] == ids[0] && rows[1] == ids[1] && rows[2] == ids[2] && rows[3] == ids[3];
     }
 
     private static float Divide(float value, float by) => by == 0f ? value : value / by;

@@ -101,4 +101,45 @@ public class TransformTests
         Assert.Same(near, root.FindDescendant(n => n.EndsWith("ear")));
         Assert.Null(root.FindDescendant("root"));
     }
+
+    [Theory]
+    [InlineData(float.NegativeZero, float.NegativeZero, float.NegativeZero, 0f, 1f)]
+    [InlineData(-3.5f, float.NegativeZero, 2f, 0.7f, -1f)]
+    [InlineData(1e-40f, -1f, 0f, -2.1f, 2.5f)]
+    [InlineData(float.NaN, 1f, 2f, 0f, 1f)]
+    [InlineData(float.PositiveInfinity, -2f, 0f, 0f, 1f)]
+    [InlineData(4f, 5f, 0f, 0f, float.NegativeInfinity)]
+    public void Pose_under_a_parent_at_the_origin_has_the_bits_of_the_full_product(float x, float y, float z, float angle, float sx)
+    {
+        var (runtime, _) = TestRuntime.Create();
+        var parent = runtime.CreateObject("p");
+        var child = runtime.CreateObject("c", parent.Transform);
+        var twin = runtime.CreateObject("twin");
+        var position = new Vector3(x, y, z);
+        foreach (var t in new[] { child.Transform, twin.Transform })
+        {
+            t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+            t.LocalScale = new Vector3(sx, 1f, 1f);
+            t.LocalPosition = position;
+        }
+
+        for (var moved = 0; moved < 3; moved++)
+        {
+            var parentWorld = parent.Transform.LocalToWorld;
+            Assert.Equal(Bits(twin.Transform.LocalToWorld * parentWorld), Bits(child.Transform.LocalToWorld));
+
+            Matrix4x4.Invert(parentWorld, out var inverse);
+            child.Transform.Position = position;
+            Assert.Equal(Bits(Vector3.Transform(position, inverse)), Bits(child.Transform.LocalPosition));
+            child.Transform.LocalPosition = position;
+
+            // The same off the origin, and back on it.
+            parent.Transform.LocalPosition = moved == 0 ? new Vector3(1.25f, -3f, 0f) : Vector3.Zero;
+        }
+    }
+
+    private static int[] Bits(Matrix4x4 m) =>
+        System.Runtime.InteropServices.MemoryMarshal.Cast<Matrix4x4, int>(new ReadOnlySpan<Matrix4x4>(in m)).ToArray();
+
+    private static int[] Bits(Vector3 v) => [BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z)];
 }

@@ -18,8 +18,6 @@ public sealed class MonsterGroundChecker : Component
     public Transform groundChecker = null!;
     public float checkDelay = 0.2f;
 
-    private float _nextCheck;
-
     public float GroundedTime { get; private set; }
 
     public bool IsTouchingGround { get; private set; }
@@ -35,6 +33,5 @@ public sealed class MonsterGroundChecker : Component
             GroundedTime = 0f;
         else if (was)
             GroundedTime += Time.FixedDeltaTime;
-        _nextCheck = Time.Time + checkDelay;
     }
 }
