@@ -48,6 +48,13 @@ public sealed class PhysicsBody : Component
             bodyType = value;
             if (Native is not null)
             {
+                var fixtures = Native.FixtureList;
+                for (var i = 0; i < fixtures.Count; i++)
+                {
+                    if (fixtures[i].Tag is Collider c)
+                        World?.NoteMovingMaybeGone(c);
+                }
+
                 Native.BodyType = ToNative(value);
                 ApplyMass();
                 World?.NoteGeometry(Native);

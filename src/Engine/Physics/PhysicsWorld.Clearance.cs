@@ -17,6 +17,10 @@ public sealed partial class PhysicsWorld
     private readonly QueryReportFixtureDelegate boundsCallback;
     private readonly long[] layerVersions = new long[32];
     private int movingLayers;
+    // Layers that may have lost their last moving collider (one left the world, or its body's type changed)
+    // since the moving layers were last read: read again with the next layer change, as a walk over every
+    // body would.
+    private int movingToRecheck;
     private bool boundsFound;
 
     // The last token summed, for its mask, until a layer counts a change: every bullet asks each step.
@@ -34,22 +38,9 @@ public sealed partial class PhysicsWorld
         if (layersToBump != 0)
         {
             Bump(layersToBump);
+            RereadMovingLayers(layersToBump | movingToRecheck);
             layersToBump = 0;
-            // The layers of colliders on bodies that are not static, switched on or not (a collider's own body
-            // is always static).
-            movingLayers = 0;
-            for (var i = 0; i < bodies.Count; i++)
-            {
-                var native = bodies[i].Native!;
-                if (native.BodyType == BodyType.Static)
-                    continue;
-                var fixtures = native.FixtureList;
-                for (var k = 0; k < fixtures.Count; k++)
-                {
-                    if (fixtures[k].Tag is Collider c)
-                        movingLayers |= 1 << c.SceneObject.Layer;
-                }
-            }
+            movingToRecheck = 0;
         }
 
         if ((movingLayers & layerMask) != 0)
@@ -105,6 +96,40 @@ public sealed partial class PhysicsWorld
             {
                 movingLayers |= 1 << c.SceneObject.Layer;
                 stillVersion++;
+            }
+        }
+    }
+
+    /// <summary>A collider leaves the world, or its body changes type: its layers may hold nothing moving now.</summary>
+    internal void NoteMovingMaybeGone(Collider c)
+    {
+        if (c.ListedLayer >= 0)
+            movingToRecheck |= 1 << c.ListedLayer;
+        movingToRecheck |= 1 << c.SceneObject.Layer;
+    }
+
+    // The layers of colliders on bodies that are not static, switched on or not (a collider's own body is
+    // always static), read again for the given layers only: objects changed layer there, or a moving collider
+    // may have left. Every other layer's answer still stands, and the lists of the few layers monsters flip
+    // between are short, where a walk over every body would pass all the pooled bullets each time.
+    private void RereadMovingLayers(int layers)
+    {
+        RelistChangedLayers();
+        for (var l = 0; l < layerLists.Length; l++)
+        {
+            var bit = 1 << l;
+            if ((layers & bit) == 0)
+                continue;
+            movingLayers &= ~bit;
+            var list = layerLists[l];
+            for (var i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (c.OwnBody is null && c.Fixtures.Count > 0 && c.Fixtures[0].Body.BodyType != BodyType.Static)
+                {
+                    movingLayers |= bit;
+                    break;
+                }
             }
         }
     }

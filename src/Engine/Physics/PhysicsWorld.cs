@@ -197,6 +197,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         colliders.RemoveAt(colliders.Count - 1);
         c.ListIndex = -1;
         NoteRemoval(c);
+        NoteMovingMaybeGone(c);
         Unlist(c);
         UntrackOwn(c);
         passing.RemoveWhere(contact => contact.FixtureA?.Tag == c || contact.FixtureB?.Tag == c);

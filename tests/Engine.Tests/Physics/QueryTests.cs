@@ -206,6 +206,40 @@ public class QueryTests
         Assert.True(s.World.ClearanceToken(1 << 2) >= 0);
     }
 
+    [Theory]
+    [InlineData("moved to another layer")]
+    [InlineData("destroyed")]
+    [InlineData("turned still")]
+    public void A_layer_gives_clearance_again_once_its_last_moving_collider_is_gone(string how)
+    {
+        var s = Row(out var near, out _);
+        var body = s.Box(new Vector2(20f, 0f), Vector2.One, layer: 4);
+        var other = s.Box(new Vector2(24f, 0f), Vector2.One, layer: 6);
+        s.Sim.Step(1);
+        Assert.Equal(-1, s.World.ClearanceToken(1 << 4));
+        switch (how)
+        {
+            case "moved to another layer":
+                body.SceneObject.Layer = 6;
+                break;
+            case "destroyed":
+                body.SceneObject.Destroy();
+                s.Sim.Step(1);
+                break;
+            case "turned still":
+                body.BodyType = PhysicsBodyType.Static;
+                break;
+        }
+
+        // Layers are read again with the next layer change anywhere.
+        near.SceneObject.Layer = 5;
+        Assert.True(s.World.ClearanceToken(1 << 4) >= 0);
+        Assert.Equal(-1, s.World.ClearanceToken(1 << 6));
+        other.SceneObject.Layer = 7;
+        // Only the body moved onto layer 6 still moves there.
+        Assert.Equal(how == "moved to another layer", s.World.ClearanceToken(1 << 6) == -1);
+    }
+
     [Fact]
     public void Queries_see_a_layer_change_before_the_next_step()
     {
