@@ -134,7 +134,7 @@ public sealed class RoomPilot(Random choices)
 
         // A monster in sight: stand and let the hero's fire work, unless that has stopped bringing it down.
         var eye = pmc.targetPosition - position;
-        if (wanderFor == 0 && monsters.FirstOrDefault(m => InShot(position + eye, m.Body)) is { Hp: > 0f } seen)
+        if (wanderFor == 0 && framesSinceProgress <= WanderAfterFrames && monsters.FirstOrDefault(m => InShot(position + eye, m.Body)) is { Hp: > 0f } seen)
         {
             Heading = $"firing at the monster at ({seen.Position.X:0.0}, {seen.Position.Y:0.0})";
             Release(keys);
