@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Wickerby.Scripts.LevelEditor;
 using Engine.Physics;
 
 namespace _Wickerby.Scripts.Core.Level;
@@ -27,6 +28,12 @@ public sealed partial class LevelController
             _tileCollidersOutOfWorld.Add(collider);
         }
     }
+
+    /// <summary>
+    /// Paints the room's tile looks while the world is built, so the frames in which the camera first sweeps
+    /// over the room only draw them.
+    /// </summary>
+    public void PaintTiles() => tileManager?.TileMap?.SceneObject.GetComponent<RoomTilesView>()?.PaintAll();
 
     private void PutTilesIntoWorld()
     {

@@ -115,6 +115,7 @@ public sealed class WorldManager : IInitializable
             i++;
             room.RoomNumber = i;
             room.HoldTilesOutOfWorldUntilStart();
+            room.PaintTiles();
             _levels.Enqueue(room);
         }
     }
