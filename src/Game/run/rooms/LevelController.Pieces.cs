@@ -30,8 +30,9 @@ public sealed partial class LevelController
     }
 
     /// <summary>
-    /// Paints the room's tile looks while the world is built, so the frames in which the camera first sweeps
-    /// over the room only draw them.
+    /// Paints the room's tile looks in the frame the room starts, already a heavy one, so the frames in which
+    /// the camera first sweeps over the room only draw them. Painted at the world's build instead, thirty
+    /// rooms' looks stay in memory for the whole run and every frame got slower.
     /// </summary>
     public void PaintTiles() => tileManager?.TileMap?.SceneObject.GetComponent<RoomTilesView>()?.PaintAll();
 

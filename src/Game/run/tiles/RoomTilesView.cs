@@ -55,7 +55,9 @@ public sealed class RoomTilesView : Component, IWorldDrawable
             for (var x = x0; x <= x1; x++)
             {
                 ref var c = ref cells[(y * width) + x];
-                if (!HasLook(ref c, x, y, origin, cell))
+                // A painted cell that stands as it was painted goes straight to its draw calls.
+                var ready = c.Look is not null && c.Placed is { IsDestroyed: false } && c.Block is { IsDestroyed: false } block && c.Drew(block.shape);
+                if (!ready && !HasLook(ref c, x, y, origin, cell))
                     continue;
                 foreach (var primitive in c.Look!)
                     primitive.Draw(renderer);

@@ -115,7 +115,6 @@ public sealed class WorldManager : IInitializable
             i++;
             room.RoomNumber = i;
             room.HoldTilesOutOfWorldUntilStart();
-            room.PaintTiles();
             _levels.Enqueue(room);
         }
     }
