@@ -124,6 +124,7 @@ public sealed partial class LevelController
         ApplyRuleOverrides();
         PutTilesIntoWorld();
         RefreshTileMaps();
+        PaintTiles();
         SpawnBackground();
         SpawnAndBindExit();
         SpawnTileActors();

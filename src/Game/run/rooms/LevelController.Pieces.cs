@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Wickerby.Scripts.LevelEditor;
 using Engine.Physics;
 
 namespace _Wickerby.Scripts.Core.Level;
@@ -27,6 +28,13 @@ public sealed partial class LevelController
             _tileCollidersOutOfWorld.Add(collider);
         }
     }
+
+    /// <summary>
+    /// Paints the room's tile looks in the frame the room starts, already a heavy one, so the frames in which
+    /// the camera first sweeps over the room only draw them. Painted at the world's build instead, thirty
+    /// rooms' looks stay in memory for the whole run and every frame got slower.
+    /// </summary>
+    public void PaintTiles() => tileManager?.TileMap?.SceneObject.GetComponent<RoomTilesView>()?.PaintAll();
 
     private void PutTilesIntoWorld()
     {

@@ -55,24 +55,51 @@ public sealed class RoomTilesView : Component, IWorldDrawable
             for (var x = x0; x <= x1; x++)
             {
                 ref var c = ref cells[(y * width) + x];
-                if (c.Placed is null || c.Placed.IsDestroyed)
+                // A painted cell that stands as it was painted goes straight to its draw calls.
+                var ready = c.Look is not null && c.Placed is { IsDestroyed: false } && c.Block is { IsDestroyed: false } block && c.Drew(block.shape);
+                if (!ready && !HasLook(ref c, x, y, origin, cell))
                     continue;
-                // The block found is kept while it stands (a component is only ever added after it).
-                if (c.Block is null || c.Block.IsDestroyed)
-                {
-                    c.Block = c.Placed.GetComponent<TileBlock>();
-                    c.Look = null;
-                    if (c.Block is null)
-                        continue;
-                }
-
-                var shape = c.Block.shape;
-                if (c.Look is null || !c.Drew(shape))
-                    Paint(ref c, shape, origin + new Vector2(x * cell, y * cell), cell);
                 foreach (var primitive in c.Look!)
                     primitive.Draw(renderer);
             }
         }
+    }
+
+    /// <summary>
+    /// Paints every cell's look now, so that the frames in which the camera first sweeps over the room only
+    /// draw. Draws nothing; a cell that changes later is painted again when it is next drawn.
+    /// </summary>
+    public void PaintAll()
+    {
+        var cell = tileMap.Grid.CellSize.X;
+        var origin = tileMap.Transform.Position2D;
+        if (cellsFor != tileMap || cellsVersion != tileMap.Version || cells.Length != width * height || drawnAt != origin || drawnCell != cell)
+            ReadCells(origin, cell);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                HasLook(ref cells[(y * width) + x], x, y, origin, cell);
+        }
+    }
+
+    // Whether the cell shows a block, its look painted for the block's shape as it stands.
+    private bool HasLook(ref DrawnCell c, int x, int y, Vector2 origin, float cell)
+    {
+        if (c.Placed is null || c.Placed.IsDestroyed)
+            return false;
+        // The block found is kept while it stands (a component is only ever added after it).
+        if (c.Block is null || c.Block.IsDestroyed)
+        {
+            c.Block = c.Placed.GetComponent<TileBlock>();
+            c.Look = null;
+            if (c.Block is null)
+                return false;
+        }
+
+        var shape = c.Block.shape;
+        if (c.Look is null || !c.Drew(shape))
+            Paint(ref c, shape, origin + new Vector2(x * cell, y * cell), cell);
+        return true;
     }
 
     // Each cell's placed object, block, matrix and look, read again whenever the map says a cell changed: a

@@ -82,6 +82,31 @@ public class RoomTilesViewTests
         Assert.Equal(afterMove, Drawn(runtime, renderer));
     }
 
+    [Fact]
+    public void A_room_painted_before_it_is_seen_draws_as_one_painted_as_it_is_seen_also_after_a_block_breaks()
+    {
+        var content = FixtureContent.Load();
+        var runtime = new Runtime { RethrowExceptions = true };
+        Engine.Physics.PhysicsWorld.Install(runtime);
+        runtime.Scenes.Register("Room", _ => { });
+        runtime.Scenes.LoadSceneNow("Room");
+        var room = runtime.Instantiate(content.Set.Get<RoomTemplate>("ruins").Template).GetComponent<LevelController>()!;
+        room.Transform.Position = new Vector3(450f, 0f, 0f);
+        var view = room.SceneObject.GetComponentInChildren<RoomTilesView>(includeInactive: true)!;
+        var renderer = new RecordingRenderer();
+
+        room.PaintTiles();
+        runtime.Destroy(view.tileMap.GetPlacedObject(FirstCell(view, painted: true))!);
+        runtime.Camera = Camera2D.Centered(new Vector2(450f, 0f) + (room.Size * 0.5f), 10f, renderer.Width, renderer.Height);
+        var early = Drawn(runtime, renderer);
+
+        view.Enabled = false;
+        room.SceneObject.AddComponent(new RoomTilesView { tileMap = view.tileMap, width = view.width, height = view.height });
+        var late = Drawn(runtime, renderer);
+        Assert.True(early.Count > 200, $"{early.Count} calls for a whole room");
+        Assert.Equal(late, early);
+    }
+
     private static List<string> Drawn(Runtime runtime, RecordingRenderer renderer)
     {
         renderer.Clear();
