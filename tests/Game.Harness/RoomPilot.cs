@@ -20,6 +20,10 @@ public sealed class RoomPilot(Random choices)
     private const int WanderAfterFrames = 480;
     private const int WanderFrames = 240;
 
+    // Standing at a monster in sight gets longer than other ways before a wander: a boss's phases can hold off
+    // the hero's fire for a while, yet a shot the level keeps blocking must not hold the bot for good.
+    private const int StandInSightFrames = 3 * WanderAfterFrames;
+
     // A shot from nearer than this may start inside the monster's body and miss it.
     private const float NearestShot = 2.5f;
 
@@ -134,7 +138,7 @@ public sealed class RoomPilot(Random choices)
 
         // A monster in sight: stand and let the hero's fire work, unless that has stopped bringing it down.
         var eye = pmc.targetPosition - position;
-        if (wanderFor == 0 && framesSinceProgress <= WanderAfterFrames && monsters.FirstOrDefault(m => InShot(position + eye, m.Body)) is { Hp: > 0f } seen)
+        if (wanderFor == 0 && framesSinceProgress <= StandInSightFrames && monsters.FirstOrDefault(m => InShot(position + eye, m.Body)) is { Hp: > 0f } seen)
         {
             Heading = $"firing at the monster at ({seen.Position.X:0.0}, {seen.Position.Y:0.0})";
             Release(keys);
