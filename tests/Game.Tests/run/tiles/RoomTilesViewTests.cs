@@ -14,12 +14,7 @@ public class RoomTilesViewTests
     [Fact]
     public void A_room_draws_only_the_cells_the_camera_sees_and_nothing_when_it_is_out_of_view()
     {
-        var content = FixtureContent.Load();
-        var runtime = new Runtime { RethrowExceptions = true };
-        Engine.Physics.PhysicsWorld.Install(runtime);
-        runtime.Scenes.Register("Room", _ => { });
-        runtime.Scenes.LoadSceneNow("Room");
-        var room = runtime.Instantiate(content.Set.Get<RoomTemplate>("ruins").Template).GetComponent<LevelController>()!;
+        var (runtime, room, content) = Ruins();
         var renderer = new RecordingRenderer();
 
         runtime.Camera = Camera2D.Centered(room.Size * 0.5f, 10f, renderer.Width, renderer.Height);
@@ -43,12 +38,7 @@ public class RoomTilesViewTests
     [Fact]
     public void A_room_draws_its_cells_as_they_stand_after_a_block_breaks_and_a_cell_is_painted()
     {
-        var content = FixtureContent.Load();
-        var runtime = new Runtime { RethrowExceptions = true };
-        Engine.Physics.PhysicsWorld.Install(runtime);
-        runtime.Scenes.Register("Room", _ => { });
-        runtime.Scenes.LoadSceneNow("Room");
-        var room = runtime.Instantiate(content.Set.Get<RoomTemplate>("ruins").Template).GetComponent<LevelController>()!;
+        var (runtime, room, content) = Ruins();
         var view = room.SceneObject.GetComponentInChildren<RoomTilesView>(includeInactive: true)!;
         var map = view.tileMap;
         var renderer = new RecordingRenderer();
@@ -85,12 +75,7 @@ public class RoomTilesViewTests
     [Fact]
     public void A_room_painted_before_it_is_seen_draws_as_one_painted_as_it_is_seen_also_after_a_block_breaks()
     {
-        var content = FixtureContent.Load();
-        var runtime = new Runtime { RethrowExceptions = true };
-        Engine.Physics.PhysicsWorld.Install(runtime);
-        runtime.Scenes.Register("Room", _ => { });
-        runtime.Scenes.LoadSceneNow("Room");
-        var room = runtime.Instantiate(content.Set.Get<RoomTemplate>("ruins").Template).GetComponent<LevelController>()!;
+        var (runtime, room, content) = Ruins();
         room.Transform.Position = new Vector3(450f, 0f, 0f);
         var view = room.SceneObject.GetComponentInChildren<RoomTilesView>(includeInactive: true)!;
         var renderer = new RecordingRenderer();
@@ -105,6 +90,17 @@ public class RoomTilesViewTests
         var late = Drawn(runtime, renderer);
         Assert.True(early.Count > 200, $"{early.Count} calls for a whole room");
         Assert.Equal(late, early);
+    }
+
+    // The fixture's ruins room, built in a scene of its own with physics.
+    private static (Runtime Runtime, LevelController Room, GameContent Content) Ruins()
+    {
+        var content = FixtureContent.Load();
+        var runtime = new Runtime { RethrowExceptions = true };
+        Engine.Physics.PhysicsWorld.Install(runtime);
+        runtime.Scenes.Register("Room", _ => { });
+        runtime.Scenes.LoadSceneNow("Room");
+        return (runtime, runtime.Instantiate(content.Set.Get<RoomTemplate>("ruins").Template).GetComponent<LevelController>()!, content);
     }
 
     private static List<string> Drawn(Runtime runtime, RecordingRenderer renderer)
